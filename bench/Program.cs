@@ -1,0 +1,6 @@
+namespace Falkwyn.Bench;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
