@@ -1,0 +1,14 @@
+namespace Falkwyn.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
+/// <summary>One line of the log.</summary>
+public sealed record LogEntry(LogLevel Level, string Message, Exception? Exception = null)
+{
+    public override string ToString() => Exception is null ? $"[{Level}] {Message}" : $"[{Level}] {Message}\n{Exception}";
+}
