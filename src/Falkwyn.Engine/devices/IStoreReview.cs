@@ -1,0 +1,9 @@
+namespace Falkwyn.Engine;
+
+/// <summary>The app store's rating prompt. Each step ends with null, or with the name of the store's error code.</summary>
+public interface IStoreReview
+{
+    Task<string?> RequestFlow();
+
+    Task<string?> LaunchFlow();
+}
