@@ -1,0 +1,88 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Falkwyn.Cloud;
+
+public sealed partial class Tree
+{
+    private static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// <summary>Reads JSON text. Malformed text, illegal keys and too many levels throw <see cref="CloudException"/>.</summary>
+    public static Tree Parse(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = TreePath.MaxDepth });
+            return Read(document.RootElement);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        {
+            throw new CloudException(CloudError.InvalidArgument, $"The value is not valid JSON: {error.Message}", error);
+        }
+    }
+
+    public static Tree FromNode(JsonNode? node) => node is null ? Absent : Parse(node.ToJsonString());
+
+    public JsonNode? ToNode() => JsonNode.Parse(ToJson());
+
+    /// <summary>The value as JSON text; "null" when absent.</summary>
+    public string ToJson(bool indented = false)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, Writing with { Indented = indented }))
+        {
+            Write(writer);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    public override string ToString() => ToJson();
+
+    private static Tree Read(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Object => Of(element.EnumerateObject().Select(member => (member.Name, Read(member.Value)))),
+        JsonValueKind.Array => ArrayOf(element.EnumerateArray().Select(Read)),
+        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Number => element.GetDouble(),
+        JsonValueKind.True or JsonValueKind.False => element.GetBoolean(),
+        _ => Absent,
+    };
+
+    private void Write(Utf8JsonWriter writer)
+    {
+        switch (_value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case Tree[] items:
+                writer.WriteStartArray();
+                Array.ForEach(items, item => item.Write(writer));
+                writer.WriteEndArray();
+                break;
+            default:
+                writer.WriteStartObject();
+                foreach (var (key, child) in AsMap)
+                {
+                    writer.WritePropertyName(key);
+                    child.Write(writer);
+                }
+
+                writer.WriteEndObject();
+                break;
+        }
+    }
+}

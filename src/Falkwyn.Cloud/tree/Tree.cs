@@ -1,0 +1,120 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using Map = System.Collections.Immutable.ImmutableSortedDictionary<string, Falkwyn.Cloud.Tree>;
+
+namespace Falkwyn.Cloud;
+
+/// <summary>
+/// An immutable JSON value as the database holds it. Null and the empty object are <see cref="Absent"/>, children keep
+/// <see cref="KeyOrder"/>, and an array is one value. A changed copy shares whatever it did not change.
+/// </summary>
+public sealed partial class Tree : IEquatable<Tree>
+{
+    private static readonly Map NoChildren = ImmutableSortedDictionary.Create<string, Tree>(KeyOrder.Instance);
+
+    // Null, bool, double, string, Tree[] or a Map that is not empty.
+    private readonly object? _value;
+
+    private Tree(object? value) => _value = value;
+
+    public static Tree Absent { get; } = new(null);
+
+    public bool Exists => _value is not null;
+
+    public bool IsMap => _value is Map;
+
+    public bool IsArray => _value is Tree[];
+
+    public bool? Bool => _value as bool?;
+
+    public double? Number => _value as double?;
+
+    public string? Text => _value as string;
+
+    /// <summary>The instant that an ISO 8601 text names.</summary>
+    public DateTimeOffset? Date =>
+        DateTimeOffset.TryParse(Text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : null;
+
+    /// <summary>The children of a map, in order; none for any other value.</summary>
+    public IReadOnlyDictionary<string, Tree> Children => AsMap;
+
+    /// <summary>The elements of an array; none for any other value.</summary>
+    public IReadOnlyList<Tree> Items => _value as Tree[] ?? [];
+
+    private Map AsMap => _value as Map ?? NoChildren;
+
+    /// <summary>One child of a map, or <see cref="Absent"/>.</summary>
+    public Tree this[string key] => AsMap.TryGetValue(key, out var child) ? child : Absent;
+
+    public static implicit operator Tree(bool value) => new(value);
+
+    public static implicit operator Tree(double value) =>
+        double.IsFinite(value) ? new(value) : throw new CloudException(CloudError.InvalidArgument, "A number must be finite.");
+
+    public static implicit operator Tree(string? value) => value is null ? Absent : new(value);
+
+    public static implicit operator Tree(DateTimeOffset value) =>
+        value.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+
+    /// <summary>A map of these children, without the absent ones.</summary>
+    public static Tree Of(params IEnumerable<(string Key, Tree Value)> children) =>
+        children.Aggregate(Absent, (map, child) => map.WithChild(TreePath.CheckKey(child.Key), child.Value));
+
+    public static Tree ArrayOf(params IEnumerable<Tree> items) => new(items.ToArray());
+
+    public Tree At(TreePath path)
+    {
+        var node = this;
+        foreach (var key in path.Keys)
+        {
+            node = node[key];
+        }
+
+        return node;
+    }
+
+    /// <summary>A copy with the node at the path replaced. An absent value deletes it, and any ancestor left empty.</summary>
+    public Tree With(TreePath path, Tree value) => With(path.Keys, value);
+
+    /// <summary>Every value below this node that is not a map, given that this node stands at <paramref name="path"/>.</summary>
+    public IEnumerable<(TreePath Path, Tree Value)> Leaves(TreePath path) =>
+        IsMap ? AsMap.SelectMany(child => child.Value.Leaves(path / child.Key)) : Exists ? [(path, this)] : [];
+
+    /// <summary>The smallest nodes that differ between two values of <paramref name="path"/>. A new or removed branch is one change.</summary>
+    public static IEnumerable<TreeChange> Diff(TreePath path, Tree before, Tree after)
+    {
+        if (before.IsMap && after.IsMap && !ReferenceEquals(before, after))
+        {
+            return before.AsMap.Keys.Union(after.AsMap.Keys).SelectMany(key => Diff(path / key, before[key], after[key]));
+        }
+
+        return before.Equals(after) ? [] : [new TreeChange(path, before, after)];
+    }
+
+    public bool Equals(Tree? other) => ReferenceEquals(this, other) || (other is not null && (_value, other._value) switch
+    {
+        (Map a, Map b) => a.Count == b.Count && a.Zip(b).All(pair => pair.First.Key == pair.Second.Key && pair.First.Value.Equals(pair.Second.Value)),
+        (Tree[] a, Tree[] b) => a.SequenceEqual(b),
+        var (a, b) => Equals(a, b),
+    });
+
+    public override bool Equals(object? obj) => Equals(obj as Tree);
+
+    public override int GetHashCode() => IsMap || IsArray ? Children.Count + Items.Count : _value?.GetHashCode() ?? 0;
+
+    private Tree With(ReadOnlySpan<string> keys, Tree value) => keys.IsEmpty ? value : WithChild(keys[0], this[keys[0]].With(keys[1..], value));
+
+    private Tree WithChild(string key, Tree child)
+    {
+        if (ReferenceEquals(this[key], child))
+        {
+            return this;
+        }
+
+        // Removing first spares SetItem its deep comparison of the old and the new child.
+        var map = AsMap.Remove(key);
+        return FromMap(child.Exists ? map.Add(key, child) : map);
+    }
+
+    private static Tree FromMap(Map map) => map.IsEmpty ? Absent : new(map);
+}

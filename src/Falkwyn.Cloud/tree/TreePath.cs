@@ -1,0 +1,56 @@
+namespace Falkwyn.Cloud;
+
+/// <summary>A checked location in the tree. Making one from illegal text throws <see cref="CloudException"/> (invalid argument).</summary>
+public sealed class TreePath : IEquatable<TreePath>
+{
+    public const int MaxDepth = 32;
+    public const int MaxKeyLength = 200;
+
+    private readonly string[] _keys;
+    private string? _text;
+
+    private TreePath(string[] keys) => _keys = keys;
+
+    public static TreePath Root { get; } = new([]);
+
+    /// <summary>The keys from the root down, ready for list patterns.</summary>
+    public ReadOnlySpan<string> Keys => _keys;
+
+    public int Depth => _keys.Length;
+
+    /// <summary>The last key; empty at the root.</summary>
+    public string Key => Depth == 0 ? "" : _keys[^1];
+
+    public static implicit operator TreePath(string text) => Parse(text);
+
+    /// <summary>Appends exactly one key, so an id from outside can never add levels.</summary>
+    public static TreePath operator /(TreePath parent, string key) => Checked([.. parent._keys, CheckKey(key)]);
+
+    public static TreePath Parse(string text) => text.Length == 0 ? Root : Checked(Array.ConvertAll(text.Split('/'), CheckKey));
+
+    public static bool IsKey([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? key) =>
+        key is { Length: > 0 and <= MaxKeyLength }
+        && key.AsSpan().IndexOfAny(@"/\.#$[]") < 0
+        && !key.AsSpan().ContainsAnyInRange('\0', '\u001f')
+        && !key.AsSpan().ContainsAnyInRange('\ud800', '\udfff');
+
+    /// <summary>The ancestor that has this many keys.</summary>
+    public TreePath Take(int depth) => new(_keys[..depth]);
+
+    /// <summary>Whether <paramref name="other"/> is this path or lies below it.</summary>
+    public bool Contains(TreePath other) => other.Keys.StartsWith(Keys);
+
+    public bool Equals(TreePath? other) => other is not null && Keys.SequenceEqual(other.Keys);
+
+    public override bool Equals(object? obj) => Equals(obj as TreePath);
+
+    public override int GetHashCode() => ToString().GetHashCode();
+
+    public override string ToString() => _text ??= string.Join('/', _keys);
+
+    internal static string CheckKey(string key) =>
+        IsKey(key) ? key : throw new CloudException(CloudError.InvalidArgument, "A key is empty, too long or holds an illegal character.");
+
+    private static TreePath Checked(string[] keys) =>
+        keys.Length <= MaxDepth ? new(keys) : throw new CloudException(CloudError.InvalidArgument, "The path is too deep.");
+}

@@ -1,0 +1,168 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Falkwyn.Server;
+
+/// <summary>
+/// The durable tree. One thread runs all work in order, stores whatever has queued up with one disk flush, and only then lets anyone
+/// see it. Several processes may open the same data folder: each sees the others' commits before its own next one.
+/// </summary>
+public sealed class Database : IDisposable
+{
+    private const int MaxBatch = 256;
+
+    // Real time on purpose: another process does not share an injected clock.
+    private static readonly TimeSpan LookForOtherWriters = TimeSpan.FromMilliseconds(250);
+
+    private readonly BlockingCollection<Job> _jobs = [];
+    private readonly TimeProvider _clock;
+    private readonly ILogger _log;
+    private readonly TreeFile _file;
+    private readonly Thread _thread;
+    private volatile Tree _root = Tree.Absent;
+
+    public Database(string dataDirectory, TimeProvider clock, ILogger? log = null)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        _clock = clock;
+        _log = log ?? NullLogger.Instance;
+        _file = new TreeFile(Path.Combine(dataDirectory, "falkwyn.db"));
+        Store([]).ForEach(step => _root = step.Commit.After);
+        _thread = new Thread(Run) { Name = "Database", IsBackground = true };
+        _thread.Start();
+    }
+
+    /// <summary>Raised on the database thread for each stored commit, in order, with the job that made it.</summary>
+    internal event Action<Commit, Job?>? Committed;
+
+    /// <summary>The branch that no phone can read or write, whatever the access rules say.</summary>
+    public static TreePath Private { get; } = "private";
+
+    /// <summary>The whole tree as last stored.</summary>
+    public Tree Root => _root;
+
+    /// <summary>Runs the work on the database thread and completes when its writes are durable. It must be quick and must not wait.</summary>
+    public async Task<T> CommitAsync<T>(Func<UnitOfWork, T> work)
+    {
+        T result = default!;
+        var done = new TaskCompletionSource<Exception?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Enqueue(new Job(unit => result = work(unit), done.SetResult));
+        if (await done.Task.ConfigureAwait(false) is { } error)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+        }
+
+        return result;
+    }
+
+    public Task CommitAsync(Action<UnitOfWork> work) => CommitAsync(unit =>
+    {
+        work(unit);
+        return true;
+    });
+
+    public void Dispose()
+    {
+        _jobs.CompleteAdding();
+        _thread.Join();
+        _file.Dispose();
+    }
+
+    internal void Enqueue(Job job)
+    {
+        try
+        {
+            _jobs.Add(job);
+        }
+        catch (InvalidOperationException closed)
+        {
+            throw new CloudException(CloudError.Unavailable, "The server is stopping.", closed);
+        }
+    }
+
+    private void Run()
+    {
+        while (!_jobs.IsCompleted)
+        {
+            var batch = new List<Job>();
+            while (batch.Count < MaxBatch && _jobs.TryTake(out var job, batch.Count == 0 ? LookForOtherWriters : TimeSpan.Zero))
+            {
+                batch.Add(job);
+            }
+
+            List<Step> steps;
+            try
+            {
+                steps = Store(batch);
+            }
+            catch (Exception error)
+            {
+                _log.LogError(error, "Storing {Count} requests failed; none of them took effect", batch.Count);
+                _file.Abandon();
+                steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, error))];
+            }
+
+            steps.ForEach(Announce);
+        }
+    }
+
+    private List<Step> Store(List<Job> batch)
+    {
+        _file.Begin(writing: batch.Exists(job => job.Work is not null));
+        var steps = _file.CatchUp(_root).ConvertAll(commit => new Step(commit, null, null));
+        foreach (var job in batch)
+        {
+            var step = Perform(job, steps.Count > 0 ? steps[^1].Commit.After : _root);
+            steps.Add(step);
+            if (step.Commit.Changes.Count > 0)
+            {
+                _file.Append(step.Commit.Changes);
+            }
+        }
+
+        _file.End();
+        return steps;
+    }
+
+    private Step Perform(Job job, Tree root)
+    {
+        try
+        {
+            var work = new UnitOfWork(root, _clock.GetUtcNow());
+            job.Work?.Invoke(work);
+            var changes = work.Changes();
+
+            // Walking the leaves refuses a value that is too deep here, where it fails this job alone.
+            _ = changes.Sum(change => change.After.Leaves(change.Path).Count());
+            return new Step(new Commit(work.After, changes), job, null);
+        }
+        catch (Exception error)
+        {
+            return new Step(new Commit(root, []), job, error);
+        }
+    }
+
+    private void Announce(Step step)
+    {
+        _root = step.Commit.After;
+        Guarded(() => Committed?.Invoke(step.Commit, step.Job));
+        Guarded(() => step.Job?.Done(step.Error));
+    }
+
+    private void Guarded(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            _log.LogError(error, "Announcing a commit failed");
+        }
+    }
+
+    /// <summary>Work (none, to only take a turn), and what to do on the database thread once it is stored or has failed.</summary>
+    internal sealed record Job(Action<UnitOfWork>? Work, Action<Exception?> Done, object? Origin = null);
+
+    private sealed record Step(Commit Commit, Job? Job, Exception? Error);
+}

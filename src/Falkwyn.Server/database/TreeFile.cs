@@ -1,0 +1,142 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Falkwyn.Server;
+
+/// <summary>
+/// The tree in SQLite: one row for each plain value, and a short journal of commits through which processes that share the
+/// file (the server and the back office) follow each other.
+/// </summary>
+internal sealed class TreeFile : IDisposable
+{
+    private const int JournalLength = 5000;
+
+    private readonly SqliteConnection _connection;
+    private readonly Dictionary<string, SqliteCommand> _prepared = [];
+    private long _position = -1;
+
+    public TreeFile(string file)
+    {
+        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        _connection.Open();
+        Execute("""
+            PRAGMA busy_timeout = 30000;
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = FULL;
+            CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
+            CREATE TABLE IF NOT EXISTS journal (position INTEGER PRIMARY KEY, changes TEXT NOT NULL);
+            """);
+    }
+
+    public void Begin(bool writing) => Execute(writing ? "BEGIN IMMEDIATE" : "BEGIN");
+
+    /// <summary>Returns once everything appended since <see cref="Begin"/> is on the disk.</summary>
+    public void End() => Execute("COMMIT");
+
+    /// <summary>Gives up the open transaction, if SQLite has not already; the next <see cref="CatchUp"/> reads everything anew.</summary>
+    public void Abandon()
+    {
+        _position = -1;
+        if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+        {
+            Execute("ROLLBACK");
+        }
+    }
+
+    /// <summary>The commits that lead from <paramref name="known"/> to what the file holds now.</summary>
+    public List<Commit> CatchUp(Tree known)
+    {
+        var entries = _position < 0 ? null : Rows("SELECT position, changes FROM journal WHERE position > $0 ORDER BY position", _position)
+            .Select(row => (Position: row.GetInt64(0), Changes: row.GetString(1)))
+            .ToList();
+        if (entries is null || (entries.Count > 0 && entries[0].Position != _position + 1))
+        {
+            var all = ReadAll();
+            return [new Commit(all, [.. Tree.Diff(TreePath.Root, known, all)])];
+        }
+
+        var commits = new List<Commit>();
+        foreach (var entry in entries)
+        {
+            var work = new UnitOfWork(known, default);
+            foreach (var (path, json) in JsonSerializer.Deserialize<Dictionary<string, string>>(entry.Changes)!)
+            {
+                work.Set(path, Tree.Parse(json));
+            }
+
+            known = work.After;
+            commits.Add(new Commit(known, work.Changes()));
+            _position = entry.Position;
+        }
+
+        return commits;
+    }
+
+    public void Append(IReadOnlyList<TreeChange> changes)
+    {
+        foreach (var change in changes)
+        {
+            foreach (var (path, _) in change.Before.Leaves(change.Path))
+            {
+                Execute("DELETE FROM nodes WHERE path = $0", path.ToString());
+            }
+
+            foreach (var (path, value) in change.After.Leaves(change.Path))
+            {
+                Execute("INSERT INTO nodes VALUES ($0, $1)", path.ToString(), value.ToJson());
+            }
+        }
+
+        var entry = changes.ToDictionary(change => change.Path.ToString(), change => change.After.ToJson());
+        Execute("INSERT INTO journal VALUES ($0, $1)", ++_position, JsonSerializer.Serialize(entry));
+        if (_position % 100 == 0)
+        {
+            Execute("DELETE FROM journal WHERE position <= $0", _position - JournalLength);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in _prepared.Values)
+        {
+            command.Dispose();
+        }
+
+        _connection.Dispose();
+    }
+
+    private Tree ReadAll()
+    {
+        var all = Rows("SELECT path, json FROM nodes")
+            .Aggregate(Tree.Absent, (tree, row) => tree.With(row.GetString(0), Tree.Parse(row.GetString(1))));
+        _position = Rows("SELECT coalesce(max(position), 0) FROM journal").Select(row => row.GetInt64(0)).Single();
+        return all;
+    }
+
+    private void Execute(string sql, params object[] values) => Command(sql, values).ExecuteNonQuery();
+
+    private IEnumerable<SqliteDataReader> Rows(string sql, params object[] values)
+    {
+        using var reader = Command(sql, values).ExecuteReader();
+        while (reader.Read())
+        {
+            yield return reader;
+        }
+    }
+
+    private SqliteCommand Command(string sql, object[] values)
+    {
+        if (!_prepared.TryGetValue(sql, out var command))
+        {
+            _prepared[sql] = command = new SqliteCommand(sql, _connection);
+            command.Parameters.AddRange(values.Select((_, index) => new SqliteParameter($"${index}", null)));
+        }
+
+        for (var index = 0; index < values.Length; index++)
+        {
+            command.Parameters[index].Value = values[index];
+        }
+
+        return command;
+    }
+}
