@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Falkwyn.Engine;
+
+/// <summary>A virtual screen of a fixed size in pixels, and the canvases on it.</summary>
+public sealed class Display(Vector2 size, float scale)
+{
+    private readonly List<Canvas> _canvases = [];
+
+    /// <summary>The phone's screen: 1080 x 2340 pixels, laid out in 480 x 1040 units.</summary>
+    public static Display Phone => World.Use<PhoneScreen>().Display;
+
+    public Vector2 Size { get; } = size;
+
+    public float Width => Size.X;
+
+    public float Height => Size.Y;
+
+    /// <summary>Pixels to a layout unit.</summary>
+    public float Scale { get; } = scale;
+
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>The enabled canvases, bottom first.</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Whether something visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsRedraw { get; private set; } = true;
+
+    public void Invalidate() => NeedsRedraw = true;
+
+    /// <summary>Draws the screen over (0, 0) to <see cref="Size"/> of the target's current space, y down; scale the target to fit.</summary>
+    public void Draw(SKCanvas target)
+    {
+        World.Current.Layout.Flush();
+        NeedsRedraw = false;
+        World.Use<Renderer>().Draw(this, target);
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        _canvases.Insert(_canvases.FindLastIndex(other => other.SortOrder <= canvas.SortOrder) + 1, canvas);
+        Invalidate();
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        Invalidate();
+    }
+
+    private sealed class PhoneScreen : WorldSystem
+    {
+        public Display Display { get; } = new(new Vector2(1080, 2340), 2.25f);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Falkwyn.Engine;
+
+/// <summary>A loaded scene: a named tree of nodes that is unloaded as one.</summary>
+public sealed class Scene
+{
+    internal Scene(string name)
+    {
+        Name = name;
+        Root = Node.RootOf(this);
+    }
+
+    public string Name { get; }
+
+    public Node Root { get; }
+
+    public bool IsLoaded => !Root.IsDoomed;
+}
+
+public enum SceneMode
+{
+    /// <summary>Replaces every loaded scene and becomes the active one.</summary>
+    Single,
+
+    /// <summary>Joins the loaded scenes.</summary>
+    Additive,
+}
