@@ -1,0 +1,29 @@
+namespace Falkwyn.Engine;
+
+public static partial class Ui
+{
+    public static Node Text(string text, float size, Color color, FontWeight weight = FontWeight.Regular) =>
+        Text(out _, text, size, color, weight);
+
+    public static Node Text(out Label label, string text, float size, Color color, FontWeight weight = FontWeight.Regular) =>
+        new Node().With(out label, new Label { Text = text, FontSize = size, Color = color, Weight = weight });
+
+    /// <summary>Where a label's lines sit in its node.</summary>
+    public static Node AlignText(this Node node, Align horizontal, Align vertical = Align.Center) =>
+        node.Set<Label>(label => (label.HorizontalAlign, label.VerticalAlign) = (horizontal, vertical));
+
+    public static Node CenterText(this Node node) => node.AlignText(Align.Center);
+
+    public static Node Styled(this Node node, FontStyles styles) => node.Set<Label>(label => label.SetStyle(styles, true));
+
+    /// <summary>Ends a label with an ellipsis after this many lines.</summary>
+    public static Node MaxLines(this Node node, int lines) =>
+        node.Set<Label>(label => (label.MaxLines, label.Wrap) = (lines, lines != 1));
+
+    /// <summary>Lets a label's font shrink until the text fits; at <paramref name="minSize"/> it ends in an ellipsis instead.</summary>
+    public static Node ShrinkToFit(this Node node, float minSize) =>
+        node.Set<Label>(label => (label.AutoSize, label.MinFontSize, label.Overflow) = (true, minSize, TextOverflow.Ellipsis));
+
+    /// <summary>For a label that shows outside text, such as a team's name: tags in it are not read.</summary>
+    public static Node Literal(this Node node) => node.Set<Label>(label => label.IsLiteral = true);
+}
