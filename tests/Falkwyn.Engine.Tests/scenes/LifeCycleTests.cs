@@ -32,7 +32,7 @@ public sealed class LifeCycleTests : EngineTest
         probe.StartRoutine(Then(Wait.EndOfFrame, "end"));
         probe.StartRoutine(Then(Wait.Frame, "routine"));
         probe.StartRoutine(Then(Wait.PhysicsStep, "stepped"));
-        probe.DestroyComponent();
+        World.MainThread.Post(probe.DestroyComponent);
         Take();
 
         Frames();
