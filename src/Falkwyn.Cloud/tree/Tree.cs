@@ -80,7 +80,16 @@ public sealed partial class Tree : IEquatable<Tree>
     public IEnumerable<(TreePath Path, Tree Value)> Leaves(TreePath path) =>
         IsMap ? AsMap.SelectMany(child => child.Value.Leaves(path / child.Key)) : Exists ? [(path, this)] : [];
 
-    /// <summary>The smallest nodes that differ between two values of <paramref name="path"/>. A new or removed branch is one change.</summary>
+    /// <summary>Throws <see cref="CloudException"/> if this value would reach too deep when stored at the path.</summary>
+    public void CheckFits(TreePath path)
+    {
+        if (path.Depth + Height() > TreePath.MaxDepth)
+        {
+            throw new CloudException(CloudError.InvalidArgument, "The value is too deep.");
+        }
+    }
+
+    /// <summary>The smallest nodes that differ between two values of one path. A new or removed branch is one change.</summary>
     public static IEnumerable<TreeChange> Diff(TreePath path, Tree before, Tree after)
     {
         if (before.IsMap && after.IsMap && !ReferenceEquals(before, after))
@@ -93,7 +102,7 @@ public sealed partial class Tree : IEquatable<Tree>
 
     public bool Equals(Tree? other) => ReferenceEquals(this, other) || (other is not null && (_value, other._value) switch
     {
-        (Map a, Map b) => a.Count == b.Count && a.Zip(b).All(pair => pair.First.Key == pair.Second.Key && pair.First.Value.Equals(pair.Second.Value)),
+        (Map a, Map b) => a.Count == b.Count && a.Keys.SequenceEqual(b.Keys) && a.Values.SequenceEqual(b.Values),
         (Tree[] a, Tree[] b) => a.SequenceEqual(b),
         var (a, b) => Equals(a, b),
     });
@@ -102,7 +111,10 @@ public sealed partial class Tree : IEquatable<Tree>
 
     public override int GetHashCode() => IsMap || IsArray ? Children.Count + Items.Count : _value?.GetHashCode() ?? 0;
 
-    private Tree With(ReadOnlySpan<string> keys, Tree value) => keys.IsEmpty ? value : WithChild(keys[0], this[keys[0]].With(keys[1..], value));
+    private int Height() => IsMap || IsArray ? 1 + AsMap.Values.Concat(Items).Select(child => child.Height()).DefaultIfEmpty().Max() : 0;
+
+    private Tree With(ReadOnlySpan<string> keys, Tree value) =>
+        keys.IsEmpty ? value : WithChild(keys[0], this[keys[0]].With(keys[1..], value));
 
     private Tree WithChild(string key, Tree child)
     {

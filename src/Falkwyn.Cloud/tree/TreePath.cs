@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Falkwyn.Cloud;
 
 /// <summary>A checked location in the tree. Making one from illegal text throws <see cref="CloudException"/> (invalid argument).</summary>
@@ -28,7 +30,7 @@ public sealed class TreePath : IEquatable<TreePath>
 
     public static TreePath Parse(string text) => text.Length == 0 ? Root : Checked(Array.ConvertAll(text.Split('/'), CheckKey));
 
-    public static bool IsKey([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? key) =>
+    public static bool IsKey([NotNullWhen(true)] string? key) =>
         key is { Length: > 0 and <= MaxKeyLength }
         && key.AsSpan().IndexOfAny(@"/\.#$[]") < 0
         && !key.AsSpan().ContainsAnyInRange('\0', '\u001f')
@@ -36,6 +38,9 @@ public sealed class TreePath : IEquatable<TreePath>
 
     /// <summary>The ancestor that has this many keys.</summary>
     public TreePath Take(int depth) => new(_keys[..depth]);
+
+    /// <summary>The paths above this one, from the root down.</summary>
+    public IEnumerable<TreePath> Ancestors() => Enumerable.Range(0, Depth).Select(Take);
 
     /// <summary>Whether <paramref name="other"/> is this path or lies below it.</summary>
     public bool Contains(TreePath other) => other.Keys.StartsWith(Keys);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Falkwyn.Server;
@@ -49,7 +50,7 @@ public sealed class Database : IDisposable
         Enqueue(new Job(unit => result = work(unit), done.SetResult));
         if (await done.Task.ConfigureAwait(false) is { } error)
         {
-            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+            ExceptionDispatchInfo.Throw(error);
         }
 
         return result;
@@ -131,9 +132,11 @@ public sealed class Database : IDisposable
             var work = new UnitOfWork(root, _clock.GetUtcNow());
             job.Work?.Invoke(work);
             var changes = work.Changes();
+            foreach (var change in changes)
+            {
+                change.After.CheckFits(change.Path);
+            }
 
-            // Walking the leaves refuses a value that is too deep here, where it fails this job alone.
-            _ = changes.Sum(change => change.After.Leaves(change.Path).Count());
             return new Step(new Commit(work.After, changes), job, null);
         }
         catch (Exception error)

@@ -33,7 +33,7 @@ public sealed class UnitOfWork(Tree before, DateTimeOffset now)
     public IReadOnlyList<TreeChange> Changes() =>
     [
         .. _written
-            .Where(path => !Enumerable.Range(0, path.Depth).Any(depth => _written.Contains(path.Take(depth))))
+            .Where(path => !path.Ancestors().Any(_written.Contains))
             .SelectMany(path => Tree.Diff(path, Before.At(path), After.At(path))),
     ];
 

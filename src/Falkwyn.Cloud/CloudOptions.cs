@@ -1,0 +1,12 @@
+namespace Falkwyn.Cloud;
+
+/// <summary>What a <see cref="CloudClient"/> needs from the app around it.</summary>
+/// <param name="Server">The server's root address.</param>
+/// <param name="MainThread">Where every callback, event and task completion is posted.</param>
+public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
+{
+    /// <summary>Where the sign-in and the fetched settings are kept between runs. Without it nothing is kept.</summary>
+    public string? DataDirectory { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

@@ -1,0 +1,122 @@
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Cloud;
+
+public sealed partial class DatabaseClient
+{
+    private const int MaxTransactionRuns = 25;
+
+    private readonly List<PendingWrite> _pending = [];
+    private string _writer = NewWriter();
+    private long _lastWrite;
+
+    /// <summary>Replaces one node; an absent value deletes it. Completes when the server has stored or refused it.</summary>
+    public Task SetAsync(string path, Tree value) => WriteAsync([new Patch(path, value.ToJson())]);
+
+    public Task SetJsonAsync(string path, string json) => WriteAsync([new Patch(path, json)]);
+
+    /// <summary>Replaces several nodes, all or none.</summary>
+    public Task UpdateAsync(params IEnumerable<(string Path, Tree Value)> values) =>
+        WriteAsync([.. values.Select(entry => new Patch(entry.Path, entry.Value.ToJson()))]);
+
+    public Task UpdateJsonAsync(IEnumerable<(string Path, string Json)> values) =>
+        WriteAsync([.. values.Select(entry => new Patch(entry.Path, entry.Json))]);
+
+    /// <summary>
+    /// Replaces a node with what <paramref name="change"/> makes of it, asking again whenever someone else changed it first.
+    /// Answering null gives up, and the result is then false.
+    /// </summary>
+    public Task<bool> TransactAsync(string path, Func<Tree, Tree?> change)
+    {
+        var done = new TaskCompletionSource<bool>();
+        var runs = 0;
+        Begin();
+        return done.Task;
+
+        void Begin() => Listen(Listener.Kinds.Read, path, Run, done.SetException);
+
+        void Run(Snapshot current)
+        {
+            Tree? next;
+            try
+            {
+                next = change(current.Value);
+            }
+            catch (Exception error)
+            {
+                done.SetException(new CloudException(CloudError.Aborted, error.Message, error));
+                return;
+            }
+
+            if (next is null)
+            {
+                done.SetResult(false);
+                return;
+            }
+
+            Write([new Patch(path, next.ToJson())], new Patch(path, current.Value.ToJson()), Finish);
+        }
+
+        void Finish(CloudException? error)
+        {
+            if (error is null)
+            {
+                done.SetResult(true);
+            }
+            else if (error.Error == CloudError.Aborted && ++runs < MaxTransactionRuns)
+            {
+                Begin();
+            }
+            else
+            {
+                done.SetException(error);
+            }
+        }
+    }
+
+    private static string NewWriter() => Guid.NewGuid().ToString("N");
+
+    private Task WriteAsync(Patch[] patches)
+    {
+        var done = new TaskCompletionSource();
+        Write(patches, expected: null, error => _ = error is null ? done.TrySetResult() : done.TrySetException(error));
+        return done.Task;
+    }
+
+    private void Write(Patch[] patches, Patch? expected, Action<CloudException?> done)
+    {
+        List<(TreePath Path, Tree Value)> edits;
+        try
+        {
+            edits = _uid is null ? throw NotSignedIn() : WriteRequest.Parse(patches);
+            WriteRequest.Parse(expected is null ? [] : [expected]);
+        }
+        catch (CloudException error)
+        {
+            _callbacks.Add(() => done(error));
+            return;
+        }
+
+        var write = new PendingWrite(++_lastWrite, edits, patches, expected, done);
+        _pending.Add(write);
+        _view = write.ApplyTo(_view);
+        TellListeners();
+        Send(write);
+    }
+
+    private void Send(PendingWrite write) =>
+        _connection.Send(Realtime.Write, new WriteRequest(_writer, write.Number, _pending[0].Number, write.Patches, write.Expected));
+
+    private void AbandonWrites()
+    {
+        _pending.ForEach(write => _callbacks.Add(() => write.Done(new CloudException(CloudError.Cancelled, "The user has signed out."))));
+        _pending.Clear();
+        (_writer, _lastWrite) = (NewWriter(), 0);
+    }
+
+    private sealed record PendingWrite(
+        long Number, List<(TreePath Path, Tree Value)> Edits, Patch[] Patches, Patch? Expected, Action<CloudException?> Done)
+    {
+        public Tree ApplyTo(Tree root) => Edits.Aggregate(root, (tree, edit) => tree.With(edit.Path, edit.Value));
+    }
+}

@@ -1,0 +1,102 @@
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Cloud;
+
+/// <summary>
+/// The realtime database as one phone sees it: the last state that the server sent, with the phone's own unanswered writes laid over
+/// it. Reads, listeners and writes made while offline wait for the connection, unless the phone already follows the node they ask for.
+/// </summary>
+public sealed partial class DatabaseClient
+{
+    /// <summary>A node that holds <see cref="IsConnected"/>, for <see cref="OnValue"/>.</summary>
+    public const string ConnectedPath = ".info/connected";
+
+    private readonly Transport _transport;
+    private readonly RealtimeConnection _connection;
+    private readonly CallbackQueue _callbacks;
+    private readonly PushKeys _pushKeys;
+    private Tree _confirmed = Tree.Absent;
+    private Tree _view = Tree.Absent;
+    private string? _uid;
+
+    internal DatabaseClient(Transport transport, RealtimeConnection connection)
+    {
+        _transport = transport;
+        _connection = connection;
+        _callbacks = new CallbackQueue(transport);
+        _pushKeys = new PushKeys(transport.Clock);
+        connection.OpenChanged += OnOpenChanged;
+        connection.Received += OnReceived;
+    }
+
+    internal event Action? SessionEnded;
+
+    private event Action? ConnectedChanged;
+
+    /// <summary>False also while nobody is signed in.</summary>
+    public bool IsConnected => _connection.IsOpen;
+
+    /// <summary>Ends <see cref="GoOffline"/>, and cuts short the wait before the next attempt to connect.</summary>
+    public void GoOnline() => _connection.Want(online: true);
+
+    public void GoOffline() => _connection.Want(online: false);
+
+    public string NewPushKey() => _pushKeys.Next();
+
+    /// <summary>Follows a sign-in or sign-out. Another user inherits the listeners, but no data, reads or writes.</summary>
+    internal void Use(Session? session)
+    {
+        if (session?.Profile.Uid != _uid)
+        {
+            _uid = session?.Profile.Uid;
+            _confirmed = _view = Tree.Absent;
+            AbandonWrites();
+            SuspendListeners();
+        }
+
+        _connection.Use(session?.Token);
+    }
+
+    private static CloudException NotSignedIn() => new(CloudError.Unauthenticated, "Nobody is signed in.");
+
+    private void OnOpenChanged()
+    {
+        ConnectedChanged?.Invoke();
+        if (IsConnected)
+        {
+            // Watches go first: were a write answered before the fresh values came, its node would flicker back.
+            Watch(_listeners.Values);
+            _pending.ForEach(Send);
+        }
+        else
+        {
+            OpenFromMemory();
+        }
+    }
+
+    private void OnReceived(Update update)
+    {
+        if (update.SignedOut)
+        {
+            SessionEnded?.Invoke();
+            return;
+        }
+
+        foreach (var patch in update.Patches ?? [])
+        {
+            _confirmed = _confirmed.With(patch.Path, Tree.Parse(patch.Json));
+        }
+
+        var answered = _pending.Find(write => write.Number == update.Write?.Id);
+        _pending.RemoveAll(write => write == answered);
+        update.Watches?.ForEach(OnWatchAnswered);
+        _view = _pending.Aggregate(_confirmed, (tree, write) => write.ApplyTo(tree));
+        TellListeners();
+        if (answered is not null)
+        {
+            _callbacks.Add(() => answered.Done(update.Write!.Fault?.ToException()));
+        }
+
+        _callbacks.Run();
+    }
+}

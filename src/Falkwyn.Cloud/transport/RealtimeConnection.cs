@@ -1,0 +1,111 @@
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Cloud;
+
+/// <summary>Keeps a link open while there is a token, a network and the wish to be online. Its events come on the main thread.</summary>
+internal sealed class RealtimeConnection
+{
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(0.25);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(5);
+
+    private readonly Transport _transport;
+    private volatile RealtimeLink? _link;
+    private string? _token;
+    private bool _wanted = true;
+    private ITimer? _retry;
+    private TimeSpan _retryDelay = FirstRetry;
+
+    public RealtimeConnection(Transport transport)
+    {
+        _transport = transport;
+        transport.Network.Changed += Reconcile;
+    }
+
+    public event Action? OpenChanged;
+
+    public event Action<Update>? Received;
+
+    public bool IsOpen { get; private set; }
+
+    public void Use(string? token)
+    {
+        _token = token;
+        Drop();
+        Reconcile();
+    }
+
+    public void Want(bool online)
+    {
+        _wanted = online;
+        Reconcile();
+    }
+
+    /// <summary>Sends if the link is open. What was not sent or not answered is the caller's to send again on the next link.</summary>
+    public void Send(string method, object argument)
+    {
+        if (IsOpen && _link is { } link)
+        {
+            _transport.Network.Carry(() =>
+            {
+                if (link == _link)
+                {
+                    link.Send(method, argument);
+                }
+            });
+        }
+    }
+
+    public Task BarrierAsync() => _link?.BarrierAsync() ?? Task.CompletedTask;
+
+    private void Reconcile()
+    {
+        _retry?.Dispose();
+        if (_token is null || !_wanted || _transport.Network.IsOff)
+        {
+            Drop();
+            return;
+        }
+
+        _link ??= new RealtimeLink(
+            _transport.Server,
+            _token,
+            opened: link => Arrive(link, Opened),
+            received: (link, update) => Arrive(link, () => Received?.Invoke(update)),
+            closed: link => Arrive(link, Lost));
+    }
+
+    private void Arrive(RealtimeLink link, Action action) => _transport.Network.Carry(() => _transport.Post(() =>
+    {
+        if (link == _link)
+        {
+            action();
+        }
+    }));
+
+    private void Opened()
+    {
+        _retryDelay = FirstRetry;
+        IsOpen = true;
+        OpenChanged?.Invoke();
+    }
+
+    private void Lost()
+    {
+        Drop();
+
+        // The jitter keeps all phones from coming back in the same instant after a restart of the server.
+        _retry = _transport.PostAfter(_retryDelay * (1 - (Random.Shared.NextDouble() / 4)), Reconcile);
+        _retryDelay = TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetry.Ticks));
+    }
+
+    private void Drop()
+    {
+        _link?.Close();
+        _link = null;
+        if (IsOpen)
+        {
+            IsOpen = false;
+            OpenChanged?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Serialization;
+using System.Threading.Channels;
+using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Falkwyn.Cloud;
+
+/// <summary>One socket to the server, from the attempt to open it until it closes. Its callbacks come on any thread.</summary>
+internal sealed class RealtimeLink
+{
+    private readonly Channel<(string Method, object Argument)> _outgoing = Channel.CreateUnbounded<(string, object)>();
+    private readonly ConcurrentDictionary<long, TaskCompletionSource> _barriers = [];
+    private readonly CancellationTokenSource _closing = new();
+    private readonly Task _life;
+    private long _lastBarrier;
+
+    public RealtimeLink(
+        Uri server, string token, Action<RealtimeLink> opened, Action<RealtimeLink, Update> received, Action<RealtimeLink> closed)
+    {
+        _life = Task.Run(async () =>
+        {
+            await using var hub = Build(server, token);
+            hub.On<Update>(Realtime.Receive, update =>
+            {
+                if (update.Barrier is not { } number)
+                {
+                    received(this, update);
+                }
+                else if (_barriers.TryRemove(number, out var barrier))
+                {
+                    barrier.SetResult();
+                }
+            });
+            hub.Closed += _ => _closing.CancelAsync();
+            try
+            {
+                await hub.StartAsync(_closing.Token);
+                opened(this);
+                await foreach (var (method, argument) in _outgoing.Reader.ReadAllAsync(_closing.Token))
+                {
+                    await hub.SendAsync(method, argument, _closing.Token);
+                }
+            }
+            catch (Exception)
+            {
+                // Whatever ended the link, the remedy is the same: the owner opens another.
+            }
+
+            closed(this);
+        });
+    }
+
+    public void Send(string method, object argument) => _outgoing.Writer.TryWrite((method, argument));
+
+    public void Close() => _ = _closing.CancelAsync();
+
+    /// <summary>Completes when the server has answered all that was sent before, or when the link has closed.</summary>
+    public Task BarrierAsync()
+    {
+        var number = Interlocked.Increment(ref _lastBarrier);
+        var barrier = _barriers[number] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        Send(Realtime.Barrier, number);
+        return Task.WhenAny(barrier.Task, _life);
+    }
+
+    private static HubConnection Build(Uri server, string token) => new HubConnectionBuilder()
+        .WithUrl(new Uri(server, Routes.Realtime), HttpTransportType.WebSockets, options =>
+        {
+            options.SkipNegotiation = true;
+            options.Headers["Authorization"] = $"Bearer {token}";
+            options.WebSocketConfiguration = socket => socket.Proxy = server.IsLoopback ? null : socket.Proxy;
+        })
+        .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)
+        .Build();
+}

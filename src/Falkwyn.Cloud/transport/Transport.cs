@@ -1,0 +1,164 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Cloud;
+
+/// <summary>What the parts of the client share: the main thread, the clock, the data folder, the token and HTTP.</summary>
+internal sealed class Transport(CloudOptions options) : IDisposable
+{
+    private const int MaxAnswerBytes = 4 * 1024 * 1024;
+
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !options.Server.IsLoopback })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
+
+    private readonly ConcurrentDictionary<Task, bool> _running = [];
+    private volatile bool _disposed;
+
+    public Uri Server { get; } = new(options.Server.AbsoluteUri.TrimEnd('/') + "/");
+
+    public TimeProvider Clock => options.Clock;
+
+    public SimulatedNetwork Network { get; } = new(options.Clock);
+
+    public string? Token { get; set; }
+
+    public bool IsIdle => _running.Keys.All(task => task.IsCompleted);
+
+    public Task WhenIdleAsync() => Task.WhenAll(_running.Keys);
+
+    public void Post(Action action) => options.MainThread.Post(
+        _ =>
+        {
+            if (!_disposed)
+            {
+                action();
+            }
+        },
+        null);
+
+    /// <summary>Posts the action after the delay, unless the timer is disposed first.</summary>
+    public ITimer PostAfter(TimeSpan delay, Action action) => Clock.CreateTimer(_ => Post(action), null, delay, Timeout.InfiniteTimeSpan);
+
+    /// <summary>Sends a request, and completes on the main thread with what <paramref name="accept"/> makes of the answer there.</summary>
+    public Task<T> SendAsync<T>(Request request, Func<byte[], T> accept, Action<CloudException>? failed = null)
+    {
+        var done = new TaskCompletionSource<T>();
+        Send(request, (body, error) =>
+        {
+            T result = default!;
+            try
+            {
+                result = error is null ? accept(body) : result;
+            }
+            catch (Exception cause) when (cause is JsonException or IOException or UnauthorizedAccessException)
+            {
+                error = new CloudException(CloudError.Internal, $"The server's answer could not be used: {cause.Message}", cause);
+            }
+
+            if (error is null)
+            {
+                done.SetResult(result);
+                return;
+            }
+
+            failed?.Invoke(error);
+            done.SetException(error);
+        });
+        return done.Task;
+    }
+
+    /// <summary>Sends a request, and calls back on the main thread with the answer's body or with an error.</summary>
+    public void Send(Request request, Action<byte[], CloudException?> answered)
+    {
+        var token = request.Anonymous ? null : Token;
+        Network.Carry(() =>
+        {
+            var exchange = Task.Run(async () =>
+            {
+                var (body, error) = Network.IsOff ? ([], NoNetwork()) : await ExchangeAsync(request, token);
+                Network.Carry(() =>
+                {
+                    var outcome = Network.IsOff ? NoNetwork() : error;
+                    Post(() => answered(body, outcome));
+                });
+            });
+            _running[exchange] = true;
+            exchange.ContinueWith(task => _running.TryRemove(task, out _), TaskScheduler.Default);
+        });
+    }
+
+    public static T Decode<T>(byte[] json) =>
+        JsonSerializer.Deserialize<T>(json, JsonSerializerOptions.Web) ?? throw new JsonException("It is empty.");
+
+    /// <summary>What <see cref="Save"/> kept under the name; nothing if that is missing or damaged.</summary>
+    public T? Load<T>(string name)
+        where T : class
+    {
+        try
+        {
+            return FileFor(name) is { } file && File.Exists(file) ? Decode<T>(File.ReadAllBytes(file)) : null;
+        }
+        catch (Exception error) when (error is JsonException or IOException)
+        {
+            return null;
+        }
+    }
+
+    public void Save(string name, object? value)
+    {
+        if (FileFor(name) is { } file)
+        {
+            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web), ownerOnly: true);
+        }
+    }
+
+    public void Dispose()
+    {
+        _disposed = true;
+        _http.Dispose();
+    }
+
+    private static CloudException NoNetwork(Exception? cause = null) =>
+        new(CloudError.Unavailable, "The server cannot be reached. Check your connection and try again.", cause);
+
+    private string? FileFor(string name) => options.DataDirectory is { } directory ? Path.Combine(directory, $"cloud-{name}.json") : null;
+
+    private async Task<(byte[] Body, CloudException? Error)> ExchangeAsync(Request request, string? token)
+    {
+        // Real time on purpose: sockets do not follow an injected clock.
+        using var deadline = new CancellationTokenSource(request.Timeout);
+        try
+        {
+            using var message = new HttpRequestMessage(request.Method, new Uri(Server, request.Route)) { Content = request.Content };
+            message.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            await response.Content.LoadIntoBufferAsync(response.IsSuccessStatusCode ? request.MaxBytes : MaxAnswerBytes, deadline.Token);
+            var body = await response.Content.ReadAsByteArrayAsync(deadline.Token);
+            return response.IsSuccessStatusCode ? (body, null) : ([], Refusal(response, body));
+        }
+        catch (HttpRequestException error) when (error.HttpRequestError == HttpRequestError.ConfigurationLimitExceeded)
+        {
+            return ([], new CloudException(CloudError.OutOfRange, "The download is larger than allowed.", error));
+        }
+        catch (OperationCanceledException error) when (deadline.IsCancellationRequested)
+        {
+            return ([], new CloudException(CloudError.DeadlineExceeded, "The server took too long to answer.", error));
+        }
+        catch (Exception error)
+        {
+            return ([], NoNetwork(error));
+        }
+    }
+
+    private static CloudException Refusal(HttpResponseMessage response, byte[] body) =>
+        response.Content.Headers.ContentType?.MediaType == "application/json" && Decode<Fault>(body) is { Message: not null } fault
+            ? fault.ToException()
+            : new CloudException(
+                response.StatusCode == HttpStatusCode.NotFound ? CloudError.NotFound : CloudError.Unknown,
+                $"The server answered with status {(int)response.StatusCode}.");
+}
