@@ -78,11 +78,16 @@ internal sealed class FontFace
         var glyphs = new ShapedGlyph[infos.Length];
         for (var i = 0; i < glyphs.Length; i++)
         {
-            glyphs[i] = new ShapedGlyph(
-                (ushort)infos[i].Codepoint,
-                onePiece ? 0 : (int)infos[i].Cluster,
-                positions[i].XAdvance / _unitsPerEm,
-                new Vector2(positions[i].XOffset, -positions[i].YOffset) / _unitsPerEm);
+            var (id, advance) = (infos[i].Codepoint, positions[i].XAdvance);
+
+            // The typeface's own mark for a missing character is blank, which would hide that anything is there.
+            if (id == 0 && _shaper.TryGetNominalGlyph('\uFFFD', out id))
+            {
+                advance = _shaper.GetHorizontalGlyphAdvance(id);
+            }
+
+            var offset = new Vector2(positions[i].XOffset, -positions[i].YOffset);
+            glyphs[i] = new ShapedGlyph((ushort)id, onePiece ? 0 : (int)infos[i].Cluster, advance / _unitsPerEm, offset / _unitsPerEm);
         }
 
         return glyphs;

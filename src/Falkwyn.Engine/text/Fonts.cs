@@ -14,14 +14,7 @@ internal static class Fonts
     private static readonly ConcurrentDictionary<string, FontFace> Borrowed = new();
     private static readonly ConcurrentDictionary<int, FontFace?> Fallbacks = new();
 
-    private static readonly Lazy<SKTypeface[]> Installed = new(() =>
-    [
-        .. SKFontManager.Default.FontFamilies
-            .OrderBy(family => !family.Contains("Sans", StringComparison.Ordinal))
-            .ThenBy(family => family, StringComparer.Ordinal)
-            .Select(family => SKFontManager.Default.MatchFamily(family))
-            .OfType<SKTypeface>(),
-    ]);
+    private static readonly Lazy<Lazy<SKFont?>[]> FontFiles = new(FindFontFiles);
 
     public static FontFace Get(FontWeight weight, FontStyles styles)
     {
@@ -52,12 +45,22 @@ internal static class Fonts
 
     private static FontFace? FindInstalled(int character)
     {
-        // Where the system has no font matcher, as on Linux without fontconfig, the installed families are tried in turn.
-        var typeface = SKFontManager.Default.MatchCharacter(character) ?? Array.Find(Installed.Value, installed =>
-        {
-            using var font = new SKFont(installed);
-            return font.ContainsGlyph(character);
-        });
+        // Without fontconfig Skia knows no system font on Linux, so there the font files are tried in turn.
+        var typeface = SKFontManager.Default.MatchCharacter(character)
+            ?? FontFiles.Value.Select(file => file.Value).FirstOrDefault(font => font?.ContainsGlyph(character) == true)?.Typeface;
         return typeface is null ? null : Borrowed.GetOrAdd(typeface.FamilyName, _ => new FontFace(typeface));
     }
+
+    // The shortest name of a family is its regular face.
+    private static Lazy<SKFont?>[] FindFontFiles() =>
+    [
+        .. new[] { "/usr/share/fonts", "/usr/local/share/fonts" }
+            .Where(Directory.Exists)
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true }))
+            .Where(path => Path.GetExtension(path) is ".ttf" or ".otf" or ".ttc")
+            .OrderBy(path => !Path.GetFileName(path).Contains("Sans", StringComparison.Ordinal))
+            .ThenBy(path => Path.GetFileName(path).Length)
+            .ThenBy(path => path, StringComparer.Ordinal)
+            .Select(path => new Lazy<SKFont?>(() => SKTypeface.FromFile(path) is { } typeface ? new SKFont(typeface) : null)),
+    ];
 }

@@ -101,7 +101,7 @@ internal sealed class TextPicture
             var width = cluster.WidthAt(fontSize);
             if (cluster.Style.Styles.HasFlag(FontStyles.Underline))
             {
-                picture.Underline(SKRect.Create(pen.X, pen.Y + (size * UnderlineDrop), width, size * UnderlineThickness), _color);
+                picture.Underline(SKRect.Create(pen.X, pen.Y + (fontSize * UnderlineDrop), width, fontSize * UnderlineThickness), _color);
             }
 
             foreach (var glyph in cluster.Glyphs)
