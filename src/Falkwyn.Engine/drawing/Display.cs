@@ -3,21 +3,29 @@ using SkiaSharp;
 namespace Falkwyn.Engine;
 
 /// <summary>A virtual screen of a fixed size in pixels, and the canvases on it.</summary>
-public sealed class Display(Vector2 size, float scale)
+public sealed class Display
 {
     private readonly List<Canvas> _canvases = [];
+
+    public Display(Vector2 size, float scale)
+    {
+        (Size, Scale) = (size, scale);
+        Input = new DisplayInput(this);
+    }
 
     /// <summary>The phone's screen: 1080 x 2340 pixels, laid out in 480 x 1040 units.</summary>
     public static Display Phone => World.Use<PhoneScreen>().Display;
 
-    public Vector2 Size { get; } = size;
+    public DisplayInput Input { get; }
+
+    public Vector2 Size { get; }
 
     public float Width => Size.X;
 
     public float Height => Size.Y;
 
     /// <summary>Pixels to a layout unit.</summary>
-    public float Scale { get; } = scale;
+    public float Scale { get; }
 
     public Color Background { get; set; } = Color.Black;
 

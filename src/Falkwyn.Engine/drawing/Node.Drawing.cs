@@ -7,7 +7,7 @@ public sealed partial class Node
     public Canvas? Canvas { get; private set; }
 
     /// <summary>The product of the opacities of the groups from here up.</summary>
-    public float Opacity => (Group?.Alpha ?? 1) * (Parent?.Opacity ?? 1);
+    public float Opacity => OwnOpacity * (Parent?.Opacity ?? 1);
 
     /// <summary>False if a group from here up is not interactable.</summary>
     public bool IsInteractable => (Group?.Interactable ?? true) && (Parent?.IsInteractable ?? true);
@@ -15,6 +15,22 @@ public sealed partial class Node
     internal Graphic[] Graphics { get; private set; } = [];
 
     internal CanvasGroup? Group { get; private set; }
+
+    /// <summary>A locked control's fading, kept apart from the group's alpha, which belongs to the game.</summary>
+    internal float Dimming
+    {
+        get;
+        set
+        {
+            if (value != field)
+            {
+                field = value;
+                (Parent ?? this).Repaint();
+            }
+        }
+    } = 1;
+
+    internal float OwnOpacity => (Group?.Alpha ?? 1) * Dimming;
 
     /// <summary>Asks for the screen to be drawn again, unless this node cannot be seen.</summary>
     public void Repaint()

@@ -31,7 +31,7 @@ internal sealed class Renderer : WorldSystem
 
     private void Draw(Node node, SKCanvas target, in Matrix3x2 worldToOutput, float opacity)
     {
-        opacity *= node.Group?.Alpha ?? 1;
+        opacity *= node.OwnOpacity;
         if (!node.ActiveSelf || node.IsDoomed || opacity <= 0)
         {
             return;
