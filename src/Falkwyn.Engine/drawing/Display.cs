@@ -5,7 +5,10 @@ namespace Falkwyn.Engine;
 /// <summary>A virtual screen of a fixed size in pixels, and the canvases on it.</summary>
 public sealed class Display
 {
+    private static int _sharedChanges;
+
     private readonly List<Canvas> _canvases = [];
+    private int _sharedChangesDrawn;
 
     public Display(Vector2 size, float scale)
     {
@@ -33,7 +36,7 @@ public sealed class Display
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     /// <summary>Whether something visible has changed since the last <see cref="Draw"/>.</summary>
-    public bool NeedsRedraw { get; private set; } = true;
+    public bool NeedsRedraw { get => field || _sharedChangesDrawn != _sharedChanges; private set; } = true;
 
     public void Invalidate() => NeedsRedraw = true;
 
@@ -41,9 +44,12 @@ public sealed class Display
     public void Draw(SKCanvas target)
     {
         World.Current.Layout.Flush();
-        NeedsRedraw = false;
+        (NeedsRedraw, _sharedChangesDrawn) = (false, _sharedChanges);
         World.Use<Renderer>().Draw(this, target);
     }
+
+    /// <summary>For a change to a texture, sprite or material, which does not know where it is shown.</summary>
+    internal static void InvalidateAll() => Interlocked.Increment(ref _sharedChanges);
 
     internal void Add(Canvas canvas)
     {

@@ -32,6 +32,10 @@ public sealed partial class Node
 
     internal float OwnOpacity => (Group?.Alpha ?? 1) * Dimming;
 
+    internal Clip? Clip { get; private set; }
+
+    internal Mask? Mask { get; private set; }
+
     /// <summary>Asks for the screen to be drawn again, unless this node cannot be seen.</summary>
     public void Repaint()
     {

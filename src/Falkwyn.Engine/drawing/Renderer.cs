@@ -5,31 +5,80 @@ namespace Falkwyn.Engine;
 /// <summary>Draws node trees on Skia, in sibling order.</summary>
 internal sealed class Renderer : WorldSystem
 {
-    private readonly SKPaint _paint = new();
+    // Glyphs, shadows and outlines reach this many units beyond their node, which is skipped only when farther out of sight.
+    private const float Overhang = 48;
+    private const float LargestShadedSide = 4096;
+
+    private readonly Brush _brush = new();
+    private readonly List<Node> _masks = [];
+    private readonly SKPaint _cutToAnyAlpha = new()
+    {
+        BlendMode = SKBlendMode.DstIn,
+        ColorFilter = SKColorFilter.CreateTable([0, .. Enumerable.Repeat<byte>(255, 255)]),
+    };
+
+    private SKCanvas _target = null!;
+    private Matrix3x2 _worldToOutput;
+    private bool _inMaskLayer;
 
     public void Draw(Display display, SKCanvas target)
     {
+        World.Current.Layout.Flush();
         var saved = target.Save();
         target.ClipRect(new SKRect(0, 0, display.Width, display.Height));
-        target.DrawColor(display.Background.ToSkia());
+        target.DrawColor(display.Background.ToSkia(), SKBlendMode.SrcOver);
         var outer = target.TotalMatrix;
         var worldToOutput = new Matrix3x2(1, 0, 0, -1, 0, display.Height)
             * new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
         for (var i = 0; i < display.Canvases.Count; i++)
         {
-            Draw(display.Canvases[i].Node, target, worldToOutput, 1);
+            Draw(display.Canvases[i].Node, target, worldToOutput);
         }
 
         target.RestoreToCount(saved);
     }
 
+    public void Draw(Node root, SKCanvas target, in Matrix3x2 worldToOutput)
+    {
+        (_target, _worldToOutput) = (target, worldToOutput);
+        Draw(root, target.DeviceClipBounds, 1);
+    }
+
     public override void Dispose()
     {
-        _paint.Dispose();
+        _brush.Dispose();
+        _cutToAnyAlpha.Dispose();
         base.Dispose();
     }
 
-    private void Draw(Node node, SKCanvas target, in Matrix3x2 worldToOutput, float opacity)
+    private static SKRect OutputBounds(SKRect local, in Matrix3x2 m)
+    {
+        var centre = Vector2.Transform(new Vector2(local.MidX, local.MidY), m);
+        var half = (Vector2.Abs(new Vector2(m.M11, m.M12) * local.Width) + Vector2.Abs(new Vector2(m.M21, m.M22) * local.Height)) / 2;
+        return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+    }
+
+    private static void Draw(Graphic graphic, in DrawContext context)
+    {
+        var saved = context.Canvas.SaveCount;
+        try
+        {
+            graphic.Draw(context);
+        }
+        catch (Exception error)
+        {
+            context.Canvas.RestoreToCount(saved);
+            Log.Exception(error, graphic);
+        }
+    }
+
+    private Matrix3x2 ToOutput(Node node)
+    {
+        var rect = node.LocalRect;
+        return new Matrix3x2(1, 0, 0, -1, rect.X, rect.Y + rect.Height) * node.LocalToWorld * _worldToOutput;
+    }
+
+    private void Draw(Node node, SKRect visible, float opacity)
     {
         opacity *= node.OwnOpacity;
         if (!node.ActiveSelf || node.IsDoomed || opacity <= 0)
@@ -37,36 +86,162 @@ internal sealed class Renderer : WorldSystem
             return;
         }
 
-        if (node.Graphics.Length > 0)
+        var mask = node.Mask is { IsActiveAndEnabled: true } && node.Graphics is [{ IsActiveAndEnabled: true }, ..] ? node.Mask : null;
+        if (node.Graphics.Length > 0 && mask is not { ShowGraphic: false })
         {
-            var rect = node.LocalRect;
-            var m = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Y + rect.Height) * node.LocalToWorld * worldToOutput;
-            target.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            var context = new DrawContext(target, _paint, rect.Size, opacity, MathF.Sqrt(MathF.Abs(m.GetDeterminant())));
-            foreach (var graphic in node.Graphics)
+            DrawGraphics(node, visible, opacity);
+        }
+
+        var clip = node.Clip is { IsActiveAndEnabled: true } ? node.Clip : null;
+        if (clip is not null)
+        {
+            visible.Intersect(OutputBounds(SKRect.Create(node.Width, node.Height), ToOutput(node)));
+            if (visible.Width <= 0 || visible.Height <= 0)
             {
-                Draw(graphic, context);
+                return;
             }
+
+            BeginClip(clip);
+        }
+
+        if (mask is not null)
+        {
+            EndMaskLayer();
+            _masks.Add(node);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
-            Draw(node.Children[i], target, worldToOutput, opacity);
+            Draw(node.Children[i], visible, opacity);
+        }
+
+        if (mask is not null)
+        {
+            EndMaskLayer();
+            _masks.RemoveAt(_masks.Count - 1);
+        }
+
+        if (clip is not null)
+        {
+            EndMaskLayer();
+            _target.Restore();
         }
     }
 
-    private static void Draw(Graphic graphic, in DrawContext context)
+    private void DrawGraphics(Node node, SKRect visible, float opacity)
     {
-        try
+        var (toOutput, size) = (ToOutput(node), node.Size);
+        if (toOutput.GetDeterminant() == 0)
         {
-            if (graphic.IsActiveAndEnabled)
+            return;
+        }
+
+        var inSight = visible.IntersectsWith(OutputBounds(new SKRect(-Overhang, -Overhang, size.X + Overhang, size.Y + Overhang), toOutput));
+        foreach (var graphic in node.Graphics)
+        {
+            if (!graphic.IsActiveAndEnabled || (!inSight && graphic.StaysInBounds))
             {
-                graphic.Draw(context);
+                continue;
+            }
+
+            if (graphic.Maskable)
+            {
+                BeginMaskLayer();
+            }
+            else
+            {
+                EndMaskLayer();
+            }
+
+            var context = new DrawContext(_target, _brush, toOutput, size, opacity);
+            if (graphic.Material is { } material && !material.Shader.IsAtRest(material))
+            {
+                DrawShaded(graphic, material, context);
+            }
+            else
+            {
+                Draw(graphic, context);
             }
         }
-        catch (Exception error)
+    }
+
+    private void DrawShaded(Graphic graphic, Material material, in DrawContext context)
+    {
+        var size = context.Size;
+        if (size.X <= 0 || size.Y <= 0)
         {
-            Log.Exception(error, graphic);
+            return;
         }
+
+        var scale = Vector2.Min(context.PixelScale, new Vector2(LargestShadedSide) / size);
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * scale, MidpointRounding.ToPositiveInfinity));
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var surface = (_target.Context is { } card ? SKSurface.Create(card, true, info) : null) ?? SKSurface.Create(info);
+        surface.Canvas.Clear();
+        Draw(graphic, new DrawContext(surface.Canvas, _brush, Matrix3x2.CreateScale(scale), size, 1));
+
+        using var picture = surface.Snapshot();
+        var sampling = new SKSamplingOptions(context.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
+        using var art = picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, sampling, SKMatrix.CreateScale(1 / scale.X, 1 / scale.Y));
+        using var shader = material.Shade(art, size);
+        var paint = context.Paint(Color.White);
+        paint.Shader = shader;
+        var overflow = material.Shader.Overflow(material) * MathF.Min(size.X, size.Y);
+        _target.DrawRect(SKRect.Inflate(context.Bounds, overflow, overflow), paint);
+    }
+
+    private void BeginClip(Clip clip)
+    {
+        EndMaskLayer();
+        _target.Save();
+        var context = new DrawContext(_target, _brush, ToOutput(clip.Node), clip.Node.Size, 1);
+        if (clip.Radius > 0)
+        {
+            using var rounded = new SKRoundRect(context.Bounds, MathF.Min(clip.Radius, MathF.Min(context.Size.X, context.Size.Y) / 2));
+            _target.ClipRoundRect(rounded, antialias: true);
+        }
+        else
+        {
+            _target.ClipRect(context.Bounds, antialias: !context.IsUpright);
+        }
+    }
+
+    // A run of masked graphics shares one layer, no larger than the masks' ink, which is cut when the run ends. A graphic that opts
+    // out ends the run, and so keeps its place in the order.
+    private void BeginMaskLayer()
+    {
+        if (_inMaskLayer || _masks.Count == 0)
+        {
+            return;
+        }
+
+        _inMaskLayer = true;
+        _target.Save();
+        _target.ResetMatrix();
+        foreach (var node in _masks)
+        {
+            _target.ClipRect(SKRect.Inflate(OutputBounds(node.Graphics[0].InkBounds(node.Size), ToOutput(node)), 2, 2));
+        }
+
+        _target.SaveLayer();
+    }
+
+    private void EndMaskLayer()
+    {
+        if (!_inMaskLayer)
+        {
+            return;
+        }
+
+        _inMaskLayer = false;
+        foreach (var node in _masks)
+        {
+            _target.SaveLayer(_cutToAnyAlpha);
+            Draw(node.Graphics[0], new DrawContext(_target, _brush, ToOutput(node), node.Size, 1));
+            _target.Restore();
+        }
+
+        _target.Restore();
+        _target.Restore();
     }
 }

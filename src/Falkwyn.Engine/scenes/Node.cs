@@ -251,6 +251,8 @@ public sealed partial class Node(string name = "") : IDestroyable
     {
         Graphics = [.. _components.OfType<Graphic>()];
         Group = Get<CanvasGroup>();
+        Clip = Get<Clip>();
+        Mask = Get<Mask>();
         Canvas = Get<Canvas>() ?? Parent?.Canvas;
         _aspect = Get<AspectFitter>();
         _layoutSource = Get<LayoutGroup>() ?? Get<ILayoutSource>();

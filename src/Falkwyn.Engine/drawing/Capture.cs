@@ -1,0 +1,36 @@
+namespace Falkwyn.Engine;
+
+/// <summary>Draws what is on the screen now into a new texture, which the caller owns.</summary>
+public static class Capture
+{
+    /// <param name="scale">Texture pixels to a pixel of the display.</param>
+    /// <param name="display">The phone's screen by default.</param>
+    public static Texture Screen(float scale = 1, Display? display = null)
+    {
+        display ??= Display.Phone;
+        var (width, height) = Whole(display.Size * scale);
+        return Texture.Paint(width, height, canvas =>
+        {
+            canvas.Scale(width / display.Width, height / display.Height);
+            World.Use<Renderer>().Draw(display, canvas);
+        });
+    }
+
+    /// <summary>A node's rectangle, upright, with only its subtree in it, whatever fades, clips or covers it from outside.</summary>
+    /// <param name="scale">Texture pixels to a pixel of the display.</param>
+    public static Texture Subtree(Node node, float scale = 1)
+    {
+        var rect = node.LocalRect;
+        var (width, height) = Whole(rect.Size * Vector2.Abs(node.WorldScale) * scale);
+        return Texture.Paint(width, height, canvas =>
+        {
+            if (Matrix3x2.Invert(node.LocalToWorld, out var toLocal))
+            {
+                var toOutput = Matrix3x2.CreateTranslation(-rect.X, -rect.Max.Y) * Matrix3x2.CreateScale(width / rect.Width, -height / rect.Height);
+                World.Use<Renderer>().Draw(node, canvas, toLocal * toOutput);
+            }
+        });
+    }
+
+    private static (int Width, int Height) Whole(Vector2 size) => (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+}

@@ -1,0 +1,188 @@
+using SkiaSharp;
+
+namespace Falkwyn.Engine;
+
+/// <summary>
+/// Shows a sprite, multiplied by its colour; without a sprite, a rectangle of that colour. Vector art gives its node a natural
+/// size. A texture does not, so that a picture from outside cannot push a screen out of shape.
+/// </summary>
+public sealed class Image : Graphic, ILayoutSource
+{
+    private static readonly Rect WholePicture = new(0, 0, 1, 1);
+
+    private (long Frame, Vector2 Pixels)? _lastDrawn;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            var naturalSize = NaturalSize;
+            if (Change(ref field, value) && naturalSize != NaturalSize)
+            {
+                Node?.InvalidateLayout();
+            }
+        }
+    }
+
+    /// <summary>The sprite's texture; setting it shows a whole texture.</summary>
+    public Texture? Texture { get => Sprite?.Texture; set => Sprite = value is null ? null : new Sprite(value); }
+
+    /// <summary>Draws nothing, in place of a plain rectangle, while there is no sprite.</summary>
+    public bool BlankWhenEmpty { get; set => Change(ref field, value); }
+
+    public ImageFit Fit { get; set => Change(ref field, value); }
+
+    public float Radius { get; set => Change(ref field, value); }
+
+    /// <summary>The part of the sprite that is shown, as shares of it from the bottom left. Beyond the sprite, its edge goes on.</summary>
+    public Rect Window { get; set => Change(ref field, value); } = WholePicture;
+
+    public FillFrom FillFrom { get; set => Change(ref field, value); }
+
+    public float FillAmount { get; set => Change(ref field, MathEx.Clamp01(value)); } = 1;
+
+    /// <summary>The pointer passes through the pixels of the sprite that are less opaque than this.</summary>
+    public float AlphaHitThreshold { get; set; }
+
+    private Vector2 NaturalSize => Sprite is { IsVector: true } ? Sprite.Size : Vector2.Zero;
+
+    float ILayoutSource.PreferredWidth() => NaturalSize.X;
+
+    float ILayoutSource.PreferredHeight(float width) => NaturalSize.X > 0 ? width * NaturalSize.Y / NaturalSize.X : 0;
+
+    public override bool IsHit(Vector2 local)
+    {
+        if (AlphaHitThreshold <= 0 || !Sprite.IsAlive())
+        {
+            return true;
+        }
+
+        var (shown, whole) = Place(Sprite, Node.Size);
+        var point = new SKPoint(local.X - Node.LocalRect.X, Node.LocalRect.Max.Y - local.Y);
+        var share = new Vector2((point.X - whole.Left) / whole.Width, (whole.Bottom - point.Y) / whole.Height);
+        return shown.Contains(point) && Sprite.AlphaAt(share) >= AlphaHitThreshold;
+    }
+
+    internal override SKRect InkBounds(Vector2 size)
+    {
+        if (!Sprite.IsAlive() || Window != WholePicture)
+        {
+            return base.InkBounds(size);
+        }
+
+        var (_, whole) = Place(Sprite, size);
+        var ink = Sprite.InkShare;
+        return SKRect.Create(
+            whole.Left + (ink.X * whole.Width), whole.Bottom - (ink.Max.Y * whole.Height), ink.Width * whole.Width, ink.Height * whole.Height);
+    }
+
+    protected internal override void Draw(in DrawContext context)
+    {
+        var isBlank = Sprite?.IsDestroyed ?? BlankWhenEmpty;
+        if (isBlank || Color.A <= 0 || FillAmount <= 0 || context.Size.X <= 0 || context.Size.Y <= 0)
+        {
+            return;
+        }
+
+        var (shown, whole) = Sprite is null ? (context.Bounds, context.Bounds) : Place(Sprite, context.Size);
+        if (FillAmount < 1)
+        {
+            context.Canvas.Save();
+            ClipToFill(context.Canvas, shown);
+        }
+
+        if (Sprite is null)
+        {
+            context.Canvas.DrawRoundRect(shown, RadiusOf(shown), RadiusOf(shown), context.Paint(Color));
+        }
+        else if (whole.Width > 0 && whole.Height > 0)
+        {
+            DrawSprite(context, Sprite, shown, whole);
+        }
+
+        if (FillAmount < 1)
+        {
+            context.Canvas.Restore();
+        }
+    }
+
+    // Gives the rectangle that is painted, and where the whole sprite would lie.
+    private (SKRect Shown, SKRect Whole) Place(Sprite sprite, Vector2 size)
+    {
+        var natural = sprite.Size * Window.Size;
+        var ratios = size / natural;
+        var fitted = Fit switch
+        {
+            ImageFit.Contain => natural * MathF.Min(ratios.X, ratios.Y),
+            ImageFit.Cover => natural * MathF.Max(ratios.X, ratios.Y),
+            _ => size,
+        };
+        var corner = (size - fitted) / 2;
+        var full = fitted / Window.Size;
+        return (
+            Fit == ImageFit.Contain ? SKRect.Create(corner.X, corner.Y, fitted.X, fitted.Y) : SKRect.Create(size.X, size.Y),
+            SKRect.Create(corner.X - (Window.X * full.X), corner.Y - ((1 - Window.Max.Y) * full.Y), full.X, full.Y));
+    }
+
+    private void DrawSprite(in DrawContext context, Sprite sprite, SKRect shown, SKRect whole)
+    {
+        var pixels = new Vector2(whole.Width, whole.Height) * context.PixelScale;
+        var isResizing = sprite.IsVector && _lastDrawn?.Frame == Time.Frame - 1 && Vector2.Distance(pixels, _lastDrawn.Value.Pixels) > 0.01f;
+        _lastDrawn = (Time.Frame, pixels);
+        if (isResizing)
+        {
+            // One more frame draws it at its exact size, should this have been the last change.
+            Node.Repaint();
+        }
+
+        var image = sprite.Resolve(isResizing ? Sprite.Stepped(pixels) : pixels, out var source);
+        var sampling = sprite.Sampling;
+        if (sprite.IsVector && context.IsUpright && shown == whole && Vector2.Distance(pixels, new(source.Width, source.Height)) < 1.5f)
+        {
+            // Pixel on pixel is both the sharpest and the quickest.
+            shown = whole = context.OnPixels(whole, source.Size);
+            sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        }
+
+        var paint = context.Tint(Color);
+        if (Radius <= 0 && shown == whole)
+        {
+            // Smoothed edges would show as seams between upright tiles.
+            paint.IsAntialias = !context.IsUpright;
+            context.Canvas.DrawImage(image, source, whole, sampling, paint);
+            return;
+        }
+
+        var (scaleX, scaleY) = (whole.Width / source.Width, whole.Height / source.Height);
+        var placing = SKMatrix.CreateScaleTranslation(scaleX, scaleY, whole.Left - (source.Left * scaleX), whole.Top - (source.Top * scaleY));
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placing);
+        paint.Shader = shader;
+        context.Canvas.DrawRoundRect(shown, RadiusOf(shown), RadiusOf(shown), paint);
+    }
+
+    private float RadiusOf(SKRect rect) => MathF.Min(Radius, MathF.Min(rect.Width, rect.Height) / 2);
+
+    private void ClipToFill(SKCanvas canvas, SKRect rect)
+    {
+        if (FillFrom is FillFrom.Clockwise or FillFrom.Anticlockwise)
+        {
+            using var builder = new SKPathBuilder();
+            builder.MoveTo(rect.MidX, rect.MidY);
+            var sweep = FillAmount * (FillFrom == FillFrom.Clockwise ? 360 : -360);
+            builder.ArcTo(SKRect.Inflate(rect, rect.Width / 2, rect.Height / 2), -90, sweep, false);
+            using var sector = builder.Detach();
+            canvas.ClipPath(sector, antialias: true);
+            return;
+        }
+
+        var (width, height) = (rect.Width * FillAmount, rect.Height * FillAmount);
+        canvas.ClipRect(FillFrom switch
+        {
+            FillFrom.Left => rect with { Right = rect.Left + width },
+            FillFrom.Right => rect with { Left = rect.Right - width },
+            FillFrom.Bottom => rect with { Top = rect.Bottom - height },
+            _ => rect with { Bottom = rect.Top + height },
+        });
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Falkwyn.Engine;
+
+/// <summary>A shader with values for its named floats. Graphics that share a material change together.</summary>
+public sealed class Material(Shader shader)
+{
+    private const int NoiseSide = 32;
+
+    private static readonly SKShader Noise = MakeNoise();
+
+    private Dictionary<string, float> _values = new(shader.Defaults);
+
+    public Shader Shader => shader;
+
+    /// <summary>The colour of the effect: of the embers, the glow, the outline or the flash.</summary>
+    public Color Tint
+    {
+        get;
+        set
+        {
+            field = value;
+            Display.InvalidateAll();
+        }
+    } = shader.DefaultTint;
+
+    public bool Has(string property) => _values.ContainsKey(property);
+
+    public float GetFloat(string property) => _values.GetValueOrDefault(property);
+
+    public void SetFloat(string property, float value)
+    {
+        if (!_values.TryGetValue(property, out var old))
+        {
+            Log.Error($"The {shader.Name} shader has no property \"{property}\".");
+        }
+        else if (old != value)
+        {
+            _values[property] = value;
+            Display.InvalidateAll();
+        }
+    }
+
+    public Material Copy() => new(shader) { _values = new(_values), Tint = Tint };
+
+    internal SKShader Shade(SKShader art, Vector2 size)
+    {
+        using var uniforms = new SKRuntimeEffectUniforms(shader.Effect)
+        {
+            ["size"] = new SKPoint(size.X, size.Y),
+            ["tint"] = new SKPoint3(Tint.R, Tint.G, Tint.B),
+        };
+        foreach (var (property, value) in _values)
+        {
+            uniforms[property] = value;
+        }
+
+        return shader.Effect.ToShader(uniforms, new SKRuntimeEffectChildren(shader.Effect) { ["art"] = art, ["noise"] = Noise });
+    }
+
+    private static SKShader MakeNoise()
+    {
+        var bytes = new byte[NoiseSide * NoiseSide * 4];
+        new Random(1).NextBytes(bytes);
+        for (var alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            bytes[alpha] = 255;
+        }
+
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(NoiseSide, NoiseSide, SKColorType.Rgba8888, SKAlphaType.Opaque), bytes);
+        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+}

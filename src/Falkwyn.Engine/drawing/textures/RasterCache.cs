@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Falkwyn.Engine;
+
+/// <summary>Keeps vector art as pixels at the sizes it was shown in, dropping the least recently used beyond a budget.</summary>
+internal sealed class RasterCache(long budgetBytes)
+{
+    private readonly Dictionary<(SKPicture, SKSizeI), LinkedListNode<Entry>> _entries = [];
+    private readonly LinkedList<Entry> _byUse = [];
+
+    public static RasterCache Shared { get; } = new(96 << 20);
+
+    public long Bytes { get; private set; }
+
+    /// <summary>The image is good until the next call.</summary>
+    public SKImage Get(SKPicture art, SKSizeI size)
+    {
+        if (_entries.TryGetValue((art, size), out var entry))
+        {
+            _byUse.Remove(entry);
+            _byUse.AddLast(entry);
+            return entry.Value.Image;
+        }
+
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        Bytes += info.BytesSize;
+        while (Bytes > budgetBytes && _byUse.First?.Value is { } oldest)
+        {
+            Bytes -= oldest.Image.Info.BytesSize;
+            _entries.Remove((oldest.Art, oldest.Image.Info.Size));
+            _byUse.RemoveFirst();
+            oldest.Image.Dispose();
+        }
+
+        using var surface = SKSurface.Create(info);
+        Stretch(surface.Canvas, art, size);
+        var image = surface.Snapshot();
+        _entries[(art, size)] = _byUse.AddLast(new Entry(art, image));
+        return image;
+    }
+
+    public static void Stretch(SKCanvas canvas, SKPicture art, SKSizeI size)
+    {
+        canvas.Scale(size.Width / art.CullRect.Width, size.Height / art.CullRect.Height);
+        canvas.Translate(-art.CullRect.Left, -art.CullRect.Top);
+        canvas.DrawPicture(art);
+    }
+
+    private sealed record Entry(SKPicture Art, SKImage Image);
+}

@@ -1,0 +1,210 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Falkwyn.Engine;
+
+/// <summary>
+/// A picture whose pixels read back exactly as they were written. Rows count from the bottom. Any thread may make or decode one,
+/// as long as it is not on the screen yet.
+/// </summary>
+public sealed class Texture : IDestroyable
+{
+    private Color32[] _pixels;
+    private SKImage? _image;
+    private Rect? _inkBounds;
+
+    /// <summary>Makes a fully transparent texture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+        _pixels = new Color32[checked(width * height)];
+    }
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public bool IsDestroyed { get; private set; }
+
+    public FilterMode Filter
+    {
+        get;
+        set
+        {
+            field = value;
+            Apply();
+        }
+    }
+
+    /// <summary>The pixels themselves, bottom row first. Call <see cref="Apply"/> after writing to them.</summary>
+    public Span<Color32> Pixels
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(IsDestroyed, this);
+            return _pixels;
+        }
+    }
+
+    /// <summary>The pixels as Skia draws them, top row first. The texture owns the image, until its next change.</summary>
+    public SKImage Snapshot => _image ??= Premultiply();
+
+    public SKSamplingOptions Sampling =>
+        Filter == FilterMode.Point ? new(SKFilterMode.Nearest) : new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>The smallest rectangle of pixels outside which everything is transparent.</summary>
+    internal Rect InkBounds => _inkBounds ??= FindInk();
+
+    /// <summary>Decodes a PNG or JPEG file; null when the bytes are not a whole picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file);
+
+    /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
+    public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
+    {
+        var texture = new Texture(width, height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        paint(surface.Canvas);
+        fixed (Color32* pixels = texture._pixels)
+        {
+            surface.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
+        }
+
+        FlipRows(texture._pixels, width);
+        return texture;
+    }
+
+    /// <summary>Takes on the size and pixels of a PNG or JPEG file; false, with nothing changed, when it cannot be decoded.</summary>
+    public bool Load(ReadOnlySpan<byte> file)
+    {
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        if (Decode(file) is not { } decoded)
+        {
+            return false;
+        }
+
+        (Width, Height, _pixels) = (decoded.Width, decoded.Height, decoded._pixels);
+        Apply();
+        return true;
+    }
+
+    /// <summary>A place outside the texture reads as the nearest pixel of its edge.</summary>
+    public Color32 GetPixel32(int x, int y) => Pixels[(Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1)];
+
+    public Color GetPixel(int x, int y) => GetPixel32(x, y);
+
+    /// <summary>A write outside the texture is dropped.</summary>
+    public void SetPixel(int x, int y, Color32 color)
+    {
+        if ((uint)x < Width && (uint)y < Height)
+        {
+            Pixels[(y * Width) + x] = color;
+            Apply();
+        }
+    }
+
+    public Color32[] GetPixels() => Pixels.ToArray();
+
+    public Color32[] GetPixels(int x, int y, int width, int height)
+    {
+        var block = new Color32[width * height];
+        for (var i = 0; i < block.Length; i++)
+        {
+            block[i] = GetPixel32(x + (i % width), y + (i / width));
+        }
+
+        return block;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, Pixels.Length);
+        pixels.CopyTo(_pixels);
+        Apply();
+    }
+
+    /// <summary>Sets every pixel from red, green, blue and alpha bytes, top row first, as cameras and decoders deliver them.</summary>
+    public void SetRowsFromTop(ReadOnlySpan<byte> rgba)
+    {
+        SetPixels(MemoryMarshal.Cast<byte, Color32>(rgba));
+        FlipRows(_pixels, Width);
+    }
+
+    public void Fill(Color32 color)
+    {
+        Pixels.Fill(color);
+        Apply();
+    }
+
+    /// <summary>Shows what was written through <see cref="Pixels"/>. The other ways of writing do this themselves.</summary>
+    public void Apply()
+    {
+        _inkBounds = null;
+        if (_image is not null)
+        {
+            _image.Dispose();
+            _image = null;
+            Display.InvalidateAll();
+        }
+    }
+
+    public byte[] EncodePng() => PictureCodec.Encode(this, SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => PictureCodec.Encode(this, SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Frees the pixels. Images that still refer to the texture show nothing.</summary>
+    public void Destroy()
+    {
+        Apply();
+        _pixels = [];
+        IsDestroyed = true;
+    }
+
+    internal static void FlipRows(Span<Color32> pixels, int width)
+    {
+        pixels.Reverse();
+        for (var start = 0; start < pixels.Length; start += width)
+        {
+            pixels.Slice(start, width).Reverse();
+        }
+    }
+
+    private unsafe SKImage Premultiply()
+    {
+        // Skia copies a picture that it knows to be opaque, where it would otherwise blend it.
+        var opaque = Array.TrueForAll(_pixels, pixel => pixel.A == 255);
+        var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        fixed (Color32* pixels = Pixels)
+        {
+            using var source = new SKPixmap(PictureCodec.Layout(Width, Height), (nint)pixels);
+            source.ReadPixels(info, bitmap.GetPixels(), info.RowBytes);
+        }
+
+        FlipRows(new Span<Color32>((void*)bitmap.GetPixels(), _pixels.Length), Width);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private Rect FindInk()
+    {
+        var (left, bottom, right, top) = (Width, Height, 0, 0);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                if (_pixels[(y * Width) + x].A > 0)
+                {
+                    (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x + 1), y + 1);
+                }
+            }
+        }
+
+        return right == 0 ? default : new Rect(left, bottom, right - left, top - bottom);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Falkwyn.Engine;
+
+/// <summary>
+/// The files that ship inside the app, by their path under the assets folder without the extension: "icons/menu". Asking for one
+/// that is missing or unreadable logs an error and gives null; <see cref="Exists"/> asks quietly.
+/// </summary>
+public static class Resources
+{
+    private const string Prefix = "assets/";
+
+    private static readonly string[] PictureExtensions = [".svg", ".png", ".jpg"];
+    private static readonly ConcurrentDictionary<string, Asset> Assets = new();
+
+    /// <summary>Every name, in order.</summary>
+    public static IEnumerable<string> Names => Assets.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>Offers the files that an assembly embeds under logical names starting with "assets/".</summary>
+    public static void Register(Assembly assembly)
+    {
+        foreach (var resource in assembly.GetManifestResourceNames().Where(name => name.StartsWith(Prefix, StringComparison.Ordinal)))
+        {
+            var path = resource[Prefix.Length..].Replace('\\', '/');
+            var asset = Assets.GetOrAdd(Path.ChangeExtension(path, null), new Asset(assembly, resource));
+            if (asset.Resource != resource)
+            {
+                Log.Error($"The resources {asset.Resource} and {resource} have the same name.");
+            }
+        }
+    }
+
+    public static bool Exists(string name) => Assets.ContainsKey(name);
+
+    public static byte[]? Bytes(string name) => Read(name, asset => asset.ReadBytes());
+
+    public static string? Text(string name) => Read(name, asset => asset.ReadText());
+
+    /// <summary>The one shared sprite of an SVG, PNG or JPEG file, named after the file.</summary>
+    public static Sprite? Sprite(string name) =>
+        Read(name, asset => asset.Sprite is { IsDestroyed: false } ? asset.Sprite : asset.Sprite = LoadSprite(asset));
+
+    /// <summary>Every picture directly in a folder, in the order of their names; none for a folder that does not exist.</summary>
+    public static Sprite[] Atlas(string folder) =>
+    [
+        .. Names
+            .Where(name => name.LastIndexOf('/') == folder.Length && name.StartsWith(folder, StringComparison.Ordinal))
+            .Where(name => PictureExtensions.Contains(Assets[name].Extension))
+            .Select(Sprite)
+            .OfType<Sprite>(),
+    ];
+
+    /// <summary>A new material from a file that holds the name of one of the <see cref="Shaders"/>.</summary>
+    public static Material? Material(string name) => Read(name, asset => new Material(FindShader(asset.ReadText().Trim())));
+
+    private static T? Read<T>(string name, Func<Asset, T> read)
+        where T : class
+    {
+        if (!Assets.TryGetValue(name, out var asset))
+        {
+            Log.Error($"There is no resource \"{name}\".");
+            return null;
+        }
+
+        try
+        {
+            return read(asset);
+        }
+        catch (FormatException error)
+        {
+            Log.Error($"The resource \"{name}\" cannot be read. {error.Message}");
+            return null;
+        }
+    }
+
+    private static Shader FindShader(string name) =>
+        Shaders.All.FirstOrDefault(shader => shader.Name == name) ?? throw new FormatException($"There is no shader \"{name}\".");
+
+    private static Sprite LoadSprite(Asset asset)
+    {
+        var name = Path.GetFileNameWithoutExtension(asset.Resource);
+        if (asset.Extension == ".svg")
+        {
+            return Engine.Sprite.FromSvg(asset.ReadText(), name);
+        }
+
+        var texture = Texture.Decode(asset.ReadBytes()) ?? throw new FormatException("Not a picture.");
+        texture.Name = name;
+        return new Sprite(texture);
+    }
+
+    private sealed record Asset(Assembly Assembly, string Resource)
+    {
+        public Sprite? Sprite { get; set; }
+
+        public string Extension => Path.GetExtension(Resource);
+
+        public string ReadText()
+        {
+            using var reader = new StreamReader(Assembly.GetManifestResourceStream(Resource)!);
+            return reader.ReadToEnd();
+        }
+
+        public byte[] ReadBytes()
+        {
+            using var stream = Assembly.GetManifestResourceStream(Resource)!;
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Falkwyn.Engine.Tests;
+
+public class ImageTests : DrawingTest
+{
+    [Theory]
+    [InlineData(ImageFit.Stretch, "RGBW RGBW WBGR WBGR")]
+    [InlineData(ImageFit.Contain, ".... RGBW WBGR ....")]
+    [InlineData(ImageFit.Cover, "GGBB GGBB BBGG BBGG")]
+    public void A_picture_is_fitted_the_right_way_up(ImageFit fit, string expected) =>
+        AssertShows(expected, Square(Showing(out _, "RGBW WBGR").Fit(fit)));
+
+    [Theory]
+    [InlineData(FillFrom.Left, "R. R.")]
+    [InlineData(FillFrom.Right, ".G .W")]
+    [InlineData(FillFrom.Bottom, ".. RW")]
+    [InlineData(FillFrom.Top, "RG ..")]
+    [InlineData(FillFrom.Clockwise, ".G ..", 0.25f)]
+    [InlineData(FillFrom.Anticlockwise, "R. RW", 0.75f)]
+    public void A_fill_uncovers_the_picture_without_squeezing_it(FillFrom from, string expected, float amount = 0.5f) =>
+        AssertShows(expected, Square(Showing(out _, "RG RW").Filled(from, amount)));
+
+    [Fact]
+    public void Windows_and_regions_count_from_the_bottom_left_and_a_window_carries_the_edge_on()
+    {
+        var node = Square(Showing(out var image, "RG BW"));
+
+        image.Window = new Rect(-0.5f, 0, 1.5f, 0.5f);
+        AssertShows("BBW", node);
+
+        image.Window = new Rect(0, 0, 1, 1);
+        image.Sprite = new Sprite(image.Texture!, new Rect(1, 1, 1, 1));
+        AssertShows("GG GG", node);
+    }
+
+    [Fact]
+    public void Colour_multiplies_the_picture_and_a_radius_rounds_it()
+    {
+        var node = Square(Showing(out var image, "W").Tint(Green));
+        image.Radius = Box.Round;
+
+        AssertShows(".GGG. GGGGG GGGGG GGGGG .GGG.", node);
+    }
+
+    [Fact]
+    public void An_image_follows_its_texture_through_writes_and_destruction()
+    {
+        var node = Square(Showing(out var image, "RR"));
+        Redraws();
+        Assert.False(Redraws());
+
+        image.Texture!.SetPixel(1, 0, Blue);
+        Assert.True(Redraws());
+        AssertShows("RB", node);
+
+        image.Texture.Destroy();
+        Assert.True(Redraws());
+        Assert.False(image.Sprite.IsAlive());
+        AssertShows("..", node);
+
+        image.Sprite = null;
+        AssertShows("WW", node);
+    }
+
+    [Fact]
+    public void Transparent_pixels_take_hits_until_there_is_a_threshold()
+    {
+        Square(Showing(out var image, "W. ~."));
+        Vector2[] points = [new(-20, 20), new(-20, -20), new(20, 20)];
+        Assert.All(points, point => Assert.True(image.IsHit(point)));
+
+        image.AlphaHitThreshold = 0.5f;
+
+        Assert.Equal([true, false, false], points.Select(image.IsHit));
+    }
+
+    [Fact]
+    public void Vector_art_has_a_natural_size_and_stays_sharp_when_enlarged()
+    {
+        var node = Root.Add(Picture("shapes/flag"));
+        Assert.Equal(new Vector2(20, 10), node.Size);
+
+        node.Size(400, 200);
+
+        AssertShows("RR B.", node);
+        var shot = Capture.Subtree(node);
+        Assert.Equal([Blue, Red], [shot.GetPixel(100, 224), shot.GetPixel(100, 225)]);
+    }
+
+    [Fact]
+    public void Art_that_has_changed_size_is_drawn_once_more_and_then_rests()
+    {
+        var node = Square(Picture("shapes/disc"));
+        Redraws();
+
+        node.Scaled(1.3f);
+
+        Assert.Equal([true, true, false], [Redraws(), Redraws(), Redraws()]);
+    }
+
+    [Fact]
+    public void An_atlas_is_the_pictures_directly_in_a_folder_and_a_bad_resource_is_logged()
+    {
+        Assert.Equal(["disc", "flag"], Resources.Atlas("shapes").Select(sprite => sprite.Name));
+        Assert.Empty(Resources.Atlas("shape"));
+        Assert.Equal("Not a picture.\n", Resources.Text("shapes/note"));
+
+        Assert.All(["shapes/absent", "shapes/note", "shapes/more/torn"], name =>
+        {
+            Assert.Null(Resources.Sprite(name));
+            Assert.Contains(name, Assert.Single(TakeErrors()).Message);
+        });
+    }
+}

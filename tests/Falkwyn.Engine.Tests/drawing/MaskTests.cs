@@ -1,0 +1,55 @@
+namespace Falkwyn.Engine.Tests;
+
+public class MaskTests : DrawingTest
+{
+    [Fact]
+    public void A_faint_mask_shows_its_children_in_full_and_nested_masks_intersect()
+    {
+        var node = Square(Showing(out _, "~~ ~.").Masking().Holding(
+            Shape(Red).Fill(),
+            Showing(out _, ".W .W").Fill().Masking().Holding(Shape(Blue).Fill())));
+
+        AssertShows("RB R.", node);
+    }
+
+    [Fact]
+    public void A_graphic_that_opts_out_of_a_mask_keeps_its_place_in_the_order()
+    {
+        var node = Square(Showing(out _, "WWW..").Masking().Holding(
+            Shape(Red).Fill(),
+            Showing(out var free, ".GGG.").Fill(),
+            Showing(out _, "..BBB").Fill()));
+        AssertShows("RGB..", node);
+        Assert.True(free.IsCutOffAt(Vector2.Zero));
+
+        free.Maskable = false;
+
+        AssertShows("RGBG.", node);
+        Assert.False(free.IsCutOffAt(Vector2.Zero));
+    }
+
+    [Fact]
+    public void A_clip_cuts_its_children_for_eye_and_pointer_and_leaves_later_siblings_alone()
+    {
+        var node = Square(Group(
+            Group(Shape(out var box, Red).Size(80)).Size(40).Clipped().As(out var window),
+            Showing(out _, "...B").DockTop().Height(20)));
+
+        AssertShows("...B .RR. .RR. ....", node);
+        Assert.False(box.IsCutOffAt(node.Position));
+        Assert.True(box.IsCutOffAt(node.ToWorld(new Vector2(30, 0))));
+
+        window.Require<Clip>().Enabled = false;
+        AssertShows("RRRB RRRR RRRR RRRR", node);
+    }
+
+    [Fact]
+    public void A_line_is_drawn_even_when_its_node_is_out_of_sight()
+    {
+        var node = Square(Group(Line(out var line, Red, 10).At(-500, 0)));
+
+        line.Points = [new(480, 20), new(520, 20), new(520, -20)];
+
+        AssertShows("RR .R", node);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Falkwyn.Engine.Tests;
+
+public class MaterialTests : DrawingTest
+{
+    [Theory]
+    [InlineData("dissolve", Shaders.DissolveFade, 1)]
+    [InlineData("glitch", Shaders.GlitchFade, 1)]
+    [InlineData("reveal", Shaders.GlowFade, 10)]
+    public void A_fade_runs_from_nothing_to_the_whole_picture_without_a_jump(string shader, string property, float whole)
+    {
+        var node = Square(Shape(out var box, Blue).Shaded(Shaders.All.Single(each => each.Name == shader)));
+
+        double CoverAt(float share)
+        {
+            box.Material!.SetFloat(property, share * whole);
+            return Capture.Subtree(node).GetPixels().Average(pixel => pixel.A / 255.0);
+        }
+
+        Assert.Equal(0, CoverAt(0));
+        Assert.InRange(CoverAt(0.5f), 0.2, 0.8);
+        Assert.InRange(CoverAt(0.99f), 0.95, 1);
+        Assert.Equal(1, CoverAt(1));
+    }
+
+    [Theory]
+    [InlineData("glow", Shaders.GlowFade, -40)]
+    [InlineData("flash", Shaders.FlashFade, 0.2f)]
+    [InlineData("vignette", Shaders.VignetteStrength, 2.5f)]
+    [InlineData("outline", Shaders.InnerOutlineWidth, 0.3f)]
+    public void A_light_recolours_the_shape_but_not_its_surroundings_nor_a_copy(string shader, string property, float value)
+    {
+        var node = Square(Showing(out var image, "B.").Shaded(Shaders.All.Single(each => each.Name == shader)));
+        var copy = image.Material!.Copy();
+        Redraws();
+
+        image.Material.SetFloat(property, value);
+
+        Assert.True(Redraws());
+        Assert.NotEqual(Blue, Capture.Subtree(node).GetPixel(40, 90));
+        Assert.Equal(0, Capture.Subtree(node).GetPixel(140, 90).A);
+        image.Material = copy;
+        AssertShows("B.", node);
+    }
+
+    [Fact]
+    public void An_outline_reaches_beyond_the_rectangle()
+    {
+        var node = Square(Group(Shape(out var box, Blue).Size(40).Shaded(Shaders.Outline)));
+        box.Material!.Tint = Red;
+
+        box.Material.SetFloat(Shaders.OuterOutlineWidth, 0.25f);
+
+        AssertShows(".RBBBBR.", node);
+    }
+}

@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Falkwyn.Engine.Tests;
+
+public class TextureTests
+{
+    [Fact]
+    public void Faint_pixels_survive_a_png_exactly_and_row_zero_is_the_files_last()
+    {
+        var texture = new Texture(3, 2);
+        texture.SetPixel(0, 0, new Color(0.99f, 1, 1, 0.2f));
+        texture.SetPixel(2, 1, new Color32(10, 200, 30, 1));
+
+        var file = texture.EncodePng();
+
+        Assert.Equal(new Color32(252, 255, 255, 51), texture.GetPixel32(0, 0));
+        Assert.Equal(texture.GetPixels(), Texture.Decode(file)!.GetPixels());
+        using var decoded = SKBitmap.Decode(file);
+        Assert.Equal(51, decoded.GetPixel(0, 1).Alpha);
+    }
+
+    [Fact]
+    public void Writes_outside_are_dropped_and_reads_outside_give_the_edge()
+    {
+        var texture = new Texture(2, 2);
+        texture.SetPixel(1, 0, Color.White);
+        var before = texture.GetPixels();
+
+        foreach (var (x, y) in new[] { (2, 0), (-1, 1), (0, 2), (0, -1) })
+        {
+            texture.SetPixel(x, y, Color.Black);
+        }
+
+        Assert.Equal(before, texture.GetPixels());
+        Assert.Equal(Color.White, texture.GetPixel(9, -9));
+    }
+
+    [Fact]
+    public void Loading_takes_the_size_of_a_good_file_and_a_bad_one_changes_nothing()
+    {
+        var jpeg = Texture.Paint(64, 48, canvas => canvas.Clear(SKColors.Red)).EncodeJpeg();
+        var texture = new Texture(2, 2);
+
+        Assert.All([[], [1, 2, 3], jpeg[..^20]], (byte[] bad) => Assert.False(texture.Load(bad)));
+        Assert.Equal(new Vector2(2, 2), texture.Size);
+
+        Assert.True(texture.Load(jpeg));
+        Assert.Equal(new Vector2(64, 48), texture.Size);
+        Assert.InRange(texture.GetPixel32(30, 30).R, 250, 255);
+    }
+
+    [Fact]
+    public void The_raster_cache_keeps_to_its_budget_by_dropping_what_was_used_longest_ago()
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(10, 10)).Clear(SKColors.Red);
+        using var art = recorder.EndRecording();
+        var cache = new RasterCache(budgetBytes: 1000);
+        var used = cache.Get(art, new SKSizeI(10, 10));
+        var forgotten = cache.Get(art, new SKSizeI(10, 11));
+        cache.Get(art, new SKSizeI(10, 10));
+
+        cache.Get(art, new SKSizeI(10, 12));
+
+        Assert.Equal(880, cache.Bytes);
+        Assert.Same(used, cache.Get(art, new SKSizeI(10, 10)));
+        Assert.NotSame(forgotten, cache.Get(art, new SKSizeI(10, 11)));
+    }
+}
