@@ -1,0 +1,264 @@
+using System.Text.Json.Nodes;
+using Falkwyn.Server.Teams;
+
+namespace Falkwyn.Server.Backoffice;
+
+/// <summary>Finds what in a game's files would strand a team that plays it.</summary>
+internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests, List<Entry> items)
+{
+    private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
+    private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
+    private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
+    private readonly List<(string Quest, int Status)> _statusesSetByActions = [];
+
+    public void Run()
+    {
+        CheckGame();
+        pois.ForEach(CheckPoi);
+        items.ForEach(CheckItem);
+        quests.ForEach(CheckQuest);
+        quests.ForEach(CheckReachableStatuses);
+    }
+
+    private static void CheckLocation(Entry location)
+    {
+        Entry point = location["override_ll"];
+        bool onEarth = point["latitude"].Number is >= -85 and <= 85 && point["longitude"].Number is >= -180 and <= 180;
+        point.Require(onEarth && (point["latitude"].Number, point["longitude"].Number) != (0, 0), "needs a latitude and a longitude");
+        location["geo_rad_m"].Require(location["geo_rad_m"].Number > 0, "must be a radius in metres");
+    }
+
+    private static void CheckFlags(Entry parent, params string[] keys)
+    {
+        foreach (Entry flag in keys.Select(key => parent[key]))
+        {
+            flag.Require(!flag.Exists || flag.Flag is not null, "must be true or false");
+        }
+    }
+
+    private static void CheckWhole(Entry number) => number.Require(number.Whole is not null, "must be a whole number");
+
+    private static void CheckNames(Entry id, HashSet<string> known, string kind) =>
+        id.Require(id.Text is { } key && known.Contains(key), $"there is no {kind} \"{id.Node}\"");
+
+    private static List<Entry> Required(Entry map)
+    {
+        List<Entry> members = map.Members();
+        map.Require(members.Count > 0, "needs at least one entry");
+        return members;
+    }
+
+    private void CheckGame()
+    {
+        game["city_dname"].RequireEnglish();
+        game["season"]["seas_dname"].RequireEnglish();
+        game["season"]["gt_dname"].RequireEnglish();
+        game["season"]["gt_uid"].RequireOneOf("quest", "ridirad");
+        game["season"]["seas_uid"].Require(!string.IsNullOrEmpty(game["season"]["seas_uid"].Text), "must name the season");
+        CheckFlags(game, "live", "template");
+        DateTimeOffset? start = Dates.TryParse(game["start_dt"].Text);
+        DateTimeOffset? end = Dates.TryParse(game["end_dt"].Text);
+        game["start_dt"].Require(start is not null, "must be a UTC date such as 2030-06-01T10:00:00Z");
+        game["end_dt"].Require(end is not null && !(end <= start), "must be a UTC date after start_dt");
+
+        (game with { File = $"quests/{GameKeys.MainQuest}.json" }).Require(_quests.Contains(GameKeys.MainQuest), "is missing");
+        (game with { File = $"pois/{GameKeys.StartZone}.json" }).Require(pois.Count > _pois.Count, "is missing");
+        (game with { File = "pois" }).Require(_pois.Count > 0, "needs a POI besides the start zone");
+    }
+
+    private void CheckPoi(Entry poi)
+    {
+        poi["title"].RequireEnglish();
+        CheckLocation(poi["loc"]);
+        CheckFlags(poi, "active", "visible");
+        if (poi["type"].Exists)
+        {
+            poi["type"].RequireOneOf("quest", "person", "pickup", "location", "misc", GameKeys.Amenities);
+        }
+
+        foreach (Entry group in poi["contentGroups"].Members())
+        {
+            List<Entry> parts = Required(group);
+            foreach (Entry part in parts)
+            {
+                part.Require(part.Key is "d1" or "mg" or "d2" or "exitGoals", "is not d1, mg, d2 or exitGoals");
+                part.Require(part.Node is JsonObject { Count: > 0 }, "must be a map that is not empty");
+            }
+
+            CheckDialogue(group["d1"]);
+            CheckChallenge(group["mg"]);
+            CheckDialogue(group["d2"]);
+            CheckGoals(group["exitGoals"]);
+        }
+    }
+
+    private void CheckDialogue(Entry dialogue)
+    {
+        CheckActions(dialogue["actions"]);
+        if (dialogue["questID"].Text is { Length: > 0 })
+        {
+            CheckNames(dialogue["questID"], _quests, "quest");
+        }
+
+        foreach (Entry question in dialogue["questions"].Members())
+        {
+            CheckActions(question["actions"]);
+            if (question["cost"]["id"].Text is { Length: > 0 })
+            {
+                CheckNames(question["cost"]["id"], _items, "item");
+            }
+        }
+    }
+
+    private void CheckChallenge(Entry challenge)
+    {
+        if (!challenge.Exists)
+        {
+            return;
+        }
+
+        challenge["type"].Require(!string.IsNullOrEmpty(challenge["type"].Text), "must name a mini-game");
+        challenge["puzzle"]["lobbyType"].RequireOneOf("solo", "group");
+        CheckActions(challenge["actions"]);
+        Entry difficulties = challenge["puzzle"]["puzzleData"];
+
+        // The database keeps no empty map, so an empty difficulty is a missing one.
+        difficulties.Require(difficulties["default"].Node is JsonObject { Count: > 0 }, "needs a \"default\" difficulty that is not empty");
+        foreach (Entry difficulty in difficulties.Members())
+        {
+            difficulty.Require(difficulty.Key is "easy" or "default" or "hard", "is not easy, default or hard");
+            CheckActions(difficulty["onSuccess"]["actions"]);
+            CheckActions(difficulty["onFail"]["actions"]);
+            CheckActions(difficulty["onIncorrect"]["actions"]);
+        }
+    }
+
+    private void CheckItem(Entry item)
+    {
+        item["name"].RequireEnglish();
+        CheckFlags(item, "shown", "seen");
+        item["quant"].Require(!item["quant"].Exists || item["quant"].Whole >= 0, "must be a whole number, 0 or more");
+        foreach (Entry ingredient in item["recipes"].Members().SelectMany(recipe => Required(recipe["items"])))
+        {
+            CheckNames(ingredient["slug"], _items, "item");
+            CheckWhole(ingredient["quant"]);
+        }
+    }
+
+    private void CheckQuest(Entry quest)
+    {
+        quest["title"].RequireEnglish();
+        quest["status"].Require(!quest["status"].Exists || quest["status"].Whole >= 0, "must be a quest status");
+        foreach (Entry goal in Required(quest["statusGoals"]))
+        {
+            goal.Require(int.TryParse(goal.Key, out int status) && status >= 0 && $"{status}" == goal.Key, "is not a status number");
+            goal.Require(goal.Node is JsonObject, "must be a map");
+            CheckActions(goal["actions"]);
+            CheckGoals(goal["exitGoals"]);
+        }
+    }
+
+    /// <summary>Walks the quest as the app does, from every status that the start or an action can put it in.</summary>
+    private void CheckReachableStatuses(Entry quest)
+    {
+        Entry goals = quest["statusGoals"];
+        List<int> keys = [.. goals.Members().Select(goal => int.TryParse(goal.Key, out int status) ? status : -1).Order()];
+        var open = new Stack<int>(_statusesSetByActions.Where(set => set.Quest == quest.Key).Select(set => set.Status));
+        open.Push(quest["status"].Whole ?? QuestStatus.None);
+        if (quest.Key == GameKeys.MainQuest)
+        {
+            open.Push(QuestStatus.Unlocked);
+        }
+
+        var seen = new HashSet<int>();
+        while (open.TryPop(out int status))
+        {
+            Entry goal = goals[$"{status}"];
+            if (!seen.Add(status) || !goal.Require(goal.Exists, $"the quest can reach status {status}, which has no goal"))
+            {
+                continue;
+            }
+
+            int next = QuestStatus.IsOutcome(status) ? QuestStatus.Final : keys.FirstOrDefault(key => key > status, -1);
+            goal.Require(next >= 0 || !goal["actions"].Exists, "has actions, which run on leaving it, but no later status to leave for");
+            if (next >= 0 && (status != QuestStatus.None || goal["exitGoals"].Exists))
+            {
+                open.Push(next);
+            }
+        }
+    }
+
+    private void CheckActions(Entry actions)
+    {
+        foreach (Entry action in actions.Members())
+        {
+            switch (action.Key)
+            {
+                case "timerAction":
+                    CheckWhole(action["value"]);
+                    break;
+                case "gameStatusAction":
+                    action["value"].RequireOneOf(GameStatus.Win, GameStatus.Fail, GameStatus.Expired);
+                    break;
+                case "poiActiveAction" or "poiVisibleAction":
+                    foreach (Entry update in Required(action["upd"]))
+                    {
+                        CheckNames(update["id"], _pois, "POI");
+                        update["value"].Require(update["value"].Flag is not null, "must be true or false");
+                    }
+
+                    break;
+                case "invAction":
+                    CheckNumbered(action["upd"], _items, "item");
+                    break;
+                case "qStatusAction":
+                    _statusesSetByActions.AddRange(CheckNumbered(action["upd"], _quests, "quest"));
+                    break;
+                default:
+                    action.Require(false, "is not a kind of action");
+                    break;
+            }
+        }
+    }
+
+    private void CheckGoals(Entry goals)
+    {
+        foreach (Entry goal in goals.Members())
+        {
+            switch (goal.Key)
+            {
+                case "poiStatusGoal":
+                    CheckNumbered(goal["req"], _pois, "POI");
+                    break;
+                case "questStatusGoal":
+                    CheckNumbered(goal["req"], _quests, "quest");
+                    break;
+                case "invGoal":
+                    foreach (Entry requirement in Required(goal["req"]))
+                    {
+                        CheckNames(requirement["id"], _items, "item");
+                        CheckWhole(requirement["quant"]);
+                        requirement["value"].RequireOneOf(">", ">=", "===", "<=", "<");
+                    }
+
+                    break;
+                default:
+                    goal.Require(false, "is not a kind of goal");
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Checks a map of {id, value} entries with whole-number values, and gives back the pairs.</summary>
+    private static List<(string, int)> CheckNumbered(Entry map, HashSet<string> known, string kind)
+    {
+        List<Entry> entries = Required(map);
+        foreach (Entry entry in entries)
+        {
+            CheckNames(entry["id"], known, kind);
+            CheckWhole(entry["value"]);
+        }
+
+        return [.. entries.Select(entry => (entry["id"].Text ?? "", entry["value"].Whole ?? 0))];
+    }
+}

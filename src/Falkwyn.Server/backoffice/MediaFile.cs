@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+
+namespace Falkwyn.Server.Backoffice;
+
+/// <summary>A picture, sound or video of a game, as phones download it.</summary>
+public sealed class MediaFile
+{
+    /// <summary>The largest file that phones accept.</summary>
+    public const int MaxBytes = 30 * 1024 * 1024;
+
+    private static readonly Dictionary<string, string> ContentTypes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [".svg"] = "image/png",
+        [".png"] = "image/png",
+        [".jpg"] = "image/jpeg",
+        [".wav"] = "audio/wav",
+        [".mp3"] = "audio/mpeg",
+        [".mp4"] = "video/mp4",
+    };
+
+    // Drawing is the slow part of publishing, and one process may publish the same game to many servers.
+    private static readonly ConcurrentDictionary<string, Lazy<byte[]>> Drawn = new();
+
+    private readonly byte[] _source;
+    private readonly bool _isDrawing;
+
+    internal MediaFile(string gameId, string reference, byte[] source)
+    {
+        _source = source;
+        Reference = reference;
+        string extension = Path.GetExtension(reference).ToLowerInvariant();
+        _isDrawing = extension == ".svg";
+        ContentType = ContentTypes[extension];
+        string digest = Convert.ToHexStringLower(SHA256.HashData(source), 0, 5);
+        StoragePath = $"games/{gameId}/{Path.ChangeExtension(reference, null)}-{digest}{(_isDrawing ? ".png" : extension)}";
+    }
+
+    /// <summary>The file's path within the game folder.</summary>
+    public string Reference { get; }
+
+    /// <summary>Carries a digest of the contents: phones cache by path, so a changed file must get a new one.</summary>
+    public string StoragePath { get; }
+
+    public string ContentType { get; }
+
+    /// <summary>The bytes to store; an SVG drawing becomes a PNG.</summary>
+    /// <exception cref="InvalidDataException">The drawing cannot be read.</exception>
+    public byte[] Read() => _isDrawing ? Drawn.GetOrAdd(StoragePath, _ => new(() => SvgPicture.ToPng(_source))).Value : _source;
+
+    internal static bool IsReference(string text) =>
+        text.StartsWith("media/", StringComparison.Ordinal) || (HasKnownType(text) && !text.Any(char.IsWhiteSpace));
+
+    internal static bool HasKnownType(string path) => ContentTypes.ContainsKey(Path.GetExtension(path));
+}
