@@ -1,4 +1,4 @@
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>A game folder that cannot be published, with everything that is wrong with it as "file: key: reason".</summary>
 public sealed class ContentException(string folder, IReadOnlyList<string> problems)

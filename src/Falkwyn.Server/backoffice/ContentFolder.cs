@@ -1,4 +1,4 @@
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>Where the demo town and the demo games are: the build copies content/ beside every program that holds the server.</summary>
 public static class ContentFolder

@@ -1,10 +1,9 @@
 using System.Text.Json.Nodes;
-using Falkwyn.Server.Teams;
 
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>Finds what in a game's files would strand a team that plays it.</summary>
-internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests, List<Entry> items)
+internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List<ContentEntry> quests, List<ContentEntry> items)
 {
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
@@ -20,30 +19,32 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         quests.ForEach(CheckReachableStatuses);
     }
 
-    private static void CheckLocation(Entry location)
+    private static DateTimeOffset? UtcDate(ContentEntry date) => date.Text is [.., 'Z'] ? ((Tree)date.Text).Date : null;
+
+    private static void CheckLocation(ContentEntry location)
     {
-        Entry point = location["override_ll"];
+        ContentEntry point = location["override_ll"];
         bool onEarth = point["latitude"].Number is >= -85 and <= 85 && point["longitude"].Number is >= -180 and <= 180;
         point.Require(onEarth && (point["latitude"].Number, point["longitude"].Number) != (0, 0), "needs a latitude and a longitude");
         location["geo_rad_m"].Require(location["geo_rad_m"].Number > 0, "must be a radius in metres");
     }
 
-    private static void CheckFlags(Entry parent, params string[] keys)
+    private static void CheckFlags(ContentEntry parent, params string[] keys)
     {
-        foreach (Entry flag in keys.Select(key => parent[key]))
+        foreach (ContentEntry flag in keys.Select(key => parent[key]))
         {
             flag.Require(!flag.Exists || flag.Flag is not null, "must be true or false");
         }
     }
 
-    private static void CheckWhole(Entry number) => number.Require(number.Whole is not null, "must be a whole number");
+    private static void CheckWhole(ContentEntry number) => number.Require(number.Whole is not null, "must be a whole number");
 
-    private static void CheckNames(Entry id, HashSet<string> known, string kind) =>
+    private static void CheckNames(ContentEntry id, HashSet<string> known, string kind) =>
         id.Require(id.Text is { } key && known.Contains(key), $"there is no {kind} \"{id.Node}\"");
 
-    private static List<Entry> Required(Entry map)
+    private static List<ContentEntry> Required(ContentEntry map)
     {
-        List<Entry> members = map.Members();
+        List<ContentEntry> members = map.Members();
         map.Require(members.Count > 0, "needs at least one entry");
         return members;
     }
@@ -55,9 +56,9 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         game["season"]["gt_dname"].RequireEnglish();
         game["season"]["gt_uid"].RequireOneOf("quest", "ridirad");
         game["season"]["seas_uid"].Require(!string.IsNullOrEmpty(game["season"]["seas_uid"].Text), "must name the season");
-        CheckFlags(game, "live", "template");
-        DateTimeOffset? start = Dates.TryParse(game["start_dt"].Text);
-        DateTimeOffset? end = Dates.TryParse(game["end_dt"].Text);
+        CheckFlags(game, "live", "template", "demo_voucher");
+        DateTimeOffset? start = UtcDate(game["start_dt"]);
+        DateTimeOffset? end = UtcDate(game["end_dt"]);
         game["start_dt"].Require(start is not null, "must be a UTC date such as 2030-06-01T10:00:00Z");
         game["end_dt"].Require(end is not null && !(end <= start), "must be a UTC date after start_dt");
 
@@ -66,7 +67,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         (game with { File = "pois" }).Require(_pois.Count > 0, "needs a POI besides the start zone");
     }
 
-    private void CheckPoi(Entry poi)
+    private void CheckPoi(ContentEntry poi)
     {
         poi["title"].RequireEnglish();
         CheckLocation(poi["loc"]);
@@ -76,10 +77,15 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
             poi["type"].RequireOneOf("quest", "person", "pickup", "location", "misc", GameKeys.Amenities);
         }
 
-        foreach (Entry group in poi["contentGroups"].Members())
+        List<ContentEntry> groups = poi["contentGroups"].Members();
+        string[] played = [.. groups.Select(group => group.Key).Order(KeyOrder.Instance)];
+        poi["contentGroups"].Require(
+            groups.Select(group => group.Key).SequenceEqual(played),
+            $"are not written in the order their keys would play them: {string.Join(", ", played)}");
+        foreach (ContentEntry group in groups)
         {
-            List<Entry> parts = Required(group);
-            foreach (Entry part in parts)
+            List<ContentEntry> parts = Required(group);
+            foreach (ContentEntry part in parts)
             {
                 part.Require(part.Key is "d1" or "mg" or "d2" or "exitGoals", "is not d1, mg, d2 or exitGoals");
                 part.Require(part.Node is JsonObject { Count: > 0 }, "must be a map that is not empty");
@@ -92,7 +98,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         }
     }
 
-    private void CheckDialogue(Entry dialogue)
+    private void CheckDialogue(ContentEntry dialogue)
     {
         CheckActions(dialogue["actions"]);
         if (dialogue["questID"].Text is { Length: > 0 })
@@ -100,7 +106,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
             CheckNames(dialogue["questID"], _quests, "quest");
         }
 
-        foreach (Entry question in dialogue["questions"].Members())
+        foreach (ContentEntry question in dialogue["questions"].Members())
         {
             CheckActions(question["actions"]);
             if (question["cost"]["id"].Text is { Length: > 0 })
@@ -110,7 +116,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         }
     }
 
-    private void CheckChallenge(Entry challenge)
+    private void CheckChallenge(ContentEntry challenge)
     {
         if (!challenge.Exists)
         {
@@ -120,11 +126,11 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         challenge["type"].Require(!string.IsNullOrEmpty(challenge["type"].Text), "must name a mini-game");
         challenge["puzzle"]["lobbyType"].RequireOneOf("solo", "group");
         CheckActions(challenge["actions"]);
-        Entry difficulties = challenge["puzzle"]["puzzleData"];
+        ContentEntry difficulties = challenge["puzzle"]["puzzleData"];
 
         // The database keeps no empty map, so an empty difficulty is a missing one.
         difficulties.Require(difficulties["default"].Node is JsonObject { Count: > 0 }, "needs a \"default\" difficulty that is not empty");
-        foreach (Entry difficulty in difficulties.Members())
+        foreach (ContentEntry difficulty in difficulties.Members())
         {
             difficulty.Require(difficulty.Key is "easy" or "default" or "hard", "is not easy, default or hard");
             CheckActions(difficulty["onSuccess"]["actions"]);
@@ -133,23 +139,23 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         }
     }
 
-    private void CheckItem(Entry item)
+    private void CheckItem(ContentEntry item)
     {
         item["name"].RequireEnglish();
         CheckFlags(item, "shown", "seen");
         item["quant"].Require(!item["quant"].Exists || item["quant"].Whole >= 0, "must be a whole number, 0 or more");
-        foreach (Entry ingredient in item["recipes"].Members().SelectMany(recipe => Required(recipe["items"])))
+        foreach (ContentEntry ingredient in item["recipes"].Members().SelectMany(recipe => Required(recipe["items"])))
         {
             CheckNames(ingredient["slug"], _items, "item");
             CheckWhole(ingredient["quant"]);
         }
     }
 
-    private void CheckQuest(Entry quest)
+    private void CheckQuest(ContentEntry quest)
     {
         quest["title"].RequireEnglish();
         quest["status"].Require(!quest["status"].Exists || quest["status"].Whole >= 0, "must be a quest status");
-        foreach (Entry goal in Required(quest["statusGoals"]))
+        foreach (ContentEntry goal in Required(quest["statusGoals"]))
         {
             goal.Require(int.TryParse(goal.Key, out int status) && status >= 0 && $"{status}" == goal.Key, "is not a status number");
             goal.Require(goal.Node is JsonObject, "must be a map");
@@ -159,9 +165,9 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
     }
 
     /// <summary>Walks the quest as the app does, from every status that the start or an action can put it in.</summary>
-    private void CheckReachableStatuses(Entry quest)
+    private void CheckReachableStatuses(ContentEntry quest)
     {
-        Entry goals = quest["statusGoals"];
+        ContentEntry goals = quest["statusGoals"];
         List<int> keys = [.. goals.Members().Select(goal => int.TryParse(goal.Key, out int status) ? status : -1).Order()];
         var open = new Stack<int>(_statusesSetByActions.Where(set => set.Quest == quest.Key).Select(set => set.Status));
         open.Push(quest["status"].Whole ?? QuestStatus.None);
@@ -173,7 +179,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         var seen = new HashSet<int>();
         while (open.TryPop(out int status))
         {
-            Entry goal = goals[$"{status}"];
+            ContentEntry goal = goals[$"{status}"];
             if (!seen.Add(status) || !goal.Require(goal.Exists, $"the quest can reach status {status}, which has no goal"))
             {
                 continue;
@@ -188,9 +194,9 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         }
     }
 
-    private void CheckActions(Entry actions)
+    private void CheckActions(ContentEntry actions)
     {
-        foreach (Entry action in actions.Members())
+        foreach (ContentEntry action in actions.Members())
         {
             switch (action.Key)
             {
@@ -201,7 +207,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
                     action["value"].RequireOneOf(GameStatus.Win, GameStatus.Fail, GameStatus.Expired);
                     break;
                 case "poiActiveAction" or "poiVisibleAction":
-                    foreach (Entry update in Required(action["upd"]))
+                    foreach (ContentEntry update in Required(action["upd"]))
                     {
                         CheckNames(update["id"], _pois, "POI");
                         update["value"].Require(update["value"].Flag is not null, "must be true or false");
@@ -221,9 +227,9 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
         }
     }
 
-    private void CheckGoals(Entry goals)
+    private void CheckGoals(ContentEntry goals)
     {
-        foreach (Entry goal in goals.Members())
+        foreach (ContentEntry goal in goals.Members())
         {
             switch (goal.Key)
             {
@@ -234,7 +240,7 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
                     CheckNumbered(goal["req"], _quests, "quest");
                     break;
                 case "invGoal":
-                    foreach (Entry requirement in Required(goal["req"]))
+                    foreach (ContentEntry requirement in Required(goal["req"]))
                     {
                         CheckNames(requirement["id"], _items, "item");
                         CheckWhole(requirement["quant"]);
@@ -250,10 +256,10 @@ internal sealed class GameCheck(Entry game, List<Entry> pois, List<Entry> quests
     }
 
     /// <summary>Checks a map of {id, value} entries with whole-number values, and gives back the pairs.</summary>
-    private static List<(string, int)> CheckNumbered(Entry map, HashSet<string> known, string kind)
+    private static List<(string, int)> CheckNumbered(ContentEntry map, HashSet<string> known, string kind)
     {
-        List<Entry> entries = Required(map);
-        foreach (Entry entry in entries)
+        List<ContentEntry> entries = Required(map);
+        foreach (ContentEntry entry in entries)
         {
             CheckNames(entry["id"], known, kind);
             CheckWhole(entry["value"]);

@@ -2,12 +2,12 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>A game as its author wrote it (see content/README.md), checked, with media references turned into storage paths.</summary>
 public sealed partial class GameFolder
 {
-    private static readonly JsonDocumentOptions Syntax = new() { AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions Syntax = new() { AllowDuplicateProperties = false, MaxDepth = TreePath.MaxDepth - 8 };
 
     private readonly string _directory;
     private readonly List<string> _problems = [];
@@ -17,39 +17,40 @@ public sealed partial class GameFolder
     {
         _directory = Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory));
         Id = Path.GetFileName(_directory);
-        Entry game = Read("game.json");
-        List<Entry> pois = ReadAll("pois");
-        List<Entry> quests = ReadAll("quests");
-        List<Entry> items = ReadAll("items");
+        ContentEntry game = Read("game.json");
+        List<ContentEntry> pois = ReadAll("pois");
+        List<ContentEntry> quests = ReadAll("quests");
+        List<ContentEntry> items = ReadAll("items");
         game.Require(Name().IsMatch(Id), "the folder's name is the game's id, and may hold only letters, digits, - and _");
 
         // A file that did not parse would only bury its own problem under those of everything that names it.
         ThrowProblems();
         new GameCheck(game, pois, quests, items).Run();
-        foreach (Entry entry in pois.Concat(quests).Concat(items).Append(game).SelectMany(file => file.Descendants()).ToList())
+        foreach (ContentEntry entry in pois.Concat(quests).Concat(items).Append(game).SelectMany(file => file.Descendants()).ToList())
         {
+            entry.Require(TreePath.IsKey(entry.Key), @"a key may not be empty or hold any of / \ . # $ [ ]");
             ResolveMedia(entry);
         }
 
         ThrowProblems();
-        Game = game.Node!.AsObject();
+        FillRepeatedValues(quests, items);
+        Game = Tree.FromNode(game.Node);
         Pois = Gather(pois, "key");
         Quests = Gather(quests, "key");
         Items = Gather(items, "slug");
-        FillRepeatedValues();
     }
 
     public string Id { get; }
 
     /// <summary>The contents of game.json.</summary>
-    public JsonObject Game { get; }
+    public Tree Game { get; }
 
     /// <summary>The POIs by key, the start zone among them.</summary>
-    public JsonObject Pois { get; }
+    public Tree Pois { get; }
 
-    public JsonObject Quests { get; }
+    public Tree Quests { get; }
 
-    public JsonObject Items { get; }
+    public Tree Items { get; }
 
     public IReadOnlyCollection<MediaFile> Media => _media.Values;
 
@@ -80,31 +81,36 @@ public sealed partial class GameFolder
     [GeneratedRegex(@"^[\w-]{1,64}\z", RegexOptions.ECMAScript)]
     private static partial Regex Name();
 
-    [GeneratedRegex(@"^media(/[A-Za-z0-9_-]+)+\.[A-Za-z0-9]+\z")]
+    [GeneratedRegex(@"^(?=.{1,160}\z)media(/[A-Za-z0-9_-]+)+\.[A-Za-z0-9]+\z")]
     private static partial Regex MediaReference();
 
-    private static JsonObject Gather(List<Entry> files, string keyMember)
+    private static Tree Gather(List<ContentEntry> files, string keyMember) =>
+        Tree.Of(files.Select(file => (file.Key, Tree.FromNode(file.Node).With(keyMember, file.Key))));
+
+    /// <summary>Adds what the app reads twice but an author should have to write only once.</summary>
+    private static void FillRepeatedValues(List<ContentEntry> quests, List<ContentEntry> items)
     {
-        var all = new JsonObject();
-        foreach (Entry file in files)
+        foreach (ContentEntry goal in quests.SelectMany(quest => quest["statusGoals"].Members()))
         {
-            file.Node![keyMember] = file.Key;
-            all[file.Key] = file.Node;
+            goal.Node!["status"] = int.Parse(goal.Key);
         }
 
-        return all;
+        foreach (ContentEntry part in items.SelectMany(item => item["recipes"].Members()).SelectMany(recipe => recipe["items"].Members()))
+        {
+            part.Node!["name"] ??= items.Single(item => item.Key == part["slug"].Text)["name"].Node!.DeepClone();
+        }
     }
 
-    private List<Entry> ReadAll(string folder)
+    private List<ContentEntry> ReadAll(string folder)
     {
         string path = Path.Combine(_directory, folder);
         string[] files = Directory.Exists(path) ? Directory.GetFiles(path, "*.json") : [];
         return [.. files.Order(StringComparer.Ordinal).Select(file => Read($"{folder}/{Path.GetFileName(file)}"))];
     }
 
-    private Entry Read(string file)
+    private ContentEntry Read(string file)
     {
-        var entry = new Entry(null, file, "", Path.GetFileNameWithoutExtension(file), _problems);
+        var entry = new ContentEntry(null, file, "", Path.GetFileNameWithoutExtension(file), _problems);
         entry.Require(Name().IsMatch(entry.Key), "a file's name is its key, and may hold only letters, digits, - and _");
         try
         {
@@ -119,7 +125,7 @@ public sealed partial class GameFolder
         return entry;
     }
 
-    private void ResolveMedia(Entry entry)
+    private void ResolveMedia(ContentEntry entry)
     {
         if (entry.Text is not { } reference || !MediaFile.IsReference(reference))
         {
@@ -142,24 +148,6 @@ public sealed partial class GameFolder
         }
 
         entry.Node!.ReplaceWith(media.StoragePath);
-    }
-
-    /// <summary>Adds what the app reads twice but an author should have to write only once.</summary>
-    private void FillRepeatedValues()
-    {
-        foreach (var (status, goal) in Quests.SelectMany(quest => quest.Value!["statusGoals"]!.AsObject()))
-        {
-            goal!["status"] = int.Parse(status);
-        }
-
-        IEnumerable<JsonNode> ingredients = Items
-            .SelectMany(item => item.Value!["recipes"] as JsonObject ?? [])
-            .SelectMany(recipe => recipe.Value!["items"]!.AsObject())
-            .Select(ingredient => ingredient.Value!);
-        foreach (JsonNode ingredient in ingredients)
-        {
-            ingredient["name"] ??= Items[(string)ingredient["slug"]!]!["name"]!.DeepClone();
-        }
     }
 
     private void ThrowProblems()

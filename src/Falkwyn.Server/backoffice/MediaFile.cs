@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>A picture, sound or video of a game, as phones download it.</summary>
 public sealed class MediaFile

@@ -1,10 +1,9 @@
 using System.Xml;
-using Falkwyn.Server.Tiles;
 using SkiaSharp;
 using Svg.Skia;
 using Svg.Skia.TypefaceProviders;
 
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>Draws an SVG file as a PNG of the size it declares.</summary>
 internal static class SvgPicture

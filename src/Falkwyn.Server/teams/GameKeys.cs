@@ -1,4 +1,4 @@
-namespace Falkwyn.Server.Teams;
+namespace Falkwyn.Server;
 
 /// <summary>Keys in a game's content that mean something to the server.</summary>
 internal static class GameKeys

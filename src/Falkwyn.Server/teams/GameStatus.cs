@@ -1,4 +1,4 @@
-namespace Falkwyn.Server.Teams;
+namespace Falkwyn.Server;
 
 /// <summary>The values of a team's <c>game_status</c>.</summary>
 internal static class GameStatus

@@ -1,4 +1,4 @@
-namespace Falkwyn.Server.Teams;
+namespace Falkwyn.Server;
 
 /// <summary>The quest statuses that mean something to the server.</summary>
 internal static class QuestStatus
@@ -10,5 +10,5 @@ internal static class QuestStatus
     public const int Cancelled = 50;
     public const int Final = 900;
 
-    public static bool IsOutcome(int status) => status is Complete or Failed or Cancelled;
+    public static bool IsOutcome(double status) => status is Complete or Failed or Cancelled;
 }

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>Encodes flat art quickly: trying every filter at a high level takes several times as long for a few per cent.</summary>
 internal static class Png

@@ -1,6 +1,4 @@
-using Falkwyn.Server.Backoffice;
-
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>Serves the demo town's map at /tiles/{style}/{z}/{x}/{y}.png.</summary>
 internal static class TileEndpoint

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.Extensions.Caching.Memory;
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>Draws a town as Web Mercator tiles, and keeps the most used ones.</summary>
 internal sealed class TileRenderer(Town town) : IDisposable
@@ -14,13 +14,13 @@ internal sealed class TileRenderer(Town town) : IDisposable
     private const long CacheBytes = 48 * 1024 * 1024;
 
     private readonly MemoryCache _cache = new(new MemoryCacheOptions { SizeLimit = CacheBytes });
-    private readonly ConcurrentDictionary<Palette, Lazy<SKPicture>> _pictures = new();
+    private readonly ConcurrentDictionary<MapPalette, Lazy<SKPicture>> _pictures = new();
     private readonly ConcurrentDictionary<int, Lazy<TownLabels>> _labels = new();
 
     /// <summary>The tile as a PNG, or null when there is no such style or tile.</summary>
     public byte[]? Get(string style, int zoom, int x, int y)
     {
-        if (!Palette.Styles.TryGetValue(style, out Palette? palette) || zoom is < 0 or > MaxZoom || (x | y) >> zoom != 0)
+        if (!MapPalette.Styles.TryGetValue(style, out MapPalette? palette) || zoom is < 0 or > MaxZoom || (x | y) >> zoom != 0)
         {
             return null;
         }
@@ -35,7 +35,7 @@ internal sealed class TileRenderer(Town town) : IDisposable
 
     public void Dispose() => _cache.Dispose();
 
-    private byte[] Draw(Palette palette, int zoom, int x, int y)
+    private byte[] Draw(MapPalette palette, int zoom, int x, int y)
     {
         // The town is small enough to have one scale; only its centre is projected, in doubles.
         double world = Size * Math.Pow(2, zoom);

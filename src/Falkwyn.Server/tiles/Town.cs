@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>The plan of a town. The file gives points as metres east and north of its centre; here y runs south, as on a tile.</summary>
 internal sealed record Town(

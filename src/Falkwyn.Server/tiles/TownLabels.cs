@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>
 /// The names shown at one zoom, in pixels from the town's centre. They are placed once for the whole town, not tile by tile,
@@ -53,7 +53,7 @@ internal sealed class TownLabels
         Street,
     }
 
-    public void Draw(SKCanvas canvas, Palette palette)
+    public void Draw(SKCanvas canvas, MapPalette palette)
     {
         using var halo = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round };
         using var letters = new SKPaint { IsAntialias = true };

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>Paints a town, in metres, filling its blocks with buildings and its parks with trees.</summary>
 internal sealed class TownPainter
@@ -8,13 +8,13 @@ internal sealed class TownPainter
     private const float Verge = 6.5f;
 
     private readonly SKCanvas _canvas;
-    private readonly Palette _palette;
+    private readonly MapPalette _palette;
     private readonly SKPaint _paint;
 
     // Seeded, so that every server and every style shows the same houses and trees.
     private readonly Random _random = new(1);
 
-    private TownPainter(SKCanvas canvas, Palette palette, SKPaint paint)
+    private TownPainter(SKCanvas canvas, MapPalette palette, SKPaint paint)
     {
         _canvas = canvas;
         _palette = palette;
@@ -22,7 +22,7 @@ internal sealed class TownPainter
     }
 
     /// <summary>Records the whole town once, indexed by place, so that a tile replays only what touches it.</summary>
-    public static SKPicture Record(Town town, Palette palette)
+    public static SKPicture Record(Town town, MapPalette palette)
     {
         using var recorder = new SKPictureRecorder();
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>The faces embedded in the server, which cannot count on any being installed.</summary>
 internal static class Typefaces

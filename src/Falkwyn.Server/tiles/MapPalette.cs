@@ -1,9 +1,9 @@
 using SkiaSharp;
 
-namespace Falkwyn.Server.Tiles;
+namespace Falkwyn.Server;
 
 /// <summary>The colours of one map style.</summary>
-internal sealed record Palette(
+internal sealed record MapPalette(
     SKColor Land,
     SKColor Street,
     SKColor Building,
@@ -18,7 +18,7 @@ internal sealed record Palette(
     SKColor ParkText,
     SKColor WaterText)
 {
-    public static IReadOnlyDictionary<string, Palette> Styles { get; } = new Dictionary<string, Palette>
+    public static IReadOnlyDictionary<string, MapPalette> Styles { get; } = new Dictionary<string, MapPalette>
     {
         ["day"] = new(
             Land: 0xFFEFE8D8, Street: 0xFFFFFDF8, Building: 0xFFDDD1B8, Hall: 0xFFCDB79A, Paving: 0xFFF8F2E4,

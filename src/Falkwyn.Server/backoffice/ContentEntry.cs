@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 
-namespace Falkwyn.Server.Backoffice;
+namespace Falkwyn.Server;
 
 /// <summary>A value in a content file, present or not, that knows where it stands and so can say what is wrong with it.</summary>
-internal sealed record Entry(JsonNode? Node, string File, string Path, string Key, List<string> Problems)
+internal sealed record ContentEntry(JsonNode? Node, string File, string Path, string Key, List<string> Problems)
 {
     public bool Exists => Node is not null;
 
@@ -15,17 +15,17 @@ internal sealed record Entry(JsonNode? Node, string File, string Path, string Ke
 
     public bool? Flag => Node is JsonValue value && value.TryGetValue(out bool flag) ? flag : null;
 
-    public Entry this[string key] => Child(key, (Node as JsonObject)?[key]);
+    public ContentEntry this[string key] => Child(key, (Node as JsonObject)?[key]);
 
     /// <summary>The members of a map, in the file's order. Absent counts as empty; any other value is a problem.</summary>
-    public List<Entry> Members()
+    public List<ContentEntry> Members()
     {
         Require(Node is null or JsonObject, "must be a map");
         return Node is JsonObject ? Children() : [];
     }
 
     /// <summary>Every value below this one, through maps and lists.</summary>
-    public IEnumerable<Entry> Descendants() => Children().SelectMany(child => child.Descendants().Prepend(child));
+    public IEnumerable<ContentEntry> Descendants() => Children().SelectMany(child => child.Descendants().Prepend(child));
 
     public bool Require(bool holds, string otherwise)
     {
@@ -42,12 +42,12 @@ internal sealed record Entry(JsonNode? Node, string File, string Path, string Ke
 
     public void RequireEnglish() => Require(!string.IsNullOrWhiteSpace(this["en"].Text), "needs an \"en\" text");
 
-    private List<Entry> Children() => Node switch
+    private List<ContentEntry> Children() => Node switch
     {
         JsonObject map => [.. map.Select(member => Child(member.Key, member.Value))],
         JsonArray list => [.. list.Select((item, index) => Child($"{index}", item))],
         _ => [],
     };
 
-    private Entry Child(string key, JsonNode? node) => new(node, File, Path.Length == 0 ? key : $"{Path}/{key}", key, Problems);
+    private ContentEntry Child(string key, JsonNode? node) => new(node, File, Path.Length == 0 ? key : $"{Path}/{key}", key, Problems);
 }

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using Microsoft.Data.Sqlite;
+
+namespace Falkwyn.Server;
+
+/// <summary>The back office on the command line. Results go to standard output, refusals to standard error with exit code 1.</summary>
+internal static class BackOfficeCommands
+{
+    public static IEnumerable<Command> Create() =>
+    [
+        Create("publish", "Check a game folder and publish it.", "GAME_DIR", async (_, office, directory) =>
+        {
+            var game = GameFolder.Load(directory);
+            await office.PublishAsync(game);
+            return $"Published {game.Id}.";
+        }),
+        Create("voucher", "Print a new voucher that books a game once.", "GAME_ID", (_, office, id) => office.IssueVoucherAsync(id)),
+        Create("tester", "Make an account a tester.", "EMAIL", async (_, office, email) =>
+        {
+            await office.AddTesterAsync(email);
+            return $"{email} is now a tester.";
+        }),
+        Create("get", "Print a node of the database as JSON.", "PATH", (database, _, path) =>
+            Task.FromResult(database.Root.At(path.Trim('/')).ToJson(indented: true))),
+    ];
+
+    private static Command Create(string name, string description, string argumentName, Func<Database, BackOffice, string, Task<string>> run)
+    {
+        var argument = new Argument<string>(argumentName);
+        var data = new Option<string>("--data")
+        {
+            Description = "The server's data folder.",
+            DefaultValueFactory = _ => ServerOptions.DefaultDataDirectory,
+        };
+        var command = new Command(name, description) { argument, data };
+        command.SetAction(async (line, _) =>
+        {
+            try
+            {
+                string folder = line.GetRequiredValue(data);
+                using var database = new Database(folder, TimeProvider.System);
+                string result = await run(database, new BackOffice(database, new FileStore(folder)), line.GetRequiredValue(argument));
+                await line.InvocationConfiguration.Output.WriteLineAsync(result);
+                return 0;
+            }
+            catch (Exception error)
+                when (error is ContentException or CloudException or IOException or UnauthorizedAccessException or SqliteException)
+            {
+                await line.InvocationConfiguration.Error.WriteLineAsync(error.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+}

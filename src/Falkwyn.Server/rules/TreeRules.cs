@@ -1,0 +1,73 @@
+namespace Falkwyn.Server;
+
+/// <summary>Who may read and write which node. Whatever is not allowed here is refused.</summary>
+internal sealed class TreeRules : IAccessRules
+{
+    // Far beyond any real penalty, and small enough for phones to turn any sum of them into a time span.
+    private const double MaxAdjustmentMinutes = 1_000_000;
+
+    public bool CanRead(string uid, TreePath path, Tree root) => path.Keys switch
+    {
+        ["tgs", var code, ..] => Team.Find(root, code).HasMember(uid),
+        ["users", var user, ..] => user == uid,
+        ["games" or "leaderboards", var gameId, ..] => root.At(GamePaths.Pointer(uid, gameId)).Exists,
+
+        // These hold the answers, so a booking alone is not enough.
+        ["quests" or "map_poi", var gameId, ..] => Team.Of(root, uid, gameId).HasMember(uid),
+        _ => false,
+    };
+
+    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work) => leaves.All(leaf =>
+    {
+        if (leaf.Path.Keys is not ["tgs", var code, .. var path])
+        {
+            return false;
+        }
+
+        Team team = Team.Find(work.Before, code);
+        return team.HasMember(uid) && (MemberMay(uid, path) || (team.Leader == uid && LeaderMay(team, path, leaf, work)));
+    });
+
+    private static bool MemberMay(string uid, ReadOnlySpan<string> path) =>
+        path is ["shared", "map_pois", _, _, "mg", "users", var player, .. var rest]
+        && ((player == uid && !rest.IsEmpty) || (player == "solo" && rest is ["score"] or ["attempts", _, ..]));
+
+    private static bool LeaderMay(Team team, ReadOnlySpan<string> path, TreeChange leaf, UnitOfWork work) => path switch
+    {
+        ["game_status"] => StatusMayChange(team.Status, leaf.After.Text),
+        ["active", "timer", "applied", _, var key] => AdjustmentMayChange(key, leaf, work),
+        ["active", "photo"] => leaf.After.Text == team.PhotoFile,
+        ["active", "photo_inc"] => IsCount(leaf.After),
+        ["active", "poi_focus", "poiId"] => leaf.After.Text is not null || !leaf.After.Exists,
+        ["active", "quests", _, _, ..] => true,
+        ["active", "map_poi", _, "state", not ("loc" or "found_dt"), ..] => true,
+        ["active", "inv_items", _, "quant"] => IsCount(leaf.After),
+        ["active", "inv_items", _, "seen"] => leaf.After.Bool is not null,
+        ["shared", "map_pois", _, ..] => true,
+        ["shared", "player_info", _, "played" or "success" or "score" or "failed"] => leaf.After.Number is not null,
+        _ => false,
+    };
+
+    private static bool StatusMayChange(string? from, string? to) => from == to || from switch
+    {
+        GameStatus.None => to is GameStatus.Active or GameStatus.Fail,
+        GameStatus.Active => GameStatus.IsFinal(to),
+        _ => false,
+    };
+
+    /// <summary>An adjustment is created whole, and after that can only be marked as seen.</summary>
+    private static bool AdjustmentMayChange(string key, TreeChange leaf, UnitOfWork work)
+    {
+        TreePath adjustment = leaf.Path.Take(leaf.Path.Depth - 1);
+        bool isNew = !work.Before.At(adjustment).Exists;
+        return work.Get(adjustment)["value_m"].Number is >= -MaxAdjustmentMinutes and <= MaxAdjustmentMinutes && key switch
+        {
+            "seen" => leaf.After.Bool is not null,
+            "value_m" => isNew,
+            "reason" => isNew && leaf.After.Text is not null,
+            _ => false,
+        };
+    }
+
+    private static bool IsCount(Tree value) => value.Number is >= 0 and <= int.MaxValue and var count && double.IsInteger(count);
+}
