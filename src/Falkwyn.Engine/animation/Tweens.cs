@@ -99,6 +99,12 @@ public static class Tweens
     public static Tween TweenFade(this CanvasGroup group, float to, float seconds) =>
         Float(group, () => group.Alpha, to, seconds, alpha => group.Alpha = alpha);
 
+    public static Tween TweenFill(this Image image, float to, float seconds) =>
+        Float(image, () => image.FillAmount, to, seconds, amount => image.FillAmount = amount);
+
+    public static Tween TweenVolume(this AudioSource source, float to, float seconds) =>
+        Float(source, () => source.Volume, to, seconds, volume => source.Volume = volume);
+
     /// <summary>Swings the scale out by <paramref name="punch"/> and back to rest; <paramref name="vibrato"/> is swings a second.</summary>
     public static Tween PunchScale(this Node node, Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
         new Wobble(node, Wobble.Channel.Scale, seconds, () => Wobble.Punch(punch, seconds, vibrato, elasticity));
@@ -113,7 +119,8 @@ public static class Tweens
     public static Tween ShakePosition(this Node node, float seconds, float strength, int vibrato = 10, float randomness = 90) =>
         new Wobble(node, Wobble.Channel.Position, seconds, () => Wobble.Shake(strength, seconds, vibrato, randomness));
 
-    private static ValueTween Between<T>(IDestroyable? target, Func<T> get, T to, float seconds, Action<T> set, Func<T, T, float, T> blend) =>
+    private static ValueTween Between<T>(
+        IDestroyable? target, Func<T> get, T to, float seconds, Action<T> set, Func<T, T, float, T> blend) =>
         new(target, seconds, () =>
         {
             var from = get();

@@ -41,7 +41,7 @@ public static class HitTest
     private static Node? Search(Node node, Vector2 point, List<Node>? all)
     {
         if (!node.ActiveSelf || node.IsDoomed || node.Group is { BlocksPointer: false }
-            || !node.TryToLocal(point, out var local) || IsFilteredOut(node, local))
+            || !node.TryToLocal(point, out var local) || (node.Get<HitShape>() is { Enabled: true } shape && !shape.Contains(local)))
         {
             return null;
         }
@@ -54,7 +54,7 @@ public static class HitTest
             }
         }
 
-        if (!node.LocalRect.Contains(local) || !HasGraphicAt(node, local))
+        if (!node.LocalRect.Contains(local) || !HasGraphicAt(node, local, point))
         {
             return null;
         }
@@ -63,24 +63,11 @@ public static class HitTest
         return all is null ? node : null;
     }
 
-    private static bool IsFilteredOut(Node node, Vector2 local)
-    {
-        for (var i = 0; i < node.Components.Count; i++)
-        {
-            if (node.Components[i] is IHitFilter filter and Component { Enabled: true } && !filter.AllowsHit(local))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private static bool HasGraphicAt(Node node, Vector2 local)
+    private static bool HasGraphicAt(Node node, Vector2 local, Vector2 point)
     {
         foreach (var graphic in node.Graphics)
         {
-            if (graphic is { IsActiveAndEnabled: true, TakesHits: true } && graphic.IsHit(local))
+            if (graphic is { IsActiveAndEnabled: true, TakesHits: true } && graphic.IsHit(local) && !graphic.IsCutOffAt(point))
             {
                 return true;
             }

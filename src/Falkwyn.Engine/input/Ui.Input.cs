@@ -12,5 +12,6 @@ public static partial class Ui
     public static Node RoundHits(this Node node) => node.With(HitShape.Round());
 
     // A control made only of children would have gaps between them for a finger to fall through.
-    private static Node Hittable(this Node node) => node.Graphics.Length > 0 ? node : node.With(new HitSurface());
+    private static Node Hittable(this Node node) =>
+        Array.Exists(node.Graphics, static graphic => graphic.TakesHits) ? node : node.With(new HitSurface());
 }

@@ -5,7 +5,7 @@ namespace Falkwyn.Engine;
 /// axis that does not scroll. Where nothing else sizes the view, it asks for the content's size.
 /// </summary>
 public sealed class ScrollView(Node content, bool horizontal = false, bool vertical = true)
-    : Component, IDragHandler, IWheelHandler, IEnterHandler, IHitFilter, ILayoutSource
+    : Component, IDragHandler, IWheelHandler, IEnterHandler, ILayoutSource
 {
     private const float WheelStep = 64;
     private const float RestingSpeed = 8;
@@ -67,8 +67,6 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
     public void StopMovement() => Velocity = Vector2.Zero;
-
-    bool IHitFilter.AllowsHit(Vector2 local) => Node.LocalRect.Contains(local);
 
     float ILayoutSource.PreferredWidth() => Content.PreferredWidth();
 
@@ -132,6 +130,7 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
 
     protected override void OnAttached()
     {
+        Node.GetOrAdd<Clip>();
         Content.SetAnchors(new Vector2(0, Vertical ? 1 : 0), new Vector2(Horizontal ? 0 : 1, 1));
         Content.Pivot = Anchor.TopLeft;
         var size = Content.SizeDelta * Axes;
