@@ -6,7 +6,6 @@ namespace Falkwyn.Bench;
 internal sealed class Samples
 {
     private readonly List<double> _times = [];
-    private long _bytes;
 
     public int Count => _times.Count;
 
@@ -14,7 +13,7 @@ internal sealed class Samples
 
     public double Worst => Percentile(0.99);
 
-    public long Bytes => _bytes;
+    public long Bytes { get; private set; }
 
     public void Take(Action run)
     {
@@ -22,7 +21,7 @@ internal sealed class Samples
         var start = Stopwatch.GetTimestamp();
         run();
         var elapsed = Stopwatch.GetElapsedTime(start);
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         _times.Add(elapsed.TotalMilliseconds);
     }
 

@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Falkwyn.Bench;
+
+/// <summary>
+/// One scene's frames, stepped and drawn on the CPU as a window of half the display's size would. The floor is drawn between
+/// them, so that whatever else the machine is doing weighs on both alike.
+/// </summary>
+internal sealed class SceneRun
+{
+    private const int WarmUpFrames = 60;
+    private const float Scale = 0.5f;
+
+    public SceneRun(BenchScene scene, int frames, DirectoryInfo? shots)
+    {
+        Scene = scene;
+        using var world = new World(seed: 1);
+        world.Run(() => Scenes.Add(Screen(0, scene.Build())));
+        var display = Display.Phone;
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)(display.Width * Scale), (int)(display.Height * Scale), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Scale(Scale);
+
+        for (var frame = 0; frame < WarmUpFrames; frame++)
+        {
+            world.Step();
+            display.Draw(canvas);
+            TilePicture.DrawStraight(canvas);
+        }
+
+        var layoutsBefore = world.LayoutCount;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Logic.Take(world.Step);
+            if (display.NeedsRedraw)
+            {
+                Draw.Take(() => display.Draw(canvas));
+            }
+
+            Floor.Take(() => TilePicture.DrawStraight(canvas));
+        }
+
+        LayoutsPerFrame = (double)(world.LayoutCount - layoutsBefore) / frames;
+        if (shots is not null)
+        {
+            shots.Create();
+            File.WriteAllBytes(Path.Combine(shots.FullName, $"{scene.Name}.png"), Capture.Screen(Scale).EncodePng());
+            using var floor = surface.Snapshot();
+            using var file = floor.Encode();
+            File.WriteAllBytes(Path.Combine(shots.FullName, $"{scene.Name}-floor.png"), file.ToArray());
+        }
+    }
+
+    public BenchScene Scene { get; }
+
+    public Samples Logic { get; } = new();
+
+    /// <summary>Only the frames that had to be drawn.</summary>
+    public Samples Draw { get; } = new();
+
+    public Samples Floor { get; } = new();
+
+    public double LayoutsPerFrame { get; }
+
+    public double Floors => (Logic.Median + Draw.Median) / Floor.Median;
+
+    public long BytesPerFrame => (Logic.Bytes + Draw.Bytes) / Logic.Count;
+
+    public IEnumerable<string> Misses()
+    {
+        if (Floors > Scene.MaxFloors)
+        {
+            yield return $"{Scene.Name} costs {Floors:F2} floors, over {Scene.MaxFloors}";
+        }
+
+        if (LayoutsPerFrame > Scene.MaxLayouts)
+        {
+            yield return $"{Scene.Name} lays out {LayoutsPerFrame:F1} nodes a frame, over {Scene.MaxLayouts}";
+        }
+
+        if (Scene.IsStill && (BytesPerFrame >= 1024 || Draw.Count > 0))
+        {
+            yield return $"{Scene.Name} allocates {BytesPerFrame} bytes a frame and was redrawn {Draw.Count} times";
+        }
+    }
+}
