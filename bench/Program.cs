@@ -1,6 +1,12 @@
+using System.CommandLine;
+
 namespace Falkwyn.Bench;
 
+/// <summary>Runs one benchmark. Each ends with a summary line, and fails when it misses a target.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args) => new RootCommand("Falkwyn's benchmarks")
+    {
+        FramesBench.Command(),
+    }.Parse(args).Invoke();
 }

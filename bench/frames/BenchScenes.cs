@@ -8,6 +8,10 @@ internal static class BenchScenes
         new("tiles", TilePicture.FromNodes) { MaxFloors = 1.5, MaxLayouts = 0 },
         new("still", () => Page(out _)) { IsStill = true, MaxLayouts = 0 },
         new("clock", () => Page(out var clock).With(new EachFrame(() => clock.Text = $"{Time.Frame}"))) { MaxLayouts = 4 },
+        new("shaders", EffectScenes.EveryShader),
+        new("burn", () => EffectScenes.WholeScreen(Shaders.Dissolve, Shaders.DissolveFade)),
+        new("glitch", () => EffectScenes.WholeScreen(Shaders.Glitch, Shaders.GlitchFade)),
+        new("masks", EffectScenes.MaskedPieces),
     ];
 
     // Some 130 nodes of nested rows and columns, of which a ticking clock should disturb only its own.

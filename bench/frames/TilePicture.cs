@@ -39,7 +39,7 @@ internal static class TilePicture
         canvas.RotateDegrees(-Heading);
         foreach (var (texture, centre) in Tiles)
         {
-            canvas.DrawImage(texture.Snapshot, centre.X - (TileSide / 2), -centre.Y - (TileSide / 2), new(SKFilterMode.Linear), Plain);
+            canvas.DrawImage(texture.Snapshot, centre.X - (TileSide / 2), -centre.Y - (TileSide / 2), texture.Sampling);
         }
 
         canvas.Restore();
@@ -55,7 +55,7 @@ internal static class TilePicture
 
     public static Node FromNodes()
     {
-        var grid = Group([.. Tiles.Select(tile => Group().With(new Image { Texture = tile.Texture }).Size(TileSide).At(tile.Centre.X, tile.Centre.Y))]);
+        var grid = Group([.. Tiles.Select(tile => Tile(tile.Texture).At(tile.Centre.X, tile.Centre.Y))]);
         Node[] markers = [.. Boxes.Select(box => Marker(box.Text))];
         return Group(grid, Group(markers)).With(new EachFrame(() =>
         {
@@ -66,6 +66,8 @@ internal static class TilePicture
             }
         }));
     }
+
+    private static Node Tile(Texture texture) => Group().With(new Image { Texture = texture, IsTile = true }).Size(TileSide);
 
     private static Node Marker(string text) =>
         Shape(BoxColor, Radius).Size(BoxSize.X, BoxSize.Y).Holding(Text(text, FontSize, Color.White).CenterText().Fill());

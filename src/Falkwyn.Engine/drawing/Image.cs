@@ -33,6 +33,9 @@ public sealed class Image : Graphic, ILayoutSource
 
     public ImageFit Fit { get; set => Change(ref field, value); }
 
+    /// <summary>Leaves the edges unsmoothed even when turned, so that no seam shows between it and its neighbours.</summary>
+    public bool IsTile { get; set => Change(ref field, value); }
+
     public float Radius { get; set => Change(ref field, value); }
 
     /// <summary>The part of the sprite that is shown, as shares of it from the bottom left. Beyond the sprite, its edge goes on.</summary>
@@ -148,8 +151,7 @@ public sealed class Image : Graphic, ILayoutSource
         var paint = context.Tint(Color);
         if (Radius <= 0 && shown == whole)
         {
-            // Smoothed edges would show as seams between upright tiles.
-            paint.IsAntialias = !context.IsUpright;
+            paint.IsAntialias = !IsTile && !context.IsUpright;
             context.Canvas.DrawImage(image, source, whole, sampling, paint);
             return;
         }

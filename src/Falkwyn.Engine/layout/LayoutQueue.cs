@@ -11,6 +11,8 @@ internal sealed class LayoutQueue
     private readonly Queue<Node> _resized = new();
     private bool _flushing;
 
+    public long Count { get; private set; }
+
     public void Add(Node node)
     {
         if (!node.IsLayoutQueued)
@@ -43,6 +45,7 @@ internal sealed class LayoutQueue
             // It stays marked while it runs: resizing itself must not queue it again.
             if (!node.IsDestroyed)
             {
+                Count++;
                 Guard.Run(node, static dirty => dirty.RunLayout());
             }
 

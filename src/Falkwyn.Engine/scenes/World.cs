@@ -32,6 +32,9 @@ public sealed class World : IDisposable
 
     public long Frame { get; private set; }
 
+    /// <summary>How many times a node has been laid out.</summary>
+    public long LayoutCount => Layout.Count;
+
     public bool IsQuitting { get; private set; }
 
     internal Random Random { get; set; }

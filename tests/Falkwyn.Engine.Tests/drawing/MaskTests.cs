@@ -20,12 +20,15 @@ public class MaskTests : DrawingTest
             Showing(out var free, ".GGG.").Fill(),
             Showing(out _, "..BBB").Fill()));
         AssertShows("RGB..", node);
-        Assert.True(free.IsCutOffAt(Vector2.Zero));
+        free.Node.Fill(-20);
+        var outside = node.ToWorld(new Vector2(50, 0));
+        Assert.Null(HitTest.Top(Display.Phone, outside));
 
         free.Maskable = false;
 
+        Assert.Same(free.Node, HitTest.Top(Display.Phone, outside));
+        free.Node.Fill();
         AssertShows("RGBG.", node);
-        Assert.False(free.IsCutOffAt(Vector2.Zero));
     }
 
     [Fact]
@@ -36,8 +39,8 @@ public class MaskTests : DrawingTest
             Showing(out _, "...B").DockTop().Height(20)));
 
         AssertShows("...B .RR. .RR. ....", node);
-        Assert.False(box.IsCutOffAt(node.Position));
-        Assert.True(box.IsCutOffAt(node.ToWorld(new Vector2(30, 0))));
+        Assert.Same(box.Node, HitTest.Top(Display.Phone, node.Position));
+        Assert.Null(HitTest.Top(Display.Phone, node.ToWorld(new Vector2(30, 0))));
 
         window.Require<Clip>().Enabled = false;
         AssertShows("RRRB RRRR RRRR RRRR", node);
