@@ -70,6 +70,9 @@ public sealed class DisplayInput
 
     public bool WentUp(Key key) => _wentUp.Contains(key);
 
+    /// <summary>Hides this frame's press of a key from those who poll, for a listener that has dealt with it.</summary>
+    public void Consume(Key key) => _wentDown.Remove(key);
+
     public void Press(Vector2 point) => _queue.Enqueue(new Raw(Kind.Press, point));
 
     public void Move(Vector2 point) => _queue.Enqueue(new Raw(Kind.Move, point));

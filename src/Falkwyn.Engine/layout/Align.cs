@@ -10,3 +10,14 @@ public enum Align
     /// <summary>Across a row or column: as large as the room, but centred if the child asked for a size.</summary>
     Stretch,
 }
+
+internal static class Alignments
+{
+    /// <summary>The part of the spare room that comes before the thing aligned.</summary>
+    public static float Share(this Align align) => align switch
+    {
+        Align.Start => 0,
+        Align.End => 1,
+        _ => 0.5f,
+    };
+}

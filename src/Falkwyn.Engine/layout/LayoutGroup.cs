@@ -20,12 +20,7 @@ public abstract class LayoutGroup : Component, ILayoutSource
     }
 
     /// <summary>How far into some spare room an alignment puts a thing.</summary>
-    protected static float Offset(Align align, float spare) => align switch
-    {
-        Align.Start => 0,
-        Align.End => spare,
-        _ => spare / 2,
-    };
+    protected static float Offset(Align align, float spare) => align == Align.Start ? 0 : spare * align.Share();
 
     /// <summary>The length of a child that may use all the room, unless it asked for a size.</summary>
     protected static float Stretched(Node item, int axis, float room) =>

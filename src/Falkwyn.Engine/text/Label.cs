@@ -95,6 +95,8 @@ public sealed class Label : Graphic, ILayoutSource
     /// <summary>The lines as they stand in the node, measured from its top-left corner.</summary>
     internal TextLayout Layout => LayOut(Node.Size);
 
+    protected internal override bool StaysInBounds => Overflow == TextOverflow.Ellipsis || Layout.Fits(Node.Size, 0);
+
     private ShapedText Shaped => _shaped ??=
         new ShapedText(IsLiteral ? StyledText.Literal(Text) : RichText.Parse(Text, StyleSheet ?? StyleSheet.Default), Weight, Styles);
 
@@ -131,13 +133,6 @@ public sealed class Label : Graphic, ILayoutSource
     protected override void OnSizeChanged() => Announce();
 
     protected override void OnDestroy() => _picture.Clear();
-
-    private static float Share(Align align) => align switch
-    {
-        Align.Start => 0,
-        Align.End => 1,
-        _ => 0.5f,
-    };
 
     private void Announce()
     {
@@ -204,7 +199,7 @@ public sealed class Label : Graphic, ILayoutSource
         _truncated = Overflow == TextOverflow.Ellipsis
             ? _layout.Truncate(box, MaxLines)
             : MaxLines > 0 && _layout.Truncate(box with { Y = float.PositiveInfinity }, MaxLines);
-        _layout.Align(box, new Vector2(Share(HorizontalAlign), Share(VerticalAlign)));
+        _layout.Align(box, new Vector2(HorizontalAlign.Share(), VerticalAlign.Share()));
         (_laidOutIn, _recorded) = (box, false);
         return _layout;
     }

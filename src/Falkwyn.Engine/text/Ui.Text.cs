@@ -8,6 +8,19 @@ public static partial class Ui
     public static Node Text(out Label label, string text, float size, Color color, FontWeight weight = FontWeight.Regular) =>
         new Node().With(out label, new Label { Text = text, FontSize = size, Color = color, Weight = weight });
 
+    /// <summary>A text field with its text <paramref name="sides"/> in from the edges. Give it a height and a background.</summary>
+    public static Node Field(out TextField field, string placeholder, float size, Color color, Color placeholderColor, float sides = 16)
+    {
+        var inside = Group(
+            Shape(out var selection, color).At(Anchor.Left),
+            Text(out var hint, placeholder, size, placeholderColor).MaxLines(1).Fill(),
+            Text(out var label, "", size, color).Literal().At(Anchor.Left),
+            Shape(out var caret, color, Box.Round).At(Anchor.Left));
+        (label.Wrap, selection.Enabled, caret.Enabled) = (false, false, false);
+        inside.Fill((sides, 0)).Clipped().NoHits().With(out var view, new TextFieldView(label, hint, selection, caret));
+        return Group(Group().HitArea().Fill(), inside).With(out field, new TextField(view) { PressedScale = 1 });
+    }
+
     /// <summary>Where a label's lines sit in its node.</summary>
     public static Node AlignText(this Node node, Align horizontal, Align vertical = Align.Center) =>
         node.Set<Label>(label => (label.HorizontalAlign, label.VerticalAlign) = (horizontal, vertical));

@@ -8,9 +8,11 @@ internal sealed class RowTrack
 {
     private readonly List<float> _starts = [0];
     private float _spacing;
-    private float _origin;
 
     public int Count => _starts.Count - 1;
+
+    /// <summary>Where slot 0 starts.</summary>
+    public float Origin { get; set; }
 
     public bool Loops { get; private set; }
 
@@ -20,7 +22,7 @@ internal sealed class RowTrack
     /// <summary>From the start of the first row to the end of the last.</summary>
     public float Length => Count == 0 ? 0 : Period - _spacing;
 
-    public void Measure(int count, Func<int, float> sizeOf, float spacing, float origin, bool loop)
+    public void Measure(int count, Func<int, float> sizeOf, float spacing, bool loop)
     {
         _starts.RemoveRange(1, Count);
         for (var i = 0; i < count; i++)
@@ -29,19 +31,19 @@ internal sealed class RowTrack
         }
 
         // Rows that have no size yet would never fill a view, however often they were repeated.
-        (_spacing, _origin, Loops) = (spacing, origin, loop && count > 0 && Period >= count);
+        (_spacing, Loops) = (spacing, loop && count > 0 && Period >= count);
     }
 
     public int RowOf(int slot) => ((slot % Count) + Count) % Count;
 
-    public float StartOf(int slot) => _origin + _starts[RowOf(slot)] + ((slot - RowOf(slot)) / Count * Period);
+    public float StartOf(int slot) => Origin + _starts[RowOf(slot)] + ((slot - RowOf(slot)) / Count * Period);
 
     public float SizeOf(int slot) => _starts[RowOf(slot) + 1] - _starts[RowOf(slot)] - _spacing;
 
     /// <summary>The slot at a position, or the nearest one. The gap between two rows is shared between them.</summary>
     public int SlotAt(float position)
     {
-        position += (_spacing / 2) - _origin;
+        position += (_spacing / 2) - Origin;
         var lap = Loops ? (int)MathF.Floor(position / Period) : 0;
         var found = _starts.BinarySearch(position - (lap * Period));
         return (lap * Count) + Math.Clamp(found < 0 ? ~found - 1 : found, 0, Count - 1);
