@@ -1,0 +1,3 @@
+global using FKW.Common;
+global using FKW.Common.DAT;
+global using FKW.Common.Util;

@@ -1,0 +1,13 @@
+namespace FKW.Common;
+
+/// <summary>The one object that lives for the whole run. It owns the session and the services that the rest reach through it.</summary>
+public sealed class AppRoot : SimpleSingleton<AppRoot>
+{
+    private ICloudServiceAdapter? _cloudService;
+
+    public static SessionState Session => Instance.SessionState;
+
+    public SessionState SessionState { get; } = new();
+
+    public ICloudServiceAdapter CloudService => _cloudService ??= Node.Require<ICloudServiceAdapter>();
+}

@@ -1,0 +1,7 @@
+namespace FKW.Common;
+
+/// <summary>Older game mode: further information from a witness.</summary>
+public class WitnessInf
+{
+    public Dictionary<string, string>? txt;
+}
