@@ -4,10 +4,13 @@ namespace FKW.Common;
 public sealed class AppRoot : SimpleSingleton<AppRoot>
 {
     private ICloudServiceAdapter? _cloudService;
+    private NetworkVerifier? _netVerify;
 
     public static SessionState Session => Instance.SessionState;
 
     public SessionState SessionState { get; } = new();
 
-    public ICloudServiceAdapter CloudService => _cloudService ??= Node.Require<ICloudServiceAdapter>();
+    public ICloudServiceAdapter CloudService => _cloudService ??= Node.Add(new CloudServiceAdapter());
+
+    public NetworkVerifier NetworkVerifyer => _netVerify ??= Node.Add(new NetworkVerifier());
 }

@@ -8,4 +8,7 @@ public static class Deployment
 
     public const string VideoHost = "videos.falkwyn.example";
     public const string DiscountCode = "WELCOME10";
+
+    /// <summary>A server whose address contains this, in lower case, is a test server, and the app marks it as one.</summary>
+    public const string DevelopmentProject = "falkwyn-dev";
 }
