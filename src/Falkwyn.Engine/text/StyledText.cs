@@ -6,7 +6,7 @@ internal readonly record struct TextLength(float Share, float Fixed)
     public float Of(float whole) => (Share * whole) + Fixed;
 }
 
-/// <summary>What the open tags make of a character. Its size is relative to the label's font size, its indent to the label's width.</summary>
+/// <summary>What the open tags make of a character. Its size is relative to the label's font size, its indent to the width.</summary>
 internal sealed record TextStyle(FontStyles Styles, Color? Color, TextLength Size, TextLength Indent, string? Link)
 {
     public static readonly TextStyle Plain = new(FontStyles.None, null, new TextLength(1, 0), default, null);

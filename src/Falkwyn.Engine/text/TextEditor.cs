@@ -14,8 +14,8 @@ internal sealed class TextEditor
 
     public int Caret { get; private set; }
 
-    /// <summary>The most characters that can be typed or pasted; 0 for no limit.</summary>
-    public int Limit { get; set; }
+    /// <summary>The most characters that can be typed or pasted.</summary>
+    public int Limit { get; set; } = 1000;
 
     public int SelectionStart => Math.Min(_anchor, Caret);
 
@@ -65,11 +65,7 @@ internal sealed class TextEditor
     {
         typed = string.Concat(typed.Trim('\r', '\n').ReplaceLineEndings(" ").Replace('\t', ' ').Where(c => !char.IsControl(c)));
         var rest = Text.Remove(SelectionStart, SelectionEnd - SelectionStart);
-        if (Limit > 0)
-        {
-            typed = typed[..Boundaries(typed).LastOrDefault(boundary => boundary <= Limit - rest.Length)];
-        }
-
+        typed = typed[..Boundaries(typed).LastOrDefault(boundary => boundary <= Limit - rest.Length)];
         Text = rest.Insert(SelectionStart, typed);
         MoveTo(SelectionStart + typed.Length, select: false);
     }

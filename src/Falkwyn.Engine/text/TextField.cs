@@ -36,13 +36,13 @@ public sealed class TextField(TextFieldView view) : Selectable, IClickHandler, I
         }
     }
 
-    /// <summary>The label that shows while there is no text.</summary>
+    /// <summary>The label that shows while there is no text. The text follows its horizontal alignment.</summary>
     public Label Placeholder => view.Placeholder;
 
     /// <summary>The label that shows the text.</summary>
     public Label Label => view.Label;
 
-    /// <summary>The most characters that the player can enter; 0 for no limit.</summary>
+    /// <summary>The most characters that the player can enter. The default only guards against pasting a whole document.</summary>
     public int CharacterLimit { get => _editor.Limit; set => _editor.Limit = value; }
 
     /// <summary>Shows dots in place of the text and keeps it off the clipboard.</summary>

@@ -1,6 +1,6 @@
 namespace Falkwyn.Engine;
 
-/// <summary>The inside of a <see cref="TextField"/>: it shows the text or its dots, slides it to keep the caret in sight, and blinks.</summary>
+/// <summary>The inside of a <see cref="TextField"/>: the text or its dots, slid to keep the blinking caret in sight.</summary>
 public sealed class TextFieldView(Label label, Label placeholder, Box selection, Box caret) : Component
 {
     private const float BlinkSeconds = 0.53f;

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Falkwyn.Engine;
 
-/// <summary>Laid-out text in the form that is cheapest to draw: one glyph blob for each stretch of one colour, and the underlines.</summary>
+/// <summary>Laid-out text in the form that is cheapest to draw: a glyph blob for each stretch of colour, and the underlines.</summary>
 internal sealed class TextPicture
 {
     private const float UnderlineDrop = 0.12f;

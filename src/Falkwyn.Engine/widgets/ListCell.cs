@@ -1,6 +1,6 @@
 namespace Falkwyn.Engine;
 
-/// <summary>The component on the root of a <see cref="RecyclingList"/>'s cell. Out of sight its node is inactive and waits for new data.</summary>
+/// <summary>The component on the root of a <see cref="RecyclingList"/>'s cell. Out of sight, its node is inactive.</summary>
 public class ListCell : Component
 {
     /// <summary>The item that it shows now.</summary>

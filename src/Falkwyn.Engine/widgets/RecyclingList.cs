@@ -23,6 +23,7 @@ public sealed class RecyclingList(ScrollView view) : Component, IWheelHandler
     private bool _reloadDue;
     private bool _snapDue;
     private float _toldPosition;
+    private float _notches;
     private Jump? _jump;
 
     /// <summary>Raised in each frame that moved the list, with <see cref="NormalizedPosition"/> and <see cref="ScrollPosition"/>.</summary>
@@ -170,7 +171,11 @@ public sealed class RecyclingList(ScrollView view) : Component, IWheelHandler
 
         // The view has just moved by its own step, which would snap straight back on cells longer than two of them.
         Offset = _toldPosition + Margin;
-        var slot = (_jump?.Slot ?? NearestSlot(Offset)) - Math.Sign(e.Delta.Y);
+
+        // A touchpad sends fractions of a notch.
+        _notches += e.Delta.Y;
+        var slot = (_jump?.Slot ?? NearestSlot(Offset)) - (int)_notches;
+        _notches %= 1;
         StartJump(_track.Loops ? slot : Math.Clamp(slot, 0, _track.Count - 1), SnapSeconds, Ease.OutQuad, isSnap: true);
     }
 

@@ -126,8 +126,7 @@ public class RecyclingListTests : PointerTest, IListSource
         Assert.Same(first, list.Cells.ElementAt(1));
         Assert.Equal(-50, RectOf(list, 0).Y, 0.01f);
 
-        Input.Phone.Scroll(Pixels(0, 0), 1);
-        Input.Phone.Scroll(Pixels(0, 0), 1);
+        Array.ForEach([1, 0.5f, 0.5f], notches => Input.Phone.Scroll(Pixels(0, 0), notches));
         Seconds(1);
         Assert.Equal([6, 7, 8], Rows(list));
 
