@@ -89,6 +89,9 @@ public sealed class DisplayInput
 
     public void Type(string text) => _queue.Enqueue(new Raw(Kind.Text, Text: text));
 
+    /// <summary>Keeps the present press from ending in a click, for whoever polls it and has taken it as a drag.</summary>
+    public void CancelClick() => _router.CancelClick();
+
     internal void RunFrame()
     {
         _wentDown.Clear();

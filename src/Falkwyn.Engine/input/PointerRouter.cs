@@ -4,7 +4,7 @@ namespace Falkwyn.Engine;
 internal sealed class PointerRouter(Display display)
 {
     // In layout units: a press that wanders less than this is still a tap.
-    private const float DragThreshold = 6;
+    internal const float DragThreshold = 6;
 
     private readonly List<IEnterHandler> _entered = [];
     private List<IPressHandler> _pressed = [];
@@ -38,6 +38,8 @@ internal sealed class PointerRouter(Display display)
         var e = new PointerEvent(point, new Vector2(0, notches), point, HitTest.Top(display, point));
         Tell(HitTest.Handlers<IWheelHandler>(Gesture.Wheel, e), e, static (handler, e) => handler.OnWheel(e));
     }
+
+    public void CancelClick() => _clickTarget = null;
 
     private static Node? NodeOf<T>(List<T> handlers) => handlers is [Component first, ..] ? first.Node : null;
 

@@ -14,6 +14,9 @@ public sealed partial class Node(string name = "") : IDestroyable
     /// <summary>What kind of thing this is, for code that meets it in a contact or a search.</summary>
     public string Tag { get; set; } = "";
 
+    /// <summary>A name for how the pointer treats it, such as whether map gestures pass through. Unset, it is the parent's.</summary>
+    public string? Layer { get => field ?? Parent?.Layer; set; }
+
     public Node? Parent { get; private set; }
 
     /// <summary>In draw order. A doomed child stays here until the end of the frame.</summary>

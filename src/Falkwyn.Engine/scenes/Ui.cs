@@ -60,6 +60,12 @@ public static partial class Ui
         return node;
     }
 
+    public static Node OnLayer(this Node node, string layer)
+    {
+        node.Layer = layer;
+        return node;
+    }
+
     public static Node Inactive(this Node node)
     {
         node.SetActive(false);

@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Falkwyn.Engine;
+
+/// <summary>Picks the tiles of a view and draws them; a tile that is late or missing shows the part of another zoom that covers it.</summary>
+internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private readonly TileCache _cache = new(fetcher);
+    private readonly List<(TileId Tile, SKRect Place)> _visible = [];
+    private readonly List<TileId> _wanted = [];
+    private TileView _view;
+
+    public bool IsLoading => _cache.IsLoading;
+
+    /// <summary>Whether nothing beneath the tiles can show.</summary>
+    public bool CoversView { get; private set; }
+
+    public void Look(TileView view)
+    {
+        if (view == _view)
+        {
+            return;
+        }
+
+        _view = view;
+        _visible.Clear();
+        _wanted.Clear();
+        if (view.UrlTemplate is { } template)
+        {
+            FindVisible(template);
+        }
+
+        // A few coarse tiles come first, so that the whole view soon shows something.
+        _visible.Sort(static (a, b) => float.Hypot(a.Place.MidX, a.Place.MidY).CompareTo(float.Hypot(b.Place.MidX, b.Place.MidY)));
+        foreach (var (tile, _) in _visible)
+        {
+            if (!_wanted.Contains(tile.Parent.Parent))
+            {
+                _wanted.Add(tile.Parent.Parent);
+            }
+        }
+
+        foreach (var (tile, _) in _visible)
+        {
+            _wanted.Add(tile);
+        }
+
+        CheckCover();
+    }
+
+    /// <summary>Once a frame; true when there is something new to draw.</summary>
+    public bool Load()
+    {
+        var arrived = _cache.Update(_wanted, Time.Seconds);
+        CheckCover();
+        return arrived;
+    }
+
+    /// <summary>Draws about the view's centre, with north up and y down.</summary>
+    public void Draw(SKCanvas canvas, SKPaint paint)
+    {
+        // Smoothed edges would let the background show between neighbours.
+        paint.IsAntialias = false;
+        foreach (var (tile, place) in _visible)
+        {
+            if (_cache.Find(tile) is { } image)
+            {
+                canvas.DrawImage(image, place, Sampling, paint);
+            }
+            else
+            {
+                DrawAncestor(canvas, paint, tile, place);
+                DrawChildren(canvas, paint, tile, place);
+            }
+        }
+    }
+
+    public void Dispose() => _cache.Dispose();
+
+    private void CheckCover()
+    {
+        CoversView = _visible.Count > 0;
+        foreach (var (tile, _) in _visible)
+        {
+            CoversView &= _cache.Find(tile) is { AlphaType: SKAlphaType.Opaque };
+        }
+    }
+
+    private void FindVisible(string template)
+    {
+        var (_, level, center, side, size, yaw) = _view;
+        var (sin, cos) = float.SinCosPi(yaw / 180);
+        var half = size / (float)side / 2;
+        var reach = Math.Abs(cos) * half + Math.Abs(sin) * new Vector2(half.Y, half.X);
+        var margin = (Math.Abs(cos) + Math.Abs(sin)) / 2;
+        var count = 1 << level;
+        float Across(int x) => (float)((x - center.X) * side);
+        float Down(int y) => (float)((y - center.Y) * side);
+        for (var y = (int)Math.Max(center.Y - reach.Y, 0); y < Math.Min(center.Y + reach.Y, count); y++)
+        {
+            for (var x = (int)Math.Floor(center.X - reach.X); x < center.X + reach.X; x++)
+            {
+                var onScreen = Vector2.Abs(new Vector2((float)(x + 0.5 - center.X), (float)(center.Y - y - 0.5)).Rotated(yaw));
+                if (onScreen.X < half.X + margin && onScreen.Y < half.Y + margin)
+                {
+                    var place = new SKRect(Across(x), Down(y), Across(x + 1), Down(y + 1));
+                    _visible.Add((new TileId(template, level, x & (count - 1), y), place));
+                }
+            }
+        }
+    }
+
+    private void DrawAncestor(SKCanvas canvas, SKPaint paint, TileId tile, SKRect place)
+    {
+        var ancestor = tile.Parent;
+        for (var split = 2; ancestor.Zoom >= 0 && split <= 1 << TileCache.StandInLevels; split *= 2, ancestor = ancestor.Parent)
+        {
+            if (_cache.Find(ancestor) is { } image)
+            {
+                var (width, height) = ((float)image.Width / split, (float)image.Height / split);
+                canvas.DrawImage(image, SKRect.Create(tile.X % split * width, tile.Y % split * height, width, height), place, Sampling, paint);
+                return;
+            }
+        }
+    }
+
+    private void DrawChildren(SKCanvas canvas, SKPaint paint, TileId tile, SKRect place)
+    {
+        var side = place.Width / 2;
+        for (var i = 0; i < 4; i++)
+        {
+            var (row, column) = Math.DivRem(i, 2);
+            if (_cache.Find(tile.Child(column, row)) is { } image)
+            {
+                canvas.DrawImage(image, SKRect.Create(place.Left + column * side, place.Top + row * side, side, side), Sampling, paint);
+            }
+        }
+    }
+}
