@@ -1,0 +1,38 @@
+namespace FKW.Common;
+
+/// <summary>The sounds that the whole app shares, each synthesised on first use.</summary>
+public static class Sounds
+{
+    public static AudioClip Tap => field ??= Synth.Sweep(760, 520, 0.05f).Decay().Gain(0.25f);
+
+    public static AudioClip Pop => field ??= Synth.Sweep(420, 980, 0.09f).Decay().Gain(0.4f);
+
+    public static AudioClip Whoosh => field ??= Synth.Noise(0.35f).LowPass(400, 3200).Envelope(0.15f, 0.2f).Gain(0.4f);
+
+    public static AudioClip Notice => field ??= Synth.Melody("A5 E6", 0.11f, Synth.Bell).Gain(0.35f);
+
+    public static AudioClip Positive => field ??= Synth.Melody("E5 A5", 0.09f, Synth.Marimba).Gain(0.6f);
+
+    public static AudioClip Negative => field ??= Synth.Melody("E4 C4", 0.13f, Synth.Marimba).Gain(0.6f);
+
+    public static AudioClip Fishy => field ??= Synth.Sweep(330, 250, 0.45f).Tremolo(11).Envelope(0.02f, 0.2f).Gain(0.4f);
+
+    public static AudioClip Win => field ??= Synth.Melody("C5 E5 G5", 0.1f, Synth.Marimba).Then(Synth.Chord("C5 G5 C6 E6", 0.9f, Synth.Bell), -0.12f).Gain(0.5f);
+
+    /// <summary>Every group, for whatever has no sounds of its own.</summary>
+    public static AudioPool[] Standard => field ??=
+    [
+        Pool(Notice),
+        new(AudioGroup.POSITIVE, Positive),
+        new(AudioGroup.NEGATIVE, Negative),
+        new(AudioGroup.FISHY, Fishy),
+        new(AudioGroup.POI_PERSON_FOUND, Synth.Melody("G4 B4 D5", 0.12f, Synth.Pluck).Gain(0.6f)),
+        new(AudioGroup.POI_PERSON_COMPLETE, Synth.Melody("D5 B4 G5", 0.12f, Synth.Pluck).Gain(0.6f)),
+        new(AudioGroup.POI_QUEST_FOUND, Synth.Melody("D5 A5 F5", 0.13f, Synth.Bell).Gain(0.4f)),
+        new(AudioGroup.POI_QUEST_COMPLETE, Synth.Melody("F5 A5 C6 F6", 0.1f, Synth.Bell).Gain(0.4f)),
+        new(AudioGroup.WIN, Win),
+    ];
+
+    /// <summary>Clips as a default group.</summary>
+    public static AudioPool Pool(params AudioClip[] clips) => new(AudioGroup.DEFAULT, clips);
+}
