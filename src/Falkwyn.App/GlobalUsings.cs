@@ -1,3 +1,4 @@
 global using FKW.Common;
 global using FKW.Common.DAT;
+global using FKW.Common.UI;
 global using FKW.Common.Util;

@@ -6,6 +6,9 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
     private ICloudServiceAdapter? _cloudService;
     private NetworkVerifier? _netVerify;
 
+    /// <summary>The back key.</summary>
+    public static event Action? OnBackAction;
+
     public static SessionState Session => Instance.SessionState;
 
     public SessionState SessionState { get; } = new();
@@ -13,4 +16,14 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
     public ICloudServiceAdapter CloudService => _cloudService ??= Node.Add(new CloudServiceAdapter());
 
     public NetworkVerifier NetworkVerifyer => _netVerify ??= Node.Add(new NetworkVerifier());
+
+    public ThemeController AppThemeCon => field ??= AppTheme.Create();
+
+    protected override void OnUpdate()
+    {
+        if (Input.BackPressed)
+        {
+            OnBackAction?.Invoke();
+        }
+    }
 }

@@ -30,6 +30,9 @@ public sealed class Display
     /// <summary>Pixels to a layout unit.</summary>
     public float Scale { get; }
 
+    /// <summary>The part that the device's own bars and corners leave free.</summary>
+    public Rect SafeArea { get => field == default ? new Rect(Vector2.Zero, Size) : field; init; }
+
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>The enabled canvases, bottom first.</summary>
@@ -65,6 +68,6 @@ public sealed class Display
 
     private sealed class PhoneScreen : WorldSystem
     {
-        public Display Display { get; } = new(new Vector2(1080, 2340), 2.25f);
+        public Display Display { get; } = new(new Vector2(1080, 2340), 2.25f) { SafeArea = new Rect(0, 36, 1080, 2214) };
     }
 }

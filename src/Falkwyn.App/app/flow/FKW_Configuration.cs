@@ -1,0 +1,9 @@
+namespace FKW.Common;
+
+/// <summary>What a season gives its game scene.</summary>
+public sealed class FKW_Configuration
+{
+    public required ThemeController _theme { get; set; }
+
+    public FKW_UI_Map? _uiMap { get; init; }
+}
