@@ -1,0 +1,30 @@
+using System.Net.Mail;
+
+namespace Falkwyn.Server;
+
+/// <summary>The rules for addresses and passwords, the same that the app's forms apply. Each answers the text or throws.</summary>
+internal static class CredentialRules
+{
+    public const string PasswordRule =
+        "A password needs at least 8 characters, among them an upper-case letter, a lower-case letter and a digit.";
+
+    public static string Email(string? text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CloudException(CloudError.MissingEmail, "Enter your e-mail address.")
+        : text.Length <= 254 && !text.Any(char.IsControl) && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text ? text
+        : throw new CloudException(CloudError.InvalidEmail, "That is not a valid e-mail address.");
+
+    public static string Password(string? text) =>
+        string.IsNullOrEmpty(text) ? throw new CloudException(CloudError.MissingPassword, "Enter your password.") : text;
+
+    public static string NewPassword(string? text)
+    {
+        var password = Password(text);
+        var firstWord = password.TakeWhile(letter => !char.IsWhiteSpace(letter)).ToList();
+        var strong = password.Length >= 8
+            && !char.IsWhiteSpace(password[^1])
+            && firstWord.Exists(char.IsAsciiLetterUpper)
+            && firstWord.Exists(char.IsAsciiLetterLower)
+            && firstWord.Exists(char.IsAsciiDigit);
+        return strong ? password : throw new CloudException(CloudError.WeakPassword, PasswordRule);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Net;
+using System.Text.Json.Serialization;
+using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Identity;
+
+namespace Falkwyn.Server;
+
+/// <summary>The whole server, running in this process until it is disposed.</summary>
+public sealed class CloudServer : IAsyncDisposable
+{
+    private const int MaxRequestBytes = 128 * 1024;
+    private const int HashIterations = 210_000;
+
+    private readonly WebApplication _app;
+
+    private CloudServer(WebApplication app) => _app = app;
+
+    public Uri Address => AddressOf(Services.GetRequiredService<IServer>());
+
+    public Database Database => Services.GetRequiredService<Database>();
+
+    public IServiceProvider Services => _app.Services;
+
+    /// <summary>Completes when the server answers. Throws <see cref="IOException"/> if its address is taken.</summary>
+    public static Task<CloudServer> StartAsync(ServerOptions options) => Task.Run(async () =>
+    {
+        var app = CreateBuilder(options).Build();
+        try
+        {
+            Map(app);
+            await app.StartAsync();
+            return new CloudServer(app);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>Whether a Falkwyn server answers at the address.</summary>
+    public static async Task<bool> IsRunningAsync(Uri address)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = !address.IsLoopback }) { Timeout = TimeSpan.FromSeconds(3) };
+        try
+        {
+            return await http.GetStringAsync(new Uri(address, Routes.Health)).ConfigureAwait(false) == Routes.HealthAnswer;
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public ValueTask DisposeAsync() => new(Task.Run(async () =>
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+    }));
+
+    internal static Uri AddressOf(IServer server)
+    {
+        var address = new UriBuilder(server.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First());
+        if (IPAddress.TryParse(address.Host, out var host) && (host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any)))
+        {
+            address.Host = "localhost";
+        }
+
+        return address.Uri;
+    }
+
+    private static WebApplicationBuilder CreateBuilder(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        var configuration = builder.Configuration;
+        configuration
+            .AddJsonFile("appsettings.json", optional: true)
+            .AddJsonFile(Path.GetFullPath(Path.Combine(options.DataDirectory, "appsettings.json")), optional: true)
+            .AddEnvironmentVariables("ASPNETCORE_")
+            .AddEnvironmentVariables()
+            .AddInMemoryCollection(options.Configuration);
+        builder.WebHost
+            .UseKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")))
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes)
+            .UseUrls(options.Urls ?? configuration["urls"] ?? ServerOptions.DefaultUrl);
+
+        // Below warnings, the framework logs every address asked for, and those of mailed links hold tokens.
+        builder.Logging
+            .SetMinimumLevel(options.LogLevel)
+            .AddFilter("Microsoft", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
+            .AddConfiguration(configuration.GetSection("Logging"))
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+
+        AddServices(builder.Services, options, configuration.GetSection("Mail").Get<MailOptions>() ?? new MailOptions());
+        options.ConfigureServices?.Invoke(builder.Services);
+        return builder;
+    }
+
+    private static void AddServices(IServiceCollection services, ServerOptions options, MailOptions mail)
+    {
+        services.AddRouting().Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
+        services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        services.AddSingleton<IHostLifetime, OwnedLifetime>();
+
+        // Escaping can make one character of a write six on the wire.
+        services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8 * Realtime.MaxWriteLength)
+            .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull);
+
+        services.AddSingleton(options).AddSingleton(options.Clock).AddSingleton(mail);
+        services.AddSingleton(provider => new Database(options.DataDirectory, options.Clock, provider.GetService<ILogger<Database>>()));
+        services.AddSingleton(new FileStore(options.DataDirectory));
+        services.AddSingleton<IMailSender>(string.IsNullOrEmpty(mail.Host) ? new Outbox(options.DataDirectory) : new SmtpSender(mail));
+        services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = HashIterations);
+        services.AddSingleton<IPasswordHasher<object>, PasswordHasher<object>>();
+        services.AddSingleton<AccountMail>().AddSingleton<AccountService>();
+        services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>();
+        services.AddSingleton<RemoteSettings>().AddSingleton<AnalyticsSink>();
+    }
+
+    private static void Map(WebApplication app)
+    {
+        app.UseFaults();
+        app.MapGet(Routes.Health, () => Routes.HealthAnswer);
+        app.MapGet(Routes.Settings, (RemoteSettings settings) => settings.All);
+        app.MapPost(Routes.Analytics, app.Services.GetRequiredService<AnalyticsSink>().Accept);
+        app.MapHub<RealtimeHub>(Routes.Realtime, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.MapAccounts();
+        app.MapAccountPages();
+        app.MapFiles();
+        app.MapFunctions();
+    }
+
+    /// <summary>Leaves signals such as Ctrl+C to the program that started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,48 @@
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Server;
+
+/// <summary>Turns whatever a request throws into a <see cref="Fault"/>. Unexpected errors are logged, and reveal nothing.</summary>
+internal static class Faults
+{
+    public static void UseFaults(this WebApplication app) => app.Use(async (http, next) =>
+    {
+        try
+        {
+            await next(http);
+        }
+        catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
+        {
+            var refusal = ToRefusal(error, app.Logger);
+            await Results.Json(Fault.Of(refusal), statusCode: StatusOf(refusal.Error)).ExecuteAsync(http);
+        }
+    });
+
+    public static CloudException ToRefusal(Exception error, ILogger log)
+    {
+        switch (error)
+        {
+            case CloudException refusal:
+                return refusal;
+            case BadHttpRequestException { StatusCode: StatusCodes.Status413PayloadTooLarge }:
+                return new CloudException(CloudError.InvalidArgument, "The request is too large.");
+            case BadHttpRequestException:
+                return new CloudException(CloudError.InvalidArgument, "The request is malformed.");
+            default:
+                log.LogError(error, "A request failed");
+                return new CloudException(CloudError.Internal, "Something went wrong on the server.");
+        }
+    }
+
+    private static int StatusOf(CloudError error) => error switch
+    {
+        CloudError.Unauthenticated => StatusCodes.Status401Unauthorized,
+        CloudError.PermissionDenied or CloudError.WrongPassword or CloudError.InvalidCredential => StatusCodes.Status403Forbidden,
+        CloudError.NotFound or CloudError.UserNotFound => StatusCodes.Status404NotFound,
+        CloudError.AlreadyExists or CloudError.EmailAlreadyInUse or CloudError.Aborted => StatusCodes.Status409Conflict,
+        CloudError.TooManyRequests or CloudError.ResourceExhausted => StatusCodes.Status429TooManyRequests,
+        CloudError.Internal or CloudError.Unknown => StatusCodes.Status500InternalServerError,
+        CloudError.Unavailable => StatusCodes.Status503ServiceUnavailable,
+        _ => StatusCodes.Status400BadRequest,
+    };
+}

@@ -1,0 +1,43 @@
+using System.CommandLine;
+
+namespace Falkwyn.Server;
+
+/// <summary>The command that runs the server until it is interrupted.</summary>
+internal static class ServeCommand
+{
+    public static Command Create(Option<string> data)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = $"Addresses to listen on, separated by \";\". By default {ServerOptions.DefaultUrl}, this machine only.",
+        };
+        var demo = new Option<bool>("--demo") { Description = "Publish the demo games and book them for every new account." };
+        var command = new Command("serve", "Run the server.") { urls, demo };
+        command.SetAction((given, interrupted) => RunAsync(
+            new ServerOptions
+            {
+                DataDirectory = given.GetRequiredValue(data),
+                Urls = given.GetValue(urls),
+                Demo = given.GetValue(demo),
+                LogLevel = LogLevel.Information,
+            },
+            interrupted));
+        return command;
+    }
+
+    private static async Task<int> RunAsync(ServerOptions options, CancellationToken interrupted)
+    {
+        try
+        {
+            await using var server = await CloudServer.StartAsync(options);
+            Console.WriteLine($"Listening on {server.Address}");
+            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Console.Error.WriteLine($"The server could not start: {error.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,230 @@
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Server;
+
+/// <summary>
+/// Serves the phones' watches and writes. Every request takes its turn on the database thread, so each phone hears commits and answers
+/// in the one order in which they happened, and only once they are durable.
+/// </summary>
+internal sealed class RealtimeService
+{
+    private const int MaxWatchesOfAPhone = 2000;
+
+    private readonly Database _database;
+    private readonly Gatekeeper _gate;
+    private readonly TimeProvider _clock;
+    private readonly ILogger _log;
+    private readonly WatchIndex _index = new();
+
+    public RealtimeService(Database database, Gatekeeper gate, TimeProvider clock, ILogger<RealtimeService> log)
+    {
+        _database = database;
+        _gate = gate;
+        _clock = clock;
+        _log = log;
+        database.Committed += Deliver;
+    }
+
+    public Task JoinAsync(Peer peer) => InTurnAsync(peer, () =>
+    {
+        if (Identify(peer) is { } uid)
+        {
+            peer.Guards.AddRange(new Watch(peer, Sessions.Path(peer.Session), null), new Watch(peer, AccountPaths.User(uid), null));
+            peer.Guards.ForEach(_index.Add);
+        }
+    });
+
+    public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
+    {
+        Forget(peer);
+        peer.Drop();
+    });
+
+    public Task BarrierAsync(Peer peer, long number) => InTurnAsync(peer, () => peer.Send(new Update { Barrier = number }));
+
+    public Task UnwatchAsync(Peer peer, long id) => InTurnAsync(peer, () => Unwatch(peer, id));
+
+    public Task WatchAsync(Peer peer, WatchRequest[] requests) => InTurnAsync(peer, () =>
+    {
+        if (Identify(peer) is { } uid)
+        {
+            var patches = new List<Patch>();
+            peer.Send(new Update { Patches = patches, Watches = [.. requests.Select(request => Begin(peer, uid, request, patches))] });
+        }
+    });
+
+    public async Task WriteAsync(Peer peer, WriteRequest request)
+    {
+        var reply = new Reply(peer, new Update());
+        await peer.Turns.WaitAsync();
+        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, work), Finish, reply));
+
+        void Finish(Exception? error)
+        {
+            peer.Turns.Release();
+            if (error is null or CloudException)
+            {
+                // A request that fails here is so malformed, or its session so dead, that the ledger could not take it.
+                reply.Update.Write = error is CloudException refusal ? new Answer(request.Number, Fault.Of(refusal)) : reply.Update.Write;
+                if (Identify(peer) is not null)
+                {
+                    peer.Send(reply.Update);
+                }
+            }
+            else
+            {
+                peer.Drop();
+            }
+        }
+    }
+
+    private async Task InTurnAsync(Peer peer, Action action)
+    {
+        await peer.Turns.WaitAsync();
+        _database.Enqueue(new Database.Job(Work: null, _ =>
+        {
+            peer.Turns.Release();
+            action();
+        }));
+    }
+
+    /// <summary>The phone's user; if its session has ended, tells it so and ends its watches.</summary>
+    private string? Identify(Peer peer)
+    {
+        var uid = Sessions.Find(_database.Root, peer.Session, _clock.GetUtcNow());
+        if (uid is null)
+        {
+            Forget(peer);
+            peer.Send(new Update { SignedOut = true });
+        }
+
+        return uid;
+    }
+
+    private Answer Begin(Peer peer, string uid, WatchRequest request, List<Patch> patches)
+    {
+        try
+        {
+            Unwatch(peer, request.Id);
+            var watch = new Watch(peer, TreePath.Parse(request.Path ?? ""), request.Id);
+            if (peer.Watches.Count >= MaxWatchesOfAPhone)
+            {
+                throw new CloudException(CloudError.ResourceExhausted, "Too many listeners.");
+            }
+
+            if (!_gate.CanRead(uid, watch.Path, _database.Root))
+            {
+                throw Gatekeeper.Denied();
+            }
+
+            if (!peer.Watches.Values.Any(other => other.Path.Contains(watch.Path)))
+            {
+                patches.Add(Patch.Of(watch.Path, _database.Root.At(watch.Path)));
+            }
+
+            peer.Watches.Add(request.Id, watch);
+            _index.Add(watch);
+            return new Answer(request.Id);
+        }
+        catch (Exception error)
+        {
+            return new Answer(request.Id, Fault.Of(Faults.ToRefusal(error, _log)));
+        }
+    }
+
+    private void Unwatch(Peer peer, long id)
+    {
+        if (peer.Watches.Remove(id, out var watch))
+        {
+            _index.Remove(watch);
+        }
+    }
+
+    private void Forget(Peer peer)
+    {
+        foreach (var watch in peer.Guards.Concat(peer.Watches.Values))
+        {
+            _index.Remove(watch);
+        }
+
+        peer.Guards.Clear();
+        peer.Watches.Clear();
+    }
+
+    private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
+    {
+        var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
+        var ledger = new WriteLedger(work, uid, request);
+        if (ledger.IsRepeat)
+        {
+            return new Answer(request.Number, ledger.EarlierRefusal());
+        }
+
+        if (ledger.IsAhead)
+        {
+            throw new InvalidOperationException("An earlier write is missing, so the phone must send them all again.");
+        }
+
+        Fault? refusal = null;
+        try
+        {
+            _gate.Apply(uid, request, work);
+        }
+        catch (Exception error)
+        {
+            work.Discard();
+            refusal = Fault.Of(Faults.ToRefusal(error, _log));
+        }
+
+        ledger.Record(refusal);
+        return new Answer(request.Number, refusal);
+    }
+
+    private void Deliver(Commit commit, Database.Job? job)
+    {
+        var touched = new List<(Watch Watch, TreeChange Change)>();
+        foreach (var change in commit.Changes)
+        {
+            _index.Match(change, (watch, seen) => touched.Add((watch, seen)));
+        }
+
+        var encoded = new Dictionary<TreePath, Patch>();
+        foreach (var hits in touched.GroupBy(hit => hit.Watch.Peer))
+        {
+            var peer = hits.Key;
+            if (Identify(peer) is not { } uid)
+            {
+                continue;
+            }
+
+            var reply = job?.Origin as Reply;
+            var update = reply?.Peer == peer ? reply.Update : new Update();
+            var doubted = hits.Any(hit => hit.Watch.Id is null) ? peer.Watches.Values : hits.Select(hit => hit.Watch).Distinct();
+            update.Watches = EndUnreadable(uid, doubted);
+            update.Patches =
+            [
+                .. hits.Where(hit => hit.Watch.Id is { } id && peer.Watches.ContainsKey(id))
+                    .Select(hit => hit.Change)
+                    .DistinctBy(change => change.Path)
+                    .Select(Encode),
+            ];
+            if (reply?.Peer != peer && (update.Watches is not null || update.Patches.Count > 0))
+            {
+                peer.Send(update);
+            }
+        }
+
+        Patch Encode(TreeChange change) =>
+            encoded.TryGetValue(change.Path, out var patch) ? patch : encoded[change.Path] = Patch.Of(change.Path, change.After);
+    }
+
+    private List<Answer>? EndUnreadable(string uid, IEnumerable<Watch> watches)
+    {
+        var lost = watches.Where(watch => !_gate.CanRead(uid, watch.Path, _database.Root)).ToList();
+        lost.ForEach(watch => Unwatch(watch.Peer, watch.Id!.Value));
+        return lost.Count == 0 ? null : lost.ConvertAll(watch => new Answer(watch.Id!.Value, Fault.Of(Gatekeeper.Denied())));
+    }
+
+    /// <summary>The message that will carry a write's commit and its answer back to the writer.</summary>
+    private sealed record Reply(Peer Peer, Update Update);
+}
