@@ -11,7 +11,8 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 {
     private const int MaxAnswerBytes = 4 * 1024 * 1024;
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !options.Server.IsLoopback })
+    private readonly HttpClient _http = new(
+        new SocketsHttpHandler { UseProxy = !options.Server.IsLoopback, Expect100ContinueTimeout = TimeSpan.FromSeconds(15) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -136,6 +137,9 @@ internal sealed class Transport(CloudOptions options) : IDisposable
         {
             using var message = new HttpRequestMessage(request.Method, new Uri(Server, request.Route)) { Content = request.Content };
             message.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+
+            // An upload asks first. Refused half way, it would see a broken connection and not the reason.
+            message.Headers.ExpectContinue = request.Method == HttpMethod.Put;
             using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             await response.Content.LoadIntoBufferAsync(response.IsSuccessStatusCode ? request.MaxBytes : MaxAnswerBytes, deadline.Token);
             var body = await response.Content.ReadAsByteArrayAsync(deadline.Token);

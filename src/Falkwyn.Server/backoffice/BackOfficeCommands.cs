@@ -27,11 +27,7 @@ internal static class BackOfficeCommands
     private static Command Create(string name, string description, string argumentName, Func<Database, BackOffice, string, Task<string>> run)
     {
         var argument = new Argument<string>(argumentName);
-        var data = new Option<string>("--data")
-        {
-            Description = "The server's data folder.",
-            DefaultValueFactory = _ => ServerOptions.DefaultDataDirectory,
-        };
+        var data = Program.DataOption();
         var command = new Command(name, description) { argument, data };
         command.SetAction(async (line, _) =>
         {

@@ -24,7 +24,9 @@ public sealed class Database : IDisposable
 
     public Database(string dataDirectory, TimeProvider clock, ILogger? log = null)
     {
-        Directory.CreateDirectory(dataDirectory);
+        _ = OperatingSystem.IsWindows()
+            ? Directory.CreateDirectory(dataDirectory)
+            : Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         _clock = clock;
         _log = log ?? NullLogger.Instance;
         _file = new TreeFile(Path.Combine(dataDirectory, "falkwyn.db"));

@@ -97,6 +97,7 @@ public sealed class CloudServer : IAsyncDisposable
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
 
         AddServices(builder.Services, options, configuration.GetSection("Mail").Get<MailOptions>() ?? new MailOptions());
+        builder.Services.AddTeamGames(options);
         options.ConfigureServices?.Invoke(builder.Services);
         return builder;
     }
@@ -133,6 +134,7 @@ public sealed class CloudServer : IAsyncDisposable
         app.MapAccountPages();
         app.MapFiles();
         app.MapFunctions();
+        app.MapTiles();
     }
 
     /// <summary>Leaves signals such as Ctrl+C to the program that started the server.</summary>

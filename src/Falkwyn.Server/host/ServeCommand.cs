@@ -5,14 +5,15 @@ namespace Falkwyn.Server;
 /// <summary>The command that runs the server until it is interrupted.</summary>
 internal static class ServeCommand
 {
-    public static Command Create(Option<string> data)
+    public static Command Create()
     {
+        var data = Program.DataOption();
         var urls = new Option<string>("--urls")
         {
             Description = $"Addresses to listen on, separated by \";\". By default {ServerOptions.DefaultUrl}, this machine only.",
         };
         var demo = new Option<bool>("--demo") { Description = "Publish the demo games and book them for every new account." };
-        var command = new Command("serve", "Run the server.") { urls, demo };
+        var command = new Command("serve", "Run the server.") { data, urls, demo };
         command.SetAction((given, interrupted) => RunAsync(
             new ServerOptions
             {

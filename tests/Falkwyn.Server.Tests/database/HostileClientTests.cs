@@ -1,0 +1,104 @@
+using System.Net.Http.Json;
+using System.Threading.Channels;
+using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+
+namespace Falkwyn.Server.Tests;
+
+/// <summary>Speaks the wire protocol directly, past the checks that our own client makes first.</summary>
+public class HostileClientTests : PlaygroundTest
+{
+    private readonly Channel<Update> _received = Channel.CreateUnbounded<Update>();
+
+    [Fact]
+    public async Task Illegal_writes_are_refused_and_change_nothing()
+    {
+        Patch[][] updates =
+        [
+            [new("a", "{oops")],
+            [new("a", "")],
+            [new("a", "1e999")],
+            [new("a", "\"\\ud800\"")],
+            [new("a", Json("{'b/c':1}"))],
+            [new("a", Json("{'':1}"))],
+            [new("a", $"\"{new string('x', Realtime.MaxWriteLength)}\"")],
+            [new("a", new string('[', 5000) + new string(']', 5000))],
+            [new(string.Join('/', Enumerable.Repeat("a", TreePath.MaxDepth)), Json("{'b':1}"))],
+            [new("a/../private/x", "1")],
+            [new("a//b", "1")],
+            [new("a\\b", "1")],
+            [new("a", "1"), new("a/b", "1")],
+            [new("a", "1"), new(null!, null!)],
+            null!,
+        ];
+        await using var hub = await ConnectAsync(await TokenAsync());
+
+        foreach (var (index, patches) in updates.Index())
+        {
+            await hub.SendAsync(Realtime.Write, new WriteRequest("writer", index + 1, index + 1, patches));
+            Assert.Equal((index, "InvalidArgument"), (index, (await NextAsync()).Write?.Fault?.Error));
+        }
+
+        await hub.SendAsync(Realtime.Write, new WriteRequest("../x", 1, 1, [new("a", "1")]));
+        Assert.Equal("InvalidArgument", (await NextAsync()).Write?.Fault?.Error);
+        Assert.False(Server.Root["a"].Exists);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_forged_or_expired_token_gets_nothing(bool forged)
+    {
+        var token = forged ? Secrets.NewToken() : await TokenAsync();
+        Server.Clock.Advance(TimeSpan.FromDays(forged ? 0 : 91));
+        await using var hub = await ConnectAsync(token);
+
+        await hub.SendAsync(Realtime.Watch, new[] { new WatchRequest(1, "users") });
+        await hub.SendAsync(Realtime.Write, new WriteRequest("writer", 1, 1, [new("a", "1")]));
+        await hub.SendAsync(Realtime.Barrier, 1);
+
+        var signedOut = new Update { SignedOut = true };
+        Assert.Equal([signedOut, signedOut, signedOut], [await NextAsync(), await NextAsync(), await NextAsync()]);
+        Assert.Equal(1, (await NextAsync()).Barrier);
+        Assert.False(Server.Root["a"].Exists);
+    }
+
+    [Fact]
+    public async Task A_phone_is_sent_nothing_of_nodes_that_it_does_not_watch()
+    {
+        await using var hub = await ConnectAsync(await TokenAsync());
+        await hub.SendAsync(Realtime.Watch, new[] { new WatchRequest(1, "teams/ours/score") });
+        await NextAsync();
+
+        await Ben.WriteAsync(("teams", Value("{'ours':{'score':1,'plan':'x'},'theirs':{'score':2}}")));
+        await Ben.WriteAsync(("teams/theirs/score", 3));
+        await hub.SendAsync(Realtime.Barrier, 1);
+
+        Assert.Equal([new Patch("teams/ours/score", "1")], (await NextAsync()).Patches);
+        Assert.Equal(1, (await NextAsync()).Barrier);
+    }
+
+    private Task<Update> NextAsync() => _received.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
+
+    private async Task<string> TokenAsync()
+    {
+        var credentials = new Credentials { Email = TestServer.EmailOf("ada"), Password = TestServer.Password };
+        using var answer = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), credentials);
+        return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
+    }
+
+    private async Task<HubConnection> ConnectAsync(string token)
+    {
+        var hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(Server.Address, Routes.Realtime), HttpTransportType.WebSockets, options =>
+            {
+                options.SkipNegotiation = true;
+                options.AccessTokenProvider = () => Task.FromResult<string?>(token);
+            })
+            .Build();
+        hub.On<Update>(Realtime.Receive, update => _received.Writer.TryWrite(update));
+        await hub.StartAsync();
+        return hub;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Falkwyn.Server.Tests;
+
+public class WriteTests : PlaygroundTest
+{
+    [Fact]
+    public async Task A_phone_sees_its_own_write_by_the_next_frame_and_only_once()
+    {
+        var heard = Ada.Record("gold");
+        await Server.SettleAsync();
+        Ada.Network = NetworkQuality.Off;
+
+        var write = Ada.Database.SetAsync("gold", 5);
+        Assert.Equal(["null"], heard);
+        Ada.Frame();
+        Assert.Equal(["null", "5"], heard);
+        await Server.AdvanceAsync(TimeSpan.FromMinutes(10));
+        Assert.False(write.IsCompleted);
+
+        Ada.Network = NetworkQuality.On;
+        await Ada.Await(write);
+        Assert.Equal(["null", "5"], heard);
+        Assert.Equal(5, Server.Root["gold"].Number);
+    }
+
+    [Fact]
+    public async Task A_refused_update_changes_nothing_and_is_rolled_back_before_it_fails()
+    {
+        await Server.SetAsync("a/free", 1);
+        Task? write = null;
+        var heard = new List<(double?, bool)>();
+        Ada.Database.OnValue("a/free", value => heard.Add((value.Value.Number, write?.IsCompleted == true)));
+        await Server.SettleAsync();
+
+        write = Ada.Database.UpdateAsync(("a/free", 2), ("a/coin", 1), ("a/locked", 2));
+
+        Assert.Equal(CloudError.PermissionDenied, await Ada.Refusal(write));
+        Assert.Equal([(1, false), (2, false), (1, false)], heard);
+        Assert.Equal(Value("{'free':1}"), Server.Root["a"]);
+        Assert.False(Server.Root["coins"].Exists);
+    }
+
+    [Theory]
+    [InlineData("a", "{'b':{'locked':1},'c':{'locked':2}}")]
+    [InlineData("a", "null")]
+    [InlineData("a/b", "7")]
+    [InlineData("a/b/locked/below", "7")]
+    public async Task A_forbidden_value_cannot_be_reached_from_above_or_below(string path, string json)
+    {
+        await Server.SetAsync("a/b/locked", 1);
+
+        Assert.Equal(CloudError.PermissionDenied, await Ada.Refusal(Ada.Database.SetJsonAsync(path, Json(json))));
+        Assert.Equal(Value("{'b':{'locked':1}}"), Server.Root["a"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Writes_whose_answers_were_lost_are_applied_once_and_answered_truly(bool serverRestarts)
+    {
+        Ada.Network = NetworkQuality.Slow;
+        var accepted = Ada.Database.SetAsync("coin", "ada");
+        var refused = Ada.Database.SetAsync("clubs/x/coin", "ada");
+        var last = Ada.Database.SetAsync("done", true);
+        await Server.AdvanceAsync(SimulatedNetwork.SlowDelay);
+        Assert.True(Server.Root["done"].Bool);
+        Ada.Network = NetworkQuality.Off;
+
+        // Applied again, the first write would now undo Ben's, and the second would be let through.
+        await Ben.WriteAsync(("coin", "ben"));
+        await Server.SetAsync(TreePath.Parse("clubs/x") / Ada.Uid, true);
+        Assert.False(accepted.IsCompleted);
+        if (serverRestarts)
+        {
+            await Server.StopAsync();
+            await Server.ResumeAsync();
+        }
+
+        Ada.Network = NetworkQuality.On;
+
+        await Ada.Await(Task.WhenAll(accepted, last));
+        Assert.Equal(CloudError.PermissionDenied, await Ada.Refusal(refused));
+        Assert.Equal(("ben", 2), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+    }
+
+    [Fact]
+    public async Task Competing_transactions_all_count_and_one_can_give_up()
+    {
+        var phones = new[] { Ada, Ben, Ada, Ben, Ada };
+        var increments = phones.Select(phone => phone.Database.TransactAsync("count", count => (count.Number ?? 0) + 1)).ToList();
+        await Server.SettleAsync();
+
+        Assert.All(await Ada.Await(Task.WhenAll(increments)), Assert.True);
+        Assert.False(await Ada.Await(Ada.Database.TransactAsync("count", _ => null)));
+        Assert.Equal(5, Server.Root["count"].Number);
+    }
+
+    [Fact]
+    public async Task The_next_user_of_a_phone_inherits_neither_writes_nor_data()
+    {
+        await Server.SetAsync("clubs/x", Tree.Of((Ada.Uid, true)));
+        Ada.Record("clubs/x");
+        await Server.SettleAsync();
+        Ada.Database.GoOffline();
+        var write = Ada.Database.SetAsync("coin", 1);
+
+        await Ada.Await(Ada.Accounts.SignInAsync(TestServer.EmailOf("ben"), TestServer.Password));
+        var read = Ada.Database.ReadAsync("clubs/x");
+        Ada.Database.GoOnline();
+
+        Assert.Equal(CloudError.Cancelled, await Ada.Refusal(write));
+        Assert.Equal(CloudError.PermissionDenied, await Ada.Refusal(read));
+        Assert.False(Server.Root["coin"].Exists);
+    }
+
+    [Fact]
+    public void Push_keys_sort_by_time_even_while_the_clock_stands_still()
+    {
+        var keys = Enumerable.Range(0, 5000).Select(_ => Ada.Database.NewPushKey()).ToList();
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        keys.Add(Ben.Database.NewPushKey());
+
+        Assert.Equal(keys, keys.Distinct().Order(KeyOrder.Instance));
+    }
+}
