@@ -12,6 +12,8 @@ internal static class BenchScenes
         new("burn", () => EffectScenes.WholeScreen(Shaders.Dissolve, Shaders.DissolveFade)),
         new("glitch", () => EffectScenes.WholeScreen(Shaders.Glitch, Shaders.GlitchFade)),
         new("masks", EffectScenes.MaskedPieces),
+        new("map", MotionScenes.WalkOnMap) { MaxFloors = 2 },
+        new("heap", MotionScenes.Heap),
     ];
 
     // Some 130 nodes of nested rows and columns, of which a ticking clock should disturb only its own.

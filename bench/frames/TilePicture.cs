@@ -69,7 +69,7 @@ internal static class TilePicture
 
     private static Node Tile(Texture texture) => Group().With(new Image { Texture = texture, IsTile = true }).Size(TileSide);
 
-    private static Node Marker(string text) =>
+    public static Node Marker(string text) =>
         Shape(BoxColor, Radius).Size(BoxSize.X, BoxSize.Y).Holding(Text(text, FontSize, Color.White).CenterText().Fill());
 
     private static SKTextBlob[] ShapeLabels()
@@ -80,10 +80,11 @@ internal static class TilePicture
         return [.. Boxes.Select(box => SKTextBlob.Create(box.Text, font, new SKPoint(-font.MeasureText(box.Text) / 2, baseline))!)];
     }
 
-    private static Texture PaintTile(int index) => Texture.Paint(TileSide, TileSide, canvas =>
+    public static Texture PaintTile(int index, int side = TileSide) => Texture.Paint(side, side, canvas =>
     {
         using var paint = new SKPaint { IsAntialias = true };
         canvas.Clear(new SKColor(0xFFFDF8EE));
+        canvas.Scale((float)side / TileSide);
         for (var block = 0; block < 16; block++)
         {
             paint.Color = new SKColor((index + block) % 7 == 0 ? 0xFFBFDEA8 : 0xFFDDD1B9);

@@ -19,7 +19,7 @@ public sealed class Sound
 
     public static Sound operator +(Sound a, Sound b) => Mix([(a, 0), (b, 0)]);
 
-    public Sound Gain(float gain) => Shape(_ => gain);
+    public Sound Gain(float gain) => gain == 1 ? this : Shape(_ => gain);
 
     /// <summary>Starts after a silence.</summary>
     public Sound After(float seconds) => Mix([(this, seconds)]);
@@ -65,7 +65,7 @@ public sealed class Sound
     /// <summary>The finished clip: turned down if it would clip, and without a click at either end.</summary>
     public AudioClip ToClip() => Envelope(ClickGuard, ClickGuard).Limited();
 
-    /// <summary>A clip of exactly <paramref name="seconds"/> that loops without a seam: what rings on past its end is heard at its start.</summary>
+    /// <summary>A clip of exactly <paramref name="seconds"/> that loops seamlessly: what rings past its end wraps to its start.</summary>
     public AudioClip ToLoop(float seconds)
     {
         var whole = Envelope(ClickGuard, ClickGuard)._samples;
@@ -99,7 +99,7 @@ public sealed class Sound
 
     private AudioClip Limited()
     {
-        var peak = _samples.Select(Math.Abs).DefaultIfEmpty().Max();
+        var peak = _samples.Length == 0 ? 0 : Math.Max(_samples.Max(), -_samples.Min());
         return new AudioClip(peak > LoudestPeak ? Gain(LoudestPeak / peak)._samples : _samples);
     }
 

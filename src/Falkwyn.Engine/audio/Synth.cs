@@ -92,8 +92,26 @@ public static partial class Synth
 
     internal static float Glide(float from, float to, float progress) => from == to ? from : from * MathF.Pow(to / from, progress);
 
-    private static Sound Struck(float hertz, float seconds, (float Ratio, float Gain, float Life)[] partials) =>
-        Sound.Mix([.. partials.Select(partial => (Tone(hertz * partial.Ratio, seconds * partial.Life).Decay().Gain(partial.Gain), 0f))]);
+    // Each partial is a point that spirals inwards, which costs far less than a sine and an exponential for every sample.
+    private static Sound Struck(float hertz, float seconds, (float Ratio, float Gain, float Life)[] partials)
+    {
+        const int attack = Sound.Rate / 250;
+        var samples = new float[Sound.Count(seconds)];
+        foreach (var (ratio, gain, life) in partials.Where(partial => hertz * partial.Ratio < Sound.Rate / 2))
+        {
+            var count = (int)(samples.Length * life);
+            var (sin, cos) = Math.SinCos(Math.Tau * hertz * ratio / Sound.Rate);
+            var kept = Math.Exp(-4.0 / count);
+            double x = Level * gain, y = 0;
+            for (var i = 0; i < count; i++)
+            {
+                samples[i] += (float)y * (count - i) / count * (i < attack ? (float)i / attack : 1);
+                (x, y) = (kept * (x * cos - y * sin), kept * (x * sin + y * cos));
+            }
+        }
+
+        return new Sound(samples);
+    }
 
     // Built from a few harmonics, all below half the sample rate, so that bright waves are neither harsh nor aliased.
     private static Sound Oscillate(Func<float, float> hertzAt, float seconds, Wave wave)

@@ -18,8 +18,11 @@ internal sealed class VideoFrames : IDisposable
 
     public VideoFrames(Ffmpeg ffmpeg, double from)
     {
+        string[] output = ["-an", "-vf", Filter, "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe"];
+
         // The decoding waits for its pictures to be taken, so only the first picture counts as background work.
-        _ = Task.Run(() => DecodeAsync(ffmpeg, from)).ContinueWith(ended => _ready.Writer.Complete(), TaskScheduler.Default);
+        _ = Task.Run(() => ffmpeg.DecodeAsync(from, output, stream => ReadAsync(stream, from)))
+            .ContinueWith(ended => _ready.Writer.Complete(), TaskScheduler.Default);
         Begun = Background.Run(() => _ready.Reader.WaitToReadAsync().AsTask());
     }
 
@@ -61,12 +64,8 @@ internal sealed class VideoFrames : IDisposable
         return (Field("WIDTH"), Field("HEIGHT"));
     }
 
-    private async Task DecodeAsync(Ffmpeg ffmpeg, double from)
+    private async Task ReadAsync(Stream stream, double from)
     {
-        using var process = ffmpeg.Start(from, "-an", "-vf", Filter, "-pix_fmt", "rgba", "-c:v", "pam", "-f", "image2pipe");
-        using var stop = _closing.Token.Register(process.Kill);
-        process.BeginErrorReadLine();
-        var stream = process.StandardOutput.BaseStream;
         for (var index = 0; ReadHeader(stream) is var (width, height); index++)
         {
             var frame = new Frame(from + (double)index / PerSecond, width, height);

@@ -9,7 +9,8 @@ internal static class Wav
     private const int Float = 3;
     private const int Extensible = 0xFFFE;
 
-    public static bool Matches(ReadOnlySpan<byte> bytes) => bytes.Length >= 12 && bytes.StartsWith("RIFF"u8) && bytes[8..].StartsWith("WAVE"u8);
+    public static bool Matches(ReadOnlySpan<byte> bytes) =>
+        bytes.Length >= 12 && bytes.StartsWith("RIFF"u8) && bytes[8..].StartsWith("WAVE"u8);
 
     public static AudioClip Read(ReadOnlySpan<byte> bytes)
     {

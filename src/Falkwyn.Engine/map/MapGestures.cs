@@ -1,6 +1,6 @@
 namespace Falkwyn.Engine;
 
-/// <summary>Pans, flings, pinches and twists a map. It polls the pointer, so that gestures also work through what lies over the map.</summary>
+/// <summary>Pans, flings, pinches and twists a map. It polls the pointer, so gestures also work through what lies on top.</summary>
 public sealed class MapGestures(TileMap map, MapLocation location) : Component
 {
     private const float ZoomPerNotch = 0.5f;

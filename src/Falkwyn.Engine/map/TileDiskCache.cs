@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Falkwyn.Engine;
 
-/// <summary>Tile files kept between runs, the oldest dropped first. Any thread may use it; a folder that cannot be used keeps nothing.</summary>
+/// <summary>Tile files kept between runs, the oldest dropped first. Any thread may use it; an unusable folder keeps nothing.</summary>
 public sealed class TileDiskCache(string folder, long maxBytes = 128 << 20, TimeProvider? clock = null)
 {
     private static readonly TimeSpan FreshFor = TimeSpan.FromDays(7);
@@ -70,5 +70,6 @@ public sealed class TileDiskCache(string folder, long maxBytes = 128 << 20, Time
     }
 
     // Hashed, because the address may hold a token.
-    private string PathOf(string url) => Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))) + ".tile");
+    private string PathOf(string url) =>
+        Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))) + ".tile");
 }

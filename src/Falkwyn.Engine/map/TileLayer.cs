@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Falkwyn.Engine;
 
-/// <summary>Picks the tiles of a view and draws them; a tile that is late or missing shows the part of another zoom that covers it.</summary>
+/// <summary>Picks the tiles of a view and draws them; tiles of other zooms stand in for one that is late or missing.</summary>
 internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
@@ -120,7 +120,8 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
             if (_cache.Find(ancestor) is { } image)
             {
                 var (width, height) = ((float)image.Width / split, (float)image.Height / split);
-                canvas.DrawImage(image, SKRect.Create(tile.X % split * width, tile.Y % split * height, width, height), place, Sampling, paint);
+                var part = SKRect.Create(tile.X % split * width, tile.Y % split * height, width, height);
+                canvas.DrawImage(image, part, place, Sampling, paint);
                 return;
             }
         }

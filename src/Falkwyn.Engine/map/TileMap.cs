@@ -50,7 +50,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
 
     public int IntZoom => (int)Zoom;
 
-    /// <summary>Which tiles to show, as "provider.type": see <see cref="TileProvider"/>. Setting it again picks up a replaced type.</summary>
+    /// <summary>The tiles to show, as "provider.type" of a <see cref="TileProvider"/>. Set it again to pick up a replaced type.</summary>
     public string MapType
     {
         get;

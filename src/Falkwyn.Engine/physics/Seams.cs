@@ -26,7 +26,8 @@ internal sealed class Seams
         for (var i = 0; i < contact.Manifold.PointCount; i++)
         {
             var point = points[i].ToPixels();
-            if (!IsCovered(contact.FixtureA, contact.FixtureB, point, normal) && !IsCovered(contact.FixtureB, contact.FixtureA, point, -normal))
+            if (!IsCovered(contact.FixtureA, contact.FixtureB, point, normal)
+                && !IsCovered(contact.FixtureB, contact.FixtureA, point, -normal))
             {
                 return false;
             }

@@ -111,7 +111,8 @@ internal sealed class Solver
         {
             contact.Enabled = false;
         }
-        else if (!_pressing.Contains((b, a)) && _pressing.Add((a, b)) && !_pressedBefore.Contains((a, b)) && !_pressedBefore.Contains((b, a)))
+        else if (!_pressing.Contains((b, a)) && _pressing.Add((a, b))
+            && !_pressedBefore.Contains((a, b)) && !_pressedBefore.Contains((b, a)))
         {
             _struck.Add((a, b));
         }

@@ -148,7 +148,8 @@ internal sealed class SolverBody
 
         _spring ??= JointFactory.CreateDistanceJoint(_world, _world.CreateBody(), _body);
         _spring.BodyA.Position = spring.Anchor.Position.ToMetres();
-        (_spring.Length, _spring.Frequency, _spring.DampingRatio) = (spring.Distance / Metres.Pixels, spring.Frequency, spring.DampingRatio);
+        _spring.Length = spring.Distance / Metres.Pixels;
+        (_spring.Frequency, _spring.DampingRatio) = (spring.Frequency, spring.DampingRatio);
     }
 
     private sealed record Load((int, float, float, float) Make, List<Fixture> Fixtures)

@@ -8,7 +8,7 @@ public sealed class SpringJoint(Node anchor) : Component
     /// <summary>The length at rest, in pixels.</summary>
     public float Distance { get; set; }
 
-    /// <summary>Swings a second. Let go d pixels from rest, a body passes it at somewhat under 2π x frequency x d pixels a second.</summary>
+    /// <summary>Swings a second. Let go d pixels from rest, a body passes it at nearly 2π x frequency x d pixels a second.</summary>
     public float Frequency { get; set; } = 1;
 
     /// <summary>From 0, which swings on, to 1, which does not overshoot.</summary>

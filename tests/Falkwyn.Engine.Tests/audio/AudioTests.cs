@@ -56,7 +56,8 @@ public sealed class AudioTests : EngineTest, IAudioOutput
     [Fact]
     public void One_shots_overlap_a_seamless_loop_under_both_volumes_and_never_clip()
     {
-        (_source.Clip, _source.Loop, _source.Volume, AudioMixer.Current.Volume) = (Steady(0.4f, rate: 1000, seconds: 0.02f), true, 0.5f, 0.5f);
+        (_source.Clip, _source.Loop) = (Steady(0.4f, rate: 1000, seconds: 0.02f), true);
+        (_source.Volume, AudioMixer.Current.Volume) = (0.5f, 0.5f);
         _source.Play();
         _source.PlayOneShot(Steady(0.2f));
         _source.PlayOneShot(Steady(0.4f), volume: 0.5f);
@@ -109,8 +110,8 @@ public sealed class AudioTests : EngineTest, IAudioOutput
     [InlineData("-f mp3 -ar 22050")]
     public void Files_written_by_another_program_decode_to_their_tone(string format)
     {
-        var start = new ProcessStartInfo("ffmpeg", $"-nostdin -v error -f lavfi -i sine=440:d=1 {format} -") { RedirectStandardOutput = true };
-        using var encoder = Process.Start(start)!;
+        var arguments = $"-nostdin -v error -f lavfi -i sine=440:d=1 {format} -";
+        using var encoder = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true })!;
         using var file = new MemoryStream();
         encoder.StandardOutput.BaseStream.CopyTo(file);
 
@@ -139,6 +140,7 @@ public sealed class AudioTests : EngineTest, IAudioOutput
         Assert.Equal(0, Hertz(clip, 0.51f, 0.99f));
         Assert.Equal(554.4f, Hertz(clip, 1, 2), 3f);
         Assert.Equal(233.1f, Hertz(clip, 2, 2.5f), 3f);
+        Assert.Equal(440, Hertz(Synth.Marimba(440, 1), 0.3f, 0.8f), 3f);
     }
 
     [Fact]

@@ -58,7 +58,8 @@ public sealed class VideoTests : EngineTest, IAudioOutput
         var path = Encode(kind == "sound" ? "-f lavfi -i sine=d=1" : $"-f lavfi -i {Film}");
         if (kind != "sound")
         {
-            File.WriteAllText(path = Path.Combine(_folder, "fake.mp4"), kind == "text" ? "Oops" : "ffconcat version 1.0\nfile film.mp4\nduration 2\n");
+            path = Path.Combine(_folder, "fake.mp4");
+            File.WriteAllText(path, kind == "text" ? "Oops" : "ffconcat version 1.0\nfile film.mp4\nduration 2\n");
         }
 
         Assert.False(Prepare(path, out var failures, program).IsPrepared);
@@ -91,5 +92,6 @@ public sealed class VideoTests : EngineTest, IAudioOutput
         }
     }
 
-    private string ColourAt(int row) => _screen.Texture!.GetPixel32(32, row) switch { { R: > 200 } => "red", { B: > 200 } => "blue", _ => "black" };
+    private string ColourAt(int row) =>
+        _screen.Texture!.GetPixel32(32, row) switch { { R: > 200 } => "red", { B: > 200 } => "blue", _ => "black" };
 }

@@ -24,7 +24,8 @@ public sealed class BodyTests : EngineTest
     [InlineData(BodyType.Dynamic)]
     public void A_fast_ball_keeps_its_speed_and_cannot_pass_a_thin_wall(BodyType wallType)
     {
-        Root.Add(Group().Size(2, 400).At(200, 0).SolidBox().With(out var wall, new ContactLog()).With(new Rigidbody(wallType) { GravityScale = 0 }));
+        Root.Add(Group().Size(2, 400).At(200, 0).SolidBox().With(out var wall, new ContactLog()));
+        wall.Node.Add(new Rigidbody(wallType) { GravityScale = 0 });
         var ball = Root.Add(Group().Size(10).At(-200, 0).SolidCircle().Dynamic(0).With(out var probe, new ContactLog()));
         ball.Require<Rigidbody>().Velocity = new(6000, 0);
 
@@ -48,7 +49,8 @@ public sealed class BodyTests : EngineTest
             Root.Add(Group().Size(tile).At(i * tile, -tile).SolidBox(friction: 0));
         }
 
-        var piece = Group().Size(32).At(0, 16 - tile / 2 + 1).With(out var body, new Rigidbody { GravityScale = 400, FreezeRotation = true });
+        var piece = Group().Size(32).At(0, 16 - tile / 2 + 1);
+        var body = piece.Add(new Rigidbody { GravityScale = 400, FreezeRotation = true });
         Root.Add(round ? piece.SolidCircle() : piece.SolidBox());
         Seconds(0.5f);
         var height = piece.Position.Y;
@@ -127,7 +129,8 @@ public sealed class BodyTests : EngineTest
     public void A_spring_throws_a_released_body_past_its_anchor_and_lets_go()
     {
         var pivot = Root.Add(Group());
-        var stone = Root.Add(Group().Size(30).At(-30, -100).TriggerCircle().Kinematic().With(out var spring, new SpringJoint(pivot) { Frequency = 2 }));
+        var stone = Root.Add(Group().Size(30).At(-30, -100).TriggerCircle().Kinematic());
+        var spring = stone.Add(new SpringJoint(pivot) { Frequency = 2 });
         var body = stone.Require<Rigidbody>();
         body.GravityScale = 0;
         Seconds(1);

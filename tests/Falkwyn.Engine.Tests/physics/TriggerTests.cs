@@ -66,7 +66,8 @@ public sealed class TriggerTests : EngineTest
     [Fact]
     public void A_projectile_used_up_by_its_first_hit_makes_no_second_and_a_failing_handler_stops_nothing()
     {
-        Node Target() => Root.Add(Group().Size(50).TriggerBox().With(new ContactLog(), new ContactLog(_ => throw new InvalidOperationException())));
+        Node Target() =>
+            Root.Add(Group().Size(50).TriggerBox().With(new ContactLog(), new ContactLog(_ => throw new InvalidOperationException())));
         var (first, second) = (Target(), Target());
         var shot = Root.Add(Group().Size(10).TriggerCircle().Dynamic());
         shot.Add(new ContactLog(_ => shot.Destroy()));
@@ -104,7 +105,8 @@ public sealed class TriggerTests : EngineTest
         var disc = Enumerable.Range(0, 14).Select(i => MathEx.Direction(i * 360 / 14f) * 100);
         var node = Root.Add(Group().Turned(33));
         node.LocalScale = new(-2, 1);
-        Collider Add(IEnumerable<Vector2> points) => node.Add(new PolygonCollider(reversed ? points.Reverse() : points) { Offset = new(5, 50) });
+        Collider Add(IEnumerable<Vector2> points) =>
+            node.Add(new PolygonCollider(reversed ? points.Reverse() : points) { Offset = new(5, 50) });
         var (spiky, round) = (Add(star), Add(disc));
 
         for (var i = 0; i < 12; i++)
