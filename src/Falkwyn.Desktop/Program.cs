@@ -1,6 +1,65 @@
+using Falkwyn.Driver;
+using Falkwyn.Server;
+
 namespace Falkwyn.Desktop;
 
+/// <summary>Puts the phone, its window, its server and its script together as the command line asks.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private const int CannotStart = 2;
+
+    private static int Main(string[] args) => LaunchOptions.Command(Launch).Parse(args).Invoke();
+
+    private static int Launch(LaunchOptions options)
+    {
+        Log.Written += Console.Error.WriteLine;
+        try
+        {
+            return Run(options);
+        }
+        catch (LaunchException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return CannotStart;
+        }
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        // By default the embedded server keeps its data where the back office looks for it.
+        var serverFolder = options.DataFolder is { } data ? Path.Combine(data, "server") : ServerOptions.DefaultDataDirectory;
+        var folder = Profile.Prepare(Path.GetDirectoryName(serverFolder)!, options.Profile);
+        var script = options.Script is { } source ? ScriptFeed.Open(source) : null;
+        using var server = options is { Server: null, Simulator: false } ? new EmbeddedServer(serverFolder) : null;
+        using var window = options.Headless ? null : new PhoneWindow($"Falkwyn ({options.Profile})");
+
+        var real = window is null ? null : new SdlDevices();
+        using var phone = new Phone(new PhoneSetup(folder, TimeProvider.System), real);
+        using var loop = new FrameLoop(phone);
+        if (window is not null)
+        {
+            var mailbox = new Mailbox(new Outbox(serverFolder), phone.Hardware);
+            var panel = new SimulatorPanel(phone.Hardware, options.Profile, mailbox, real);
+            loop.BeforeFrame += new WindowInput(window, phone, panel).Poll;
+            phone.World.Drawing += mailbox.Step;
+            phone.World.Drawing += () => window.Draw(Display.Phone, panel.Display, loop.IsLate);
+            AudioMixer.Current.Output = window.Speaker;
+        }
+
+        var address = options.Server ?? new Uri(ServerOptions.DefaultUrl);
+        if (options.Simulator)
+        {
+            phone.StartSimulator(address, options.SimulatorFile);
+        }
+        else
+        {
+            // An app started before its server would greet the player with "no connection".
+            var splash = Splash.Show();
+            loop.RunUntil(() => server?.IsSettled != false);
+            splash.Destroy();
+            phone.StartApp(address);
+        }
+
+        return loop.Run(script);
+    }
 }

@@ -41,6 +41,9 @@ public sealed class AccountClient
 
     public CloudUser? CurrentUser { get; private set; }
 
+    /// <summary>The address for which a password reset was last asked.</summary>
+    public string? ResetEmail { get; private set; }
+
     /// <summary>Creates an account and signs it in, unverified. It sends no mail.</summary>
     public Task<CloudUser> SignUpAsync(string? email, string? password) => EnterAsync(Routes.SignUp, email, password);
 
@@ -77,7 +80,7 @@ public sealed class AccountClient
 
     public Task SendVerificationAsync() => AskAsync(Routes.SendVerification);
 
-    public Task SendPasswordResetAsync(string? email) => AskAsync(Routes.SendReset, new Credentials { Email = email });
+    public Task SendPasswordResetAsync(string? email) => AskAsync(Routes.SendReset, new Credentials { Email = ResetEmail = email });
 
     /// <summary>Proves the password again, which <see cref="ChangePasswordAsync"/> and <see cref="DeleteAsync"/> need just before.</summary>
     public Task ReauthenticateAsync(string? password) => AskAsync(Routes.Reauthenticate, new Credentials { Password = password });

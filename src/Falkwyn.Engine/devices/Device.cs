@@ -16,6 +16,10 @@ public static class Device
 
     public static IMotion Motion => Installed.Motion;
 
+    public static IMicrophone Microphone => Installed.Microphone;
+
+    public static ICameras Cameras => Installed.Cameras;
+
     public static IGallery Gallery => Installed.Gallery;
 
     public static IPermissions Permissions => Installed.Permissions;

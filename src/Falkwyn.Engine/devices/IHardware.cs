@@ -13,6 +13,10 @@ public interface IHardware
 
     IMotion Motion { get; }
 
+    IMicrophone Microphone { get; }
+
+    ICameras Cameras { get; }
+
     IGallery Gallery { get; }
 
     IPermissions Permissions { get; }

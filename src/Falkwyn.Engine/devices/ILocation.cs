@@ -21,8 +21,8 @@ public interface ILocation
     Func<Vector2, GeoPoint?>? ScreenToPlace { get; set; }
 
     /// <summary>
-    /// Says where the player is expected to be. A simulated walker that is not yet in that neighbourhood goes there at once;
-    /// a real receiver ignores it.
+    /// Says, as a game's map opens, where that game starts. A simulated walker goes there at once, unless it was given the
+    /// same place last time and has been playing from it; a real receiver ignores it.
     /// </summary>
     void SuggestStart(GeoPoint place);
 }

@@ -22,6 +22,7 @@ public enum Key
     C,
     D,
     E,
+    H,
     Q,
     S,
     V,

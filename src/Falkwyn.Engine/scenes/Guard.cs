@@ -1,7 +1,7 @@
 namespace Falkwyn.Engine;
 
 /// <summary>Keeps an error in one callback from ending the frame: it is logged with its stack.</summary>
-internal static class Guard
+public static class Guard
 {
     public static void Run<T>(T target, Action<T> callback)
     {

@@ -1,0 +1,35 @@
+using Falkwyn.Server;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>Runs a server with the demo games on this computer's default port, unless one answers there already.</summary>
+internal sealed class EmbeddedServer(string folder) : IDisposable
+{
+    private readonly Task<CloudServer?> _starting = Task.Run(() => StartAsync(folder));
+
+    /// <summary>Whether it has started, found another, or given up.</summary>
+    public bool IsSettled => _starting.IsCompleted;
+
+    public void Dispose() => _starting.Result?.DisposeAsync().AsTask().Wait();
+
+    private static async Task<CloudServer?> StartAsync(string folder)
+    {
+        var address = new Uri(ServerOptions.DefaultUrl);
+        try
+        {
+            return await CloudServer.IsRunningAsync(address)
+                ? null
+                : await CloudServer.StartAsync(new ServerOptions { DataDirectory = folder, Demo = true });
+        }
+        catch (Exception error)
+        {
+            // Another profile, started at the same moment, may have won the port.
+            if (!await CloudServer.IsRunningAsync(address))
+            {
+                Log.Error($"No server could be started at {address}: {error.Message}");
+            }
+
+            return null;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.CommandLine;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+/// <param name="Script">A file of script commands, or "-" for standard input.</param>
+internal sealed record LaunchOptions(
+    string Profile, string? DataFolder, Uri? Server, bool Simulator, string? SimulatorFile, bool Headless, string? Script)
+{
+    public static RootCommand Command(Func<LaunchOptions, int> launch)
+    {
+        Option<string> profile = new("--profile")
+        {
+            Description = "The phone to use; each has its own data.",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => "default",
+        };
+        Option<string> data = new("--data") { Description = "The folder of the profiles and of the embedded server.", HelpName = "DIR" };
+        Option<Uri> server = new("--server")
+        {
+            Description = "The server to use. Without it: the one on this computer, which is started if none answers.",
+            HelpName = "URL",
+            CustomParser = result =>
+            {
+                if (!Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+                {
+                    result.AddError("--server needs an http or https address.");
+                }
+
+                return address;
+            },
+        };
+        Option<string> simulator = new("--simulator")
+        {
+            Description = "Tries the mini-games of a content file, without a server.",
+            HelpName = "FILE",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        Option<bool> headless = new("--headless") { Description = "Opens no window, and reads a script from standard input unless given one." };
+        Option<string> script = new("--script") { Description = "Drives the phone by the commands in a file.", HelpName = "FILE|-" };
+
+        var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, simulator, headless, script };
+        command.SetAction(given => launch(new LaunchOptions(
+            given.GetValue(profile)!,
+            given.GetValue(data),
+            given.GetValue(server),
+            given.GetResult(simulator) is not null,
+            given.GetValue(simulator),
+            given.GetValue(headless),
+            given.GetValue(script) ?? (given.GetValue(headless) ? "-" : null))));
+        return command;
+    }
+}

@@ -1,0 +1,31 @@
+using Falkwyn.Server;
+using static Falkwyn.Desktop.PanelKit;
+using static Falkwyn.Engine.Ui;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>The panel's card with the latest mail.</summary>
+internal static class MailCard
+{
+    private const int Shown = 3;
+
+    public static Node Build(Mailbox mailbox, IBrowser browser)
+    {
+        var list = Column(4).Grow();
+        return Card("mail", "Mail", Hint().Saying(() => mailbox.Mails.Count, Count), () => false, list)
+            .Showing(() => mailbox.Mails, mails =>
+            {
+                list.DestroyChildren();
+                list.Holding(mails.Count == 0 ? [Empty()] : [.. mails.Take(Shown).Select(mail => Entry(mail, browser))]);
+            });
+    }
+
+    private static string Count(int mails) => mails > Shown ? $"The latest {Shown} of {mails}" : "";
+
+    private static Node Empty() => Hint("Mail that the server sends to this\nphone's accounts arrives here.").CenterText().Grow();
+
+    private static Node Entry(Mail mail, IBrowser browser) => Row(
+        8,
+        Column(0, Text(mail.Subject, 12, Palette.Text).Literal().MaxLines(1), Hint(mail.To).Literal().MaxLines(1)).Width(0).Grow(),
+        Pill("Open link", () => false, off: Palette.Primary).OnClick(() => browser.Open(mail.Link.ToString())));
+}

@@ -1,0 +1,136 @@
+using Falkwyn.Cloud;
+using Falkwyn.Driver;
+using FKW.Common;
+using SkiaSharp;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>A simulated phone: a world, its devices and whatever runs on them. A process or load context holds one at a time.</summary>
+public sealed class Phone : IDrivenPhone
+{
+    private const float ShotScale = 0.5f;
+    private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(60);
+
+    private readonly KeyboardControls _keyboard;
+
+    public Phone(PhoneSetup setup, IRealDevices? real = null)
+    {
+        Log.Written += ReportError;
+        World = new World(setup.Clock, setup.Seed);
+        Device.Hardware = Hardware = new SimulatedHardware(setup.Folder, real);
+        _keyboard = new KeyboardControls(Hardware);
+    }
+
+    public event Action<string>? ErrorLogged;
+
+    public World World { get; }
+
+    public SimulatedHardware Hardware { get; }
+
+    public ISimulator Simulator => Hardware;
+
+    public bool HasQuit => Hardware.App.QuitRequested;
+
+    private static DisplayInput Finger => Display.Phone.Input;
+
+    /// <summary>Gives the app its cloud client, once.</summary>
+    public CloudClient Connect(Uri server)
+    {
+        if (Hardware.Cloud is null)
+        {
+            var options = new CloudOptions(server, World.MainThread) { DataDirectory = Hardware.App.DataFolder, Clock = World.Clock };
+            CloudLink.Use(Hardware.Cloud = new CloudClient(options));
+        }
+
+        return Hardware.Cloud;
+    }
+
+    public void StartApp(Uri server) => Connect(server);
+
+    /// <summary>Starts the app in its mini-game simulator, on a content file or the default one.</summary>
+    public void StartSimulator(Uri server, string? file) => Connect(server);
+
+    public void Step()
+    {
+        World.Run(ReadDevices);
+        World.Step();
+    }
+
+    public void Settle()
+    {
+        if (Hardware.Cloud?.SettleAsync().Wait(LongestWork) == false || !SpinWait.SpinUntil(() => Background.IsIdle, LongestWork))
+        {
+            throw new DriverException("The phone's requests or background work do not end");
+        }
+    }
+
+    public IReadOnlyList<ScreenItem> ReadScreen() => new ScreenReader(Display.Phone).TextsAndControls();
+
+    public IReadOnlyList<ScreenItem> FindNamed(string name) => new ScreenReader(Display.Phone).Named(name);
+
+    public byte[] Screenshot()
+    {
+        var display = Display.Phone;
+        using var surface = SKSurface.Create(new SKImageInfo((int)(display.Width * ShotScale), (int)(display.Height * ShotScale)));
+        surface.Canvas.Scale(ShotScale);
+        display.Draw(surface.Canvas);
+
+        // A window may still have to draw this frame.
+        display.Invalidate();
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3));
+        return png!.ToArray();
+    }
+
+    public void Press(Vector2 point) => Finger.Press(point);
+
+    public void Move(Vector2 point) => Finger.Move(point);
+
+    public void Release() => Finger.Release();
+
+    public void Wheel(Vector2 point, float notches) => Finger.Scroll(point, notches);
+
+    public void Twist(float degrees) => Finger.Rotate(degrees);
+
+    public void Type(string text)
+    {
+        if (TextField.Editing is null)
+        {
+            throw new DriverException("No text field is being edited");
+        }
+
+        Finger.Type(text);
+    }
+
+    public void Key(string name, bool down)
+    {
+        if (!name.All(char.IsLetter) || !Enum.TryParse<Key>(name, ignoreCase: true, out var key))
+        {
+            throw new DriverException($"There is no key \"{name}\". The keys are {string.Join(", ", Enum.GetNames<Key>())}");
+        }
+
+        (down ? (Action<Key>)Finger.KeyDown : Finger.KeyUp)(key);
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Hardware.Dispose();
+        Device.Hardware = null;
+        Log.Written -= ReportError;
+    }
+
+    private void ReadDevices()
+    {
+        _keyboard.Step();
+        Hardware.Step();
+    }
+
+    private void ReportError(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+        {
+            ErrorLogged?.Invoke(entry.ToString());
+        }
+    }
+}

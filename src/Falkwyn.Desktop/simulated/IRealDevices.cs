@@ -1,0 +1,29 @@
+using SkiaSharp;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>What the computer itself lends to the simulated phone. A headless phone has none of it.</summary>
+public interface IRealDevices : IClipboard, IBrowser
+{
+    bool HasMicrophone { get; }
+
+    bool HasCamera { get; }
+
+    /// <summary>Opens the default microphone; null when that fails.</summary>
+    IRealMicrophone? OpenMicrophone(int sampleRate);
+
+    /// <summary>Opens the first camera; null when that fails.</summary>
+    IRealCamera? OpenCamera();
+}
+
+public interface IRealMicrophone : IDisposable
+{
+    /// <summary>Takes as many of the samples heard so far as fit, and says how many.</summary>
+    int Read(Span<float> samples);
+}
+
+public interface IRealCamera : IDisposable
+{
+    /// <summary>The picture taken since the last call, if any, for the caller to dispose of.</summary>
+    SKImage? TakeFrame();
+}

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Falkwyn.Desktop;
+
+public enum CameraView
+{
+    Scene,
+    Picture,
+    Real,
+}
+
+/// <summary>A back and a front camera that see a drawn scene, a picture held up to them, or what the computer's camera sees.</summary>
+public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors, IRealDevices? real) : ICameras, IDisposable
+{
+    private const string Back = "Back camera";
+    private const string Front = "Front camera";
+
+    private readonly List<SimulatedCameraFeed> _feeds = [];
+    private Texture? _picture;
+    private IRealCamera? _real;
+    private int _viewNumber = 1;
+
+    public IReadOnlyList<string> Names { get; } = [Back, Front];
+
+    public bool HasPicture => _picture is not null;
+
+    public CameraView View
+    {
+        get;
+        set
+        {
+            field = value == CameraView.Picture && !HasPicture ? CameraView.Scene : value;
+            _viewNumber++;
+        }
+    }
+
+    /// <exception cref="IOException">The file cannot be read, or is no picture.</exception>
+    public void ShowPicture(string file)
+    {
+        _picture = Texture.Decode(File.ReadAllBytes(file)) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
+        View = CameraView.Picture;
+    }
+
+    public ICameraFeed Open(string name, int width, int height)
+    {
+        var feed = new SimulatedCameraFeed(name == Front, new Texture(width, height), sensors);
+        _feeds.Add(feed);
+        return feed;
+    }
+
+    public void Step()
+    {
+        _feeds.RemoveAll(feed => feed.Texture.IsDestroyed);
+        var isAllowed = permissions.IsGranted(Permission.Camera);
+        using var live = TakeRealFrame(isAllowed && _feeds.Exists(feed => feed.IsPlaying));
+        foreach (var feed in _feeds)
+        {
+            feed.HasNewFrame = isAllowed && feed.IsPlaying && (View != CameraView.Real || live is not null);
+            if (feed.HasNewFrame && (live is not null || feed.ViewNumber != _viewNumber))
+            {
+                Expose(feed, live);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _real?.Dispose();
+        _real = null;
+    }
+
+    private void Expose(SimulatedCameraFeed feed, SKImage? live)
+    {
+        feed.ViewNumber = _viewNumber;
+        var scene = View == CameraView.Scene ? Art.Load(feed.FacesFront ? "camera-team" : "camera-street") : null;
+        var image = scene?.Resolve(scene.Size, out _) ?? live ?? _picture!.Snapshot;
+        feed.Expose(image, showWhole: View == CameraView.Picture);
+    }
+
+    // The real camera is on only while the app is looking through it.
+    private SKImage? TakeRealFrame(bool isWatched)
+    {
+        if (!isWatched || View != CameraView.Real)
+        {
+            Dispose();
+        }
+        else if ((_real ??= real?.OpenCamera()) is null)
+        {
+            View = CameraView.Scene;
+        }
+
+        return _real?.TakeFrame();
+    }
+}

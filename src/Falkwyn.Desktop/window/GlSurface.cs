@@ -1,0 +1,84 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>Draws a window with OpenGL.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+
+    private SDL_GLContextState* _gl;
+    private GRGlInterface? _functions;
+    private GRContext? _context;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    public SDL_Window* Window { get; private set; }
+
+    /// <summary>Null when this computer has no usable OpenGL.</summary>
+    public static GlSurface? Open(string title, SKSizeI size, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var surface = new GlSurface { Window = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) };
+        if (surface.Window is not null && surface.CreateContext())
+        {
+            return surface;
+        }
+
+        Log.Warning($"OpenGL is not available, so the processor draws. {SDL_GetError()}");
+        surface.Dispose();
+        return null;
+    }
+
+    public void Show(Action<SKCanvas> paint)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Window, &width, &height);
+        if (_target?.Size != new SKSizeI(width, height))
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            var screen = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, screen);
+            _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        if (_surface is not null)
+        {
+            paint(_surface.Canvas);
+            _context!.Flush();
+            SDL_GL_SwapWindow(Window);
+        }
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _context?.AbandonContext(releaseResources: true);
+        _context?.Dispose();
+        _functions?.Dispose();
+        SDL_GL_DestroyContext(_gl);
+        SDL_DestroyWindow(Window);
+    }
+
+    private bool CreateContext()
+    {
+        _gl = SDL_GL_CreateContext(Window);
+        if (_gl is null)
+        {
+            return false;
+        }
+
+        // The frame loop keeps its own time.
+        SDL_GL_SetSwapInterval(0);
+
+        // GLX answers any name with an address, and Skia would crash calling the EGL functions that it is promised.
+        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _context = _functions is null ? null : GRContext.CreateGl(_functions);
+        return _context is not null;
+    }
+}

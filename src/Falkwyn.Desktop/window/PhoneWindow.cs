@@ -1,0 +1,134 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>The desktop window: the phone's screen with the simulator's panel beside it.</summary>
+internal sealed unsafe class PhoneWindow : IDisposable
+{
+    private const float LargestFirstScale = 1.4f;
+    private const float ShareOfScreen = 0.92f;
+    private const float CornerRadius = 22;
+    private const int IconSize = 128;
+    private const int MostPassedOver = 3;
+
+    private readonly IWindowSurface _surface;
+    private readonly SdlSound? _speaker;
+    private readonly SKPaint _paint = new() { IsAntialias = true };
+    private bool _isExposed = true;
+    private int _passedOver;
+
+    /// <exception cref="LaunchException">There is no display.</exception>
+    public PhoneWindow(string title)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Falkwyn");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Without a display SDL falls back to drivers that show nothing.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new LaunchException("There is no display to open a window on. Use --headless to run without one.");
+        }
+
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var size = FirstSize();
+        _surface = (IWindowSurface?)GlSurface.Open(title, size, Flags) ?? new CpuSurface(title, size, Flags);
+        SDL_SetWindowMinimumSize(Handle, (int)WindowLayout.Natural.Width / 2, (int)WindowLayout.Natural.Height / 2);
+        SetIcon();
+        _speaker = SdlSound.OpenSpeaker();
+    }
+
+    public SDL_Window* Handle => _surface.Window;
+
+    public IAudioOutput? Speaker => _speaker;
+
+    public WindowLayout Layout
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return WindowLayout.Fit(width, height);
+        }
+    }
+
+    /// <summary>Has the next <see cref="Draw"/> draw, even if neither display has changed.</summary>
+    public void Expose() => _isExposed = true;
+
+    /// <summary>Draws what has changed. A few late frames in a row are passed over, so that a slow computer keeps the game's pace.</summary>
+    public void Draw(Display phone, Display panel, bool isLate)
+    {
+        if (isLate && ++_passedOver <= MostPassedOver)
+        {
+            return;
+        }
+
+        _passedOver = 0;
+        if ((_isExposed || phone.NeedsRedraw || panel.NeedsRedraw) && !Device.App.IsInBackground)
+        {
+            _isExposed = false;
+            Paint(phone, panel);
+        }
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _speaker?.Dispose();
+        _surface.Dispose();
+        SDL_Quit();
+    }
+
+    private static SKSizeI FirstSize()
+    {
+        var screen = SDL_GetPrimaryDisplay();
+        SDL_Rect usable;
+        var fitting = SDL_GetDisplayUsableBounds(screen, &usable) ? WindowLayout.Fit(usable.w, usable.h).Scale * ShareOfScreen : 1;
+        var scale = Math.Min(fitting, LargestFirstScale * Math.Max(1, SDL_GetDisplayContentScale(screen)));
+        return new SKSizeI((int)(WindowLayout.Natural.Width * scale), (int)(WindowLayout.Natural.Height * scale));
+    }
+
+    private void Paint(Display phone, Display panel) => _surface.Show(canvas =>
+    {
+        var layout = Layout;
+        var (radius, bezel) = (CornerRadius * layout.Scale, WindowLayout.Bezel * layout.Scale);
+        canvas.Clear(Palette.Backdrop.ToSkia());
+        Show(canvas, phone, layout.Phone);
+        Show(canvas, panel, layout.Panel);
+
+        // Corners are painted over rather than clipped: a smooth clip would slow down everything drawn inside it.
+        var body = SKRect.Inflate(layout.Phone, bezel, bezel);
+        Frame(canvas, body, 0, body, radius + bezel, Palette.Backdrop);
+        Frame(canvas, body, radius + bezel, layout.Phone, radius, Color.Hex(0x05060F));
+        Frame(canvas, layout.Panel, 0, layout.Panel, radius, Palette.Backdrop);
+    });
+
+    private static void Show(SKCanvas canvas, Display display, SKRect area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / display.Width, area.Height / display.Height);
+        display.Draw(canvas);
+    }
+
+    private void Frame(SKCanvas canvas, SKRect outside, float outerRadius, SKRect inside, float innerRadius, Color color)
+    {
+        using var outer = new SKRoundRect(SKRect.Inflate(outside, 1, 1), outerRadius + 1);
+        using var inner = new SKRoundRect(inside, innerRadius);
+        _paint.Color = color.ToSkia();
+        canvas.DrawRoundRectDifference(outer, inner, _paint);
+    }
+
+    private void SetIcon()
+    {
+        var pixels = Art.Load("icon").ToTexture(new Vector2(IconSize)).Pixels;
+        fixed (Color32* start = pixels)
+        {
+            var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)start, IconSize * 4);
+            SDL_FlipSurface(icon, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(Handle, icon);
+            SDL_DestroySurface(icon);
+        }
+    }
+}

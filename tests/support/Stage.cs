@@ -1,0 +1,104 @@
+using Falkwyn.Driver;
+using Falkwyn.Server;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Falkwyn.Testing;
+
+/// <summary>
+/// What the phones of one test share: a clock, a scratch folder and a real server on loopback. Whenever one phone is driven,
+/// all of them run, frame by frame, and everything under way is delivered between two frames.
+/// </summary>
+public abstract class Stage : IDisposable
+{
+    private readonly List<TestPhone> _phones = [];
+    private CloudServer? _server;
+    private Uri? _address;
+    private long _frames;
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 6, 1, 10, 0, 0, TimeSpan.Zero));
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("falkwyn-").FullName;
+
+    /// <summary>Started on first use. Its database is there to arrange and to assert on.</summary>
+    public CloudServer Server => _server ?? StartServer();
+
+    /// <summary>Where the server is, or was before <see cref="StopServer"/>.</summary>
+    public Uri ServerAddress => _address ?? Server.Address;
+
+    /// <summary>What the server is next started with; its folder, address and clock are the stage's.</summary>
+    public ServerOptions ServerOptions { get; set; } = new() { Demo = true };
+
+    private string ServerFolder => Path.Combine(Folder, "server");
+
+    /// <summary>Waits for work that needs no frame to pass, such as a call to the server's services.</summary>
+    public static T Finish<T>(Func<Task<T>> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    public static void Finish(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Starts the server, on the address and with the data that it had before.</summary>
+    public CloudServer StartServer()
+    {
+        var urls = _address?.GetLeftPart(UriPartial.Authority) ?? ServerOptions.AnyFreePort;
+        var options = ServerOptions with { DataDirectory = ServerFolder, Urls = urls, Clock = Clock };
+        _server = Finish(() => CloudServer.StartAsync(options));
+        _address = _server.Address;
+        return _server;
+    }
+
+    public void StopServer()
+    {
+        Finish(() => Server.DisposeAsync().AsTask());
+        _server = null;
+    }
+
+    /// <summary>The mail sent to an address, oldest first.</summary>
+    public IReadOnlyList<Mail> MailTo(string address) => new Outbox(ServerFolder).Read(address);
+
+    /// <summary>Follows the link in the latest mail to an address, fills in its password form if given one, and returns the page.</summary>
+    public string FollowLink(string address, string? newPassword = null) => Finish(async () =>
+    {
+        var link = (MailTo(address).LastOrDefault() ?? throw new DriverException($"{address} has no mail")).Link;
+        using var browser = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("password", newPassword)]);
+        using var page = await (newPassword is null ? browser.GetAsync(link) : browser.PostAsync(link, form));
+        return await page.Content.ReadAsStringAsync();
+    });
+
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        _phones.ForEach(phone => phone.Close());
+        if (_server is not null)
+        {
+            StopServer();
+        }
+
+        Directory.Delete(Folder, recursive: true);
+        _phones.ForEach(phone => phone.ThrowIfErrors());
+        _phones.ForEach(phone => phone.ThrowIfErrorsMissing());
+    }
+
+    internal void NextFrame()
+    {
+        var running = _phones.Select(phone => phone.Running).OfType<IDrivenPhone>().ToList();
+
+        // The first round lands every phone's writes, and the second brings them to those that had already settled.
+        foreach (var phone in running.Concat(running.SkipLast(1)))
+        {
+            phone.Settle();
+        }
+
+        running.ForEach(phone => phone.Step());
+        Clock.Advance(FrameTime(_frames + 1) - FrameTime(_frames++));
+        _phones.ForEach(phone => phone.ThrowIfErrors());
+    }
+
+    protected TestPhone AddPhone(string name, Func<PhoneSetup, IDrivenPhone> switchOn)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(Folder, name)).FullName;
+        _phones.Add(new TestPhone(this, name, new PhoneSetup(folder, Clock, Seed: _phones.Count + 1), switchOn));
+        return _phones[^1];
+    }
+
+    private static TimeSpan FrameTime(long frames) => new(frames * TimeSpan.TicksPerSecond / PhoneDriver.FramesPerSecond);
+}

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using Falkwyn.Driver;
+
+namespace Falkwyn.Testing;
+
+/// <summary>A phone in a test. An error in its log that the test did not expect fails the test.</summary>
+public sealed class TestPhone : PhoneDriver
+{
+    private readonly Stage _stage;
+    private readonly PhoneSetup _setup;
+    private readonly Func<PhoneSetup, IDrivenPhone> _switchOn;
+    private readonly ConcurrentQueue<string> _unexpected = new();
+    private readonly ConcurrentQueue<string> _errors = new();
+    private readonly ConcurrentDictionary<string, bool> _mustOccur = new();
+
+    internal TestPhone(Stage stage, string name, PhoneSetup setup, Func<PhoneSetup, IDrivenPhone> switchOn)
+    {
+        (_stage, Name, _setup, _switchOn) = (stage, name, setup, switchOn);
+        SwitchOn();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Its data folder.</summary>
+    public string Folder => _setup.Folder;
+
+    /// <summary>Every error logged so far, expected or not.</summary>
+    public IReadOnlyList<string> Errors => [.. _errors];
+
+    internal IDrivenPhone? Running { get; private set; }
+
+    protected override IDrivenPhone Target => Running ?? throw new DriverException($"The phone \"{Name}\" is off");
+
+    /// <summary>From now on errors containing this text are in order, and at least one must come before the test ends.</summary>
+    public void ExpectError(string text) => _mustOccur[text] = true;
+
+    /// <summary>From now on errors containing this text are in order.</summary>
+    public void AllowError(string text) => _mustOccur[text] = false;
+
+    /// <summary>Saves the screen as artifacts/screens/NAME.png, and returns that path.</summary>
+    public string Shot(string name) => SaveScreen(Path.Combine(Repository.Root, "artifacts", "screens", name + ".png"));
+
+    /// <summary>Starts the app against the test's server, switching the phone on if need be.</summary>
+    public void StartApp()
+    {
+        (Running ?? SwitchOn()).StartApp(_stage.ServerAddress);
+        NextFrame();
+    }
+
+    /// <summary>Closes the app as its user would, and switches the phone off.</summary>
+    public void Close()
+    {
+        Running?.Dispose();
+        Running = null;
+    }
+
+    /// <summary>Ends the app as a flat battery would: it sends nothing more, and what it saves on closing is lost.</summary>
+    public void Kill()
+    {
+        Simulator.Network = Cloud.NetworkQuality.Off;
+        var files = Directory.GetFiles(Folder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+        Close();
+        Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+        foreach (var (path, content) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, content);
+        }
+    }
+
+    public void Restart()
+    {
+        Close();
+        StartApp();
+    }
+
+    internal IDrivenPhone SwitchOn()
+    {
+        Running = _switchOn(_setup);
+        Running.ErrorLogged += Note;
+        return Running;
+    }
+
+    internal void ThrowIfErrors()
+    {
+        if (!_unexpected.IsEmpty)
+        {
+            var errors = string.Join("\n", _unexpected.Distinct());
+            _unexpected.Clear();
+            throw new DriverException($"The phone \"{Name}\" logged what the test did not expect:\n{errors}");
+        }
+    }
+
+    internal void ThrowIfErrorsMissing()
+    {
+        if (_mustOccur.FirstOrDefault(expected => expected.Value).Key is { } missing)
+        {
+            throw new DriverException($"The phone \"{Name}\" never logged the expected error \"{missing}\"");
+        }
+    }
+
+    protected override void NextFrame() => _stage.NextFrame();
+
+    protected override DriverException Failure(string reason) =>
+        new($"{base.Failure(reason).Message}. Picture: {Shot($"failures/{_stage.GetType().Name}-{Name}-{Path.GetFileName(_stage.Folder)}")}");
+
+    private void Note(string error)
+    {
+        _errors.Enqueue(error);
+        var matches = _mustOccur.Keys.Where(error.Contains).ToList();
+        matches.ForEach(AllowError);
+        if (matches.Count == 0)
+        {
+            _unexpected.Enqueue(error);
+        }
+    }
+}
