@@ -23,7 +23,7 @@ public sealed class ViewStackTests : PhoneTest
         Assert.False(Phone.Sees("Take the lead?"));
 
         Phone.Key("Escape");
-        var button = Phone.Find("Give up").Center;
+        var button = Phone.Find("Give up").Centre;
         Phone.Tap(button);
         Phone.Tap(button);
 
