@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Falkwyn.Bench;
 
 /// <summary>The costly ways of drawing: shaders and masks.</summary>
@@ -35,13 +37,13 @@ internal static class EffectScenes
         Art().Swinging(Shaders.Flash, 0, 0.4f, Shaders.FlashFade),
         Shape(Color.White).Swinging(Shaders.Vignette, 0, 1, Shaders.VignetteStrength)).Pad(24).Fill();
 
-    /// <summary>A capture of the whole screen under a shader, as when a page is turned.</summary>
-    public static Node WholeScreen(Shader shader, string fade)
+    /// <summary>A capture of the whole screen dissolving, as when a page is turned.</summary>
+    public static Node BurningPage()
     {
         var scene = Scenes.Add(Screen(0, TilePicture.FromNodes()));
         var capture = Capture.Screen();
         scene.Destroy();
-        return Group().With(new Image { Texture = capture }).Fill().Swinging(shader, 0, 1, fade);
+        return Group().With(new Image { Texture = capture }).Fill().Swinging(Shaders.Dissolve, 0, 1, Shaders.DissolveFade);
     }
 
     /// <summary>25 turning pieces, each the whole picture seen through a mask as large.</summary>
@@ -55,7 +57,7 @@ internal static class EffectScenes
             var centre = new Vector2((i % 5) + 0.5f, (i / 5) + 0.5f) * Side / 5;
             var shape = Texture.Paint(Side, Side, canvas =>
             {
-                using var paint = new SkiaSharp.SKPaint();
+                using var paint = new SKPaint();
                 canvas.DrawCircle(centre, Side / 10, paint);
             });
             board.Add(Group(Shape(Color.White).Fill(), Group().With(new Image { Texture = picture }).Fill()))

@@ -5,7 +5,7 @@ namespace Falkwyn.Bench;
 /// <summary>What a frame of each scene costs, beside the same kind of picture drawn straight on Skia.</summary>
 internal static class FramesBench
 {
-    private const int Frames = 300;
+    private const int Frames = 160;
 
     public static Command Command()
     {

@@ -8,7 +8,7 @@ namespace Falkwyn.Bench;
 /// </summary>
 internal sealed class SceneRun
 {
-    private const int WarmUpFrames = 60;
+    private const int WarmUpFrames = 20;
     private const float Scale = 0.5f;
 
     public SceneRun(BenchScene scene, int frames, DirectoryInfo? shots)
@@ -26,29 +26,27 @@ internal sealed class SceneRun
         {
             world.Step();
             display.Draw(canvas);
-            TilePicture.DrawStraight(canvas);
         }
 
         var layoutsBefore = world.LayoutCount;
         for (var frame = 0; frame < frames; frame++)
         {
+            Floor.Take(() => TilePicture.DrawStraight(canvas));
             Logic.Take(world.Step);
             if (display.NeedsRedraw)
             {
                 Draw.Take(() => display.Draw(canvas));
             }
-
-            Floor.Take(() => TilePicture.DrawStraight(canvas));
         }
 
         LayoutsPerFrame = (double)(world.LayoutCount - layoutsBefore) / frames;
         if (shots is not null)
         {
             shots.Create();
-            File.WriteAllBytes(Path.Combine(shots.FullName, $"{scene.Name}.png"), Capture.Screen(Scale).EncodePng());
-            using var floor = surface.Snapshot();
-            using var file = floor.Encode();
-            File.WriteAllBytes(Path.Combine(shots.FullName, $"{scene.Name}-floor.png"), file.ToArray());
+            display.Draw(canvas);
+            Save(surface, Path.Combine(shots.FullName, $"{scene.Name}.png"));
+            TilePicture.DrawStraight(canvas);
+            Save(surface, Path.Combine(shots.FullName, "floor.png"));
         }
     }
 
@@ -83,5 +81,12 @@ internal sealed class SceneRun
         {
             yield return $"{Scene.Name} allocates {BytesPerFrame} bytes a frame and was redrawn {Draw.Count} times";
         }
+    }
+
+    private static void Save(SKSurface surface, string path)
+    {
+        using var picture = surface.Snapshot();
+        using var file = picture.Encode();
+        File.WriteAllBytes(path, file.ToArray());
     }
 }

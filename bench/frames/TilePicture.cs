@@ -56,7 +56,7 @@ internal static class TilePicture
     public static Node FromNodes()
     {
         var grid = Group([.. Tiles.Select(tile => Tile(tile.Texture).At(tile.Centre.X, tile.Centre.Y))]);
-        Node[] markers = [.. Boxes.Select(box => Marker(box.Text))];
+        Node[] markers = [.. Boxes.Select(box => Marker(box.Text).At(box.Centre.X, box.Centre.Y))];
         return Group(grid, Group(markers)).With(new EachFrame(() =>
         {
             grid.LocalRotation = Heading;

@@ -48,7 +48,7 @@ public sealed class Display
     {
         World.Current.Layout.Flush();
         (NeedsRedraw, _sharedChangesDrawn) = (false, _sharedChanges);
-        World.Use<Renderer>().Draw(this, target);
+        World.Use<Renderer>().Draw(this, target, isLive: true);
     }
 
     /// <summary>For a change to a texture, sprite or material, which does not know where it is shown.</summary>

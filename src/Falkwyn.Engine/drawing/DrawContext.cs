@@ -38,6 +38,9 @@ public readonly struct DrawContext
     /// <summary>The shared paint, reset to multiply a picture by a colour at the inherited opacity.</summary>
     public SKPaint Tint(Color color) => _brush.Tint(color.WithAlpha(color.A * Opacity));
 
+    /// <summary>For drawing the same node upright and opaque on another canvas.</summary>
+    internal DrawContext Aside(SKCanvas canvas, Vector2 scale) => new(canvas, _brush, Matrix3x2.CreateScale(scale), Size, 1);
+
     /// <summary>For an upright node: the rectangle of so many whole output pixels that starts nearest to the given one.</summary>
     internal SKRect OnPixels(SKRect rect, SKSize pixels)
     {

@@ -7,7 +7,6 @@ internal sealed class Renderer : WorldSystem
 {
     // Glyphs, shadows and outlines reach this many units beyond their node, which is skipped only when farther out of sight.
     private const float Overhang = 48;
-    private const float LargestShadedSide = 4096;
 
     private readonly Brush _brush = new();
     private readonly List<Node> _masks = [];
@@ -19,9 +18,11 @@ internal sealed class Renderer : WorldSystem
 
     private SKCanvas _target = null!;
     private Matrix3x2 _worldToOutput;
+    private bool _isLive;
     private bool _inMaskLayer;
 
-    public void Draw(Display display, SKCanvas target)
+    /// <param name="isLive">Whether this is a frame that someone is waiting for, rather than a capture.</param>
+    public void Draw(Display display, SKCanvas target, bool isLive = false)
     {
         World.Current.Layout.Flush();
         var saved = target.Save();
@@ -32,15 +33,15 @@ internal sealed class Renderer : WorldSystem
             * new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
         for (var i = 0; i < display.Canvases.Count; i++)
         {
-            Draw(display.Canvases[i].Node, target, worldToOutput);
+            Draw(display.Canvases[i].Node, target, worldToOutput, isLive);
         }
 
         target.RestoreToCount(saved);
     }
 
-    public void Draw(Node root, SKCanvas target, in Matrix3x2 worldToOutput)
+    public void Draw(Node root, SKCanvas target, in Matrix3x2 worldToOutput, bool isLive = false)
     {
-        (_target, _worldToOutput) = (target, worldToOutput);
+        (_target, _worldToOutput, _isLive) = (target, worldToOutput, isLive);
         Draw(root, target.DeviceClipBounds, 1);
     }
 
@@ -56,20 +57,6 @@ internal sealed class Renderer : WorldSystem
         var centre = Vector2.Transform(new Vector2(local.MidX, local.MidY), m);
         var half = (Vector2.Abs(new Vector2(m.M11, m.M12) * local.Width) + Vector2.Abs(new Vector2(m.M21, m.M22) * local.Height)) / 2;
         return new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
-    }
-
-    private static void Draw(Graphic graphic, in DrawContext context)
-    {
-        var saved = context.Canvas.SaveCount;
-        try
-        {
-            graphic.Draw(context);
-        }
-        catch (Exception error)
-        {
-            context.Canvas.RestoreToCount(saved);
-            Log.Exception(error, graphic);
-        }
     }
 
     private Matrix3x2 ToOutput(Node node)
@@ -153,41 +140,29 @@ internal sealed class Renderer : WorldSystem
                 EndMaskLayer();
             }
 
-            var context = new DrawContext(_target, _brush, toOutput, size, opacity);
-            if (graphic.Material is { } material && !material.Shader.IsAtRest(material))
-            {
-                DrawShaded(graphic, material, context);
-            }
-            else
-            {
-                Draw(graphic, context);
-            }
+            Draw(graphic, new DrawContext(_target, _brush, toOutput, size, opacity));
         }
     }
 
-    private void DrawShaded(Graphic graphic, Material material, in DrawContext context)
+    private void Draw(Graphic graphic, in DrawContext context)
     {
-        var size = context.Size;
-        if (size.X <= 0 || size.Y <= 0)
+        var saved = context.Canvas.SaveCount;
+        try
         {
-            return;
+            if (graphic.Material is { } material && !material.Shader.IsAtRest(material))
+            {
+                Shading.Draw(graphic, material, context, _isLive);
+            }
+            else
+            {
+                graphic.Draw(context);
+            }
         }
-
-        var scale = Vector2.Min(context.PixelScale, new Vector2(LargestShadedSide) / size);
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * scale, MidpointRounding.ToPositiveInfinity));
-        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        using var surface = (_target.Context is { } card ? SKSurface.Create(card, true, info) : null) ?? SKSurface.Create(info);
-        surface.Canvas.Clear();
-        Draw(graphic, new DrawContext(surface.Canvas, _brush, Matrix3x2.CreateScale(scale), size, 1));
-
-        using var picture = surface.Snapshot();
-        var sampling = new SKSamplingOptions(context.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear);
-        using var art = picture.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, sampling, SKMatrix.CreateScale(1 / scale.X, 1 / scale.Y));
-        using var shader = material.Shade(art, size);
-        var paint = context.Paint(Color.White);
-        paint.Shader = shader;
-        var overflow = material.Shader.Overflow(material) * MathF.Min(size.X, size.Y);
-        _target.DrawRect(SKRect.Inflate(context.Bounds, overflow, overflow), paint);
+        catch (Exception error)
+        {
+            context.Canvas.RestoreToCount(saved);
+            Log.Exception(error, graphic);
+        }
     }
 
     private void BeginClip(Clip clip)

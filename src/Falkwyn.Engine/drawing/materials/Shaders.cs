@@ -79,8 +79,9 @@ public static class Shaders
         half4 main(float2 p) {
             half near = 0;
             half solid = 1;
-            for (int i = 0; i < 12; i++) {
-                float2 way = float2(cos(float(i) * 0.5236), sin(float(i) * 0.5236)) * min(size.x, size.y);
+            float2 way = float2(min(size.x, size.y), 0);
+            for (int i = 0; i < 8; i++) {
+                way = float2(way.x - way.y, way.x + way.y) * 0.7071;
                 near = max(near, art.eval(p + way * _OuterOutlineWidth).a);
                 solid = min(solid, art.eval(p + way * _InnerOutlineWidth).a);
             }
