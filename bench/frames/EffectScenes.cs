@@ -27,7 +27,7 @@ internal static class EffectScenes
         }));
 
     public static Node EveryShader() => Grid(
-        2,
+        4,
         16,
         Art().Swinging(Shaders.Dissolve, 0, 1, Shaders.DissolveFade),
         Art().Swinging(Shaders.Glitch, 0, 1, Shaders.GlitchFade),
