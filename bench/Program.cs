@@ -8,5 +8,6 @@ internal static class Program
     private static int Main(string[] args) => new RootCommand("Falkwyn's benchmarks")
     {
         FramesBench.Command(),
+        ShowCommand.Command(),
     }.Parse(args).Invoke();
 }

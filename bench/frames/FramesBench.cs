@@ -40,7 +40,8 @@ internal static class FramesBench
             misses.UnionWith(run.Misses());
         }
 
-        Console.WriteLine(misses.Count == 0 ? $"frames: {scenes.Count} scenes met their targets" : $"frames: MISSED: {string.Join("; ", misses)}");
+        var verdict = misses.Count == 0 ? "every target met" : $"MISSED: {string.Join("; ", misses)}";
+        Console.WriteLine($"frames: {scenes.Count} scenes, {verdict}");
         return misses.Count == 0 ? 0 : 1;
     }
 

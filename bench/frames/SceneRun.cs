@@ -17,8 +17,7 @@ internal sealed class SceneRun
         using var world = new World(seed: 1);
         world.Run(() => Scenes.Add(Screen(0, scene.Build())));
         var display = Display.Phone;
-        using var surface = SKSurface.Create(
-            new SKImageInfo((int)(display.Width * Scale), (int)(display.Height * Scale), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo((int)(display.Width * Scale), (int)(display.Height * Scale)));
         var canvas = surface.Canvas;
         canvas.Scale(Scale);
 

@@ -10,13 +10,14 @@ internal static class ScratchScene
     private static readonly Color Pink = Color.Hex(0xE60A8E);
     private static readonly Color Teal = Color.Hex(0x19C3B1);
     private static readonly Color Gold = Color.Hex(0xFFC247);
+    private static readonly Color[] Brights = [Pink, Teal, Gold];
 
     public static Node Build() => Column(
         16,
         Text("Scratch", 32, Color.White, FontWeight.ExtraBold),
         Text("Every lamp on Mill Lane went dark, and someone left <b><color=#FFC247>soot on the bell rope</color></b>.", 18, Muted),
         Form(),
-        Row(16, Tweening(), Card(EffectScenes.Art().Fill(8).Swinging(Shaders.Dissolve, 0, 1, Shaders.DissolveFade)), Sparks()).Height(132),
+        Row(16, Tweening(), Dissolving(), Sparks()).AlignItems(Align.Stretch).Height(132),
         Rows().Height(230),
         Heap().Grow()).Pad(24).Fill().Background(Ink);
 
@@ -30,21 +31,25 @@ internal static class ScratchScene
         var join = Shape(Pink, Box.Round).Holding(Text("Join", 18, Color.White, FontWeight.Bold).CenterText().Fill());
         secret.IsMasked = true;
         join.OnClick(() => greeting.Text = $"Welcome, {team.Text}!");
-        return Column(8, name.Height(56), Row(8, password.Grow(), join.Width(120)).Height(56), answer);
+        return Column(8, name.Height(56), Row(8, password.Grow(), join.Width(120)).AlignItems(Align.Stretch).Height(56), answer);
     }
 
     private static Node Tweening()
     {
-        var card = Card(Solid(out var clock, Teal, Box.Round).Size(96).Filled(FillFrom.Clockwise, 0), Shape(Gold, 12).Size(40).As(out var tile));
+        var card = Card(
+            Solid(out var clock, Teal, Box.Round).Size(96).Filled(FillFrom.Clockwise, 0),
+            Shape(Gold, 12).Size(40).As(out var tile));
         clock.TweenFill(1, 2.5f).Ease(Ease.Linear).Loops(Tween.Endless);
         tile.TweenScale(1.4f, 0.7f).Loops(Tween.Endless, Loop.BackAndForth);
         tile.TweenRotation(90, 1.3f, Turn.Relative).Loops(Tween.Endless, Loop.Incremental);
         return card;
     }
 
+    private static Node Dissolving() => Card(EffectScenes.Art().Fill(8).Swinging(Shaders.Dissolve, 0, 1, Shaders.DissolveFade));
+
     private static Node Sparks() => Card(
         Shape(Color.White, Box.Round).Size(16).At(36, 40).As(out var target),
-        Group().Size(8).At(-30, -36).With(new ParticleEmitter { Rate = 60, Palette = [Pink, Teal, Gold], Attractor = target }));
+        Group().Size(8).At(-30, -36).With(new ParticleEmitter { Rate = 60, Palette = Brights, Attractor = target }));
 
     private static Node Rows() => ListView(out var list, gap: 8).Set<RecyclingList>(rows => rows.Source = new Teams())
         .With(new EachFrame(() => list.ScrollPosition += 6));
@@ -52,19 +57,21 @@ internal static class ScratchScene
     private static Node Heap()
     {
         Physics.Gravity = new Vector2(0, -2500);
-        var balls = Enumerable.Range(0, 25)
-            .Select(i => Shape(i % 3 == 0 ? Pink : i % 3 == 1 ? Teal : Gold, Box.Round).Size(36 + (i % 4 * 6)).SolidCircle(bounciness: 0.3f).Dynamic())
-            .ToArray();
-        return Card(Wall(Anchor.Left, -1), Wall(Anchor.Right, 1), Group().DockBottom(-100).Height(100).SolidBox(), Group([.. balls.Select((ball, i) => ball.At((i % 7 * 56) - 168, (i / 7 * 56) - 60))]))
+        Node[] balls = [.. Enumerable.Range(0, 25).Select(Ball)];
+        return Card(Wall(Anchor.Left, -1), Wall(Anchor.Right, 1), Group().DockBottom(-100).Height(100).SolidBox(), Group(balls))
             .With(new EachFrame(() =>
             {
                 // One ball is thrown every other frame, and the heap has six seconds to settle before the next volley.
-                if (Math.DivRem((Time.Frame - 1) % 240, 2) is (< 25 and var next, 0))
+                if (Math.DivRem((Time.Frame - 1) % 240, 2) is ( < 25 and var next, 0))
                 {
                     Throw(balls[next]);
                 }
             }));
     }
+
+    private static Node Ball(int i) =>
+        Shape(Brights[i % 3], Box.Round).Size(36 + (i % 4 * 6)).At((i % 7 * 56) - 168, (i / 7 * 56) - 60)
+            .SolidCircle(bounciness: 0.3f).Dynamic();
 
     private static Node Wall(Vector2 side, float outwards) => Group().Size(100, 2000).At(side, outwards * 100).SolidBox();
 

@@ -8,14 +8,15 @@ internal static class Program
 {
     private const int CannotStart = 2;
 
-    private static int Main(string[] args) => LaunchOptions.Command(Launch).Parse(args).Invoke();
+    private static int Main(string[] args) => LaunchOptions.Command(options => Launch(options)).Parse(args).Invoke();
 
-    private static int Launch(LaunchOptions options)
+    /// <param name="screen">Something to show in place of the app, for which no server is started.</param>
+    internal static int Launch(LaunchOptions options, Template? screen = null)
     {
         Log.Written += Console.Error.WriteLine;
         try
         {
-            return Run(options);
+            return Run(options, screen);
         }
         catch (LaunchException error)
         {
@@ -24,13 +25,13 @@ internal static class Program
         }
     }
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, Template? screen)
     {
         // By default the embedded server keeps its data where the back office looks for it.
         var serverFolder = options.DataFolder is { } data ? Path.Combine(data, "server") : ServerOptions.DefaultDataDirectory;
         var folder = Profile.Prepare(Path.GetDirectoryName(serverFolder)!, options.Profile);
         var script = options.Script is { } source ? ScriptFeed.Open(source) : null;
-        using var server = options is { Server: null, Simulator: false } ? new EmbeddedServer(serverFolder) : null;
+        using var server = screen is null && options is { Server: null, Simulator: false } ? new EmbeddedServer(serverFolder) : null;
         using var window = options.Headless ? null : new PhoneWindow($"Falkwyn ({options.Profile})");
 
         var real = window is null ? null : new SdlDevices();
@@ -47,7 +48,11 @@ internal static class Program
         }
 
         var address = options.Server ?? new Uri(ServerOptions.DefaultUrl);
-        if (options.Simulator)
+        if (screen is not null)
+        {
+            phone.World.Run(() => screen.Instantiate());
+        }
+        else if (options.Simulator)
         {
             phone.StartSimulator(address, options.SimulatorFile);
         }

@@ -1,7 +1,6 @@
 using Falkwyn.Cloud;
 using Falkwyn.Driver;
 using FKW.Common;
-using SkiaSharp;
 
 namespace Falkwyn.Desktop;
 
@@ -68,19 +67,7 @@ public sealed class Phone : IDrivenPhone
 
     public IReadOnlyList<ScreenItem> FindNamed(string name) => new ScreenReader(Display.Phone).Named(name);
 
-    public byte[] Screenshot()
-    {
-        var display = Display.Phone;
-        using var surface = SKSurface.Create(new SKImageInfo((int)(display.Width * ShotScale), (int)(display.Height * ShotScale)));
-        surface.Canvas.Scale(ShotScale);
-        display.Draw(surface.Canvas);
-
-        // A window may still have to draw this frame.
-        display.Invalidate();
-        using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, zLibLevel: 3));
-        return png!.ToArray();
-    }
+    public byte[] Screenshot() => Capture.Screen(ShotScale).EncodePng();
 
     public void Press(Vector2 point) => Finger.Press(point);
 

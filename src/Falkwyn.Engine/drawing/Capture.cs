@@ -26,11 +26,13 @@ public static class Capture
         {
             if (Matrix3x2.Invert(node.LocalToWorld, out var toLocal))
             {
-                var toOutput = Matrix3x2.CreateTranslation(-rect.X, -rect.Max.Y) * Matrix3x2.CreateScale(width / rect.Width, -height / rect.Height);
+                var toOutput = Matrix3x2.CreateTranslation(-rect.X, -rect.Max.Y)
+                    * Matrix3x2.CreateScale(width / rect.Width, -height / rect.Height);
                 World.Use<Renderer>().Draw(node, canvas, toLocal * toOutput);
             }
         });
     }
 
-    private static (int Width, int Height) Whole(Vector2 size) => (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
+    private static (int Width, int Height) Whole(Vector2 size) =>
+        (Math.Max(1, (int)MathF.Round(size.X)), Math.Max(1, (int)MathF.Round(size.Y)));
 }

@@ -47,7 +47,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     }
 
     public static Color Lerp(Color from, Color to, float share) => new(
-        MathEx.Lerp(from.R, to.R, share), MathEx.Lerp(from.G, to.G, share), MathEx.Lerp(from.B, to.B, share), MathEx.Lerp(from.A, to.A, share));
+        MathEx.Lerp(from.R, to.R, share),
+        MathEx.Lerp(from.G, to.G, share),
+        MathEx.Lerp(from.B, to.B, share),
+        MathEx.Lerp(from.A, to.A, share));
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 

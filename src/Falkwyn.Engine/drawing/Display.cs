@@ -43,7 +43,7 @@ public sealed class Display
 
     public void Invalidate() => NeedsRedraw = true;
 
-    /// <summary>Draws the screen over (0, 0) to <see cref="Size"/> of the target's current space, y down; scale the target to fit.</summary>
+    /// <summary>Draws the screen over (0, 0) to <see cref="Size"/> of the target's space, y down; scale the target to fit.</summary>
     public void Draw(SKCanvas target)
     {
         World.Current.Layout.Flush();

@@ -10,7 +10,7 @@ public sealed class Image : Graphic, ILayoutSource
 {
     private static readonly Rect WholePicture = new(0, 0, 1, 1);
 
-    private (long Frame, Vector2 Pixels)? _lastDrawn;
+    private (long Frame, Vector2 Pixels) _lastDrawn = (long.MinValue, default);
 
     public Sprite? Sprite
     {
@@ -76,8 +76,8 @@ public sealed class Image : Graphic, ILayoutSource
 
         var (_, whole) = Place(Sprite, size);
         var ink = Sprite.InkShare;
-        return SKRect.Create(
-            whole.Left + (ink.X * whole.Width), whole.Bottom - (ink.Max.Y * whole.Height), ink.Width * whole.Width, ink.Height * whole.Height);
+        var (width, height) = (whole.Width, whole.Height);
+        return SKRect.Create(whole.Left + (ink.X * width), whole.Bottom - (ink.Max.Y * height), ink.Width * width, ink.Height * height);
     }
 
     protected internal override void Draw(in DrawContext context)
@@ -131,7 +131,7 @@ public sealed class Image : Graphic, ILayoutSource
     private void DrawSprite(in DrawContext context, Sprite sprite, SKRect shown, SKRect whole)
     {
         var pixels = new Vector2(whole.Width, whole.Height) * context.PixelScale;
-        var isResizing = sprite.IsVector && _lastDrawn?.Frame == Time.Frame - 1 && Vector2.Distance(pixels, _lastDrawn.Value.Pixels) > 0.01f;
+        var isResizing = sprite.IsVector && _lastDrawn.Frame == Time.Frame - 1 && Vector2.Distance(pixels, _lastDrawn.Pixels) > 0.01f;
         _lastDrawn = (Time.Frame, pixels);
         if (isResizing)
         {
@@ -157,7 +157,8 @@ public sealed class Image : Graphic, ILayoutSource
         }
 
         var (scaleX, scaleY) = (whole.Width / source.Width, whole.Height / source.Height);
-        var placing = SKMatrix.CreateScaleTranslation(scaleX, scaleY, whole.Left - (source.Left * scaleX), whole.Top - (source.Top * scaleY));
+        var (left, top) = (whole.Left - (source.Left * scaleX), whole.Top - (source.Top * scaleY));
+        var placing = SKMatrix.CreateScaleTranslation(scaleX, scaleY, left, top);
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placing);
         paint.Shader = shader;
         context.Canvas.DrawRoundRect(shown, RadiusOf(shown), RadiusOf(shown), paint);

@@ -123,7 +123,8 @@ internal sealed class Renderer : WorldSystem
             return;
         }
 
-        var inSight = visible.IntersectsWith(OutputBounds(new SKRect(-Overhang, -Overhang, size.X + Overhang, size.Y + Overhang), toOutput));
+        var reach = SKRect.Inflate(SKRect.Create(size.X, size.Y), Overhang, Overhang);
+        var inSight = visible.IntersectsWith(OutputBounds(reach, toOutput));
         foreach (var graphic in node.Graphics)
         {
             if (!graphic.IsActiveAndEnabled || (!inSight && graphic.StaysInBounds))

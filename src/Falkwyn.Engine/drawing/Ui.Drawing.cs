@@ -9,7 +9,8 @@ public static partial class Ui
     /// <summary>A node that is only a rounded rectangle.</summary>
     public static Node Shape(Color color, float radius = 0) => new Node().Background(color, radius);
 
-    public static Node Shape(out Box box, Color color, float radius = 0) => new Node().With(out box, new Box { Color = color, Radius = radius });
+    public static Node Shape(out Box box, Color color, float radius = 0) =>
+        new Node().With(out box, new Box { Color = color, Radius = radius });
 
     public static Node Background(this Node node, Color color, float radius = 0) => node.With(new Box { Color = color, Radius = radius });
 

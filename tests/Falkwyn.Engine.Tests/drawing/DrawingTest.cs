@@ -37,7 +37,8 @@ public abstract class DrawingTest : EngineTest
         var shot = Capture.Subtree(node);
         var rows = Enumerable.Range(0, lines.Length).Reverse().Select(row => string.Concat(lines[0].Select((_, column) =>
         {
-            var pixel = shot.GetPixel32((int)((column + 0.5f) * shot.Width / lines[0].Length), (int)((row + 0.5f) * shot.Height / lines.Length));
+            var middle = new Vector2((column + 0.5f) / lines[0].Length, (row + 0.5f) / lines.Length) * shot.Size;
+            var pixel = shot.GetPixel32((int)middle.X, (int)middle.Y);
             return Inks.FirstOrDefault(ink => ink.Value == pixel, new('?', pixel)).Key;
         })));
         Assert.Equal(expected, string.Join(' ', rows));

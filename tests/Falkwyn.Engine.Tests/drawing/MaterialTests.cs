@@ -43,6 +43,36 @@ public class MaterialTests : DrawingTest
     }
 
     [Fact]
+    public void A_large_graphic_shaded_coarsely_for_a_live_frame_stays_in_place()
+    {
+        Root.Add(Showing(out var image, "BB B.").Fill().Shaded(Shaders.Flash));
+        image.Material!.Tint = Red;
+        image.Material.SetFloat(Shaders.FlashFade, 1);
+
+        var frame = Texture.Paint(540, 1170, canvas =>
+        {
+            canvas.Scale(0.5f);
+            Display.Phone.Draw(canvas);
+        });
+
+        var lit = new Color(1, 0, 1);
+        Assert.Equal([lit, lit, Color.Black], [frame.GetPixel(260, 575), frame.GetPixel(280, 595), frame.GetPixel(280, 575)]);
+    }
+
+    [Fact]
+    public void A_screen_capture_stacks_the_canvases_and_leaves_a_pending_redraw_pending()
+    {
+        Scenes.Add(Screen(1, Showing(out _, "G .").Fill()));
+        Root.Add(Shape(Red).Fill());
+
+        var shot = Capture.Screen();
+
+        Assert.Equal(Display.Phone.Size, shot.Size);
+        Assert.Equal([Red, Green], [shot.GetPixel(0, 0), shot.GetPixel(1079, 2339)]);
+        Assert.True(Display.Phone.NeedsRedraw);
+    }
+
+    [Fact]
     public void An_outline_reaches_beyond_the_rectangle()
     {
         var node = Square(Group(Shape(out var box, Blue).Size(40).Shaded(Shaders.Outline)));

@@ -37,14 +37,14 @@ internal static class PictureCodec
         return texture;
     }
 
-    public static unsafe byte[] Encode(Texture texture, SKEncodedImageFormat format, int quality)
+    public static unsafe byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)
     {
         var rows = texture.GetPixels();
         Texture.FlipRows(rows, texture.Width);
         fixed (Color32* pixels = rows)
         {
             using var pixmap = new SKPixmap(Layout(texture.Width, texture.Height), (nint)pixels);
-            using var data = pixmap.Encode(format, quality) ?? throw new InvalidOperationException($"Cannot encode as {format}.");
+            using var data = encode(pixmap) ?? throw new InvalidOperationException("The texture cannot be encoded.");
             return data.ToArray();
         }
     }

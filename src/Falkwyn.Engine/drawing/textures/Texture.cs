@@ -153,9 +153,9 @@ public sealed class Texture : IDestroyable
         }
     }
 
-    public byte[] EncodePng() => PictureCodec.Encode(this, SKEncodedImageFormat.Png, 100);
+    public byte[] EncodePng() => PictureCodec.Encode(this, pixels => pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3)));
 
-    public byte[] EncodeJpeg(int quality = 75) => PictureCodec.Encode(this, SKEncodedImageFormat.Jpeg, quality);
+    public byte[] EncodeJpeg(int quality = 75) => PictureCodec.Encode(this, pixels => pixels.Encode(SKEncodedImageFormat.Jpeg, quality));
 
     /// <summary>Frees the pixels. Images that still refer to the texture show nothing.</summary>
     public void Destroy()
