@@ -50,9 +50,9 @@ public class GameCardTests : PhoneTest
         Assert.Equal(CardState.reviewable, card.CurrentCardState);
     }
 
-    private static VO_GameCard Card(string? start, string? end, bool hasTeam) =>
-        new(new() { live = true, start_dt = start, end_dt = end }, new() { g_id = "fair", tgs = hasTeam ? "T" : "", team_id = hasTeam ? "t" : "" })
-        {
-            _gameValidation = true,
-        };
+    private static VO_GameCard Card(string? start, string? end, bool hasTeam)
+    {
+        var pointer = new VO_GamePointer { g_id = "fair", tgs = hasTeam ? "TEAM42" : "", team_id = hasTeam ? "otters" : "" };
+        return new VO_GameCard(new() { live = true, start_dt = start, end_dt = end }, pointer) { _gameValidation = true };
+    }
 }

@@ -23,7 +23,7 @@ public class TextTableTests : PhoneTest
     public void A_label_follows_the_language_and_falls_back_to_English_where_a_plain_look_up_does_not()
     {
         Assert.True(Load(Table, ""));
-        Show(() => Column(Text(out _).With(new LocalisedText("hello")), Text(out _).With(new LocalisedText("bye"))));
+        Show(() => Column(gap: 8, Kit.Body("").With(new LocalisedText("hello")), Kit.Body("").With(new LocalisedText("bye"))));
         Assert.Equal(["Hello {0}", "Bye"], Phone.Texts);
 
         TextUtilities.Instance.SetLanguageCode("de");
@@ -55,6 +55,31 @@ public class TextTableTests : PhoneTest
         Load(Table, "bad*\r\n\r\nm?d\na.b\n");
 
         Assert.Equal((name != expected, expected), TextUtilities.Instance.IsWordValid(name));
+    }
+
+    [Fact]
+    public void A_line_is_broken_after_the_word_that_reaches_the_threshold()
+    {
+        var label = Show(() => Kit.Body("alpha beta gamma\ndelta").With(new NewlineOverflowCon(11))).Require<Label>();
+
+        Assert.Equal("alpha beta \ngamma delta ", label.Text);
+    }
+
+    [Theory]
+    [InlineData("pages/terms", "https://www.falkwyn.example/pages/terms")]
+    [InlineData("https://elsewhere.example/", null)]
+    [InlineData("//elsewhere.example/", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("http://", null)]
+    public void A_tapped_link_opens_only_a_page_of_our_own_site(string link, string? opened)
+    {
+        Phone.AllowError("Error loading URL, not correctly formatted");
+        Show(() => Column(gap: 8, Kit.Body($"<link=\"{link}\">Terms</link>").CenterText().With(new TextUrlLoader())));
+
+        Phone.Tap("Terms");
+
+        Assert.Equal(opened, Phone.Simulator.OpenedLinks.SingleOrDefault()?.ToString());
+        Assert.Equal(opened is null, Phone.Errors.Count == 1);
     }
 
     private static bool Load(string table, string? bannedWords)

@@ -1,4 +1,6 @@
 using Falkwyn.Cloud;
+using Falkwyn.Server;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.App.Tests;
 
@@ -63,7 +65,7 @@ public class AccountTests : BackendTest
 
         Phone.Close();
         Phone.SwitchOn();
-        _ = Cloud;
+        Connect();
         Phone.Network(NetworkQuality.Off);
         StartCloud();
 
@@ -84,18 +86,28 @@ public class AccountTests : BackendTest
 
         foreach (var (email, password, key) in cases)
         {
-            Assert.Equal((false, Loc.Text(key)), Answer(done =>
-            {
-                Service.OnSignup += done;
-                Service.SignUpAsync(email, password);
-            }));
+            Assert.Equal((false, Loc.Text(key)), CreateAccount(email, password));
         }
+    }
+
+    [Fact]
+    public void A_verification_mail_that_cannot_be_sent_warns_but_leaves_the_sign_up_a_success()
+    {
+        ServerOptions = ServerOptions with { ConfigureServices = services => services.AddSingleton<IMailSender, BrokenMail>() };
+        Show(() => ViewCanvases.App(new FKW_UI_Map(DialogTemplates.Views)));
+        StartCloud();
+
+        Assert.Equal((true, ""), CreateAccount(Email, Password));
+
+        Phone.Until(Loc.Text("Ref_0543_verification_fail"));
+        Phone.Wait(1);
+        Phone.Shot("verification-mail-failed");
     }
 
     [Fact]
     public void Changing_the_password_and_deleting_the_account_need_the_current_password()
     {
-        const string next = "a brand new password";
+        const string next = "BrandNew12";
         SignUp();
 
         Assert.Equal((false, Loc.Text("Ref_0540_missing_credentials")), Delete(""));
@@ -127,6 +139,12 @@ public class AccountTests : BackendTest
         Assert.Contains("""{"ar_supported":1}""", line);
     }
 
+    private (bool Ok, string Message) CreateAccount(string email, string password) => Answer(done =>
+    {
+        Service.OnSignup += done;
+        Service.SignUpAsync(email, password);
+    });
+
     private (bool Ok, string Message) SignIn(string email, string password) => Answer(done =>
     {
         Service.OnSignin += done;
@@ -138,4 +156,9 @@ public class AccountTests : BackendTest
         Service.OnAccountDelete += done;
         Service.DeleteAccount(Email, password);
     });
+
+    private sealed class BrokenMail : IMailSender
+    {
+        public Task SendAsync(Mail mail) => throw new IOException("The mail server is down.");
+    }
 }

@@ -6,23 +6,25 @@ namespace Falkwyn.App.Tests;
 public abstract class BackendTest : PhoneTest
 {
     protected const string Email = "ann@example.org";
-    protected const string Password = "correct horse battery";
+    protected const string Password = "CorrectHorse9";
     protected const string GameId = "fair";
     protected const string TeamId = "otters";
     protected const string Tgs = "TEAM42";
 
-    protected BackendTest() => Run(TextUtilities.Instance.Initialise);
+    protected BackendTest()
+    {
+        ServerOptions = ServerOptions with { Demo = false };
+        Run(TextUtilities.Instance.Initialise);
+    }
 
     protected static TeamPaths Team => DbPaths.Team(Tgs);
 
     protected static VO_User User => AppRoot.Session.User;
 
-    protected override bool HasDemoGames => false;
-
     protected void StartCloud()
     {
         var reported = false;
-        CloudLink.Use(Cloud);
+        Connect();
         Backend.Service.OnAuthStateChanged += () => reported = true;
         Run(Backend.Service.Initialise);
         Phone.Until(() => reported);

@@ -35,7 +35,7 @@ public class BinderTests : BackendTest
         Phone.Step(2);
         Assert.False(DAT_Leader.Instance.IsLeader());
 
-        Scenes.Add(new Node()).Add(new SC_Game());
+        Scenes.Add(new Node()).Add(new SC_Game(null!) { Enabled = false });
         DAT_Leader.Instance.Subscribe(() => { });
         Phone.Step(2);
         Assert.True(DAT_Leader.Instance.IsLeader());
@@ -94,8 +94,13 @@ public class BinderTests : BackendTest
     {
         static VO_TeamStats Stats(bool verified, float seconds) => new() { verified = verified, timer = new() { comp_dur_s = seconds } };
 
-        var rows = DAT_Leaderboard.SortedList(
-            new() { ["untimed"] = new() { verified = true }, ["a"] = Stats(true, 300), ["b"] = Stats(false, 100), ["c"] = Stats(true, 200) });
+        var rows = DAT_Leaderboard.SortedList(new()
+        {
+            ["untimed"] = new() { verified = true },
+            ["a"] = Stats(true, 300),
+            ["b"] = Stats(false, 100),
+            ["c"] = Stats(true, 200),
+        });
 
         Assert.Equal(["1 c", "2 a", "3 untimed", "4 b"], rows.Cast<VO_LeaderRowData>().Select(row => $"{row._position} {row._tID}"));
     }

@@ -9,9 +9,15 @@ public class RemoteConfigTests : BackendTest
     [Fact]
     public void Fetched_values_replace_the_defaults_unless_they_are_malformed()
     {
-        var settings = new { app_minimum_version = "6.1.0", app_prelaunch_period_mins = "30", dudi_penalties = "{oops" };
-        var folder = Directory.CreateDirectory(Path.Combine(Folder, "server")).FullName;
-        File.WriteAllText(Path.Combine(folder, "appsettings.json"), FKW_Tools.ToJson(new { Settings = settings }));
+        ServerOptions = ServerOptions with
+        {
+            Configuration = new Dictionary<string, string?>
+            {
+                ["Settings:app_minimum_version"] = "6.1.0",
+                ["Settings:app_prelaunch_period_mins"] = "30",
+                ["Settings:dudi_penalties"] = "{oops",
+            },
+        };
         Phone.ExpectError("\"dudi_penalties\" is malformed");
         Assert.Equal(("5.0.0", 240), (Config.app_minimum_version, Config.app_prelaunch_period_mins));
 

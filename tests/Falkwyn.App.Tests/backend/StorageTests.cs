@@ -21,7 +21,7 @@ public class StorageTests : BackendTest
 
         foreach (var owner in owners.Append(owners[0]))
         {
-            Run(() => Backend.Storage.GetData($"/{Picture}", (_, key, _) => heard.Add($"{owner} {key}"), owner, false, GameId));
+            Run(() => Backend.Storage.GetData($"/{Picture}", (_, key, _) => heard.Add($"{owner.Name} {key}"), owner, false, GameId));
         }
 
         Backend.Storage.ReleaseData(owners[1]);
@@ -30,7 +30,8 @@ public class StorageTests : BackendTest
 
         Assert.Equal([$"0 {Picture}", $"3 {Picture}"], heard);
         Assert.Equal(
-            $$"""{"_FileCache":[{"_filePath":"{{Picture}}","_fileSizeBytes":5.0,"mimeType":"","_gID":"fair"}]}""", File.ReadAllText(Manifest));
+            $$"""{"_FileCache":[{"_filePath":"{{Picture}}","_fileSizeBytes":5.0,"mimeType":"","_gID":"fair"}]}""",
+            File.ReadAllText(Manifest));
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public class StorageTests : BackendTest
 
         Assert.Equal("old", Get(Picture).Text);
         Assert.Equal("new", Get(Picture, force: true).Text);
-        Assert.Equal("new"u8, Backend.Storage.GetLocalData(Picture));
+        Assert.Equal("new"u8, Backend.Storage.GetLocalData(Picture)!);
     }
 
     [Fact]

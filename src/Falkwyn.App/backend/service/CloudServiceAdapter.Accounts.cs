@@ -105,7 +105,8 @@ public sealed partial class CloudServiceAdapter
     {
         if (!sent)
         {
-            FKW_Logger.LogWarning(Loc.Text("Ref_0544_verification_body", message));
+            var body = Loc.Text("Ref_0544_verification_body", message);
+            AppUI.Instance.AddUI(new UI_NotificationWarnArgs(this, Loc.Text("Ref_0543_verification_fail"), body));
         }
     }
 
