@@ -32,6 +32,23 @@ public readonly struct Wait
 
     /// <summary>Runs other steps as part of this routine, so that stopping it stops them.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Steps, target: steps);
+
+    /// <summary>Takes some seconds, and tells <paramref name="step"/> in each frame what share of them has gone; 1 comes last.</summary>
+    public static Wait Over(float seconds, Action<float> step)
+    {
+        return For(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            for (var elapsed = Time.Delta; elapsed < seconds; elapsed += Time.Delta)
+            {
+                step(elapsed / seconds);
+                yield return Frame;
+            }
+
+            step(1);
+        }
+    }
 }
 
 internal enum WaitKind

@@ -19,6 +19,13 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>Wires the click of a button below the node to a component that was made after it.</summary>
+    public static Node Wired(this Node node, Button button, Action action)
+    {
+        button.Clicked += action;
+        return node;
+    }
+
     /// <summary>Keeps a control still under a press, as a backdrop should.</summary>
     public static Node NoPressReaction(this Node node) => node.Set<Selectable>(control => control.PressedScale = 1);
 

@@ -1,6 +1,6 @@
 namespace FKW.Common.UI;
 
-/// <summary>The generic dialogs, which both view managers offer.</summary>
+/// <summary>The generic dialogs and hints, which both view managers offer.</summary>
 public static class DialogTemplates
 {
     public static UI_Prefab[] Views =>
@@ -9,6 +9,9 @@ public static class DialogTemplates
         new(UI_WarnDecisionArgs.Id, WarnDecision),
         new(UI_NotificationArgs.Id, Notification),
         new(UI_NotificationWarnArgs.Id, WarnNotification),
+        new(UI_FunctionUIArgs.Id, () => Progress(out var parts).With(new UI_FunctionUI(parts))),
+        new(UI_NetworkCheckArgs.Id, () => Progress(out var parts).With(new UI_NetworkCheck(parts))),
+        .. HintTemplates.Views,
     ];
 
     private static Node Decision() =>
@@ -30,6 +33,38 @@ public static class DialogTemplates
     private static Node WarnNotification() =>
         Kit.Dialog(Kit.Message(Kit.Badge("warning", ColourID.warn), out var title, out var body), Ok())
         .With(new UI_NotificationWarn(title, body));
+
+    private static Node Progress(out ProgressParts parts)
+    {
+        var dialog = Kit.Dialog(
+            Kit.Message(StateBadge(out var animator), out var title, out var body),
+            Kit.Actions(
+                Kit.Button(out var retry, "Ref_0008_retry").Collapsible(out _),
+                Kit.Button(out var ok, "Ref_0006_ok").Collapsible(out _),
+                Kit.Button(out var cancel, "Ref_0004_cancel", Look.Quiet).Collapsible(out _)));
+        parts = new ProgressParts(title, body, cancel, retry, ok, animator);
+        return dialog;
+    }
+
+    private static Node StateBadge(out Animator animator)
+    {
+        // In the order of FunctionState.
+        Node[] badges =
+        [
+            Group(Kit.Spinner(36)).Size(64).Background(Palette.Raised, Box.Round),
+            Kit.Badge("check", ColourID.positive),
+            Kit.Badge("warning", ColourID.error),
+        ];
+        return Group(badges).Size(64).Animated(out animator, states =>
+        {
+            foreach (var (state, shown) in badges.Index())
+            {
+                states.While("state", state, clip => clip
+                    .Do(() => Array.ForEach(badges, badge => badge.SetActive(badge == shown)))
+                    .Append(shown.PunchScale(new Vector2(0.2f), 0.3f)));
+            }
+        });
+    }
 
     private static Node Ok() => Kit.Actions(Kit.Button("Ref_0006_ok").With(new FKW_ViewDismiss()));
 }

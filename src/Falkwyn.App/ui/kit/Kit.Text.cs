@@ -36,7 +36,7 @@ public static partial class Kit
     public static Node Text(string text, float size, FontWeight weight = FontWeight.Regular) => Text(out _, text, size, weight);
 
     public static Node Text(out Label label, string text, float size, FontWeight weight = FontWeight.Regular) =>
-        Ui.Text(out label, text.StartsWith("Ref_", StringComparison.Ordinal) ? Loc.Text(text) : text, size, Palette.Text, weight);
+        Ui.Text(out label, Localised(text), size, Palette.Text, weight);
 
     /// <summary>A short fact in a pill, such as a time or a count.</summary>
     public static Node Chip(out Label label, string text = "", string? icon = null) =>
@@ -50,6 +50,8 @@ public static partial class Kit
     /// <summary>What an empty list shows in place of its rows.</summary>
     public static Node EmptyState(string icon, string text) =>
         Column(Gap, Badge(icon, ColourID.secondary), Body(text).CenterText().Colored(Palette.Muted)).Pad(Margin).Justify(Align.Center);
+
+    private static string Localised(string text) => text.StartsWith("Ref_", StringComparison.Ordinal) ? Loc.Text(text) : text;
 
     private static Node Role(out Label label, string text, FontType role) => Text(out label, text, 18).With(new Themed_Text(role));
 }

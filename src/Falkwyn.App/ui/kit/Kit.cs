@@ -34,10 +34,7 @@ public static partial class Kit
     public static Node Badge(string icon, ColourID slot, float size = 64) =>
         Group(Icon(icon, size / 2).Themed(slot)).Background(Palette.Raised, Box.Round).Size(size);
 
-    public static Node Spinner(float size = 32) =>
-        Icon("spinner", size).Themed(ColourID.secondary).As(out var arc)
-            .Animated(states => states.AtStart(clip =>
-                clip.Append(arc.TweenRotation(-360, 0.9f, Turn.Full).Ease(Ease.Linear).Loops(Tween.Endless))));
+    public static Node Spinner(float size = 32) => Icon("spinner", size).Themed(ColourID.secondary).With(new CV_Spinner(400));
 
     public static Node Divider() => Shape(Palette.Raised).Height(1);
 }
