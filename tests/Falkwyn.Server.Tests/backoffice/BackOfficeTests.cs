@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Falkwyn.Server.Tests;
+
+public sealed class BackOfficeTests : GameTest
+{
+    [Fact]
+    public async Task A_published_game_has_its_card_and_its_drawings_as_pictures()
+    {
+        Tree game = await Ada.ReadAsync("games/well");
+        using var cover = SKBitmap.Decode(await Ada.Await(Ada.Cloud.Files.DownloadAsync(game.At("season/img").Text!, 100_000)));
+
+        Assert.Equal((true, 1), (game["live"].Bool, game["poi_count"].Number));
+        Assert.Equal(game, await Ada.ReadAsync("leaderboards/well/meta"));
+        Assert.False(game["outro"].Exists);
+        AssertJson("{'0':{'status':0},'30':{'status':30},'1000':{'status':1000}}", Server.Root.At("quests/well/MAIN/statusGoals")
+            .With("10", Tree.Absent).With("900", Tree.Absent));
+        Assert.Equal((64, 32, new SKColor(0xFFE60A8E)), (cover.Width, cover.Height, cover.GetPixel(2, 2)));
+        Assert.Contains(SKColors.White, cover.Pixels);
+    }
+
+    [Fact]
+    public async Task The_commands_work_while_the_server_runs()
+    {
+        string oldCover = Server.Root.At("games/well/season/img").Text!;
+        Game.Change("media/cover.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><circle r="9"/></svg>""");
+        TestPhone cy = await Server.PlayerAsync("cy");
+
+        var runs = await Task.WhenAll(
+            RunAsync("voucher", "well"), RunAsync("tester", "cy@example.org"), RunAsync("get", $"tgs/{Code}/meta"), RunAsync("publish", Game.Folder));
+
+        Assert.All(runs, run => Assert.Equal((0, ""), (run.ExitCode, run.Error)));
+        await Accepted(cy, "VoucherRedeem", runs[0].Output);
+        AssertJson("true", (await cy.CallAsync("ClientHasAppTesterAccess"))["message"]);
+        Assert.Equal(Team["meta"], Tree.Parse(runs[2].Output));
+        Assert.NotEqual(oldCover, (await cy.ReadAsync("games/well/season/img")).Text);
+    }
+
+    [Fact]
+    public async Task A_refused_command_says_why_and_changes_nothing()
+    {
+        Game.Change("game.json", "city_dname/en", "\"Elsewhere\"");
+        Game.Change("game.json", "intro/intro_audio", """{ "en": "media/bell.wav" }""");
+        Game.Change("media/bell.wav", "", "RIFF");
+        Game.Change("media/cover.svg", "", "<svg");
+        Tree before = Server.Root;
+
+        var runs = await Task.WhenAll(RunAsync("publish", Game.Folder), RunAsync("voucher", "wall"), RunAsync("tester", "who@example.org"));
+
+        Assert.All(runs, run => Assert.Equal((1, ""), (run.ExitCode, run.Output)));
+        Assert.Contains("media/cover.svg: is not a readable SVG", runs[0].Error);
+        Assert.Contains("No game \"wall\"", runs[1].Error);
+        Assert.Contains("has no account", runs[2].Error);
+        Assert.Equal(before, await Server.Database.CommitAsync(work => work.Before));
+        Assert.Empty(Directory.GetFiles(Server.DataDirectory, "bell*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public async Task Demo_games_are_booked_for_new_accounts_and_stay_open()
+    {
+        Game.CopyAs("fair");
+        Game.Change("game.json", "demo_voucher", "true");
+        var games = new Dictionary<string, string?> { ["Demo:Games"] = Path.GetDirectoryName(Game.Folder) };
+        await using var demo = await TestServer.StartAsync(new ServerOptions { Demo = true, Configuration = games });
+        TestPhone cy = await demo.PlayerAsync("cy");
+
+        AssertJson("{'fair':{'g_id':'fair','review':false}}", await cy.ReadAsync($"users/{cy.Uid}/games"));
+        AssertJson("'well'", Assert.Single(demo.Root.At("private/vouchers").Children).Value["g_id"]);
+        await Accepted(cy, "CreateTeamAndTGS", NewTeam("Foxes", "fair"));
+
+        await demo.StopAsync();
+        demo.Clock.Advance(TimeSpan.FromDays(1000));
+        await demo.ResumeAsync();
+        demo.Clock.Advance(TimeSpan.FromDays(300));
+        Tree root = await demo.Database.CommitAsync(work => work.Before);
+
+        AssertJson("'none'", Assert.Single(root["tgs"].Children).Value["game_status"]);
+        Tree card = root.At("leaderboards/fair/meta");
+        Assert.InRange(demo.Clock.GetUtcNow().AddDays(100), card["start_dt"].Date!.Value, card["end_dt"].Date!.Value);
+    }
+
+    private async Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument)
+    {
+        string[] arguments = [typeof(BackOffice).Assembly.Location, command, argument, "--data", Server.DataDirectory];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] said = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, said[0], said[1]);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+
+namespace Falkwyn.Server.Tests;
+
+/// <summary>A copy of the small game "well" that a test may change.</summary>
+internal sealed class FixtureGame : IDisposable
+{
+    public const string Id = "well";
+
+    private readonly DirectoryInfo _parent = Directory.CreateTempSubdirectory("falkwyn-game-");
+
+    public FixtureGame()
+    {
+        Folder = CopyAs(Id);
+    }
+
+    public string Folder { get; }
+
+    /// <summary>Makes another game beside this one.</summary>
+    public string CopyAs(string id)
+    {
+        string source = Path.Combine(AppContext.BaseDirectory, "fixtures", Id);
+        string folder = Path.Combine(_parent.FullName, id);
+        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(folder, Path.GetRelativePath(source, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        return folder;
+    }
+
+    /// <summary>Sets a key of a file to JSON text, or removes it. With no key, that is done to the whole file.</summary>
+    public void Change(string file, string key, string? json)
+    {
+        string path = Path.Combine(Folder, file);
+        if (key.Length > 0)
+        {
+            JsonNode root = JsonNode.Parse(File.ReadAllText(path))!;
+            string[] keys = key.Split('/');
+            JsonObject parent = keys[..^1].Aggregate(root, (node, step) => node[step]!).AsObject();
+            parent.Remove(keys[^1]);
+            if (json is not null)
+            {
+                parent[keys[^1]] = JsonNode.Parse(json);
+            }
+
+            json = root.ToJsonString();
+        }
+
+        File.Delete(path);
+        if (json is not null)
+        {
+            File.WriteAllText(path, json);
+        }
+    }
+
+    public void Dispose() => _parent.Delete(recursive: true);
+}
