@@ -24,11 +24,11 @@ internal static class BackOfficeCommands
             Task.FromResult(database.Root.At(path.Trim('/')).ToJson(indented: true))),
     ];
 
-    private static Command Create(string name, string description, string argumentName, Func<Database, BackOffice, string, Task<string>> run)
+    private static Command Create(string name, string help, string argumentName, Func<Database, BackOffice, string, Task<string>> run)
     {
         var argument = new Argument<string>(argumentName);
         var data = Program.DataOption();
-        var command = new Command(name, description) { argument, data };
+        var command = new Command(name, help) { argument, data };
         command.SetAction(async (line, _) =>
         {
             try

@@ -7,15 +7,19 @@ internal static class TeamRoster
 
     public static void Add(TeamEditor team, string uid)
     {
-        Team before = team.Current;
-        List<Tree> others = [.. before.State["shared"]["player_info"].Children.Values];
+        List<Tree> others = [.. team.Current.State["shared"]["player_info"].Children.Values];
         string colour = Colours.MinBy(hex => others.Count(other => other["hex"].Text == hex))!;
         string name = NameFrom(team.Work.Get(AccountPaths.User(uid))["email"].Text ?? "");
         string alias = Enumerable.Range(2, others.Count)
             .Select(number => $"{name} {number}")
             .Prepend(name)
             .First(candidate => others.All(other => other["alias"].Text != candidate));
+        Add(team, uid, alias, colour);
+    }
 
+    public static void Add(TeamEditor team, string uid, Tree alias, Tree colour)
+    {
+        Team before = team.Current;
         team.Set($"active/members/{uid}", true);
         team.Set(
             $"shared/player_info/{uid}",

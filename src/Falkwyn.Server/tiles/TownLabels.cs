@@ -89,7 +89,8 @@ internal sealed class TownLabels
     /// <summary>Adds a name unless it would touch one placed before it.</summary>
     private bool Place(string text, SKPoint metres, float radians, float size, Ink ink)
     {
-        using var font = new SKFont(ink == Ink.Street ? Typefaces.SemiBold : Typefaces.Bold, size) { LinearMetrics = true, Subpixel = true };
+        SKTypeface face = ink == Ink.Street ? Typefaces.SemiBold : Typefaces.Bold;
+        using var font = new SKFont(face, size) { LinearMetrics = true, Subpixel = true };
         var box = SKRect.Create(font.MeasureText(text), size);
         box.Offset(-box.MidX, -box.MidY);
         SKMatrix placing = SKMatrix.CreateRotation(radians).PostConcat(SKMatrix.CreateTranslation(metres.X * _scale, metres.Y * _scale));

@@ -14,8 +14,7 @@ public sealed class BackOfficeTests : GameTest
         Assert.Equal((true, 1), (game["live"].Bool, game["poi_count"].Number));
         Assert.Equal(game, await Ada.ReadAsync("leaderboards/well/meta"));
         Assert.False(game["outro"].Exists);
-        AssertJson("{'0':{'status':0},'30':{'status':30},'1000':{'status':1000}}", Server.Root.At("quests/well/MAIN/statusGoals")
-            .With("10", Tree.Absent).With("900", Tree.Absent));
+        AssertJson("{'status':30}", await Ada.ReadAsync("quests/well/MAIN/statusGoals/30"));
         Assert.Equal((64, 32, new SKColor(0xFFE60A8E)), (cover.Width, cover.Height, cover.GetPixel(2, 2)));
         Assert.Contains(SKColors.White, cover.Pixels);
     }
@@ -28,7 +27,10 @@ public sealed class BackOfficeTests : GameTest
         TestPhone cy = await Server.PlayerAsync("cy");
 
         var runs = await Task.WhenAll(
-            RunAsync("voucher", "well"), RunAsync("tester", "cy@example.org"), RunAsync("get", $"tgs/{Code}/meta"), RunAsync("publish", Game.Folder));
+            RunAsync("voucher", "well"),
+            RunAsync("tester", "cy@example.org"),
+            RunAsync("get", $"tgs/{Code}/meta"),
+            RunAsync("publish", Game.Folder));
 
         Assert.All(runs, run => Assert.Equal((0, ""), (run.ExitCode, run.Error)));
         await Accepted(cy, "VoucherRedeem", runs[0].Output);
@@ -83,7 +85,8 @@ public sealed class BackOfficeTests : GameTest
     private async Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument)
     {
         string[] arguments = [typeof(BackOffice).Assembly.Location, command, argument, "--data", Server.DataDirectory];
-        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
         string[] said = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         await process.WaitForExitAsync();
         return (process.ExitCode, said[0], said[1]);

@@ -142,7 +142,8 @@ public sealed class AccessTests : GameTest
 
         foreach (var (path, who) in new[] { (photo, "L"), ("team_meta/well/other.jpg", ""), (cover, "") })
         {
-            Assert.Equal((path, who), (path, await WhoMay(roles, phone => phone.Await(phone.Cloud.Files.UploadAsync(path, jpeg, "image/jpeg")))));
+            string allowed = await WhoMay(roles, phone => phone.Await(phone.Cloud.Files.UploadAsync(path, jpeg, "image/jpeg")));
+            Assert.Equal((path, who), (path, allowed));
         }
 
         foreach (var (path, who) in new[] { (photo, "LMB"), (photo.Replace("team_", "TEAM_"), ""), (cover, "LMBS") })

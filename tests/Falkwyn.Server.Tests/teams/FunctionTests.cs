@@ -46,7 +46,8 @@ public sealed class FunctionTests : GameTest
         await (tester ? Office.AddTesterAsync("cy@example.org") : Task.CompletedTask);
 
         AssertJson(tester ? "true" : "false", (await cy.CallAsync("ClientHasAppTesterAccess"))["message"]);
-        await (reason is null ? Accepted(cy, "CreateTeamAndTGS", NewTeam("Foxes")) : Refused(cy, "CreateTeamAndTGS", NewTeam("Foxes"), reason));
+        string request = NewTeam("Foxes");
+        await (reason is null ? Accepted(cy, "CreateTeamAndTGS", request) : Refused(cy, "CreateTeamAndTGS", request, reason));
     }
 
     [Fact]

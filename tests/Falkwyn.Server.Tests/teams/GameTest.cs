@@ -77,7 +77,8 @@ public abstract class GameTest : IAsyncLifetime
     protected Task LeadAsync(params (string Path, Tree Value)[] values) =>
         Ada.WriteAsync(values.Select(value => ($"tgs/{Code}/{value.Path}", value.Value)));
 
-    protected Task StartAsync() => LeadAsync(("game_status", "active"), ("active/quests/MAIN/status", 10), ("active/quests/MAIN/result", 10));
+    protected Task StartAsync() =>
+        LeadAsync(("game_status", "active"), ("active/quests/MAIN/status", 10), ("active/quests/MAIN/result", 10));
 
     protected Task AdjustAsync(string key, double minutes) =>
         LeadAsync(($"active/timer/applied/{key}", Tree.Of(("value_m", minutes), ("seen", false), ("reason", "test"))));

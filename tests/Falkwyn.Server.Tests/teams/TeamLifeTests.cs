@@ -174,13 +174,13 @@ public sealed class TeamLifeTests : GameTest
     {
         string ben = Ben.Uid;
 
-        await Ada.Await(Ada.Accounts.DeleteAsync());
+        await DeleteAccountAsync(Ada);
 
         Assert.Equal(ben, Team["leader"].Text);
         Assert.Equal([ben], Team.At("active/members").Children.Keys);
         Assert.Equal([ben], Team.At("shared/player_info").Children.Keys);
 
-        await Ben.Await(Ben.Accounts.DeleteAsync());
+        await DeleteAccountAsync(Ben);
 
         Assert.False(Team.Exists);
     }
@@ -211,5 +211,11 @@ public sealed class TeamLifeTests : GameTest
         Assert.False(Archive.Exists);
         Assert.False(Pointer(Ben)["review"].Bool);
         Assert.Equal(["\"win\"", "\"none\""], statuses);
+    }
+
+    private static async Task DeleteAccountAsync(TestPhone phone)
+    {
+        await phone.Await(phone.Accounts.ReauthenticateAsync(TestServer.Password));
+        await phone.Await(phone.Accounts.DeleteAsync());
     }
 }

@@ -51,7 +51,8 @@ public sealed class TileTests : IAsyncLifetime
     [Fact]
     public async Task Only_real_tiles_are_served()
     {
-        string[] wrong = ["night/1/0/0", "day/-1/0/0", "day/23/0/0", "day/2/4/0", "day/2/0/-1", "day/2/x/0", "day/32/0/0", "..%2Fday/1/0/0"];
+        string[] wrong =
+            ["night/1/0/0", "day/-1/0/0", "day/23/0/0", "day/2/4/0", "day/2/0/-1", "day/2/x/0", "day/32/0/0", "..%2Fday/1/0/0"];
 
         foreach (string tile in wrong)
         {

@@ -23,7 +23,8 @@ internal sealed class PoiReset : ICloudFunction
         TeamSeed.Plant(team, old.GameId, old.Id, old.Name);
         foreach (string member in old.Members)
         {
-            TeamRoster.Add(team, member);
+            Tree player = old.State["shared"]["player_info"][member];
+            TeamRoster.Add(team, member, player["alias"], player["hex"]);
         }
 
         team.Set("leader", old.Leader);
