@@ -76,8 +76,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         // The frame loop keeps its own time.
         SDL_GL_SetSwapInterval(0);
 
-        // GLX answers any name with an address, and Skia would crash calling the EGL functions that it is promised.
-        _functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        _functions = GRGlInterface.Create(GlFunctions.Find);
         _context = _functions is null ? null : GRContext.CreateGl(_functions);
         return _context is not null;
     }
