@@ -40,6 +40,9 @@ public sealed class CloudClient : IDisposable
 
     public SimulatedNetwork Network => _transport.Network;
 
+    /// <summary>Whether it awaits no answer. Until the server commits something, <see cref="SettleAsync"/> would bring nothing.</summary>
+    public bool IsQuiet => _transport.IsIdle && _realtime.IsQuiet;
+
     /// <summary>
     /// Completes once every request that needs no time to pass has been answered and every commit that the server has made so far has
     /// arrived. Their callbacks are then waiting on the main thread, which need not run meanwhile; any thread may call this.

@@ -5,7 +5,13 @@ namespace Falkwyn.Desktop;
 /// <summary>What the command line asks for.</summary>
 /// <param name="Script">A file of script commands, or "-" for standard input.</param>
 internal sealed record LaunchOptions(
-    string Profile, string? DataFolder, Uri? Server, bool Simulator, string? SimulatorFile, bool Headless, string? Script)
+    string Profile,
+    string? DataFolder = null,
+    Uri? Server = null,
+    bool Simulator = false,
+    string? SimulatorFile = null,
+    bool Headless = false,
+    string? Script = null)
 {
     public static RootCommand Command(Func<LaunchOptions, int> launch)
     {
@@ -36,7 +42,7 @@ internal sealed record LaunchOptions(
             HelpName = "FILE",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        Option<bool> headless = new("--headless") { Description = "Opens no window, and reads a script from standard input unless given one." };
+        Option<bool> headless = new("--headless") { Description = "Opens no window. The script is standard input unless named." };
         Option<string> script = new("--script") { Description = "Drives the phone by the commands in a file.", HelpName = "FILE|-" };
 
         var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, simulator, headless, script };

@@ -17,7 +17,8 @@ public interface IDrivenPhone : IDisposable
     void Step();
 
     /// <summary>Blocks until the work that the phone has sent elsewhere is done, so that the next frame sees its results.</summary>
-    void Settle();
+    /// <param name="serverChanged">Whether the server may have news; asking it takes longer than most frames do.</param>
+    void Settle(bool serverChanged);
 
     /// <summary>The visible texts and controls, in drawing order.</summary>
     IReadOnlyList<ScreenItem> ReadScreen();

@@ -64,7 +64,7 @@ public abstract class PhoneDriver
         }
     }
 
-    /// <summary>Waits a moment for the target to be in reach and at rest, then taps it. Fails if it is hidden, covered or disabled.</summary>
+    /// <summary>Waits a moment for the target to be in reach and at rest, and taps it. Fails if it is hidden, covered or locked.</summary>
     public void Tap(string target) => Tap(Reach(target));
 
     public void Tap(float x, float y) => Tap(new Vector2(x, y));
@@ -253,13 +253,13 @@ public abstract class PhoneDriver
 
         Vector2? point = null;
         var framesInReach = 0;
-        var reached = Within(TapPatience, () =>
+        Within(TapPatience, () =>
         {
             var before = point;
             point = Point();
             framesInReach = point is null ? 0 : framesInReach + 1;
             return point is { } now && before is { } then && (Vector2.Distance(now, then) < 1 || framesInReach > FramesPerSecond);
         });
-        return reached || point is not null ? point!.Value : throw Failure($"{Quoted(target)} cannot be tapped: it is {Find(target).Obstacle}");
+        return point ?? throw Failure($"{Quoted(target)} cannot be tapped: it is {Find(target).Obstacle}");
     }
 }

@@ -9,6 +9,10 @@ public sealed record ScreenItem(string Name, string? Text, bool IsControl, float
 {
     public Vector2 Centre => new(X + (Width / 2), Y + (Height / 2));
 
-    public override string ToString() =>
-        $"{(Text is null ? "#" + Name : $"\"{Text}\"")} at {Centre.X:0} {Centre.Y:0}{(IsControl && Obstacle != null ? $" ({Obstacle})" : "")}";
+    public override string ToString()
+    {
+        var what = Text is null ? $"#{Name}" : $"\"{Text}\"";
+        var state = IsControl && Obstacle is not null ? $" ({Obstacle})" : "";
+        return $"{what} at {Centre.X:0} {Centre.Y:0}{state}";
+    }
 }

@@ -13,6 +13,7 @@ public abstract class Stage : IDisposable
     private readonly List<TestPhone> _phones = [];
     private CloudServer? _server;
     private Uri? _address;
+    private Cloud.Tree? _delivered;
     private long _frames;
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 6, 1, 10, 0, 0, TimeSpan.Zero));
@@ -82,11 +83,14 @@ public abstract class Stage : IDisposable
     {
         var running = _phones.Select(phone => phone.Running).OfType<IDrivenPhone>().ToList();
 
-        // The first round lands every phone's writes, and the second brings them to those that had already settled.
-        foreach (var phone in running.Concat(running.SkipLast(1)))
+        // One round lands every phone's writes, and the next brings them to those that had already settled.
+        do
         {
-            phone.Settle();
+            var stored = _server?.Database.Root;
+            running.ForEach(phone => phone.Settle(serverChanged: !ReferenceEquals(stored, _delivered)));
+            _delivered = stored;
         }
+        while (!ReferenceEquals(_server?.Database.Root, _delivered));
 
         running.ForEach(phone => phone.Step());
         Clock.Advance(FrameTime(_frames + 1) - FrameTime(_frames++));

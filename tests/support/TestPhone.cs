@@ -102,8 +102,11 @@ public sealed class TestPhone : PhoneDriver
 
     protected override void NextFrame() => _stage.NextFrame();
 
-    protected override DriverException Failure(string reason) =>
-        new($"{base.Failure(reason).Message}. Picture: {Shot($"failures/{_stage.GetType().Name}-{Name}-{Path.GetFileName(_stage.Folder)}")}");
+    protected override DriverException Failure(string reason)
+    {
+        var picture = Shot($"failures/{_stage.GetType().Name}-{Name}-{Path.GetFileName(_stage.Folder)}");
+        return new DriverException($"{base.Failure(reason).Message}. Picture: {picture}");
+    }
 
     private void Note(string error)
     {

@@ -27,6 +27,8 @@ internal sealed class RealtimeConnection
 
     public bool IsOpen { get; private set; }
 
+    public bool IsQuiet => _link?.IsQuiet ?? true;
+
     public void Use(string? token)
     {
         _token = token;

@@ -16,6 +16,7 @@ internal sealed class RealtimeLink
     private readonly CancellationTokenSource _closing = new();
     private readonly Task _life;
     private long _lastBarrier;
+    private volatile bool _endsWithBarrier;
 
     public RealtimeLink(
         Uri server, string token, Action<RealtimeLink> opened, Action<RealtimeLink, Update> received, Action<RealtimeLink> closed)
@@ -53,7 +54,14 @@ internal sealed class RealtimeLink
         });
     }
 
-    public void Send(string method, object argument) => _outgoing.Writer.TryWrite((method, argument));
+    /// <summary>Whether the last thing sent was a barrier, and it has been answered.</summary>
+    public bool IsQuiet => _endsWithBarrier && _barriers.IsEmpty;
+
+    public void Send(string method, object argument)
+    {
+        _endsWithBarrier = method == Realtime.Barrier;
+        _outgoing.Writer.TryWrite((method, argument));
+    }
 
     public void Close() => _ = _closing.CancelAsync();
 

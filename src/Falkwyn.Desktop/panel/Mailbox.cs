@@ -7,7 +7,8 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
 {
     private const string AddressesKey = "mail_addresses";
 
-    private readonly List<string> _addresses = [.. hardware.Memory.GetString(AddressesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    private readonly List<string> _addresses =
+        [.. hardware.Memory.GetString(AddressesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
 
     /// <summary>Newest first. It is another list only when the mail has changed.</summary>
     public IReadOnlyList<Mail> Mails { get; private set; } = [];

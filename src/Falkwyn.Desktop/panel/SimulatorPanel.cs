@@ -21,9 +21,9 @@ public sealed class SimulatorPanel
     public SimulatorPanel(SimulatedHardware hardware, string profile, Mailbox mailbox, IRealDevices? real)
     {
         (_hardware, _real) = (hardware, real);
-        Scenes.Persist(Group("Simulator").With(new Canvas(display: Display)).Holding(
-            Column(6, Heading(profile), Walking(), Motion(), Microphone(), Camera(), Network(), MailCard.Build(mailbox, hardware.Browser).Grow())
-                .Pad(10).Fill()));
+        var mail = MailCard.Build(mailbox, hardware.Browser).Grow();
+        var cards = Column(6, Heading(profile), Walking(), Motion(), Microphone(), Camera(), Network(), mail).Pad(10).Fill();
+        Scenes.Persist(Group("Simulator", cards).With(new Canvas(display: Display)));
     }
 
     public Display Display { get; } = new(new Vector2(Width, Height) * PixelsPerUnit, PixelsPerUnit) { Background = Palette.Ink };
@@ -55,7 +55,10 @@ public sealed class SimulatorPanel
 
     private static Node Heading(string profile) => Row(
         8,
-        Column(0, Text("SIMULATED PHONE", 10, Palette.Gold, FontWeight.Bold), Text("Out and about", 18, Palette.Text, FontWeight.ExtraBold)),
+        Column(
+            0,
+            Text("SIMULATED PHONE", 10, Palette.Gold, FontWeight.Bold),
+            Text("Out and about", 18, Palette.Text, FontWeight.ExtraBold)),
         Spacer(),
         Pill(profile.Length > 14 ? profile[..13] + "…" : profile, () => false, off: Palette.Surface)).Pad((8, 2, 2, 2));
 

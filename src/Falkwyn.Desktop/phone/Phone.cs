@@ -55,9 +55,10 @@ public sealed class Phone : IDrivenPhone
         World.Step();
     }
 
-    public void Settle()
+    public void Settle(bool serverChanged)
     {
-        if (Hardware.Cloud?.SettleAsync().Wait(LongestWork) == false || !SpinWait.SpinUntil(() => Background.IsIdle, LongestWork))
+        var cloud = serverChanged || Hardware.Cloud is { IsQuiet: false } ? Hardware.Cloud : null;
+        if (cloud?.SettleAsync().Wait(LongestWork) == false || !SpinWait.SpinUntil(() => Background.IsIdle, LongestWork))
         {
             throw new DriverException("The phone's requests or background work do not end");
         }

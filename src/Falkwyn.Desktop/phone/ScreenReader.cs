@@ -28,7 +28,7 @@ internal sealed class ScreenReader
     public List<ScreenItem> Named(string name) => Describe(node => node.Name == name);
 
     private static string? TextOf(Node node) =>
-        node.Get<Label>() is { Enabled: true, Alpha: > Faintest } label && !string.IsNullOrWhiteSpace(label.PlainText) ? label.PlainText : null;
+        node.Get<Label>() is { Enabled: true, Alpha: > Faintest, PlainText: var text } && !string.IsNullOrWhiteSpace(text) ? text : null;
 
     private static bool IsControl(Node node) =>
         node.Components.Any(component => component is IClickHandler or IPressHandler or IDragHandler && component.Enabled);
@@ -74,8 +74,8 @@ internal sealed class ScreenReader
             var (node, area) = _shown[i];
             if (isWanted(node) && !IsPaintedOver(i))
             {
-
-                items.Add(new ScreenItem(NameOf(node), TextOf(node), IsControl(node), area.X, area.Y, area.Width, area.Height, Obstacle(node, area)));
+                var (x, y, width, height) = area;
+                items.Add(new ScreenItem(NameOf(node), TextOf(node), IsControl(node), x, y, width, height, Obstacle(node, area)));
             }
         }
 

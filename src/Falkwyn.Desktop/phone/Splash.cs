@@ -5,5 +5,6 @@ namespace Falkwyn.Desktop;
 /// <summary>What the phone shows while the app is being launched.</summary>
 internal static class Splash
 {
-    public static Node Show() => Scenes.Persist(Screen(0, Shape(Palette.Ink).Fill(), PanelKit.Icon("icon", 160, Color.White)).Named("Splash"));
+    public static Node Show() =>
+        Scenes.Persist(Screen(0, Shape(Palette.Ink).Fill(), PanelKit.Icon("icon", 160, Color.White)).Named("Splash"));
 }

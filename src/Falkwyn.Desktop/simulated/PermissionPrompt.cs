@@ -17,14 +17,14 @@ internal static class PermissionPrompt
 
         return Scenes.Persist(Screen(
             AboveTheApp,
-            Shape(Color.Black.WithAlpha(0.6f)).Fill(),
+            Shape(Palette.Scrim).Fill(),
             Column(
                 8,
                 Row(0, PanelKit.Icon(icon, 44, Palette.Primary)).Justify(Align.Center),
                 Text($"Allow Falkwyn to {purpose}?", 20, Palette.Ink, FontWeight.Bold).CenterText().Height(56),
                 Option("Allow", PermissionAnswer.Granted, Palette.Primary, Palette.Text),
-                Option("Don't allow", PermissionAnswer.Denied, Palette.Backdrop, Palette.Ink),
-                Option("Never ask again", PermissionAnswer.DeniedForGood, Palette.Backdrop, Palette.Ink))
+                Option("Don't allow", PermissionAnswer.Denied, Palette.Muted.WithAlpha(0.3f), Palette.Ink),
+                Option("Never ask again", PermissionAnswer.DeniedForGood, Palette.Muted.WithAlpha(0.3f), Palette.Ink))
             .Pad(24).Background(Palette.Text, 28).Width(400)).Named("PermissionPrompt"));
     }
 }

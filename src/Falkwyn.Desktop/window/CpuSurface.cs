@@ -11,6 +11,12 @@ internal sealed unsafe class CpuSurface : IWindowSurface
 
     public CpuSurface(string title, SKSizeI size, SDL_WindowFlags flags)
     {
+        // Or SDL would try OpenGL once more behind the scenes, and remake the window to do so. X11 needs none.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
         Window = SDL_CreateWindow(title, size.Width, size.Height, flags);
         if (Window is null)
         {

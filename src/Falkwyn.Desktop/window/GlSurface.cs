@@ -22,7 +22,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var surface = new GlSurface { Window = SDL_CreateWindow(title, size.Width, size.Height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) };
+        flags |= SDL_WindowFlags.SDL_WINDOW_OPENGL;
+        var surface = new GlSurface { Window = SDL_CreateWindow(title, size.Width, size.Height, flags) };
         if (surface.Window is not null && surface.CreateContext())
         {
             return surface;

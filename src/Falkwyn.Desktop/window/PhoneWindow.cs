@@ -13,6 +13,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private const int IconSize = 128;
     private const int MostPassedOver = 3;
 
+    private static readonly Color Backdrop = Color.Hex(0xD9DAE6);
+    private static readonly Color Casing = Color.Hex(0x05060F);
+
     private readonly IWindowSurface _surface;
     private readonly SdlSound? _speaker;
     private readonly SKPaint _paint = new() { IsAntialias = true };
@@ -56,7 +59,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// <summary>Has the next <see cref="Draw"/> draw, even if neither display has changed.</summary>
     public void Expose() => _isExposed = true;
 
-    /// <summary>Draws what has changed. A few late frames in a row are passed over, so that a slow computer keeps the game's pace.</summary>
+    /// <summary>Draws what has changed. A few late frames in a row are passed over, to keep the game's pace.</summary>
     public void Draw(Display phone, Display panel, bool isLate)
     {
         if (isLate && ++_passedOver <= MostPassedOver)
@@ -93,15 +96,15 @@ internal sealed unsafe class PhoneWindow : IDisposable
     {
         var layout = Layout;
         var (radius, bezel) = (CornerRadius * layout.Scale, WindowLayout.Bezel * layout.Scale);
-        canvas.Clear(Palette.Backdrop.ToSkia());
+        canvas.Clear(Backdrop.ToSkia());
         Show(canvas, phone, layout.Phone);
         Show(canvas, panel, layout.Panel);
 
         // Corners are painted over rather than clipped: a smooth clip would slow down everything drawn inside it.
         var body = SKRect.Inflate(layout.Phone, bezel, bezel);
-        Frame(canvas, body, 0, body, radius + bezel, Palette.Backdrop);
-        Frame(canvas, body, radius + bezel, layout.Phone, radius, Color.Hex(0x05060F));
-        Frame(canvas, layout.Panel, 0, layout.Panel, radius, Palette.Backdrop);
+        Frame(canvas, body, 0, body, radius + bezel, Backdrop);
+        Frame(canvas, body, radius + bezel, layout.Phone, radius, Casing);
+        Frame(canvas, layout.Panel, 0, layout.Panel, radius, Backdrop);
     });
 
     private static void Show(SKCanvas canvas, Display display, SKRect area)

@@ -20,8 +20,8 @@ public readonly record struct WindowLayout(SKRect Phone, SKRect Panel, float Sca
         var top = (height - (SimulatorPanel.Height * scale)) / 2;
 
         // Whole pixels keep edges and text sharp.
-        SKRect Column(float x, float columnWidth) => SKRect.Create(
-            MathF.Round(left + (x * scale)), MathF.Round(top), MathF.Round(columnWidth * scale), MathF.Round(SimulatorPanel.Height * scale));
+        SKRect Column(float x, float columnWidth) =>
+            SKRectI.Round(SKRect.Create(left + (x * scale), top, columnWidth * scale, SimulatorPanel.Height * scale));
 
         return new WindowLayout(Column(0, PhoneWidth), Column(PhoneWidth + Margin, SimulatorPanel.Width), scale);
     }

@@ -49,6 +49,7 @@ internal sealed class Renderer : WorldSystem
     {
         _brush.Dispose();
         _cutToAnyAlpha.Dispose();
+        RasterCache.Shared.ShrinkTo(0);
         base.Dispose();
     }
 

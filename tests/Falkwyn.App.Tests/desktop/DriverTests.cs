@@ -60,6 +60,25 @@ public sealed class DriverTests : PhoneTest
     }
 
     [Fact]
+    public void What_the_server_stores_reaches_a_phone_by_the_next_frame()
+    {
+        ServerOptions = ServerOptions with { Demo = false };
+        var cloud = Connect();
+        var path = $"users/{Await(() => cloud.Accounts.SignUpAsync("ann@example.org", "Lantern-42")).Uid}/note";
+        var heard = 0;
+        Run(() => cloud.Database.OnValue(path, _ => heard++));
+        Phone.Until(() => heard == 1);
+
+        for (var commits = 1; commits <= 20; commits++)
+        {
+            Phone.Step(3);
+            Finish(() => Server.Database.CommitAsync(unit => unit.Set(path, commits)));
+            Phone.Step();
+            Assert.Equal(1 + commits, heard);
+        }
+    }
+
+    [Fact]
     public void Only_an_expected_error_passes()
     {
         Phone.ExpectError("foreseen");

@@ -56,7 +56,7 @@ public sealed class SimulatedDeviceTests : PhoneTest
         Phone.Tap("Never ask again");
         Phone.Step(2);
 
-        Assert.Equal([PermissionAnswer.Denied, PermissionAnswer.Granted, PermissionAnswer.DeniedForGood, PermissionAnswer.DeniedForGood], answers);
+        Assert.Equal("Denied Granted DeniedForGood DeniedForGood", string.Join(' ', answers));
         Phone.Kill();
         Phone.SwitchOn();
         Assert.True(Device.Permissions.IsGranted(Permission.Camera));

@@ -24,19 +24,24 @@ internal sealed class RasterCache(long budgetBytes)
 
         var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         Bytes += info.BytesSize;
-        while (Bytes > budgetBytes && _byUse.First?.Value is { } oldest)
-        {
-            Bytes -= oldest.Image.Info.BytesSize;
-            _entries.Remove((oldest.Art, oldest.Image.Info.Size));
-            _byUse.RemoveFirst();
-            oldest.Image.Dispose();
-        }
+        ShrinkTo(budgetBytes);
 
         using var surface = SKSurface.Create(info);
         Stretch(surface.Canvas, art, size);
         var image = surface.Snapshot();
         _entries[(art, size)] = _byUse.AddLast(new Entry(art, image));
         return image;
+    }
+
+    public void ShrinkTo(long bytes)
+    {
+        while (Bytes > bytes && _byUse.First?.Value is { } oldest)
+        {
+            Bytes -= oldest.Image.Info.BytesSize;
+            _entries.Remove((oldest.Art, oldest.Image.Info.Size));
+            _byUse.RemoveFirst();
+            oldest.Image.Dispose();
+        }
     }
 
     public static void Stretch(SKCanvas canvas, SKPicture art, SKSizeI size)
