@@ -65,6 +65,9 @@ public sealed class DriverTests : PhoneTest
         ServerOptions = ServerOptions with { Demo = false };
         var cloud = Connect();
         var path = $"users/{Await(() => cloud.Accounts.SignUpAsync("ann@example.org", "Lantern-42")).Uid}/note";
+        Await(cloud.Accounts.SendVerificationAsync);
+        FollowLink("ann@example.org");
+        Await(cloud.Accounts.ReloadAsync);
         var heard = 0;
         Run(() => cloud.Database.OnValue(path, _ => heard++));
         Phone.Until(() => heard == 1);
