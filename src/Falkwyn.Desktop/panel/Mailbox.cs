@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Falkwyn.Server;
 
 namespace Falkwyn.Desktop;
@@ -33,9 +34,22 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         }
     }
 
+    private IReadOnlyList<Mail> MailTo(string address)
+    {
+        try
+        {
+            return outbox.Read(address);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            // The outbox is the server's: it may be another user's, or being cleared.
+            return [];
+        }
+    }
+
     private void Collect()
     {
-        var mails = _addresses.SelectMany(address => outbox.Read(address)).Distinct().OrderBy(mail => mail.SentAt).Reverse().ToList();
+        var mails = _addresses.SelectMany(MailTo).Distinct().OrderBy(mail => mail.SentAt).Reverse().ToList();
         if (!mails.SequenceEqual(Mails))
         {
             Mails = mails;

@@ -88,19 +88,20 @@ public sealed class SimulatorPanel
                     6,
                     Choice(() => Walker.Pace, pace => Walker.Pace = pace, ("Walk", Walker.WalkingPace), ("Run", Walker.RunningPace)),
                     Pill("", () => _isPicking || Walker.Destination is not null).OnClick(PickOrStop).Named("Destination")
-                        .As(out var button).Showing(DestinationPrompt, text => button.Find<Label>()!.Text = text))
+                        .As(out var button).Showing(DestinationPrompt, text => button.Find<Label>()!.Text = text)
+                        .Showing(() => Walker.ScreenToPlace is not null, hasMap => button.Require<Button>().Interactable = hasMap))
                 .Grow()));
     }
 
     private string DestinationPrompt() =>
-        Walker.Destination is not null ? "Stop walking"
-        : Walker.ScreenToPlace is null ? "No map to walk on"
+        Walker.ScreenToPlace is null ? "No map to walk on"
+        : Walker.Destination is not null ? "Stop walking"
         : _isPicking ? "Now click the map"
         : "Pick a destination (Ctrl-click)";
 
     private void PickOrStop()
     {
-        _isPicking = !_isPicking && Walker is { Destination: null, ScreenToPlace: not null };
+        _isPicking = !_isPicking && Walker.Destination is null;
         Walker.Destination = null;
     }
 
