@@ -54,6 +54,15 @@ public static class Resources
     /// <summary>A new material from a file that holds the name of one of the <see cref="Shaders"/>.</summary>
     public static Material? Material(string name) => Read(name, asset => new Material(FindShader(asset.ReadText().Trim())));
 
+    /// <summary>Lets go of the loaded sprites. One that is still in use stays the shared one; the rest are loaded again on demand.</summary>
+    public static void UnloadUnused()
+    {
+        foreach (var asset in Assets.Values)
+        {
+            asset.Release();
+        }
+    }
+
     private static T? Read<T>(string name, Func<Asset, T> read)
         where T : class
     {
@@ -92,9 +101,18 @@ public static class Resources
 
     private sealed record Asset(Assembly Assembly, string Resource)
     {
-        public Sprite? Sprite { get; set; }
+        private readonly WeakReference<Sprite?> _released = new(null);
+        private Sprite? _held;
+
+        public Sprite? Sprite
+        {
+            get => _held ??= _released.TryGetTarget(out var sprite) ? sprite : null;
+            set => _released.SetTarget(_held = value);
+        }
 
         public string Extension => Path.GetExtension(Resource);
+
+        public void Release() => _held = null;
 
         public string ReadText()
         {

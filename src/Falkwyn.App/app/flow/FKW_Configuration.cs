@@ -5,5 +5,7 @@ public sealed class FKW_Configuration
 {
     public required ThemeController _theme { get; set; }
 
+    public StyleSheet _styles { get; init; } = StyleSheet.Default;
+
     public FKW_UI_Map? _uiMap { get; init; }
 }

@@ -1,0 +1,14 @@
+using Falkwyn.Cloud;
+
+namespace FKW;
+
+/// <summary>What the host starts the app with.</summary>
+/// <param name="Cloud">The host's client, which the host also closes. Its server need not be up.</param>
+public sealed record AppOptions(CloudClient? Cloud)
+{
+    /// <summary>Opens the mini-game simulator in place of the app.</summary>
+    public bool Simulator { get; init; }
+
+    /// <summary>The simulator's content file; null for its default.</summary>
+    public string? SimulatorFile { get; init; }
+}

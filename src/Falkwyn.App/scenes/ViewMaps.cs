@@ -1,0 +1,21 @@
+namespace FKW;
+
+/// <summary>Gathers each folder's views for the two view managers.</summary>
+public static class ViewMaps
+{
+    public static FKW_UI_Map App => new(
+    [
+        .. Shared,
+        .. GamesTemplates.Views,
+    ]);
+
+    public static FKW_UI_Map Game => new(
+    [
+        .. Shared,
+    ]);
+
+    private static UI_Prefab[] Shared =>
+    [
+        .. DialogTemplates.Views,
+    ];
+}
