@@ -17,5 +17,6 @@ public static class ViewMaps
     private static UI_Prefab[] Shared =>
     [
         .. DialogTemplates.Views,
+        .. HintTemplates.Views,
     ];
 }

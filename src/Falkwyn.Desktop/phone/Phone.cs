@@ -44,10 +44,11 @@ public sealed class Phone : IDrivenPhone
         return Hardware.Cloud;
     }
 
-    public void StartApp(Uri server) => Connect(server);
+    public void StartApp(Uri server) => World.Run(() => FalkwynApp.Start(new AppOptions(Connect(server))));
 
     /// <summary>Starts the app in its mini-game simulator, on a content file or the default one.</summary>
-    public void StartSimulator(Uri server, string? file) => Connect(server);
+    public void StartSimulator(Uri server, string? file) =>
+        World.Run(() => FalkwynApp.Start(new AppOptions(Connect(server)) { Simulator = true, SimulatorFile = file }));
 
     public void Step()
     {
