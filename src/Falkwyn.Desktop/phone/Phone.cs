@@ -1,5 +1,6 @@
 using Falkwyn.Cloud;
 using Falkwyn.Driver;
+using FKW;
 using FKW.Common;
 
 namespace Falkwyn.Desktop;
