@@ -20,6 +20,8 @@ public sealed class VideoPlayer(Image screen) : Component
 
     public bool Loop { get; set; }
 
+    public bool PrepareOnEnable { get; set; }
+
     public bool Mute { get => _sound.Mute; set => _sound.Mute = value; }
 
     public bool IsPrepared => _file is not null;
@@ -104,6 +106,14 @@ public sealed class VideoPlayer(Image screen) : Component
             {
                 Play();
             }
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PrepareOnEnable)
+        {
+            Prepare();
         }
     }
 

@@ -80,6 +80,18 @@ public abstract class Component : IDestroyable
         }
     }
 
+    /// <summary>A routine of one call, made when this frame has been laid out and drawn.</summary>
+    public Routine AtEndOfFrame(Action action)
+    {
+        return StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.EndOfFrame;
+            action();
+        }
+    }
+
     public void StopAllRoutines()
     {
         while (_routines is [.., var last])

@@ -12,6 +12,7 @@ public static class DialogTemplates
         new(UI_FunctionUIArgs.Id, () => Progress(out var parts).With(new UI_FunctionUI(parts))),
         new(UI_NetworkCheckArgs.Id, () => Progress(out var parts).With(new UI_NetworkCheck(parts))),
         .. HintTemplates.Views,
+        .. TutorialTemplates.Views,
     ];
 
     private static Node Decision() =>

@@ -8,6 +8,7 @@ public static class HintTemplates
     public static UI_Prefab[] Views =>
     [
         new(UI_ToastSingleArgs.Id, SingleToast),
+        new(UI_ToastDoubleArgs.Id, DoubleToast),
         new(UI_TooltipArgs.Id, Tooltip),
     ];
 
@@ -23,6 +24,14 @@ public static class HintTemplates
             Kit.Icon(out var icon, "check", 28).Collapsible(out var iconPanel),
             Kit.Strong(out var text).MaxLines(2).Grow())
         .With(out var view, new UI_ToastSingle(text, animator, [rim, icon], icon, iconPanel))
+        .Wired(button, view.ToastClicked);
+
+    private static Node DoubleToast() =>
+        Toast(out var animator, out var button, out var rim,
+            Photo(out var main, 12).Size(56),
+            Column(2, Kit.Strong(out var first).MaxLines(1), Kit.Note(out var second).MaxLines(2)).Grow(),
+            Picture(out _).Size(32).With(out var icon, new AsyncImageLoader()))
+        .With(out var view, new UI_ToastDouble(first, second, animator, rim, main, icon))
         .Wired(button, view.ToastClicked);
 
     private static Node Toast(out Animator animator, out Button button, out Box rim, params ReadOnlySpan<Node?> content)

@@ -61,13 +61,7 @@ public sealed class UI_VideoPlayer(
         };
     }
 
-    protected override void OnEnable()
-    {
-        if (!string.IsNullOrEmpty(_vPlay.Url))
-        {
-            _vPlay.Prepare();
-        }
-    }
+    protected override void OnAttached() => _vPlay.PrepareOnEnable = true;
 
     protected override void OnUpdate() => ConfigureUI();
 

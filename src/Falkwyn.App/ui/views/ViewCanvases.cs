@@ -22,9 +22,12 @@ public static class ViewCanvases
             .With(new AppUI(canvas, curtain));
 
     /// <summary>A game scene's manager. The layer parents are named after their layers.</summary>
-    public static Node Game(out GameUI manager, FKW_UI_Map views, params ReadOnlySpan<Node?> overlays) =>
-        Group("GameUI", Layers(GameOrder, views).Holding(overlays).With(new ThemeScope(ThemeParent.game_level)).As(out var canvas))
-            .With(out manager, new GameUI(canvas));
+    public static Node Game(out GameUI manager, FKW_UI_Map views, params ReadOnlySpan<Node?> overlays)
+    {
+        var canvas = Layers(GameOrder, views).Holding(overlays).With(new ThemeScope(ThemeParent.game_level));
+        canvas.FindNode(nameof(UI_LayerType.tutorial))!.Add(TutorialTemplates.Controller());
+        return Group("GameUI", canvas).With(out manager, new GameUI(canvas));
+    }
 
     private static Node Layers(int order, FKW_UI_Map views)
     {
