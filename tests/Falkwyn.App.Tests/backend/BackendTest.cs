@@ -1,4 +1,6 @@
 using Falkwyn.Cloud;
+using Falkwyn.Server;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.App.Tests;
 
@@ -20,6 +22,8 @@ public abstract class BackendTest : PhoneTest
     protected static TeamPaths Team => DbPaths.Team(Tgs);
 
     protected static VO_User User => AppRoot.Session.User;
+
+    protected FileStore Files => Server.Services.GetRequiredService<FileStore>();
 
     protected void StartCloud()
     {

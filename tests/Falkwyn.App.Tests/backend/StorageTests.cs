@@ -1,14 +1,11 @@
 using System.Text;
 using Falkwyn.Server;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.App.Tests;
 
 public class StorageTests : BackendTest
 {
     private const string Picture = "media/fair/well.png";
-
-    private FileStore Files => Server.Services.GetRequiredService<FileStore>();
 
     private string Manifest => Path.Combine(Phone.Folder, "DataManifest.json");
 

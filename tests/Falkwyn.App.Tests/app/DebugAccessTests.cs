@@ -1,0 +1,43 @@
+using Falkwyn.Server;
+
+namespace Falkwyn.App.Tests;
+
+public class DebugAccessTests : BackendTest
+{
+    [Fact]
+    public void Six_quick_taps_give_a_tester_the_panel_until_they_sign_out()
+    {
+        Run(() => Scenes.Add(FKW.AppScenes.Shell()));
+        SignUp();
+        Show(() => Kit.PageColumn(Spacer(), SoundTemplates.Volume(), Spacer(), DebugTemplates.Footer()));
+        TapVersion(6);
+        Assert.False(Phone.Sees("#debug-panel"));
+
+        Finish(() => new BackOffice(Server.Database, Files).AddTesterAsync(Email));
+        TapVersion(5);
+        Phone.Wait(1);
+        TapVersion(5);
+        Assert.False(Phone.Sees("#debug-panel"));
+        TapVersion(1);
+
+        Phone.Tap("#debug-mode");
+        Phone.Tap("#console");
+        Assert.True(AppRoot.Session.IsDebugMode && ConsoleController.IsConsoleEnable);
+        Phone.Shot("debug-panel");
+        Phone.Tap("#console");
+        Assert.False(ConsoleController.IsConsoleEnable);
+
+        Run(Backend.Service.SignOut);
+        Phone.UntilGone("#debug-panel");
+        Assert.False(AppRoot.Session.IsDebugMode);
+    }
+
+    private void TapVersion(int times)
+    {
+        for (var tap = 0; tap < times; tap++)
+        {
+            Phone.Tap("V-5.");
+            Phone.Wait(1.5f);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Falkwyn.App.Tests;
+
+public class SettingsTests : AppTest
+{
+    [Theory]
+    [InlineData(true, "json")]
+    [InlineData(false, "pso")]
+    public void A_garbage_settings_file_costs_only_its_own_object(bool json, string extension)
+    {
+        IMG_CahceIndex[] indexes = [new() { _TotalKb = 1 }, new() { _TotalKb = 2, _cahche = ["well"] }];
+        var manager = new PersistanceManager { ml_PersistableObjects = [.. indexes], saveJson = json, saveBinary = true };
+        manager.SaveStates();
+        File.WriteAllText(Path.Combine(Phone.Folder, $"FKW.Common.Util.IMG_CahceIndex_0.{extension}"), "{ \"_TotalMb\": 9, oops");
+        indexes[1]._TotalKb = 7;
+        Phone.ExpectError("Error reading");
+
+        manager.LoadStates();
+
+        Assert.Equal((0, 0, 2), (indexes[0]._TotalKb, indexes[0]._TotalMb, indexes[1]._TotalKb));
+        Assert.Equal(["well"], indexes[1]._cahche);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("2030-05-27T10:01:00Z", false)]
+    [InlineData("2030-05-27T09:59:00Z", true)]
+    [InlineData("last week", true)]
+    public void The_disclaimer_returns_after_five_days_or_when_its_date_is_unreadable(string stored, bool shown)
+    {
+        Phone.AllowError("Failure to parse disclaimer UTC date");
+        Device.Preferences.SetString(FKW_Disclaimer.DislaimerKey, stored);
+
+        Show(() => Group().With(new FKW_Disclaimer()));
+        Phone.Wait(0.3f);
+
+        Assert.Equal(shown, Phone.Sees("Play safely"));
+        Assert.StartsWith(shown ? "2030-06-01T10:00" : stored, Device.Preferences.GetString(FKW_Disclaimer.DislaimerKey));
+    }
+
+    [Fact]
+    public void A_rating_is_asked_for_once_in_a_run()
+    {
+        Run(FKW_ReviewManager.Instance.InvokeReview);
+        Run(FKW_ReviewManager.Instance.InvokeReview);
+        Phone.Until("Enjoying Falkwyn?");
+        Phone.Tap("OK");
+        Phone.Wait(1);
+
+        Assert.False(Phone.Sees("Enjoying Falkwyn?"));
+    }
+
+    [Theory]
+    [InlineData("5.0.1", "5.9.0", true)]
+    [InlineData("4.12.0", "5.0.0", false)]
+    [InlineData("4.0.0", "5", true)]
+    public void Only_a_readable_and_higher_major_version_locks_the_app(string current, string minimum, bool accepted)
+    {
+        Phone.AllowError("Version parsing failure: MinVer5,");
+
+        Assert.Equal(accepted, SC_Init.SemanticVersionCheck(current, minimum));
+    }
+}

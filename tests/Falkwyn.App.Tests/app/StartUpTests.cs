@@ -1,0 +1,73 @@
+namespace Falkwyn.App.Tests;
+
+/// <summary>The whole app from its launch, with the account steps taken behind the screens.</summary>
+public class StartUpTests : BackendTest
+{
+    private const string Well = "media/fair/well.png";
+
+    [Fact]
+    public void The_scene_follows_the_sign_in_state_also_after_a_restart()
+    {
+        Phone.StartApp();
+        UntilIn(SceneIDs.auth);
+        Phone.Shot("sign-in-scene");
+        Run(() => Backend.Service.SignUpAsync(Email, Password));
+        Phone.Wait(3);
+        Assert.Equal("auth", Scenes.Active.Name);
+
+        FollowLink(Email);
+        Run(() => Backend.Service.SignIn(Email, Password));
+        UntilIn(SceneIDs.preGame);
+        Phone.Shot("disclaimer");
+        Assert.True(Phone.Sees("Play safely"));
+
+        Phone.Restart();
+        UntilIn(SceneIDs.preGame);
+        Assert.Equal((true, false), (Phone.Sees("#games_list"), Phone.Sees("Play safely")));
+
+        User.DebugPermission = true;
+        Run(Backend.Service.SignOut);
+        UntilIn(SceneIDs.auth);
+        Assert.False(Phone.Sees("#games_list"));
+        Assert.Equal((false, true), (User.DebugPermission, FKW_Logger.Instance.DebugComm));
+    }
+
+    [Fact]
+    public void A_cached_file_outlives_a_restart_and_garbage_in_the_apps_own_files()
+    {
+        SignUp();
+        Files.Write(Well, new Texture(3, 2).EncodePng());
+        Run(() => Q_PreCacher.Instance.QueueItem(Well));
+        Phone.Step(5);
+        Phone.Restart();
+        Phone.Close();
+        Files.Delete(Well);
+        File.WriteAllText(Path.Combine(Phone.Folder, "DataManifest.json"), "{ oops");
+        File.WriteAllText(Path.Combine(Phone.Folder, "FKW.Common.Util.IMG_CahceIndex_0.json"), "{ oops");
+        Phone.AllowError("anifest");
+        Phone.ExpectError("IMG_CahceIndex_0.json");
+
+        Phone.StartApp();
+        UntilIn(SceneIDs.preGame);
+
+        Assert.Equal(3, FKW_Tools.GetLocalTexture(Well)!.Width);
+    }
+
+    [Fact]
+    public void A_failed_cloud_start_warns_and_goes_no_further()
+    {
+        Run(() => FKW.FalkwynApp.Start(new(Cloud: null)));
+
+        Phone.Until("Something has gone wrong!");
+        Phone.Tap("OK");
+        Phone.Wait(5);
+
+        Assert.True(Phone.Sees("Checking for updates"));
+    }
+
+    private void UntilIn(SceneIDs scene)
+    {
+        Phone.Until(() => Scenes.Active.Name == scene.ToString());
+        Phone.UntilGone("#curtain");
+    }
+}
