@@ -9,7 +9,7 @@ public class DebugAccessTests : BackendTest
     {
         Run(() => Scenes.Add(FKW.AppScenes.Shell()));
         SignUp();
-        Show(() => Kit.PageColumn(Spacer(), SoundTemplates.Volume(), Spacer(), DebugTemplates.Footer()));
+        Show(() => Kit.PageColumn(Spacer(), DebugTemplates.Footer()));
         TapVersion(6);
         Assert.False(Phone.Sees("#debug-panel"));
 
@@ -23,6 +23,7 @@ public class DebugAccessTests : BackendTest
         Phone.Tap("#debug-mode");
         Phone.Tap("#console");
         Assert.True(AppRoot.Session.IsDebugMode && ConsoleController.IsConsoleEnable);
+        Phone.Tap("Hide");
         Phone.Shot("debug-panel");
         Phone.Tap("#console");
         Assert.False(ConsoleController.IsConsoleEnable);

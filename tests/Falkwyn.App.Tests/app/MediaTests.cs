@@ -103,6 +103,17 @@ public class MediaTests : BackendTest
         Assert.Empty(Directory.GetFiles(Folder, "outside*", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void A_missing_video_shows_the_players_failure()
+    {
+        Phone.ExpectError("Async file pull faulted");
+        var loader = Show(() => Kit.PageColumn(Kit.VideoPlayer(out _).With(new AsyncVideoLoader()))).Find<AsyncVideoLoader>()!;
+
+        Run(() => loader.LoadVideo("media/fair/lost.mp4"));
+
+        Phone.Until(Loc.Text("Ref_9000_video_failed"));
+    }
+
     private static byte[] Png(int width) => new Texture(width, 2).EncodePng();
 
     private AsyncImageLoader Loading(string path)

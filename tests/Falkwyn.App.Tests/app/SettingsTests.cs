@@ -38,6 +38,18 @@ public class SettingsTests : AppTest
     }
 
     [Fact]
+    public void The_volume_follows_its_slider_except_while_muted()
+    {
+        Show(() => Kit.PageColumn(SoundTemplates.Volume()));
+        Phone.Tap("#volume");
+        Phone.Tap("#mute");
+        Phone.Tap(Phone.Find("#volume").Centre + new Vector2(200, 0));
+
+        Assert.True(FKW_AudioManager.Instance.Mute);
+        Assert.Equal(0.5f, FKW_AudioManager.Instance.MasterVol, tolerance: 0.02f);
+    }
+
+    [Fact]
     public void A_rating_is_asked_for_once_in_a_run()
     {
         Run(FKW_ReviewManager.Instance.InvokeReview);
