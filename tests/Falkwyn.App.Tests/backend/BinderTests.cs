@@ -35,7 +35,9 @@ public class BinderTests : BackendTest
         Phone.Step(2);
         Assert.False(DAT_Leader.Instance.IsLeader());
 
-        Scenes.Add(new Node()).Add(new SC_Game(null!) { Enabled = false });
+        // Only its presence matters here, so it is given no game to start.
+        Phone.AllowError(nameof(SC_Game));
+        Scenes.Add(new Node()).Add(new SC_Game(null!));
         DAT_Leader.Instance.Subscribe(() => { });
         Phone.Step(2);
         Assert.True(DAT_Leader.Instance.IsLeader());
