@@ -6,5 +6,5 @@ namespace Falkwyn.Desktop;
 internal static class Splash
 {
     public static Node Show() =>
-        Scenes.Persist(Screen(0, Shape(Palette.Ink).Fill(), PanelKit.Icon("icon", 160, Color.White)).Named("Splash"));
+        Scenes.Persist(Screen(0, Shape(Palette.Ink).Fill(), Group().With(new Image { Sprite = Art.Emblem }).Size(128)).Named("Splash"));
 }

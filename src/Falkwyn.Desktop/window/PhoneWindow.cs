@@ -125,7 +125,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     private void SetIcon()
     {
-        var pixels = Art.Load("icon").ToTexture(new Vector2(IconSize)).Pixels;
+        var pixels = Art.Emblem.ToTexture(new Vector2(IconSize)).Pixels;
         fixed (Color32* start = pixels)
         {
             var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)start, IconSize * 4);
