@@ -42,7 +42,8 @@ public sealed class StartUpJourney : Journey
     [Fact]
     public void An_app_that_is_too_old_can_only_be_closed()
     {
-        ServerOptions = ServerOptions with { Configuration = new Dictionary<string, string?> { ["Settings:app_minimum_version"] = "99.1.0" } };
+        Dictionary<string, string?> settings = new() { ["Settings:app_minimum_version"] = "99.1.0" };
+        ServerOptions = ServerOptions with { Configuration = settings };
         var ann = NewPhone("ann");
 
         ann.Until("install version 99.1.0 or later");

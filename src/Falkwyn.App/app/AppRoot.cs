@@ -129,7 +129,8 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
         }
 
         ChangeScene(SceneIDs.preGame);
-        CloudService.QueueCloudTask<string>("AuthValid", FKW_Tools.ToJson(new { version = Device.App.Version }), Retries, (ok, message, _, _) =>
+        var payload = FKW_Tools.ToJson(new { version = Device.App.Version });
+        CloudService.QueueCloudTask<string>("AuthValid", payload, Retries, (ok, message, _, _) =>
         {
             if (!ok)
             {

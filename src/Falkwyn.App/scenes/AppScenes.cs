@@ -18,7 +18,8 @@ public static class AppScenes
     public static Node Init() =>
         Group("Init").With(out var init, new SC_Init()).Holding(Screen(ViewCanvases.SceneOrder, InitTemplates.Checks(init)));
 
-    public static Node SignIn() => Group("SignIn", Screen(ViewCanvases.SceneOrder, SignInTemplates.Panels()).Named("sign-in-scene")).With(new SC_Auth());
+    public static Node SignIn() =>
+        Group("SignIn", Screen(ViewCanvases.SceneOrder, SignInTemplates.Panels()).Named("sign-in-scene")).With(new SC_Auth());
 
     public static Node PreGame() => Group("PreGame").With(new SC_PreGame(), new FKW_Disclaimer());
 }

@@ -54,7 +54,7 @@ public static class Resources
     /// <summary>A new material from a file that holds the name of one of the <see cref="Shaders"/>.</summary>
     public static Material? Material(string name) => Read(name, asset => new Material(FindShader(asset.ReadText().Trim())));
 
-    /// <summary>Lets go of the loaded sprites. One that is still in use stays the shared one; the rest are loaded again on demand.</summary>
+    /// <summary>Lets go of the loaded sprites. One that is still in use stays the shared one; the rest load again on demand.</summary>
     public static void UnloadUnused()
     {
         foreach (var asset in Assets.Values)

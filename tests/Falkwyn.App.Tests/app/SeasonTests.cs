@@ -69,7 +69,8 @@ public class SeasonTests : BackendTest
 
         Brand(new { colours = new { primary = "336699", secondary = "no colour" }, useGradient = false });
         Assert.Equal(("336699", "28517A"), (button.Color.ToHex(), Theme.GetColor(ColourID.primary_dark).ToHex()));
-        Assert.Equal((own, Theme.GetColor(ColourID.tertiary)), (Theme.GetColor(ColourID.secondary), Theme.GetColor(ColourID.tertiary_varient)));
+        Assert.Equal(own, Theme.GetColor(ColourID.secondary));
+        Assert.Equal(Theme.GetColor(ColourID.tertiary), Theme.GetColor(ColourID.tertiary_varient));
 
         Phone.ExpectError("Error processing game meta changes");
         Brand(new { colours = new { primary = "000000", Secondary = "FFFFFF" } });

@@ -8,7 +8,10 @@ public partial class ToolTests : AppTest
     [Fact]
     public void Entries_are_judged_and_cleaned()
     {
-        Judge(text => FKW_Tools.IsPasswordValid(text, useRules: true), ["Abcdefg1", "Ab1 cdefg"], ["abcdefg1", "Abcdef1", "Abcdefg1 ", "Abcd efg1", null]);
+        Judge(
+            text => FKW_Tools.IsPasswordValid(text, useRules: true),
+            ["Abcdefg1", "Ab1 cdefg"],
+            ["abcdefg1", "Abcdef1", "Abcdefg1 ", "Abcd efg1", null]);
         Judge(FKW_Tools.IsTeamNameValid, ["a1B2c"], ["ab1", "   ", null]);
         Judge(FKW_Tools.IsEmailValid, ["ann@example.org"], [" ann@example.org", "Ann <ann@example.org>", "ann", "", null]);
         Assert.Equal("/a", FKW_Tools.StripLeadingSlash("//a"));
@@ -17,7 +20,8 @@ public partial class ToolTests : AppTest
         Assert.Equal("Joining didn't work. We couldn't find what you asked for.", FKW_Tools.ParseFunctionError("not-found", "Joining"));
         Assert.EndsWith(Loc.Text("Ref_0051_func_errors"), FKW_Tools.ParseFunctionError("Not-Found", "Joining"));
 
-        static void Judge(Func<string?, bool> rule, string[] valid, string?[] invalid) => Assert.Equal(valid, valid.Concat(invalid).Where(rule));
+        static void Judge(Func<string?, bool> rule, string[] valid, string?[] invalid) =>
+            Assert.Equal(valid, valid.Concat(invalid).Where(rule));
     }
 
     [Fact]

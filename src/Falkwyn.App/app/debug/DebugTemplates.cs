@@ -20,8 +20,8 @@ public static class DebugTemplates
             Kit.Icon("hammer", 20).Tint(Palette.Warning).Named("test-server").As(out var server),
             Switch("debug-mode", "bolt", out var debug, out var debugActive),
             Switch("console", "document", out var console, out var consoleActive));
-        panel.Named("debug-panel").Pad((12, 0)).At(Anchor.Top).Background(Palette.Raised, Box.Round).Fading(out _, shown: false)
-            .With(out var control, new UI_Debug_control(server, debugActive, consoleActive));
+        panel.Named("debug-panel").Pad((12, 0)).At(Anchor.TopRight, -Kit.Margin).Background(Palette.Raised, Box.Round)
+            .Fading(out _, shown: false).With(out var control, new UI_Debug_control(server, debugActive, consoleActive));
         debug.Clicked += control.DebugBtn;
         console.Clicked += control.ConsoleBtn;
         return panel;

@@ -7,11 +7,12 @@ public static class InitTemplates
         Group(
             Picture("brand/skyline").Fit(ImageFit.Cover).Height(400).DockBottom(),
             Kit.SafeArea(
-                Column(Kit.Margin, BrandTemplates.Masthead(), Kit.Body("").CenterText().Colored(Palette.Muted).With(new UI_InitElipsisText()))
-                    .DockTop(below: 200, sides: Kit.Margin),
+                Column(Kit.Margin, BrandTemplates.Masthead(), StatusLine()).DockTop(below: 200, sides: Kit.Margin),
                 BrandTemplates.Version().DockBottom(above: Kit.SmallGap),
                 Panels(init)))
         .Fill();
+
+    private static Node StatusLine() => Kit.Body("").CenterText().Colored(Palette.Muted).With(new UI_InitElipsisText());
 
     private static Node Panels(SC_Init init) =>
         Group(RetryPanel(init), LowVersionPanel(init)).Fill().As(out var slide)

@@ -70,7 +70,8 @@ public static partial class FKW_Tools
         return texture;
     }
 
-    public static string GetBundlePathForLoadFromFile(string relativePath) => Path.Combine($"{Device.App.DataFolder}!assets/", relativePath);
+    public static string GetBundlePathForLoadFromFile(string relativePath) =>
+        Path.Combine($"{Device.App.DataFolder}!assets/", relativePath);
 
     /// <summary>A dormant node that shows a bundle, which in this engine is a single picture file.</summary>
     public static Node? LoadFromStreamingAssets(string path)

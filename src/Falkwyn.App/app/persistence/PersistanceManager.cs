@@ -39,7 +39,9 @@ public sealed class PersistanceManager : SimpleSingleton<PersistanceManager>
 
         foreach (var (asset, path) in Files(saveJson ? JsonExtension : BinaryExtension))
         {
-            if (!File.Exists(path) || !ErrorGuard.Run($"Error reading {path}", () => JsonConvert.PopulateObject(Read(path), asset, Overwriting)))
+            var loaded = File.Exists(path)
+                && ErrorGuard.Run($"Error reading {path}", () => JsonConvert.PopulateObject(Read(path), asset, Overwriting));
+            if (!loaded)
             {
                 asset.ClearData();
             }

@@ -1,6 +1,6 @@
 namespace FKW.Common.Util;
 
-/// <summary>The seasons' pictures. Each set is a folder of assets/seasons, with a mascot in three moods and a folder of decorations.</summary>
+/// <summary>The seasons' pictures. Each set is a folder of assets/seasons, with a mascot in three moods and decorations.</summary>
 public static class SeasonArt
 {
     /// <summary>The set of a season that has none of its own.</summary>

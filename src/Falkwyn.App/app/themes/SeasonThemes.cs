@@ -14,7 +14,8 @@ public static class SeasonThemes
         SceneIDs.season_fenwhistle => Season(0x17915A, 0xB7E06A, 0xFFC247, 0x101C28, 0x1A2A3C, SeasonArt.For("frog", "fenwhistle_2023")),
         SceneIDs.season_q_kestrow => Season(0xE0344F, 0x6CD3FF, 0xFFC247, 0x1A142C, 0x272143, SeasonArt.For("fox", "kestrow_2023")),
         SceneIDs.season_q_shardle => Season(0x6A5CF5, 0x5FE3F0, 0xFFC247, 0x11172F, 0x1C2547, SeasonArt.For(
-            "crystal", "trivia_ashcombe_2023", "trivia_bellwick", "trivia_saltmoor", "trivia_dunmere", "trivia_frostel", "trivia_mossback")),
+            "crystal",
+            "trivia_ashcombe_2023", "trivia_bellwick", "trivia_saltmoor", "trivia_dunmere", "trivia_frostel", "trivia_mossback")),
         _ => Season(0xE60A8E, 0x35DCC9, 0xFFC247, 0x14172B, 0x1F2440, []),
     };
 

@@ -2,7 +2,7 @@ using FKW.Quest;
 
 namespace FKW.Common.Util;
 
-/// <summary>A theme that derives its shades, and black or white to draw on each, from three brand colours that a game may replace.</summary>
+/// <summary>A theme that derives its shades, and black or white to draw on each, from three brand colours.</summary>
 public sealed class ThemeController_Procedural : ThemeController
 {
     private const float LightestUnderWhite = 0.65f;
@@ -25,7 +25,8 @@ public sealed class ThemeController_Procedural : ThemeController
         return greyscale > LightestUnderWhite ? Color.Black : Color.White;
     }
 
-    public override Color GetColor(ColourID id) => (_cached ??= CacheColours()).TryGetValue(id, out var colour) ? colour : base.GetColor(id);
+    public override Color GetColor(ColourID id) =>
+        (_cached ??= CacheColours()).TryGetValue(id, out var colour) ? colour : base.GetColor(id);
 
     public override void ClearOverrides()
     {
@@ -70,5 +71,6 @@ public sealed class ThemeController_Procedural : ThemeController
         Color Brand(ColourID id) => (branding is null ? null : Find(_overrideColours, id)) ?? Own(id);
     }
 
-    private Color Own(ColourID id) => Find(Colours, id) ?? throw new InvalidOperationException($"A procedural theme needs a colour for {id}.");
+    private Color Own(ColourID id) =>
+        Find(Colours, id) ?? throw new InvalidOperationException($"A procedural theme needs a colour for {id}.");
 }
