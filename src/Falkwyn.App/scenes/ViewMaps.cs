@@ -18,5 +18,6 @@ public static class ViewMaps
     [
         .. DialogTemplates.Views,
         .. HintTemplates.Views,
+        .. TutorialTemplates.Views,
     ];
 }
