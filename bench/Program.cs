@@ -9,5 +9,7 @@ internal static class Program
     {
         FramesBench.Command(),
         ShowCommand.Command(),
+        ServerBench.Command(),
+        HostProcess.Command(),
     }.Parse(args).Invoke();
 }

@@ -82,7 +82,7 @@ public sealed class AccountClient
 
     public Task SendPasswordResetAsync(string? email) => AskAsync(Routes.SendReset, new Credentials { Email = ResetEmail = email });
 
-    /// <summary>Proves the password again, which <see cref="ChangePasswordAsync"/> and <see cref="DeleteAsync"/> need just before.</summary>
+    /// <summary>Proves the password again, which changing it and deleting the account need just before.</summary>
     public Task ReauthenticateAsync(string? password) => AskAsync(Routes.Reauthenticate, new Credentials { Password = password });
 
     /// <summary>Sets a new password, and signs every other phone out.</summary>

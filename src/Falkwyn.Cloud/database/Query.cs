@@ -28,7 +28,8 @@ public sealed record Query(string Path)
         var field = OrderBy is null ? null : TreePath.Parse(OrderBy);
         var order = Comparer<Tree>.Create(Compare);
         var selected = node.Children
-            .Select(child => (Child: new Snapshot(child.Key, child.Value), Rank: field is null ? AsValue(child.Key) : child.Value.At(field)))
+            .Select(child => new Snapshot(child.Key, child.Value))
+            .Select(child => (Child: child, Rank: field is null ? AsValue(child.Key) : child.Value.At(field)))
             .Where(entry => StartAt is not { } start || order.Compare(entry.Rank, start) >= 0)
             .Where(entry => EqualTo is null || entry.Rank.Bool == EqualTo)
             .OrderBy(entry => entry.Rank, order)

@@ -16,7 +16,7 @@ public sealed class KeyOrder : IComparer<string>
     };
 
     private static long? AsInteger(string? key) =>
-        key is [(>= '0' and <= '9') or '-', ..]
+        key is [(>= '0' and <= '9') or '-', ..] and { Length: <= 20 }
         && long.TryParse(key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
             : null;

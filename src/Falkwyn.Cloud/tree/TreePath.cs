@@ -8,6 +8,9 @@ public sealed class TreePath : IEquatable<TreePath>
     public const int MaxDepth = 32;
     public const int MaxKeyLength = 200;
 
+    private static readonly Comparer<TreePath> ParentsFirst =
+        Comparer<TreePath>.Create((a, b) => a.Keys.SequenceCompareTo(b.Keys, StringComparer.Ordinal));
+
     private readonly string[] _keys;
     private string? _text;
 
@@ -36,11 +39,23 @@ public sealed class TreePath : IEquatable<TreePath>
         && !key.AsSpan().ContainsAnyInRange('\0', '\u001f')
         && !key.AsSpan().ContainsAnyInRange('\ud800', '\udfff');
 
+    /// <summary>The paths that lie within no other of them, each once.</summary>
+    public static List<TreePath> Outermost(IEnumerable<TreePath> paths)
+    {
+        var outermost = new List<TreePath>();
+        foreach (var path in paths.Order(ParentsFirst))
+        {
+            if (outermost is not [.., var last] || !last.Contains(path))
+            {
+                outermost.Add(path);
+            }
+        }
+
+        return outermost;
+    }
+
     /// <summary>The ancestor that has this many keys.</summary>
     public TreePath Take(int depth) => new(_keys[..depth]);
-
-    /// <summary>The paths above this one, from the root down.</summary>
-    public IEnumerable<TreePath> Ancestors() => Enumerable.Range(0, Depth).Select(Take);
 
     /// <summary>Whether <paramref name="other"/> is this path or lies below it.</summary>
     public bool Contains(TreePath other) => other.Keys.StartsWith(Keys);

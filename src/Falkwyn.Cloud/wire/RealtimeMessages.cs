@@ -52,8 +52,7 @@ public sealed record WriteRequest(string Writer, long Number, long Oldest, Patch
         }
 
         var edits = patches.Select(patch => (Path: TreePath.Parse(patch!.Path), Value: Tree.Parse(patch.Json))).ToList();
-        var paths = edits.Select(edit => edit.Path).ToHashSet();
-        if (paths.Count < edits.Count || paths.Any(path => path.Ancestors().Any(paths.Contains)))
+        if (TreePath.Outermost(edits.Select(edit => edit.Path)).Count < edits.Count)
         {
             throw new CloudException(CloudError.InvalidArgument, "One path of the update lies within another.");
         }

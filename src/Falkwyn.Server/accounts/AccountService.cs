@@ -4,7 +4,7 @@ using Microsoft.AspNetCore.Identity;
 
 namespace Falkwyn.Server;
 
-/// <summary>The life of an account. Slow hashing happens outside the unit of work, which then checks that nothing changed meanwhile.</summary>
+/// <summary>The life of an account. Slow hashing happens outside the unit of work, which then checks that it still holds.</summary>
 public sealed class AccountService(
     Database database, TimeProvider clock, IPasswordHasher<object> hasher, IEnumerable<IAccountObserver> observers, AccountMail mail)
 {

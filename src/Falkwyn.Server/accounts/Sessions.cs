@@ -20,7 +20,9 @@ public static class Sessions
 
     /// <summary>The user of a session that is still valid.</summary>
     internal static string? Find(Tree root, string id, DateTimeOffset now) =>
-        root.At(AccountPaths.Sessions)[id] is var session && session["expires"].Date > now ? session["uid"].Text : null;
+        ExpiryOf(root, id) > now ? root.At(AccountPaths.Sessions)[id]["uid"].Text : null;
+
+    internal static DateTimeOffset ExpiryOf(Tree root, string id) => root.At(AccountPaths.Sessions)[id]["expires"].Date ?? default;
 
     internal static string RequireUser(Tree root, string id, DateTimeOffset now) =>
         Find(root, id, now) ?? throw new CloudException(CloudError.Unauthenticated, "Please sign in again.");

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -10,12 +9,10 @@ namespace Falkwyn.Server;
 /// </summary>
 public sealed class Database : IDisposable
 {
-    private const int MaxBatch = 256;
-
     // Real time on purpose: another process does not share an injected clock.
     private static readonly TimeSpan LookForOtherWriters = TimeSpan.FromMilliseconds(250);
 
-    private readonly BlockingCollection<Job> _jobs = [];
+    private readonly JobQueue<Job> _jobs = new();
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly TreeFile _file;
@@ -44,7 +41,7 @@ public sealed class Database : IDisposable
     /// <summary>The whole tree as last stored.</summary>
     public Tree Root => _root;
 
-    /// <summary>Runs the work on the database thread and completes when its writes are durable. It must be quick and must not wait.</summary>
+    /// <summary>Runs the work, which must be quick, on the database thread, and completes when its writes are durable.</summary>
     public async Task<T> CommitAsync<T>(Func<UnitOfWork, T> work)
     {
         T result = default!;
@@ -66,33 +63,23 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
-        _jobs.CompleteAdding();
+        _jobs.Close();
         _thread.Join();
         _file.Dispose();
     }
 
     internal void Enqueue(Job job)
     {
-        try
+        if (!_jobs.TryAdd(job))
         {
-            _jobs.Add(job);
-        }
-        catch (InvalidOperationException closed)
-        {
-            throw new CloudException(CloudError.Unavailable, "The server is stopping.", closed);
+            throw new CloudException(CloudError.Unavailable, "The server is stopping.");
         }
     }
 
     private void Run()
     {
-        while (!_jobs.IsCompleted)
+        while (_jobs.TakeBatch(LookForOtherWriters) is { } batch)
         {
-            var batch = new List<Job>();
-            while (batch.Count < MaxBatch && _jobs.TryTake(out var job, batch.Count == 0 ? LookForOtherWriters : TimeSpan.Zero))
-            {
-                batch.Add(job);
-            }
-
             List<Step> steps;
             try
             {

@@ -23,6 +23,7 @@ internal sealed class TreeFile : IDisposable
             PRAGMA busy_timeout = 30000;
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = FULL;
+            PRAGMA cache_size = -65536;
             CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS journal (position INTEGER PRIMARY KEY, changes TEXT NOT NULL);
             """);
@@ -76,14 +77,15 @@ internal sealed class TreeFile : IDisposable
     {
         foreach (var change in changes)
         {
-            foreach (var (path, _) in change.Before.Leaves(change.Path))
+            var overwritten = !change.Before.IsMap && change.After is { Exists: true, IsMap: false };
+            foreach (var (path, _) in overwritten ? [] : change.Before.Leaves(change.Path))
             {
                 Execute("DELETE FROM nodes WHERE path = $0", path.ToString());
             }
 
             foreach (var (path, value) in change.After.Leaves(change.Path))
             {
-                Execute("INSERT INTO nodes VALUES ($0, $1)", path.ToString(), value.ToJson());
+                Execute("INSERT INTO nodes VALUES ($0, $1) ON CONFLICT DO UPDATE SET json = $1", path.ToString(), value.ToJson());
             }
         }
 

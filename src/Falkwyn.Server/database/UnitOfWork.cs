@@ -3,7 +3,7 @@ namespace Falkwyn.Server;
 /// <summary>Reads and writes that become one commit, or nothing if the work throws. No other work runs meanwhile.</summary>
 public sealed class UnitOfWork(Tree before, DateTimeOffset now)
 {
-    private readonly HashSet<TreePath> _written = [];
+    private readonly List<TreePath> _written = [];
 
     public Tree Before { get; } = before;
 
@@ -31,11 +31,7 @@ public sealed class UnitOfWork(Tree before, DateTimeOffset now)
 
     /// <summary>What differs between <see cref="Before"/> and <see cref="After"/>, as nodes that do not overlap.</summary>
     public IReadOnlyList<TreeChange> Changes() =>
-    [
-        .. _written
-            .Where(path => !path.Ancestors().Any(_written.Contains))
-            .SelectMany(path => Tree.Diff(path, Before.At(path), After.At(path))),
-    ];
+        [.. TreePath.Outermost(_written).SelectMany(path => Tree.Diff(path, Before.At(path), After.At(path)))];
 
     // A write below a plain value replaces that value, so the change begins there.
     private TreePath FirstLeafOn(TreePath path)

@@ -7,7 +7,7 @@ public sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
     private readonly Lock _lock = new();
     private DateTimeOffset _nextSweep;
 
-    /// <summary>Counts an attempt, or answers false when the key has none left. Counting first keeps parallel guesses in the limit.</summary>
+    /// <summary>Counts an attempt, or answers false when the key has none left. Counting first also limits parallel guesses.</summary>
     public bool TryAttempt(string key)
     {
         lock (_lock)

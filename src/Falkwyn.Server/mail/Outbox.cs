@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Falkwyn.Server;
 
-/// <summary>Mail kept as files in the server's data folder when no mail server is configured. It is never served over the network.</summary>
+/// <summary>Mail kept as files in the data folder when no mail server is configured. It is never served over the network.</summary>
 public sealed class Outbox(string dataDirectory) : IMailSender
 {
     private static readonly JsonSerializerOptions Format = new(JsonSerializerOptions.Web) { WriteIndented = true };

@@ -10,6 +10,9 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
     public bool CanRead(string uid, TreePath path, Tree root) =>
         path.Depth > 0 && !Database.Private.Contains(path) && Sessions.IsVerified(root, uid) && rules.CanRead(uid, path, root);
 
+    /// <summary>For a path that the user could read before. Only the rules can change their mind.</summary>
+    public bool CanStillRead(string uid, TreePath path, Tree root) => rules.CanRead(uid, path, root);
+
     /// <summary>Throws if the write is refused; the caller then discards the work.</summary>
     public void Apply(string uid, WriteRequest request, UnitOfWork work)
     {

@@ -15,6 +15,9 @@ internal sealed class Peer(string session, Action abort)
 
     public string Session => session;
 
+    /// <summary>What its session said when last looked up; good until a guard fires or it expires.</summary>
+    public (string Uid, DateTimeOffset Expires)? User { get; set; }
+
     /// <summary>Its watches by id. Like all state of a peer, touched on the database thread only.</summary>
     public Dictionary<long, Watch> Watches { get; } = [];
 

@@ -91,14 +91,19 @@ internal sealed class RealtimeService
     /// <summary>The phone's user; if its session has ended, tells it so and ends its watches.</summary>
     private string? Identify(Peer peer)
     {
-        var uid = Sessions.Find(_database.Root, peer.Session, _clock.GetUtcNow());
-        if (uid is null)
+        var (root, now) = (_database.Root, _clock.GetUtcNow());
+        if (!(peer.User?.Expires > now))
+        {
+            peer.User = Sessions.Find(root, peer.Session, now) is { } uid ? (uid, Sessions.ExpiryOf(root, peer.Session)) : null;
+        }
+
+        if (peer.User is null)
         {
             Forget(peer);
             peer.Send(new Update { SignedOut = true });
         }
 
-        return uid;
+        return peer.User?.Uid;
     }
 
     private Answer Begin(Peer peer, string uid, WatchRequest request, List<Patch> patches)
@@ -192,6 +197,8 @@ internal sealed class RealtimeService
         foreach (var hits in touched.GroupBy(hit => hit.Watch.Peer))
         {
             var peer = hits.Key;
+            var guardFired = hits.Any(hit => hit.Watch.Id is null);
+            peer.User = guardFired ? null : peer.User;
             if (Identify(peer) is not { } uid)
             {
                 continue;
@@ -199,7 +206,7 @@ internal sealed class RealtimeService
 
             var reply = job?.Origin as Reply;
             var update = reply?.Peer == peer ? reply.Update : new Update();
-            var doubted = hits.Any(hit => hit.Watch.Id is null) ? peer.Watches.Values : hits.Select(hit => hit.Watch).Distinct();
+            var doubted = guardFired ? peer.Watches.Values : hits.Select(hit => hit.Watch).Distinct();
             update.Watches = EndUnreadable(uid, doubted);
             update.Patches =
             [
@@ -220,7 +227,7 @@ internal sealed class RealtimeService
 
     private List<Answer>? EndUnreadable(string uid, IEnumerable<Watch> watches)
     {
-        var lost = watches.Where(watch => !_gate.CanRead(uid, watch.Path, _database.Root)).ToList();
+        var lost = watches.Where(watch => !_gate.CanStillRead(uid, watch.Path, _database.Root)).ToList();
         lost.ForEach(watch => Unwatch(watch.Peer, watch.Id!.Value));
         return lost.Count == 0 ? null : lost.ConvertAll(watch => new Answer(watch.Id!.Value, Fault.Of(Gatekeeper.Denied())));
     }

@@ -1,4 +1,11 @@
 namespace Falkwyn.Server;
 
 /// <summary>A phone's interest in a node. Without an id it is a guard, which delivers nothing.</summary>
-internal sealed record Watch(Peer Peer, TreePath Path, long? Id);
+internal sealed class Watch(Peer peer, TreePath path, long? id)
+{
+    public Peer Peer => peer;
+
+    public TreePath Path => path;
+
+    public long? Id => id;
+}

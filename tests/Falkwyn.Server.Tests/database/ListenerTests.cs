@@ -72,7 +72,8 @@ public class ListenerTests : PlaygroundTest
     [Fact]
     public async Task Queries_order_bound_and_filter_children()
     {
-        await Server.SetAsync("teams", Value("{'a':{'t':{'s':30}},'b':{'t':{'s':0.5}},'c':{'t':{'s':4}},'d':{'seen':false},'e':{'t':{'s':99}}}"));
+        await Server.SetAsync(
+            "teams", Value("{'a':{'t':{'s':30}},'b':{'t':{'s':0.5}},'c':{'t':{'s':4}},'d':{'seen':false},'e':{'t':{'s':99}}}"));
         var board = Ben.Record(new Query("teams") { OrderBy = "t/s", StartAt = 1, LimitToFirst = 2 });
         var unseen = new List<string>();
         Ben.Database.OnChildAdded(new Query("teams") { OrderBy = "seen", EqualTo = false }, child => unseen.Add(child.Key));

@@ -4,7 +4,7 @@ namespace Falkwyn.Server.Tests;
 
 /// <summary>
 /// Rules for testing the database apart from the game. Everything is open, except that no key "locked" can be written and that
-/// "clubs/x" is for the users listed under it. Each accepted change of a key "coin" adds one to "coins", which shows a write applied twice.
+/// "clubs/x" is for the users listed under it. Each change of a key "coin" adds one to "coins", to show a write applied twice.
 /// </summary>
 internal sealed class Playground : IAccessRules, IWriteReaction, IFileRules
 {
@@ -16,7 +16,8 @@ internal sealed class Playground : IAccessRules, IWriteReaction, IFileRules
             .AddSingleton<IFileRules, Playground>(),
     };
 
-    public bool CanRead(string uid, TreePath path, Tree root) => path.Keys is not ["clubs", var club, ..] || root["clubs"][club][uid].Exists;
+    public bool CanRead(string uid, TreePath path, Tree root) =>
+        path.Keys is not ["clubs", var club, ..] || root["clubs"][club][uid].Exists;
 
     public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work) => leaves.All(leaf => leaf.Path.Key != "locked");
 

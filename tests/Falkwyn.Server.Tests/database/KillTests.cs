@@ -1,0 +1,89 @@
+using System.Diagnostics;
+
+namespace Falkwyn.Server.Tests;
+
+/// <summary>Runs the real program, and kills it in the middle of a stream of writes.</summary>
+public sealed class KillTests : IDisposable
+{
+    private const string Listening = "Listening on ";
+
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("falkwyn-kill-");
+    private Process? _server;
+
+    [Fact]
+    public async Task After_a_kill_every_acknowledged_write_is_there_and_none_is_half_applied()
+    {
+        var address = await ServeAsync(ServerOptions.AnyFreePort);
+        using var phone = new TestPhone(address, TimeProvider.System);
+        var timer = $"tgs/{await FormTeamAsync(phone)}/active/timer";
+        var applied = $"{timer}/applied";
+        var writes = new List<Task>();
+
+        foreach (var answersBeforeTheKill in new[] { 1, 25, 60 })
+        {
+            var killAt = writes.Count + answersBeforeTheKill - 1;
+            for (var count = 0; count < 150; count++)
+            {
+                writes.Add(phone.Database.UpdateAsync(($"{applied}/{writes.Count}/value_m", 1), ($"{applied}/{writes.Count}/seen", false)));
+            }
+
+            Assert.True(SpinWait.SpinUntil(() => phone.Frame() && writes[killAt].IsCompleted, TimeSpan.FromMinutes(1)));
+            Kill();
+            await phone.SettleAsync();
+
+            using (var stored = new Database(_data.FullName, TimeProvider.System))
+            {
+                var adjustments = stored.Root.At(applied).Children;
+                Assert.All(writes.Index().Where(write => write.Item.IsCompleted), write => Assert.Contains($"{write.Index}", adjustments));
+                Assert.All(adjustments.Values, adjustment => Assert.Equal(["seen", "utc", "value_m"], adjustment.Children.Keys));
+                Assert.Equal(adjustments.Count, stored.Root.At(timer)["offset_m"].Number);
+            }
+
+            // A write that was stored but not answered would be refused if it were applied again: adjustments cannot be rewritten.
+            await ServeAsync(address.ToString());
+            phone.Database.GoOnline();
+            await phone.Await(Task.WhenAll(writes));
+        }
+
+        Assert.Equal(writes.Count, (await phone.ReadAsync($"{timer}/offset_m")).Number);
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        _data.Delete(recursive: true);
+    }
+
+    private async Task<string> FormTeamAsync(TestPhone phone)
+    {
+        await phone.Await(phone.Accounts.SignUpAsync(TestServer.EmailOf("ada"), TestServer.Password));
+        await phone.Await(phone.Accounts.SendVerificationAsync());
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        await http.GetStringAsync(new Outbox(_data.FullName).Read().Single().Link);
+        var reply = await phone.CallAsync("CreateTeamAndTGS", """{"g_id":"lantern-thief","team_name":"Survivors"}""");
+        return reply["message"].Text!;
+    }
+
+    private async Task<Uri> ServeAsync(string urls)
+    {
+        string[] arguments = [typeof(CloudServer).Assembly.Location, "serve", "--demo", "--data", _data.FullName, "--urls", urls];
+        _server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        while (await _server.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.StartsWith(Listening, StringComparison.Ordinal))
+            {
+                return new Uri(line[Listening.Length..]);
+            }
+        }
+
+        throw new InvalidOperationException("The server did not start.");
+    }
+
+    private void Kill()
+    {
+        _server?.Kill();
+        _server?.WaitForExit();
+        _server?.Dispose();
+        _server = null;
+    }
+}
