@@ -14,6 +14,7 @@ internal sealed class TreeFile : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private long _position = -1;
+    private Task _checkpoint = Task.CompletedTask;
 
     public TreeFile(string file)
     {
@@ -24,6 +25,7 @@ internal sealed class TreeFile : IDisposable
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = FULL;
             PRAGMA cache_size = -65536;
+            PRAGMA wal_autocheckpoint = 8000;
             CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS journal (position INTEGER PRIMARY KEY, changes TEXT NOT NULL);
             """);
@@ -94,17 +96,35 @@ internal sealed class TreeFile : IDisposable
         if (_position % 100 == 0)
         {
             Execute("DELETE FROM journal WHERE position <= $0", _position - JournalLength);
+            _checkpoint = _checkpoint.IsCompleted ? Task.Factory.StartNew(Checkpoint, TaskCreationOptions.LongRunning) : _checkpoint;
         }
     }
 
     public void Dispose()
     {
+        _checkpoint.Wait();
         foreach (var command in _prepared.Values)
         {
             command.Dispose();
         }
 
         _connection.Dispose();
+    }
+
+    // Copies SQLite's log into the file from another thread, which leaves the automatic checkpoint, that stalls commits, little to do.
+    private void Checkpoint()
+    {
+        try
+        {
+            using var connection = new SqliteConnection(_connection.ConnectionString);
+            connection.Open();
+            using var command = new SqliteCommand("PRAGMA wal_checkpoint(PASSIVE)", connection);
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException)
+        {
+            // The automatic checkpoint still follows, and a failing disk shows in the commits.
+        }
     }
 
     private Tree ReadAll()

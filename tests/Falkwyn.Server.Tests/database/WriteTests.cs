@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Falkwyn.Server.Tests;
 
 public class WriteTests : PlaygroundTest
@@ -80,6 +82,32 @@ public class WriteTests : PlaygroundTest
         await Ada.Await(Task.WhenAll(accepted, last));
         Assert.Equal(CloudError.PermissionDenied, await Ada.Refusal(refused));
         Assert.Equal(("ben", 2), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+    }
+
+    [Fact]
+    public async Task A_write_that_the_disk_refuses_is_shown_to_nobody_and_is_sent_again_in_its_place()
+    {
+        var heard = Ben.Record("a");
+        await Server.SettleAsync();
+        using var file = new SqliteConnection($"Data Source={Path.Combine(Server.DataDirectory, "falkwyn.db")};Pooling=False");
+        file.Open();
+        Execute("CREATE TRIGGER full BEFORE INSERT ON nodes WHEN new.json = '\"first\"' BEGIN SELECT RAISE(FAIL, 'disk full'); END");
+
+        Task[] writes = [Ada.Database.SetAsync("a", "first"), Ada.Database.SetAsync("a", "second")];
+        await Server.SettleAsync();
+        Assert.DoesNotContain(writes, write => write.IsCompleted);
+        Assert.Equal(["null"], heard);
+
+        Execute("DROP TRIGGER full");
+        await Server.AdvanceAsync(TimeSpan.FromSeconds(5));
+        await Ada.Await(Task.WhenAll(writes));
+        Assert.Equal(["null", Json("'first'"), Json("'second'")], heard);
+
+        void Execute(string sql)
+        {
+            using var command = new SqliteCommand(sql, file);
+            command.ExecuteNonQuery();
+        }
     }
 
     [Fact]
