@@ -7,6 +7,28 @@ public abstract class GC_BaseController : Component
 
     public required FKW_Configuration ConfigSO { get; init; }
 
-    /// <summary>Wires and starts the game. <see cref="SC_Game"/> calls it once, when the scene is created.</summary>
+    public SceneIDs SceneID { get; init; }
+
+    public FKW_CameraController CameraCon { get => field ?? throw NoMap(); init; }
+
+    public FKW_MapAdaptor MapAdapter { get => field ?? throw NoMap(); init; }
+
+    public virtual FKW_GameState GameState { get; set; }
+
     public abstract void Initialise();
+
+    public abstract void StartGame();
+
+    public abstract void ForfeitGame();
+
+    public abstract void PauseGame();
+
+    public abstract void UnPauseGame();
+
+    public abstract void ApplyTimePenalty(int minutes, string reason);
+
+    public abstract bool PlayerInPauseZone();
+
+    /// <summary>The simulator's scene has a controller, but nothing that stands on a map.</summary>
+    protected static InvalidOperationException NoMap() => new("This scene has no map.");
 }

@@ -1,5 +1,3 @@
-using FKW.Quest;
-
 namespace FKW;
 
 /// <summary>The scene in which a game is played. Every season has the same one, in its own theme.</summary>
@@ -7,14 +5,42 @@ public static class GameScene
 {
     public static Node Build(SceneIDs season)
     {
-        var config = new FKW_Configuration { _theme = SeasonThemes.For(season), _uiMap = ViewMaps.Game };
-        var views = ViewCanvases.Game(out var gameUI, config._uiMap);
+        var config = Configuration(season);
+        var ground = MapTemplates.Map(out var map);
+        var views = ViewCanvases.Game(out var gameUI, config._uiMap!);
         var overrides = new Q_StyleOverridesManager(_useOverrides: true);
-        var controller = new GC_Quest { GameUI = gameUI, ConfigSO = config, sOverrides = overrides };
-        var managers = Group("Managers").With(overrides, controller, new FKW_SessionObserver());
+        var controller = new GC_Quest
+        {
+            GameUI = gameUI,
+            ConfigSO = config,
+            SceneID = season,
+            MapAdapter = map.Adaptor,
+            CameraCon = map.Camera,
+            PlayerController = map.Player,
+            PrefabManager = new Q_PrefabManager(TriggerTemplates.Prefabs),
+            SharedDataManager = new Q_SharedDataManager { _storeSharedStats = true },
+            StyleOverrides = overrides,
+        };
 
         // SC_Game starts the game from its create hook, so it comes after everything that the start relies on.
-        return Group("Game", views, managers, Group("Scene").With(new SC_Game(controller)))
-            .With(new ThemeScope(ThemeParent.game_level));
+        return Group(
+            "Game",
+            ground,
+            views,
+            Group("Managers").With(overrides, controller, new FKW_SessionObserver()),
+            Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
+            Group("QuestSounds").With(new Q_QuestSoundTrigger(), new FKW_BaseAudioPool(QuestSounds())),
+            Group("Scene").With(new SC_Game(controller)))
+        .With(new ThemeScope(ThemeParent.game_level));
     }
+
+    public static FKW_Configuration Configuration(SceneIDs season) => new()
+    {
+        _theme = SeasonThemes.For(season),
+        _uiMap = ViewMaps.Game,
+        QuestCatelogue = MiniGameCatalogs.Quest(),
+    };
+
+    // A completed quest plays the NEGATIVE group, so here that group holds the fanfare.
+    private static AudioPool[] QuestSounds() => [new(AudioGroup.POSITIVE, Sounds.Positive), new(AudioGroup.NEGATIVE, Sounds.Win)];
 }

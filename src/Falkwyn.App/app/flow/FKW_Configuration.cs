@@ -8,4 +8,9 @@ public sealed class FKW_Configuration
     public StyleSheet _styles { get; init; } = StyleSheet.Default;
 
     public FKW_UI_Map? _uiMap { get; init; }
+
+    public FKW_MinigameCatalog? QuestCatelogue { get; init; }
+
+    /// <summary>The season's restyled games, which go before the standard ones.</summary>
+    public FKW_MinigameCatalog? ThemeCatelogue { get; init; }
 }

@@ -19,6 +19,8 @@ public static class DbPaths
 
     public static string MapPois(string gameId) => $"map_poi/{gameId}";
 
+    public static string StartZone(string gameId) => $"{MapPois(gameId)}/START_ZONE/loc";
+
     public static TeamPaths Team(string tgs) => new($"tgs/{tgs}");
 
     public static ArchivePaths Archive(string gameId, string teamId) => new($"{TeamStats(gameId)}/{teamId}");

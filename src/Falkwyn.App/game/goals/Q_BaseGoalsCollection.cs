@@ -1,0 +1,49 @@
+namespace FKW.Quest;
+
+/// <summary>One kind of exit goal: a set of requirements that must all hold.</summary>
+public abstract class Q_BaseGoalsCollection
+{
+    private bool _initialised;
+    private bool _lastState;
+
+    /// <summary>Raised each time the goal starts to pass.</summary>
+    public event Action? OnGoalCompleted;
+
+    public bool IsComplete => IsGoalsComplete();
+
+    /// <summary>Starts following the bus, for as long as the owner lives.</summary>
+    public void Initialise(Component owner)
+    {
+        _initialised = true;
+        Follow(owner, Game.Bus);
+    }
+
+    public bool IsGoalsComplete()
+    {
+        var passedBefore = _lastState;
+        _lastState = _initialised && Game.IsBuilt && AllHold();
+        if (_lastState && !passedBefore)
+        {
+            OnGoalCompleted?.Invoke();
+        }
+
+        return _lastState;
+    }
+
+    /// <summary>Throws when the goal has no "req", or one of the wrong shape.</summary>
+    protected static List<T> Requirements<T>(Q_VO_Goal goal) => goal._extraStuff.TryGetValue("req", out var req)
+        ? [.. (FKW_Tools.DeserializeRefType<Dictionary<string, T>>(FKW_Tools.ToJson(req)) ?? []).Values]
+        : throw new FormatException("An exit goal has no \"req\"");
+
+    protected abstract void Follow(Component owner, Q_EventBus bus);
+
+    protected abstract bool AllHold();
+
+    protected void Evaluate(bool concerned = true)
+    {
+        if (concerned)
+        {
+            this.Guarded(() => IsGoalsComplete());
+        }
+    }
+}

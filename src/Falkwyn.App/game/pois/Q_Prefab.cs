@@ -1,0 +1,10 @@
+namespace FKW.Quest;
+
+/// <summary>The templates of a POI's triggers.</summary>
+public enum Q_Prefab
+{
+    none,
+    poiCollider,
+    poiGeoFence,
+    poiHiddenGeo,
+}

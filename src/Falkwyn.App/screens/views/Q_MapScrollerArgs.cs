@@ -1,0 +1,10 @@
+namespace FKW.Quest.UI;
+
+/// <summary>The notice of changes on the map. The view adds to the list that it is given.</summary>
+public sealed class Q_MapScrollerArgs(object? owner, List<PoiStateWrapper> stateChanged)
+    : UI_BaseArgs(owner, Id, UI_LayerType.notification, forceSingle: true, priority: true)
+{
+    public const string Id = "q_map_scroll";
+
+    public List<PoiStateWrapper> _stateChanged => stateChanged;
+}
