@@ -91,19 +91,14 @@ public class SeasonTests : BackendTest
     {
         AppRoot.Session.SelectedGame ??= new VO_GameCard(null, null);
         AppRoot.Session.SelectedGame._tgsMeta = new() { season = new() { seasUID = season } };
-        var controller = new IdleGame { GameUI = null!, ConfigSO = new() { _theme = SeasonThemes.For(scene) } };
+        var controller = new GC_Quest { GameUI = null!, ConfigSO = new() { _theme = SeasonThemes.For(scene) } };
         Connect();
-        Run(() => Scenes.Add(Group().With(new Q_StyleOverridesManager(true), controller, new SC_Game(controller))));
+        Run(() => Scenes.Add(Group().With(new Q_StyleOverridesManager(true), controller, new MG_Simulator(), new SC_Game(controller))));
     }
 
     private void Brand(object? overrides)
     {
         Put($"{DbPaths.Game(GameId)}/overrides", overrides);
         Phone.Step(3);
-    }
-
-    private sealed class IdleGame : GC_BaseController
-    {
-        public override void Initialise() { }
     }
 }
