@@ -19,5 +19,6 @@ public static class ViewMaps
         .. DialogTemplates.Views,
         .. HintTemplates.Views,
         .. TutorialTemplates.Views,
+        .. TutorialTemplates.Views,
     ];
 }

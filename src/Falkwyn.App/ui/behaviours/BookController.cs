@@ -1,6 +1,6 @@
 namespace FKW.Common.UI;
 
-/// <summary>A book's cover that swings about its pivot, at degrees a second. Its decor is the outside, seen until it stands upright.</summary>
+/// <summary>A book's cover that swings about its pivot, at degrees a second. Its decor is its outer face.</summary>
 public sealed class BookController(Node bookDecor, float openSpeed, float closeSpeed, float maxRotationAngle = 180) : Component
 {
     private const float Upright = 89;

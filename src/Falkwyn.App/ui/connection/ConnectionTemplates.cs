@@ -6,9 +6,11 @@ public static class ConnectionTemplates
     /// <summary>A round badge that widens away from its pivot as its text is typed.</summary>
     public static Node Icon() =>
         Row(0,
-            Group(Kit.Icon(out var icon, "signal", 20).Tint(Palette.Ink)).Size(36).With(out var badge, new Box { Color = Palette.Success, Radius = Box.Round }),
+            Group(Kit.Icon(out var icon, "signal", 20).Tint(Palette.Ink)).Size(36)
+                .With(out var badge, new Box { Color = Palette.Success, Radius = Box.Round }),
             Stack(Kit.Text(out var text, "", 15, FontWeight.Bold).MaxLines(1)).Pad((10, 0, 14, 0)).Inactive().As(out var caption))
-        .Pad(4).Background(Palette.Ink, Box.Round).Named("connection").Tappable(out var button).NoPressReaction().Fading(out var group, shown: false)
+        .Pad(4).Background(Palette.Ink, Box.Round).Named("connection")
+        .Tappable(out var button).NoPressReaction().Fading(out var group, shown: false)
         .With(new FKW_ConnectionIcon(group, text, caption, button, badge, icon));
 
     public static Node Banner() =>

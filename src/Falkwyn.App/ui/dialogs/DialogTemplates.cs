@@ -1,6 +1,6 @@
 namespace FKW.Common.UI;
 
-/// <summary>The generic dialogs and hints, which both view managers offer.</summary>
+/// <summary>The generic dialogs, which both view managers offer.</summary>
 public static class DialogTemplates
 {
     public static UI_Prefab[] Views =>
@@ -11,8 +11,6 @@ public static class DialogTemplates
         new(UI_NotificationWarnArgs.Id, WarnNotification),
         new(UI_FunctionUIArgs.Id, () => Progress(out var parts).With(new UI_FunctionUI(parts))),
         new(UI_NetworkCheckArgs.Id, () => Progress(out var parts).With(new UI_NetworkCheck(parts))),
-        .. HintTemplates.Views,
-        .. TutorialTemplates.Views,
     ];
 
     private static Node Decision() =>

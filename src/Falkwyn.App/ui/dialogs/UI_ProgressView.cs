@@ -1,7 +1,8 @@
 namespace FKW.Common.UI;
 
 /// <summary>The parts of a progress dialog. Each button's node is a <see cref="CollapsableLayout"/>.</summary>
-public sealed record ProgressParts(Label _headerTxt, Label _bodyTxt, Button _cancelBtn, Button _retryBtn, Button _okBtn, Animator _animator);
+public sealed record ProgressParts(
+    Label _headerTxt, Label _bodyTxt, Button _cancelBtn, Button _retryBtn, Button _okBtn, Animator _animator);
 
 /// <summary>What the two progress dialogs share: a text and buttons for each state, and closing soon after a success.</summary>
 public abstract class UI_ProgressView<TArgs>(ProgressParts parts) : UI_ViewInstance<TArgs>

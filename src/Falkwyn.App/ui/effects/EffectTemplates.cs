@@ -12,7 +12,12 @@ public static class EffectTemplates
 
     /// <summary>Sparks that rise as from a fuse.</summary>
     public static Node Burn(out FKW_BurnEffect effect, params Color[] colours) =>
-        Emitter(out effect, new(Spark, (6, 14), (0.9f, 2.25f), 0.05f) { _speedMod = 260, _lifeSpan = 0.8f, _colours = Or(colours, Embers) });
+        Emitter(out effect, new(Spark, (6, 14), (0.9f, 2.25f), 0.05f)
+        {
+            _speedMod = 260,
+            _lifeSpan = 0.8f,
+            _colours = Or(colours, Embers),
+        });
 
     /// <summary>Glints that drift across the screen from its top or its bottom.</summary>
     public static Node Fall(out FKW_ContinuousFallEffect effect, SpawnPosition from = SpawnPosition.top, params Color[] colours) =>
@@ -26,14 +31,21 @@ public static class EffectTemplates
     public static Node Confetti(out FKW_Confeti effect) =>
         Emitter(out effect, new(90, Art("strip"), Art("streamer")) { _speedMod = 1.5f, _colours = Festive });
 
-    private static Node Emitter<T>(out T effect, T emitter) where T : FKW_BaseCanvasEffect => Group().Size(0).Floating().With(out effect, emitter);
+    private static Node Emitter<T>(out T effect, T emitter) where T : FKW_BaseCanvasEffect =>
+        Group().Size(0).Floating().With(out effect, emitter);
 
     private static Node Star() =>
-        Particle(new FKW_UI_VariableImageParticle(Art("star"), Art("glint"), Art("dot")) { _shrink = true, _gravity = 70, _zSpinRange = (-240, 240) });
+        Particle(new FKW_UI_VariableImageParticle(Art("star"), Art("glint"), Art("dot"))
+        {
+            _shrink = true,
+            _gravity = 70,
+            _zSpinRange = (-240, 240),
+        });
 
     private static Node Spark() => Particle(new FKW_UI_Particle { _shrink = true, _fade = true });
 
-    private static Node Glint() => Particle(new FKW_UI_VariableImageParticle(Art("glint"), Art("star")) { _fade = true, _zSpinRange = (-90, 90) });
+    private static Node Glint() =>
+        Particle(new FKW_UI_VariableImageParticle(Art("glint"), Art("star")) { _fade = true, _zSpinRange = (-90, 90) });
 
     private static Node Particle(FKW_UI_Particle particle) => Picture("particles/dot").NoHits().Dynamic().With(particle);
 

@@ -1,7 +1,8 @@
 namespace FKW.Common.UI;
 
 /// <summary>The view of a two-line toast.</summary>
-public sealed class UI_ToastDouble(Label _textMain, Label _textSub, Animator subAnimator, Graphic _boarder, Image _main, AsyncImageLoader _icon)
+public sealed class UI_ToastDouble(
+    Label _textMain, Label _textSub, Animator subAnimator, Graphic _boarder, Image _main, AsyncImageLoader _icon)
     : UI_Toast<UI_ToastDoubleArgs>(subAnimator)
 {
     protected override void ConfigureUI(UI_ToastDoubleArgs data)

@@ -1,7 +1,8 @@
 namespace FKW.Common.UI;
 
 /// <summary>A toast of two lines, with a picture and an icon that may come from storage.</summary>
-public sealed class UI_ToastDoubleArgs(object? owner, string text1, string text2, Sprite? main, Sprite? icon, string? imagePath, Color colour)
+public sealed class UI_ToastDoubleArgs(
+    object? owner, string text1, string text2, Sprite? main, Sprite? icon, string? imagePath, Color colour)
     : UI_BaseArgs(owner, Id, UI_LayerType.toast)
 {
     public const string Id = "toast_double_widget";

@@ -38,6 +38,8 @@ public static partial class Kit
             .Height(height).Background(Palette.Surface).Clipped(height / 2);
 
     private static Node LevelBar() =>
-        Group(Shape(out var outline, Palette.Outline, Box.Round).Size(4), Shape(Palette.Text, Box.Round).Size(4, 38).Scaled(0).As(out var level))
-            .Grow().With(new UI_AudioBar(level, outline));
+        Group(
+            Shape(out var outline, Palette.Outline, Box.Round).Size(4),
+            Shape(Palette.Text, Box.Round).Size(4, 38).Scaled(0).As(out var level))
+        .Grow().With(new UI_AudioBar(level, outline));
 }

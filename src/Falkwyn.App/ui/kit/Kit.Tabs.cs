@@ -5,7 +5,8 @@ public static partial class Kit
 {
     /// <summary>Tabs for pages whose roots carry a <see cref="UI_TabContent"/>; more can be added later.</summary>
     public static Node Tabs(out UI_TabController tabs, params ReadOnlySpan<Node?> pages) =>
-        Tabbed(TabStrip().As(out var strip), Stack(pages).As(out var content)).With(out tabs, new UI_TabController(TabButton, strip, content));
+        Tabbed(TabStrip().As(out var strip), Stack(pages).As(out var content))
+            .With(out tabs, new UI_TabController(TabButton, strip, content));
 
     /// <summary>Tabs for a fixed set of pages.</summary>
     public static Node ExplicitTabs(out UI_ExplicitTabs tabs, params Node[] pages)

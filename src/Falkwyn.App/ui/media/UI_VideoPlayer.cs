@@ -39,7 +39,7 @@ public sealed class UI_VideoPlayer(
     public void ConfigureUI() => this.Guarded(() =>
     {
         var loaded = VideoLoaded();
-        _controlsCanvas.SetCanvasGroup(loaded);
+        (_controlsCanvas.Interactable, _controlsCanvas.Alpha) = (loaded, loaded ? 1 : 0.35f);
         _loadingSpinner.Alpha = loaded || _videoFailure ? 0 : 1;
         _failUI.Alpha = _videoFailure ? 1 : 0;
         _play.Node.SetActive(!_vPlay.IsPlaying);

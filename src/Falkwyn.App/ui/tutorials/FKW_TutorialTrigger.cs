@@ -10,7 +10,8 @@ public sealed class FKW_TutorialTrigger(string _tutorialKey, Button _button, par
         if (_tutorials.Length > 0)
         {
             FKW_Logger.Log("Tutorial button calling FKW_TutorialController.Instance.LoadTutorials");
-            FKW_TutorialController.Instance?.LoadTutorials([.. _tutorials.Select(tip => new TutorialCollection(tip._rTrans, tip._title, tip._details))]);
+            FKW_TutorialController.Instance?.LoadTutorials(
+                [.. _tutorials.Select(tip => new TutorialCollection(tip._rTrans, tip._title, tip._details))]);
         }
     }
 

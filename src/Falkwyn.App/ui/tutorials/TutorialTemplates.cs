@@ -37,7 +37,8 @@ public static class TutorialTemplates
 
     private static Node Block(out FKW_TutorialBlock block, TutorialOrientation orientation, Node behind, Vector2 hungFrom)
     {
-        var card = Column(Kit.SmallGap, Kit.Heading(out var title), Kit.Body(out var copy), Row(12, Kit.Note(out var counter).Grow()).As(out var foot))
+        var foot = Row(12, Kit.Note(out var counter).Grow());
+        var card = Column(Kit.SmallGap, Kit.Heading(out var title), Kit.Body(out var copy), foot)
             .Pad(20).Width(360).At(hungFrom).Pivot(Vector2.One - hungFrom).Background(Palette.Raised, Kit.CardRadius);
 
         // A tap on anything but the button falls through to the controller's layer.
@@ -54,5 +55,6 @@ public static class TutorialTemplates
             Step("trophy", "Ref_9000_tutorial_finish"))
         .With(new UI_TutorialView());
 
-    private static Node Step(string icon, string text) => Kit.Card(Row(Kit.Gap, Kit.Badge(icon, ColourID.secondary), Kit.Body(text).Grow()));
+    private static Node Step(string icon, string text) =>
+        Kit.Card(Row(Kit.Gap, Kit.Badge(icon, ColourID.secondary), Kit.Body(text).Grow()));
 }

@@ -1,0 +1,101 @@
+namespace FKW.Tests;
+
+public sealed class HintTests : AppTest
+{
+    [Fact]
+    public void Toasts_take_turns_and_a_tap_brings_on_the_next()
+    {
+        Open(new UI_ToastSingleArgs(this, "Saved to your gallery", Kit.IconSprite("picture"), Palette.Success));
+        Open(new UI_ToastDoubleArgs(
+            this, "Lantern", "Added to your bag", Resources.Sprite("brand/emblem"), Kit.IconSprite("bag"), "", Palette.Gold));
+        Open(new UI_ToastSingleArgs(this, "Last", null, Palette.Secondary));
+        Phone.Shot("widgets-toast");
+        Assert.Equal(["Saved to your gallery"], Phone.Texts);
+
+        Phone.Tap("Saved to your gallery");
+        Phone.Wait(0.5f);
+        Phone.Shot("widgets-toast-double");
+        Assert.Equal(["Lantern", "Added to your bag"], Phone.Texts);
+
+        Phone.Until("Last", 4);
+        Phone.UntilGone("Last", 4);
+    }
+
+    [Theory]
+    [InlineData(200, 400, null, false)]
+    [InlineData(-200, -400, null, true)]
+    [InlineData(0, 300, true, true)]
+    public void A_tooltip_opens_on_the_roomier_side_stays_on_the_screen_and_ends_on_time(float x, float y, bool? forced, bool above)
+    {
+        var target = Show(() => Kit.IconButton("info").At(x, y));
+
+        Open(new UI_TooltipArgs(this, target, Loc.Text("Ref_0935_connection_issues"), forced, fullPage: false, duration: 2));
+
+        Phone.Shot($"widgets-tooltip-{x}");
+        var bubble = Phone.Find("#bubble");
+        Assert.Equal(above, bubble.Centre.Y > target.Position.Y);
+        Assert.Equal(x switch { > 0 => 1080 - bubble.Width, < 0 => 0, _ => 540 - bubble.Width / 2 }, bubble.X, 1.0);
+        Phone.UntilGone("#bubble", 2.1f);
+    }
+
+    [Fact]
+    public void A_second_tap_on_a_tooltip_button_closes_its_tooltip()
+    {
+        Show(() => HintTemplates.InfoButton("Ref_0059_sync_ok"));
+        var point = Phone.Find("#info").Centre;
+
+        Phone.Tap(point);
+        Phone.Until("All saved");
+        Phone.Tap(point);
+
+        Phone.UntilGone("All saved", 0.5f);
+    }
+
+    [Fact]
+    public void Tips_play_by_themselves_once_a_game_and_again_from_their_button()
+    {
+        // Without a running game there is no game theme.
+        Show(() => ViewCanvases.Game(out _, ViewMaps.Game)).FindNode("tutorial")!.Add(new ThemeScope(ThemeParent.app_level));
+        var screen = Show(GameScreen);
+        foreach (var counter in new[] { "1/3", "2/3", "3/3" })
+        {
+            Phone.Wait(0.5f);
+            Phone.Shot($"widgets-tip-{counter[0]}");
+            Assert.Equal(counter, Assert.Single(Phone.Texts, text => text.Contains('/')));
+            var tip = Phone.Find("#tip");
+            Assert.InRange(tip.X, 10, 1070 - tip.Width);
+            Phone.Tap(counter == "2/3" ? new Vector2(540, 1900) : Phone.Find("Got it").Centre);
+        }
+
+        Phone.UntilGone("Got it", 1);
+        screen.Destroy();
+        Show(GameScreen);
+        Phone.Wait(0.5f);
+        Assert.False(Phone.Sees("Got it"));
+
+        Phone.Tap("#help");
+        Phone.Until("1/3");
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_app_s_tutorial()
+    {
+        Open(new UI_TutorialViewArgs(this));
+        Phone.Shot("widgets-app-tutorial");
+        Assert.True(Phone.Sees("How to play"));
+
+        Phone.Key("Escape");
+
+        Phone.UntilGone("How to play", 1);
+    }
+
+    private static Node GameScreen() =>
+        Group(
+            Kit.IconButton("menu", Look.Dark).At(Anchor.TopRight, -24, -56).As(out var menu),
+            Kit.IconButton("locate", Look.Dark).At(Anchor.BottomLeft, 24, 120).As(out var locate),
+            TutorialTemplates.HelpButton("hud", Look.Dark,
+                new TutorialDef("The menu", "Pause the game or hand over the lead.", menu),
+                new TutorialDef("Lost?", "This brings the map back to you.", locate),
+                new TutorialDef("Off you go", "Walk to a marker to begin.")))
+        .Fill().Background(Color.Hex(0xEFE8D8));
+}
