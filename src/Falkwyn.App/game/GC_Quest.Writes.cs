@@ -11,9 +11,9 @@ public sealed partial class GC_Quest
 
     public static string MinutesText(int minutes) => minutes <= 1 ? $"{minutes} minute" : $"{minutes} minutes";
 
-    public override bool PlayerInPauseZone() => false;
+    public override bool PlayerInPauseZone() => PauseController.PlayerInPauseZone;
 
-    public override void PauseGame() { }
+    public override void PauseGame() => ErrorGuard.Run($"{GetType().Name} threw error in PauseGame", () => FKW_PauseManager.Instance!.PauseGame());
 
     public override void UnPauseGame() => PauseGame();
 

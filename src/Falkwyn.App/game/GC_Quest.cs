@@ -13,6 +13,8 @@ public sealed partial class GC_Quest : GC_BaseController
 
     public Q_ActionsManager ActionManager { get; } = new();
 
+    public Q_PenaltyManager PenaltyManager { get; } = new();
+
     public Q_InventoryManager InventoryManager { get; init; } = new();
 
     public Q_SharedDataManager SharedDataManager { get; init; } = new();
@@ -20,6 +22,8 @@ public sealed partial class GC_Quest : GC_BaseController
     public Q_PrefabManager PrefabManager { get; init; } = new();
 
     public Q_PlayerColliderController PlayerController { get => field ?? throw NoMap(); init; }
+
+    public Q_PauseColliderController PauseController { get => field ?? throw NoMap(); init; }
 
     public Q_StyleOverridesManager? StyleOverrides { private get; init; }
 
@@ -57,14 +61,19 @@ public sealed partial class GC_Quest : GC_BaseController
         EventBus.OnPauseObject.Subscribe(ConfigureState);
         EventBus.OnPoiFocusChange.Subscribe(ConfigureState);
 
+        GameUI.AddUI(new Q_PlayerIconArgs(PlayerController));
+        GameUI.AddUI(new Q_PauseIconArgs(PauseController));
+        GameUI.AddUI(new Q_ZeroZeroMarkerArgs(this));
         GameUI.AddUI(new Q_LoadingArgs(this));
 
         PlayerController.Initialise();
+        PauseController.Initialise();
         MapAdapter.Inititialse();
         PoiDataManager.Initialise();
         EventBus.Initialise(isSimulator: false);
         InventoryManager.Initialise();
         SharedDataManager.Initialise();
+        PenaltyManager.Initialise();
         QuestManager.Initialise();
 
         ConfigSO._theme.ClearOverrides();
@@ -80,7 +89,7 @@ public sealed partial class GC_Quest : GC_BaseController
     public Template? GetMG(Q_VO_MG? mgData) => FKW_MinigameCatalog.Resolve(ConfigSO.ThemeCatelogue, ConfigSO.QuestCatelogue, mgData);
 
     protected override void OnAttached() =>
-        Node.With(EventBus, PoiDataManager, QuestManager, ActionManager, InventoryManager, SharedDataManager, PrefabManager);
+        Node.With(EventBus, PoiDataManager, QuestManager, ActionManager, PenaltyManager, InventoryManager, SharedDataManager, PrefabManager);
 
     private static void OnIntroData() =>
         QuestMedia.PreCache(Loc.PickNonEmpty(DAT_Intro.Data?.intro_audio), DAT_Intro.Data?.intro_img, Loc.PickNonEmpty(DAT_Intro.Data?.intro_video));

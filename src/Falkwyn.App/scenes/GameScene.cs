@@ -7,7 +7,7 @@ public static class GameScene
     {
         var config = Configuration(season);
         var ground = MapTemplates.Map(out var map);
-        var views = ViewCanvases.Game(out var gameUI, config._uiMap!);
+        var views = ViewCanvases.Game(out var gameUI, config._uiMap!, ConnectionTemplates.Spinner()).WithMarkerFocus();
         var overrides = new Q_StyleOverridesManager(_useOverrides: true);
         var controller = new GC_Quest
         {
@@ -17,6 +17,7 @@ public static class GameScene
             MapAdapter = map.Adaptor,
             CameraCon = map.Camera,
             PlayerController = map.Player,
+            PauseController = map.Pause,
             PrefabManager = new Q_PrefabManager(TriggerTemplates.Prefabs),
             SharedDataManager = new Q_SharedDataManager { _storeSharedStats = true },
             StyleOverrides = overrides,
@@ -28,6 +29,7 @@ public static class GameScene
             ground,
             views,
             Group("Managers").With(overrides, controller, new FKW_SessionObserver()),
+            Group("Team").With(new FKW_LeadershipManager(), new FKW_PauseManager(), new FKW_PlayerManagment()),
             Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
             Group("QuestSounds").With(new Q_QuestSoundTrigger(), new FKW_BaseAudioPool(QuestSounds())),
             Group("Scene").With(new SC_Game(controller)))

@@ -12,6 +12,7 @@ public static class ViewMaps
     public static FKW_UI_Map Game => new(
     [
         .. Shared,
+        .. MarkerTemplates.Views,
     ]);
 
     private static UI_Prefab[] Shared =>

@@ -16,9 +16,9 @@ public static class MapTemplates
         });
         map.Camera.Ground
             .With(out var camera, new FKW_CameraController(map.Camera))
-            .Holding(Player(out var player, adaptor));
+            .Holding(PauseZone(out var pause, adaptor), Player(out var player, adaptor));
         gestures.Twisted += camera.OnGestureRotation;
-        parts = new MapParts(adaptor, camera, player);
+        parts = new MapParts(adaptor, camera, player, pause);
         return Screen(0, node).Named("MapCanvas");
     }
 
@@ -28,6 +28,11 @@ public static class MapTemplates
 
     /// <summary>A plain disc, to be sized to the area that it shows.</summary>
     public static Node Area(out Box disc, ColourID slot) => Shape(out disc, Color.White, Box.Round).Themed(slot).Size(0).NoHits();
+
+    private static Node PauseZone(out Q_PauseColliderController zone, FKW_MapAdaptor map) =>
+        Group("PauseZone", Ring(out var ring, ColourID.error).Fading(out var group, shown: false))
+            .With(out var collider, new GroundCollider())
+            .With(out zone, new Q_PauseColliderController(map, collider, ring, group));
 
     private static Node Player(out Q_PlayerColliderController player, FKW_MapAdaptor map) =>
         Group("Player", Ring(out _, ColourID.secondary).OnLayer(TileMapAdaptor.ZoomableLayer).Fading(out var reach, shown: false))

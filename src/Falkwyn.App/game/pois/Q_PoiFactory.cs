@@ -6,6 +6,17 @@ public static class Q_PoiFactory
     /// <summary>A POI of an unknown type gets no marker.</summary>
     public static void GenerateUI(Q_PoiController poi)
     {
+        Q_PoiMarkerArgs? marker = poi.Type switch
+        {
+            null => null,
+            PoiTypes.quest => new Q_SS_QuestPoiArgs(poi, poi),
+            PoiTypes.amenities => new Q_AmenitiesPoiArgs(poi, poi),
+            _ => new Q_SS_PersonPoiArgs(poi, poi),
+        };
+        if (marker is not null && Game.Exists)
+        {
+            Game.UI.AddUI(marker);
+        }
     }
 
     public static void AddComposites(Q_PoiCompositeController poi)
