@@ -104,6 +104,42 @@ public sealed class BehaviourTests : AppTest
     }
 
     [Fact]
+    public void A_picture_pops_up_sways_and_takes_taps_only_where_it_is_drawn()
+    {
+        var taps = 0;
+        var emitter = new ParticleEmitter();
+        var star = Show(() => Picture("particles/star").Size(200).OnClick(() => taps++).Waving().As(out var frame)
+            .With(new ImagePopUp(), new ClickThroughAlpha()).Holding(Group().With(emitter, new FKW_ParticleSizeFitter(frame))));
+        Assert.InRange(star.LocalScale.X, 0, 0.5f);
+
+        Phone.Wait(0.8f);
+        Assert.InRange(star.LocalRotation, 4, 6);
+        Phone.Wait(0.9f);
+        Assert.InRange(star.LocalRotation, -6, -4);
+        Phone.Tap(540, 1170);
+        Phone.Tap(540 + 180, 1170 + 180);
+
+        Assert.Equal(1, taps);
+        Assert.Equal((200, 200), emitter.StartSize);
+    }
+
+    [Fact]
+    public void A_new_screenshot_frees_the_one_before()
+    {
+        Image image = null!;
+        var camera = Show(() => Picture(out image).With(new ScreenshotAndApplyTexture(image))).Require<ScreenshotAndApplyTexture>();
+        List<Texture> shots = [];
+        camera.onScreenShot += () => shots.Add(image.Texture!);
+
+        camera.TakeScreenshot();
+        camera.TakeScreenshot();
+        Phone.Step();
+
+        Assert.Equal([false, true], shots.Select(shot => shot.IsAlive()));
+        Assert.Equal(Display.Phone.Size, shots[1].Size);
+    }
+
+    [Fact]
     public void Effects_fill_the_screen_let_taps_through_and_clear_up_after_themselves()
     {
         var tapped = false;

@@ -63,7 +63,7 @@ public sealed class MediaPlayerTests : AppTest
         Assert.False(Phone.Sees("can't be played"));
 
         var video = player.Node.Find<VideoPlayer>()!;
-        Phone.Tap("#forward");
+        Phone.Tap("#fast-forward");
         Assert.Equal(3, video.Time, 0.1);
         Phone.Tap("#rewind");
         Assert.Equal(0, video.Time);

@@ -24,7 +24,7 @@ public static partial class Kit
             Row(4,
                 IconButton(out var back, "rewind", Look.Plain, 44),
                 PlayOrPause(out var play, out var pause),
-                IconButton(out var forward, "forward", Look.Plain, 44),
+                IconButton(out var forward, "fast-forward", Look.Plain, 44),
                 PlayPosition(out var progress, 6).Grow())
             .Pad((8, 0, 20, 0)).Height(60).Fading(out var controls))
         .Background(Palette.Raised, CardRadius).Clipped(CardRadius)
@@ -40,6 +40,6 @@ public static partial class Kit
     private static Node LevelBar() =>
         Group(
             Shape(out var outline, Palette.Outline, Box.Round).Size(4),
-            Shape(Palette.Text, Box.Round).Size(4, 38).Scaled(0).As(out var level))
+            Shape(Palette.Text.WithAlpha(0.55f), Box.Round).Size(4, 38).Scaled(0).As(out var level))
         .Grow().With(new UI_AudioBar(level, outline));
 }
