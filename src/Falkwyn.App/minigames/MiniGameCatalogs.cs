@@ -7,5 +7,6 @@ public static class MiniGameCatalogs
     public static FKW_MinigameCatalog Quest() => new(
     [
         .. MiniGameInitialiser.Games,
+        .. TapIt.TapItTemplates.Games,
     ]);
 }
