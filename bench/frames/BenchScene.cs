@@ -10,6 +10,9 @@ internal sealed record BenchScene(string Name, Func<Node> Build)
     /// <summary>The most nodes that may be laid out in a frame, on average.</summary>
     public double MaxLayouts { get; init; } = double.PositiveInfinity;
 
+    /// <summary>The most that the 99th-percentile frame, logic and drawing together, may take.</summary>
+    public double MaxSlowFrameMs { get; init; } = double.PositiveInfinity;
+
     /// <summary>A still screen must allocate under a kilobyte a frame and never be redrawn.</summary>
     public bool IsStill { get; init; }
 }

@@ -14,6 +14,7 @@ internal static class BenchScenes
         new("map", MotionScenes.WalkOnMap) { MaxFloors = 2 },
         new("heap", MotionScenes.Heap),
         new("scratch", ScratchScene.Build),
+        .. MiniGameScenes.All,
     ];
 
     // Some 130 nodes of nested rows and columns, of which a ticking clock should disturb only its own.

@@ -30,12 +30,12 @@ internal static class FramesBench
         };
 
         Console.WriteLine($"{Frames} frames on the CPU; times in ms as median / 99th percentile; bytes and layouts for each frame");
-        Console.WriteLine($"{"scene",-12}{"logic",16}{"draw",16}{"floor",16}{"floors",8}{"bytes",9}{"layouts",9}{"redrawn",9}");
+        Console.WriteLine($"{"scene",-18}{"logic",16}{"draw",16}{"floor",16}{"floors",8}{"bytes",9}{"layouts",9}{"redrawn",9}");
         foreach (var scene in scenes)
         {
             var run = new SceneRun(scene, Frames, shots);
             Console.WriteLine(
-                $"{scene.Name,-12}{Times(run.Logic),16}{Times(run.Draw),16}{Times(run.Floor),16}" +
+                $"{scene.Name,-18}{Times(run.Logic),16}{Times(run.Draw),16}{Times(run.Floor),16}" +
                 $"{run.Floors,8:F2}{run.BytesPerFrame,9}{run.LayoutsPerFrame,9:F1}{run.Draw.Count,9}");
             misses.UnionWith(run.Misses());
         }

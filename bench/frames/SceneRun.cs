@@ -1,3 +1,5 @@
+using Falkwyn.Desktop;
+using Falkwyn.Driver;
 using SkiaSharp;
 
 namespace Falkwyn.Bench;
@@ -14,7 +16,10 @@ internal sealed class SceneRun
     public SceneRun(BenchScene scene, int frames, DirectoryInfo? shots)
     {
         Scene = scene;
-        using var world = new World(seed: 1);
+        var folder = Directory.CreateTempSubdirectory("falkwyn-bench-");
+        using var cleanUp = new Deleting(folder);
+        using var phone = new Phone(new PhoneSetup(folder.FullName, TimeProvider.System, Seed: 1));
+        var world = phone.World;
         world.Run(() => Scenes.Add(Screen(0, scene.Build())));
         var display = Display.Phone;
         using var surface = SKSurface.Create(new SKImageInfo((int)(display.Width * Scale), (int)(display.Height * Scale)));
@@ -76,6 +81,11 @@ internal sealed class SceneRun
             yield return $"{Scene.Name} lays out {LayoutsPerFrame:F1} nodes a frame, over {Scene.MaxLayouts}";
         }
 
+        if (Logic.Worst + Draw.Worst > Scene.MaxSlowFrameMs)
+        {
+            yield return $"{Scene.Name} takes {Logic.Worst + Draw.Worst:F1} ms for a slow frame, over {Scene.MaxSlowFrameMs}";
+        }
+
         if (Scene.IsStill && (BytesPerFrame >= 1024 || Draw.Count > 0))
         {
             yield return $"{Scene.Name} allocates {BytesPerFrame} bytes a frame and was redrawn {Draw.Count} times";
@@ -87,5 +97,10 @@ internal sealed class SceneRun
         using var picture = surface.Snapshot();
         using var file = picture.Encode();
         File.WriteAllBytes(path, file.ToArray());
+    }
+
+    private sealed class Deleting(DirectoryInfo folder) : IDisposable
+    {
+        public void Dispose() => folder.Delete(recursive: true);
     }
 }

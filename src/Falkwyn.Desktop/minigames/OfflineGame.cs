@@ -1,0 +1,25 @@
+using System.Text.Json;
+using Falkwyn.Cloud;
+using Falkwyn.Server;
+using FKW.Common;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>Puts a game folder's content on the phone without a server, for the simulator, the tests and the benchmark.</summary>
+public static class OfflineGame
+{
+    /// <summary>The demo game that has a stall for every mini-game.</summary>
+    public static GameFolder Midway => field ??= GameFolder.Load(Path.Combine(ContentFolder.Games, "midway"));
+
+    /// <summary>Answers a part of the game as JSON, and leaves the media that it names in the phone's file cache.</summary>
+    public static string Install(GameFolder game, Tree part)
+    {
+        var json = JsonSerializer.Serialize(part);
+        foreach (var (file, bytes) in game.ReadMedia(game.Media.Where(file => json.Contains(file.StoragePath))))
+        {
+            AtomicFile.Write(Path.Combine(Device.App.DataFolder, FileCache.RootCache, file.StoragePath), bytes);
+        }
+
+        return json;
+    }
+}

@@ -1,0 +1,22 @@
+using Falkwyn.Desktop;
+
+namespace Falkwyn.Testing;
+
+/// <summary>A test that plays one mini-game in the challenge's frame, without a server.</summary>
+public abstract class MiniGameTest : AppTest
+{
+    private Node? _frame;
+
+    /// <summary>Starts a style on The Midway's puzzle, or on <paramref name="keys"/>, a JSON object. It replaces the game before it.</summary>
+    protected Round Play(string type, int style = 0, string difficulty = Difficulties.Default, string? keys = null) =>
+        Play(Run(() => MiniGameRig.Challenge(type, style, keys)), difficulty);
+
+    protected Round Play(Q_VO_MG challenge, string difficulty = Difficulties.Default)
+    {
+        Run(() => _frame?.Parent!.Destroy());
+        Phone.Step();
+        _frame = Show(() => MiniGameRig.Build(challenge, difficulty));
+        Phone.Step();
+        return new Round(Phone, _frame.Find<MiniGameRig>()!);
+    }
+}
