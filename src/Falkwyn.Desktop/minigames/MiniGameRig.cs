@@ -41,10 +41,10 @@ public sealed class MiniGameRig(Q_VO_MG challenge, string difficulty, Button[] b
     {
         var timer = ChallengeFrame.TimerPill(out var time);
         time.Text = TimeSpan.FromSeconds(challenge.puzzle!.timeout_s).ToString(@"mm\:ss");
-        var hearts = Row(4, [.. Enumerable.Range(0, challenge.puzzle.attempts).Select(_ => ChallengeFrame.Heart())]);
+        var hearts = Ui.Row(4, [.. Enumerable.Range(0, challenge.puzzle.attempts).Select(_ => ChallengeFrame.Heart())]);
         var header = ChallengeFrame.Header(ChallengeFrame.Title(out _, Loc.Pick(challenge.title)), timer, hearts);
         var footer = ChallengeFrame.ContextButtons(out var buttons, out var captions);
-        return ChallengeFrame.Frame(Group("host").With(new MiniGameRig(challenge, difficulty, buttons, captions)), header, footer);
+        return ChallengeFrame.Frame(Ui.Group("host").With(new MiniGameRig(challenge, difficulty, buttons, captions)), header, footer);
     }
 
     protected override void OnStart()

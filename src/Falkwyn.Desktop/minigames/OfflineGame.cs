@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Falkwyn.Cloud;
 using Falkwyn.Server;
 using FKW.Common;
@@ -14,7 +13,7 @@ public static class OfflineGame
     /// <summary>Answers a part of the game as JSON, and leaves the media that it names in the phone's file cache.</summary>
     public static string Install(GameFolder game, Tree part)
     {
-        var json = JsonSerializer.Serialize(part);
+        var json = part.ToJson();
         foreach (var (file, bytes) in game.ReadMedia(game.Media.Where(file => json.Contains(file.StoragePath))))
         {
             AtomicFile.Write(Path.Combine(Device.App.DataFolder, FileCache.RootCache, file.StoragePath), bytes);

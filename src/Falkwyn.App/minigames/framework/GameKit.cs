@@ -40,7 +40,9 @@ public static class GameKit
 
     /// <summary>A rounded window on a scene, as wide as the board; its children are placed by their anchors and cut to it.</summary>
     public static Node Scene(string backdrop, float height, params ReadOnlySpan<Node?> children) =>
-        Group("scene", Prop(backdrop).Fit(ImageFit.Cover).Fill()).Holding(children).Height(height).Clipped(Kit.CardRadius);
+        Group("scene", Prop(backdrop).Fit(ImageFit.Cover).Fill()).Holding(children)
+            .Holding(Shape(Color.Clear, Kit.CardRadius).Border(Palette.Raised, 2).Fill().NoHits())
+            .Height(height).Clipped(Kit.CardRadius);
 
     /// <summary>One or two lines that say what to do.</summary>
     public static Node Hint(string text) => Hint(out _, text);
