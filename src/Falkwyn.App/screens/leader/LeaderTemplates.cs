@@ -1,0 +1,16 @@
+namespace FKW.Quest.UI;
+
+/// <summary>Blocks that depend on who leads.</summary>
+public static class LeaderTemplates
+{
+    public static Node ForLeader(this Node block) =>
+        block.Collapsible(out _, shown: false).With(new FKW_LeaderCollapsableView(leaderEnabled: true, supporterEnabled: false));
+
+    public static Node ForMembers(this Node block) =>
+        block.Collapsible(out _, shown: false).With(new FKW_LeaderCollapsableView(leaderEnabled: false, supporterEnabled: true));
+
+    /// <summary>Tells a member what the leader has to do, in the place where the leader has a control.</summary>
+    public static Node LeaderNote(string text) =>
+        Row(12, Kit.Icon("crown", 22).Themed(ColourID.leader_accent), Kit.Note(text).Grow())
+            .Pad((Kit.Gap, Kit.SmallGap)).AtLeast(height: 56).Background(Palette.Well, Kit.CardRadius);
+}
