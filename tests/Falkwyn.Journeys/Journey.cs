@@ -10,4 +10,7 @@ public abstract class Journey : Stage
         phone.StartApp();
         return phone;
     }
+
+    /// <summary>A phone that is signed in, in the team and in its game scene, past every account screen. The first one leads.</summary>
+    protected TestPhone NewPlayer(TestTeam team, string name) => team.Enter(AddPhone(name, PhoneContext.SwitchOn));
 }

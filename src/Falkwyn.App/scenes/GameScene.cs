@@ -3,9 +3,10 @@ namespace FKW;
 /// <summary>The scene in which a game is played. Every season has the same one, in its own theme.</summary>
 public static class GameScene
 {
-    public static Node Build(SceneIDs season)
+    public static Node Build(SceneIDs season) => Build(season, Configuration(season));
+
+    public static Node Build(SceneIDs season, FKW_Configuration config)
     {
-        var config = Configuration(season);
         var ground = MapTemplates.Map(out var map);
         var views = ViewCanvases.Game(out var gameUI, config._uiMap!, ConnectionTemplates.Spinner()).WithMarkerFocus();
         var overrides = new Q_StyleOverridesManager(_useOverrides: true);

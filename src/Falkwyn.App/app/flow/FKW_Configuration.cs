@@ -7,7 +7,7 @@ public sealed class FKW_Configuration
 
     public StyleSheet _styles { get; init; } = StyleSheet.Default;
 
-    public FKW_UI_Map? _uiMap { get; init; }
+    public FKW_UI_Map? _uiMap { get; set; }
 
     public FKW_MinigameCatalog? QuestCatelogue { get; init; }
 

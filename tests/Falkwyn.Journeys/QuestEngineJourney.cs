@@ -1,0 +1,38 @@
+namespace Falkwyn.Journeys;
+
+public sealed class QuestEngineJourney : Journey
+{
+    [Fact]
+    public void Only_the_leader_moves_the_team_and_a_new_leader_carries_on_in_mid_poi()
+    {
+        var game = new TestGame()
+            .Quest("MAIN", 0, StatusGoal(10, until: PoiReaches("well"), then: GiveItem("gold", 5)), StatusGoal(900, then: EndGame()))
+            .Poi("well", ContentGroup(Dialogue("Hello", GiveItem("gold", 1)), d2: Dialogue("Goodbye", AddMinutes(-3))));
+        var team = new TestTeam(this, game) { WithoutScreens = true };
+        var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
+        team.Start(ann);
+
+        team.Visit(bob, "well");
+        Assert.False(team.Poi("well")["found"].Bool);
+        team.Visit(ann, "well");
+        bob.Tap("Continue");
+        bob.Wait(1);
+        Assert.True(ann.Sees("Hello") && bob.Sees("Hello"));
+        ann.Tap("Continue");
+        bob.Until("Goodbye");
+
+        team.MakeLeader("bob");
+        bob.Tap("Continue");
+        ann.Until("Finish");
+        ann.Do(() => AppUI.Instance.ClearOwnersUIs(null));
+        ann.Tap("Finish");
+        ann.Wait(1);
+        Assert.Equal("active", team["game_status"].Text);
+
+        bob.Tap("Finish");
+        ann.UntilGone("Finish");
+        Assert.Equal(("win", 1000, 30), (team["game_status"].Text, team.QuestStatus("MAIN"), team["active/quests/MAIN/result"].Number));
+        Assert.Equal(6, ann.Ask(() => Game.Inventory.GetItemQuantity("gold")));
+        Assert.Equal(["d2_action -3"], team.Adjustments);
+    }
+}
