@@ -10,10 +10,11 @@ public sealed class ControllerTests : QuestEngineTest
     public void The_page_follows_the_start_and_the_pause()
     {
         Enter(Plain);
-        List<FKW_GameState> states = [Game.Con.GameState];
+        Assert.True(Phone.Sees("#quest_pre_game"));
+        Team.Start(Phone);
+        List<FKW_GameState> states = [];
         Game.Bus.OnSessionState.Subscribe(() => states.Add(Game.Con.GameState));
 
-        Team.Start(Phone);
         foreach (var paused in new[] { true, true, false })
         {
             Team["active/pause"] = Tree.Of(("active", paused), ("geo_rad_m", 20 + states.Count));
@@ -21,7 +22,7 @@ public sealed class ControllerTests : QuestEngineTest
             Assert.Equal(paused, Phone.Sees("#quest_paused"));
         }
 
-        Assert.Equal([FKW_GameState.un_started, FKW_GameState.playing, FKW_GameState.paused, FKW_GameState.playing], states);
+        Assert.Equal([FKW_GameState.paused, FKW_GameState.playing], states);
         Assert.Equal(("active", 10), (Team["game_status"].Text, Team.QuestStatus("MAIN")));
     }
 

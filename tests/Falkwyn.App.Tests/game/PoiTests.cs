@@ -35,6 +35,7 @@ public sealed class PoiTests : QuestEngineTest
     {
         Enter(new TestGame()
             .Poi("gate", ContentGroup(Dialogue("Halt"))).At(0, 0)
+            .Poi("lodge", ContentGroup(Dialogue("Who goes?"))).At(0, 0)
             .Poi("asleep", ContentGroup(Dialogue("Zzz"))).With("active", false)
             .Poi("cafe").With("type", "amenities").With("visible", false));
         Visit("gate");
@@ -42,6 +43,7 @@ public sealed class PoiTests : QuestEngineTest
 
         Team.Start(Phone);
         Phone.Until("Halt");
+        Assert.False(Found("lodge"));
         Visit("cafe");
         Assert.False(Found("cafe"));
 

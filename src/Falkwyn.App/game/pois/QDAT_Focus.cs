@@ -3,8 +3,11 @@ namespace FKW.Quest.DAT;
 /// <summary>The team's focus lock: the one POI whose content runs. While it is held no other POI can be found.</summary>
 public sealed class QDAT_Focus : DAT_Singleton<QDAT_Focus, Q_VO_Focussed>
 {
+    /// <summary>A find that takes the lock has been sent and has not come back. Two POIs can be reached in the same instant.</summary>
+    internal bool IsClaimed { get; set; }
+
     /// <summary>The lock is known to be free, which is more than that no holder is known.</summary>
-    public bool IsFree => _hasFetched && !HasFocus();
+    public bool IsFree => _hasFetched && !HasFocus() && !IsClaimed;
 
     public bool HasFocus() => !string.IsNullOrEmpty(_data?.poiId);
 
@@ -43,6 +46,12 @@ public sealed class QDAT_Focus : DAT_Singleton<QDAT_Focus, Q_VO_Focussed>
                 }
             }));
         }
+    }
+
+    protected override void OnData(bool ok, Q_VO_Focussed? value, string message, string key)
+    {
+        IsClaimed = false;
+        base.OnData(ok, value, message, key);
     }
 
     protected override void TgsAddress() => _dataPath = Session.Team?.Focus;

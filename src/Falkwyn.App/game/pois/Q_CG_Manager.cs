@@ -11,6 +11,16 @@ public sealed class Q_CG_Manager : Component
 
     public bool PassesStepCheck() => _poiCon?.Step >= (int)QPoiSteps.CG_END;
 
+    /// <summary>A diagnostic, for a POI whose key contains the filter.</summary>
+    public void PrintPoiDetails(string idFilter, string triggerEvent)
+    {
+        if (_poiCon is { } poi && poi.Key.Contains(idFilter, StringComparison.Ordinal))
+        {
+            FKW_Logger.Log($"{Loc.Pick(poi.Data.title)}, {triggerEvent}: {poi.Key}, group {poi.CurrentCgID}, step {poi.Step}, "
+                + $"has goals: {poi.GoalsManager.HasGoals}, met: {poi.GoalsManager.GroupCompleted(poi.CurrentCgID)}");
+        }
+    }
+
     public void CheckGoals()
     {
         if (_poiCon is not { Status: not QuestStates.COMPLETE } poi || !Game.IsBuilt)

@@ -6,6 +6,7 @@ public sealed class Q_CompositeController : Component
     private Q_PoiCompositeController? _pCon;
     private string _cgID = "";
     private int _runLeaf = -1;
+    private bool _mayHaveViews;
 
     public List<i_QuestLeaf> Leaves { get; private set; } = [];
 
@@ -25,11 +26,20 @@ public sealed class Q_CompositeController : Component
         }
 
         CGCheck(_pCon.CurrentCgID);
+        _mayHaveViews = true;
         _runLeaf = Leaves.Find(static leaf => leaf.LeafRun())?.Step ?? _runLeaf;
         Leaves.ForEach(leaf => leaf.ValidateUI(_runLeaf));
     }
 
-    public void CloseUIs() => Leaves.ForEach(static leaf => leaf.CloseUI());
+    /// <summary>Cheap for a POI that has not run since, as all but one are on every tick.</summary>
+    public void CloseUIs()
+    {
+        if (_mayHaveViews)
+        {
+            _mayHaveViews = false;
+            Leaves.ForEach(static leaf => leaf.CloseUI());
+        }
+    }
 
     public Q_MiniGameLeaf? GetMiniGameLeaf() => Leaves.OfType<Q_MiniGameLeaf>().FirstOrDefault();
 

@@ -98,7 +98,12 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
         writes[Game.Paths.FocusedPoi] = Key;
         writes.AddTimeAdjustment(timePenalty, "poi_unlock");
         FKW_Logger.Log($"Wrinting POI Found, POI ID: {Key}");
-        SendFound(writes, callback);
+        Game.Focus.IsClaimed = true;
+        SendFound(writes, (ok, message) =>
+        {
+            Game.Focus.IsClaimed &= ok;
+            callback?.Invoke(ok, message);
+        });
     }
 
     public override void TearDown()
