@@ -1,3 +1,5 @@
+using Falkwyn.Cloud;
+
 namespace Falkwyn.Journeys;
 
 public sealed class QuestEngineJourney : Journey
@@ -21,12 +23,15 @@ public sealed class QuestEngineJourney : Journey
         ann.Tap("Continue");
         bob.Until("Goodbye");
 
+        ann.Network(NetworkQuality.Slow);
+        bob.Network(NetworkQuality.Slow);
         team.MakeLeader("bob");
+        bob.Until(() => bob.Ask(() => Game.IsLeader));
         bob.Tap("Continue");
-        ann.Until("Finish");
+        ann.Until("Finish", 20);
         ann.Do(() => AppUI.Instance.ClearOwnersUIs(null));
         ann.Tap("Finish");
-        ann.Wait(1);
+        ann.Wait(4);
         Assert.Equal("active", team["game_status"].Text);
 
         bob.Tap("Finish");

@@ -1,3 +1,4 @@
+using System.Text;
 using Falkwyn.Cloud;
 
 namespace Falkwyn.Testing;
@@ -29,10 +30,11 @@ public sealed class TestGame
             ("city_dname", English("Tallowby")),
             ("start_dt", "2030-06-01T09:00:00Z"),
             ("end_dt", "2030-06-02T09:00:00Z"),
-            ("season", Tree.Of(("gt_uid", type), ("gt_dname", English("Quest")), ("seas_uid", season), ("seas_dname", English("The Fixture"))))));
+            ("season", Tree.Of(
+                ("gt_uid", type), ("gt_dname", English("Quest")), ("seas_uid", season), ("seas_dname", English("The Fixture"))))));
     }
 
-    /// <summary>An active, visible person with a radius of 10 m, 80 m north of the previous one. Its groups are "1", "2" and so on.</summary>
+    /// <summary>An active, visible person with a radius of 10 m, 80 m north of the previous one. Its groups are "1", "2"...</summary>
     public TestGame Poi(string key, params Tree[] groups) => Record($"pois/{key}", Tree.Of(
         ("title", English(Title(key))),
         ("type", "person"),
@@ -68,7 +70,7 @@ public sealed class TestGame
     public string WriteTo(string parent)
     {
         var folder = Path.Combine(parent, Id);
-        var records = _records.Select(record => KeyValuePair.Create($"{record.Key}.json", System.Text.Encoding.UTF8.GetBytes(record.Value.ToJson())));
+        var records = _records.Select(record => KeyValuePair.Create($"{record.Key}.json", Encoding.UTF8.GetBytes(record.Value.ToJson())));
         foreach (var (name, content) in _media.Concat(records))
         {
             var file = new FileInfo(Path.Combine(folder, name));

@@ -23,7 +23,8 @@ public sealed class TestTeam
     }
 
     /// <summary>A team in one of the games under content/games.</summary>
-    public TestTeam(Stage stage, string demoGame) : this(stage, GameFolder.Load(Path.Combine(Repository.Root, "content", "games", demoGame)))
+    public TestTeam(Stage stage, string demoGame)
+        : this(stage, GameFolder.Load(Path.Combine(Repository.Root, "content", "games", demoGame)))
     {
     }
 

@@ -13,7 +13,8 @@ public sealed partial class GC_Quest
 
     public override bool PlayerInPauseZone() => PauseController.PlayerInPauseZone;
 
-    public override void PauseGame() => ErrorGuard.Run($"{GetType().Name} threw error in PauseGame", () => FKW_PauseManager.Instance!.PauseGame());
+    public override void PauseGame() =>
+        ErrorGuard.Run($"{GetType().Name} threw error in PauseGame", () => FKW_PauseManager.Instance!.PauseGame());
 
     public override void UnPauseGame() => PauseGame();
 
@@ -114,8 +115,8 @@ public sealed partial class GC_Quest
         {
             if (!ok)
             {
-                GameUI.AddUI(
-                    new UI_NotificationWarnArgs(this, Loc.Text("Ref_0903_forfeit_error"), Loc.Text("Ref_0904_forfeit_error_reason", message)));
+                GameUI.AddUI(new UI_NotificationWarnArgs(
+                    this, Loc.Text("Ref_0903_forfeit_error"), Loc.Text("Ref_0904_forfeit_error_reason", message)));
             }
         });
     }

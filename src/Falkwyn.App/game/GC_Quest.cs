@@ -88,19 +88,20 @@ public sealed partial class GC_Quest : GC_BaseController
     /// <summary>The template of a content group's mini-game: the season's, else the standard one, else "tap-it".</summary>
     public Template? GetMG(Q_VO_MG? mgData) => FKW_MinigameCatalog.Resolve(ConfigSO.ThemeCatelogue, ConfigSO.QuestCatelogue, mgData);
 
-    protected override void OnAttached() =>
-        Node.With(EventBus, PoiDataManager, QuestManager, ActionManager, PenaltyManager, InventoryManager, SharedDataManager, PrefabManager);
+    protected override void OnAttached() => Node.With(
+        EventBus, PoiDataManager, QuestManager, ActionManager, PenaltyManager, InventoryManager, SharedDataManager, PrefabManager);
 
-    private static void OnIntroData() =>
-        QuestMedia.PreCache(Loc.PickNonEmpty(DAT_Intro.Data?.intro_audio), DAT_Intro.Data?.intro_img, Loc.PickNonEmpty(DAT_Intro.Data?.intro_video));
+    private static void OnIntroData() => QuestMedia.PreCache(
+        Loc.PickNonEmpty(DAT_Intro.Data?.intro_audio), DAT_Intro.Data?.intro_img, Loc.PickNonEmpty(DAT_Intro.Data?.intro_video));
 
-    private static void OnOutroData() =>
-        QuestMedia.PreCache(Loc.PickNonEmpty(DAT_Outro.Data?.outro_audio), DAT_Outro.Data?.outro_img, Loc.PickNonEmpty(DAT_Outro.Data?.outro_video));
+    private static void OnOutroData() => QuestMedia.PreCache(
+        Loc.PickNonEmpty(DAT_Outro.Data?.outro_audio), DAT_Outro.Data?.outro_img, Loc.PickNonEmpty(DAT_Outro.Data?.outro_video));
 
     private void ConfigureState() => this.Guarded(() =>
     {
         FKW_Logger.Log("Configure States, Quest main controller");
-        if (!DAT_BeganDT.Instance._hasFetched || !DAT_PauseState.Instance._hasFetched || !Game.Focus._hasFetched || !PoiDataManager.POIs_loaded)
+        var fetched = DAT_BeganDT.Instance._hasFetched && DAT_PauseState.Instance._hasFetched && Game.Focus._hasFetched;
+        if (!fetched || !PoiDataManager.POIs_loaded)
         {
             return;
         }

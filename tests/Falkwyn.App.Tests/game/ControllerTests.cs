@@ -4,7 +4,8 @@ namespace Falkwyn.App.Tests;
 
 public sealed class ControllerTests : QuestEngineTest
 {
-    private static TestGame Plain => new TestGame().Poi("well", ContentGroup(mg: Challenge("tap-it")), ContentGroup(mg: Challenge("tap-it")));
+    private static TestGame Plain =>
+        new TestGame().Poi("well", ContentGroup(mg: Challenge("tap-it")), ContentGroup(mg: Challenge("tap-it")));
 
     [Fact]
     public void The_page_follows_the_start_and_the_pause()
@@ -107,7 +108,8 @@ public sealed class ControllerTests : QuestEngineTest
               "1": {"mg": {"status": 40, "difficulty": "hard", "users": {
                 "a": {"participation": 10, "score": 1}, "b": {"participation": 10}, "c": {"participation": 20, "score": 1},
                 "d": {"participation": 10, "score": 0}, "e": {"participation": 5}}}},
-              "2": {"mg": {"status": 30, "difficulty": "easy", "users": {"solo": {"score": 1}, "a": {"participation": 0}, "c": {"participation": 20}}}},
+              "2": {"mg": {"status": 30, "difficulty": "easy", "users": {
+                "solo": {"score": 1}, "a": {"participation": 0}, "c": {"participation": 20}}}},
               "3": {"mg": {"status": 10, "users": {"a": {"participation": 10, "score": 1}}}}
             }
             """);
@@ -116,8 +118,9 @@ public sealed class ControllerTests : QuestEngineTest
 
         shared.UpdatePlayerStats(group, "T");
 
-        Assert.Equal((3, 1, 1), (shared.TotalParticipants("well", "1"), shared.OutstandingParticipants("well", "1"), shared.FailedPlayers("well", "1")));
-        Assert.Equal((1 / 3f, -10, 2), (shared.CompletionPercentage("well", "1"), shared.GetParticipationState("well", "1", "e"), shared.TotalGamesAttempted()));
+        Assert.Equal((3, 1 / 3f), (shared.TotalParticipants("well", "1"), shared.CompletionPercentage("well", "1")));
+        Assert.Equal((1, 1), (shared.OutstandingParticipants("well", "1"), shared.FailedPlayers("well", "1")));
+        Assert.Equal((-10, 2), (shared.GetParticipationState("well", "1", "e"), shared.TotalGamesAttempted()));
         Assert.Equal(
             ["a/played 2", "a/score 4", "a/success 2", "b/played 1", "c/played 1", "c/score 1", "c/success 1", "d/failed 1", "d/played 1"],
             group._writes.Select(write => $"{write.Key["tgs/T/shared/player_info/".Length..]} {write.Value}").Order());
@@ -140,6 +143,18 @@ public sealed class ControllerTests : QuestEngineTest
 
         Phone.Until("Goodbye");
         Assert.Equal(1, Game.Inventory.GetItemQuantity("gold"));
+    }
+
+    [Fact]
+    public void Every_seasons_scene_starts_the_game()
+    {
+        Play(Plain);
+
+        foreach (var season in Enum.GetValues<SceneIDs>().Where(id => id >= SceneIDs.season_default))
+        {
+            Load(season);
+            Phone.Until(() => Game.Con.SceneID == season && Game.IsBuilt && Game.IsLeader && Game.Con.GameState == FKW_GameState.playing);
+        }
     }
 
     [Fact]

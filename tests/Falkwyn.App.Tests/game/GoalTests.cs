@@ -7,8 +7,9 @@ public sealed class GoalTests : QuestEngineTest
     [Fact]
     public void A_group_waits_for_its_exit_goals_without_the_focus_and_the_next_needs_it_back()
     {
+        var paid = AllOf(TeamHolds("gold", 1), PoiReaches("smith"));
         Play(new TestGame()
-            .Poi("door", ContentGroup(Dialogue("Locked"), goals: AllOf(TeamHolds("gold", 1), PoiReaches("smith"))), ContentGroup(Dialogue("Open")))
+            .Poi("door", ContentGroup(Dialogue("Locked"), goals: paid), ContentGroup(Dialogue("Open")))
             .Poi("smith", ContentGroup(Dialogue("Take this", GiveItem("gold", 1)))));
 
         Visit("door");

@@ -1,6 +1,6 @@
 namespace FKW.Quest;
 
-/// <summary>The challenge: it opens the screen and the lobby, enters this player, and moves the POI on when the challenge is done.</summary>
+/// <summary>The challenge: it opens the screen and the lobby, enters this player, and moves the POI on when it is done.</summary>
 public sealed class Q_MiniGameLeaf() : Q_BaseLeaf(QPoiSteps.MINIGAME)
 {
     private string? _dismissedCGID;
@@ -82,11 +82,14 @@ public sealed class Q_MiniGameLeaf() : Q_BaseLeaf(QPoiSteps.MINIGAME)
     }
 
     private void StartLobby() => Backend.Database.SetField(
-        $"{Game.Paths.Challenge(_pCon.Key, _pCon.CurrentCgID)}/status", (int)MG_States.LOBBY, Writes.Logged("Error starting challenge lobby: "));
+        $"{Game.Paths.Challenge(_pCon.Key, _pCon.CurrentCgID)}/status",
+        (int)MG_States.LOBBY,
+        Writes.Logged("Error starting challenge lobby: "));
 
     private void JoinMG()
     {
-        if (Game.Shared.GetParticipationState(_pCon.Key, _pCon.CurrentCgID, AppRoot.Session.User._uid!) == (int)MG_ParticipationStates.MISSING)
+        var own = Game.Shared.GetParticipationState(_pCon.Key, _pCon.CurrentCgID, AppRoot.Session.User._uid);
+        if (own == (int)MG_ParticipationStates.MISSING)
         {
             Game.Shared.SetPlayerParticipation(_pCon.Key, _pCon.CurrentCgID, (int)MG_ParticipationStates.NONE);
         }

@@ -28,5 +28,6 @@ public static class TriggerTemplates
         .NoHits()
         .With(new Q_HiddenPoiCollider(area, group, pulse));
 
-    private static Node Disc(ColourID slot, float opacity) => Shape(Color.White, Box.Round).Themed(slot).With(new CanvasGroup { Alpha = opacity });
+    private static Node Disc(ColourID slot, float opacity) =>
+        Shape(Color.White, Box.Round).Themed(slot).With(new CanvasGroup { Alpha = opacity });
 }

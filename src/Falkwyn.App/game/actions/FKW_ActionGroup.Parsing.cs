@@ -45,7 +45,9 @@ public sealed partial class FKW_ActionGroup
     {
         var typed = Parse<T>(action, "upd");
         var ids = action._extraStuff["upd"].Children<JProperty>().Select(entry => (string?)entry.Value["id"]);
-        return ids.All(id => !string.IsNullOrEmpty(id) && !id.Contains('/')) ? typed : throw new FormatException("An entry has no valid \"id\"");
+        return ids.All(id => !string.IsNullOrEmpty(id) && !id.Contains('/'))
+            ? typed
+            : throw new FormatException("An entry has no valid \"id\"");
     }
 
     /// <param name="Read">Parses an action, and answers how to add its writes to a group.</param>

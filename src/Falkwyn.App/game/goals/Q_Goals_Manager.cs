@@ -44,7 +44,10 @@ public sealed class Q_Goals_Manager : Component
             if (goalsOf(entry) is { } goals)
             {
                 collections[key] = new Q_GoalsCollection(statePath(key), owner, key);
-                goals.Select(goal => Create(goal.Key, goal.Value)).OfType<Q_BaseGoalsCollection>().ToList().ForEach(collections[key].AddGoal);
+                foreach (var goal in goals.Select(goal => Create(goal.Key, goal.Value)).OfType<Q_BaseGoalsCollection>())
+                {
+                    collections[key].AddGoal(goal);
+                }
             }
         }
 

@@ -1,7 +1,8 @@
 namespace FKW.Quest.DAT;
 
 /// <summary>A place such as a café. It can be found, but has no content and never takes the focus.</summary>
-public sealed class Q_AmeinitiesController(string key, Q_VO_MapPoi poiData, Q_VO_PoiState poiState) : Q_PoiController(key, poiData, poiState)
+public sealed class Q_AmeinitiesController(string key, Q_VO_MapPoi poiData, Q_VO_PoiState poiState)
+    : Q_PoiController(key, poiData, poiState)
 {
     public override int Step => -1;
 

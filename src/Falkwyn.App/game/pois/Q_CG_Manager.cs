@@ -1,6 +1,6 @@
 namespace FKW.Quest;
 
-/// <summary>On the leader's phone, decides what follows a finished content group: a wait for its goals, the next group or the end.</summary>
+/// <summary>On the leader's phone, decides what follows a finished group: a wait for its goals, the next group or the end.</summary>
 public sealed class Q_CG_Manager : Component
 {
     private Q_PoiCompositeController? _poiCon;

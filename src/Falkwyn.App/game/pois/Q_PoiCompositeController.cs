@@ -24,7 +24,7 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
     /// <summary>Every dialogue and challenge, in the order of play.</summary>
     public List<Q_VO_CG_Content> OrderedCgContent => _orderedCgContent.Count > 0
         ? _orderedCgContent
-        : _orderedCgContent = [.. Groups.SelectMany(group => new Q_VO_CG_Content?[] { group.d1, group.mg, group.d2 }).OfType<Q_VO_CG_Content>()];
+        : _orderedCgContent = [.. Groups.SelectMany(Parts).OfType<Q_VO_CG_Content>()];
 
     /// <summary>The key of the group after the current one; empty after the last.</summary>
     public string NextContentGroup
@@ -159,6 +159,8 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
     public int GetDialougeIndex(Q_VO_CGD d) =>
         Groups.SelectMany(group => new[] { group.d1, group.d2 }).OfType<Q_VO_CGD>().ToList().IndexOf(d);
 
+    private static Q_VO_CG_Content?[] Parts(Q_VO_ContentGroup group) => [group.d1, group.mg, group.d2];
+
     private T? From<T>(QPoiSteps step, T? part) where T : class => Step >= (int)step ? part : null;
 
     // A step whose actions cannot be read is never written, so the POI would hold the team's focus for good.
@@ -167,7 +169,7 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
         foreach (var group in Groups)
         {
             var outcomes = group.mg?.puzzle?.puzzleData?.Values.SelectMany(data => new[] { data.onSuccess?.actions, data.onFail?.actions });
-            foreach (var actions in (outcomes ?? []).Concat([group.d1?.actions, group.mg?.actions, group.d2?.actions]))
+            foreach (var actions in (outcomes ?? []).Concat(Parts(group).Select(part => part?.actions)))
             {
                 FKW_ActionGroup.EnsureReadable(actions);
             }

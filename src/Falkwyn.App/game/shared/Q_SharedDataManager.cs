@@ -117,7 +117,8 @@ public sealed partial class Q_SharedDataManager : Component
 
     private Q_VO_UserState? User(string poiID, string cgID, string uID) => GetMG(poiID, cgID)?.users?.GetValueOrDefault(uID);
 
-    private IEnumerable<Q_VO_UserState> Participants(string poiID, string cgID) => (GetMG(poiID, cgID)?.users ?? []).Values.Where(TakesPart);
+    private IEnumerable<Q_VO_UserState> Participants(string poiID, string cgID) =>
+        (GetMG(poiID, cgID)?.users ?? []).Values.Where(TakesPart);
 
     private IEnumerable<Q_VO_SharedMG> StartedChallenges() => _sharedData.Values
         .SelectMany(groups => groups.Values.Select(group => group.mg))
