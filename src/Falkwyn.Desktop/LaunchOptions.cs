@@ -38,7 +38,7 @@ internal sealed record LaunchOptions(
         };
         Option<string> simulator = new("--simulator")
         {
-            Description = "Tries the mini-games of a content file, without a server.",
+            Description = "Tries the mini-games of a game folder or a JSON map of POIs, without a server; The Midway by default.",
             HelpName = "FILE",
             Arity = ArgumentArity.ZeroOrOne,
         };

@@ -6,9 +6,6 @@ namespace FKW;
 /// <param name="Cloud">The host's client, which the host also closes. Its server need not be up.</param>
 public sealed record AppOptions(CloudClient? Cloud)
 {
-    /// <summary>Opens the mini-game simulator in place of the app.</summary>
-    public bool Simulator { get; init; }
-
-    /// <summary>The simulator's content file; null for its default.</summary>
-    public string? SimulatorFile { get; init; }
+    /// <summary>Opens the mini-game simulator in place of the app, on the JSON map of POIs that this reads.</summary>
+    public Func<string>? SimulatorContent { get; init; }
 }

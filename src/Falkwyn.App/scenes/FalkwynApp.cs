@@ -11,10 +11,10 @@ public static class FalkwynApp
             CloudLink.Use(cloud);
         }
 
-        if (options.Simulator)
+        if (options.SimulatorContent is { } content)
         {
             StartShell();
-            Scenes.Register(SimulatorScene.Name, () => SimulatorScene.Build(options.SimulatorFile));
+            Scenes.Register(SimulatorScene.Name, () => SimulatorScene.Build(content));
             Scenes.LoadAsync(SimulatorScene.Name).Forget();
         }
         else

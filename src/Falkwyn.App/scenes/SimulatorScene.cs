@@ -1,11 +1,78 @@
-using FKW.Quest;
-
 namespace FKW;
 
-/// <summary>The mini-game simulator's scene. No scene id leads to it: the host opens it directly.</summary>
+/// <summary>The mini-game simulator's scene: a game scene without a map. No scene id leads to it; the host opens it directly.</summary>
 public static class SimulatorScene
 {
     public const string Name = "simulator";
 
-    public static Node Build(string? contentFile) => GameScene.Build(SceneIDs.quest_default).With(new MG_Simulator());
+    /// <param name="content">Reads the JSON map of POIs to try.</param>
+    public static Node Build(Func<string> content)
+    {
+        var config = GameScene.Configuration(SceneIDs.quest_default);
+        var setup = new QuestThemeSO
+        {
+            _questCatelogue = config.QuestCatelogue,
+            _themeCatelogue = config.ThemeCatelogue,
+            _themeData = content,
+            _appTheme = config._theme,
+            _simulatePickers = true,
+        };
+        var challenge = ChallengeWidgets(out var host, out var leave).Fading(out var controls, shown: false);
+        var list = Kit.SafeArea(
+            Kit.PageColumn(
+                Kit.Header(Kit.PageTitle("Ref_9000_simulator_title")),
+                Kit.Body(out var feedback).Literal().Themed(ColourID.error),
+                Scrolling(Column(12).As(out var rows)).Grow()))
+            .Fading(out var listGroup);
+        var simulator = new MG_Simulator(setup)
+        {
+            _challengeRoot = challenge,
+            _simU_MG_Wrapper = host,
+            _rowTemplate = ChallengeRow,
+            _callParent = rows,
+            _feednackTxt = feedback,
+            _simUI_Canvas = listGroup,
+            _simControls = controls,
+        };
+
+        // The views lie above the game, for the tooltips and dialogs that a challenge opens.
+        var views = ViewCanvases.Game(out var gameUI, config._uiMap!);
+        var controller = new GC_Quest { GameUI = gameUI, ConfigSO = config };
+        return Group(
+            "Simulator",
+            Screen(ViewCanvases.GameOrder - 1, list, challenge).With(simulator).Wired(leave, simulator.ClearMG),
+            views,
+            Group("Scene").With(controller, new SC_Game(controller)))
+        .With(new ThemeScope(ThemeParent.game_level));
+    }
+
+    private static Node ChallengeWidgets(out Sim_MG_FactoryWrapper host, out Button leave)
+    {
+        var header = ChallengeFrame.Header(
+            ChallengeFrame.Title(out var title).Literal(),
+            null,
+            null,
+            Kit.Chip(out var record),
+            ChallengeFrame.Tool(out leave, "close"));
+        var footer = ChallengeFrame.ContextButtons(out var buttons, out var captions);
+        host = new Sim_MG_FactoryWrapper(ChallengeFrame.Backgrounds, buttons, captions);
+        return ChallengeFrame.Frame(Group("host").With(host), header, footer).With(new Sim_Readout(title, record));
+    }
+
+    private static Node ChallengeRow() =>
+        Kit.Card(
+            Column(0, Kit.Heading(out var name).Literal().MaxLines(1), Kit.Note(out var type).Literal().MaxLines(1)),
+            Row(
+                Kit.SmallGap,
+                Choice(out var easy, Difficulties.Easy),
+                Choice(out var normal, Difficulties.Default),
+                Choice(out var hard, Difficulties.Hard),
+                Kit.IconButton(out var go, "play", Look.Primary)))
+        .With(new MG_RowCell(name, type, go, easy, normal, hard));
+
+    private static Node Choice(out Toggle toggle, string difficulty) =>
+        Group(
+            Shape(Palette.Raised, Box.Round).Border(Palette.Secondary, 2).Fill().As(out var chosen),
+            Kit.Text($"Ref_9000_simulator_{difficulty}", 15, FontWeight.Bold))
+        .Height(44).Grow().Background(Palette.Well, Box.Round).Toggling(out toggle, chosen);
 }

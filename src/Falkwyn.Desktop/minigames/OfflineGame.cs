@@ -10,6 +10,18 @@ public static class OfflineGame
     /// <summary>The demo game that has a stall for every mini-game.</summary>
     public static GameFolder Midway => field ??= GameFolder.Load(Path.Combine(ContentFolder.Games, "midway"));
 
+    /// <summary>The POIs of a game folder, of a file that holds them as a JSON map, or else of The Midway.</summary>
+    public static string ReadPois(string? path)
+    {
+        if (path is not null && !Directory.Exists(path))
+        {
+            return File.ReadAllText(path);
+        }
+
+        var game = path is null ? Midway : GameFolder.Load(path);
+        return Install(game, game.Pois);
+    }
+
     /// <summary>Answers a part of the game as JSON, and leaves the media that it names in the phone's file cache.</summary>
     public static string Install(GameFolder game, Tree part)
     {

@@ -49,7 +49,7 @@ public sealed class Phone : IDrivenPhone
 
     /// <summary>Starts the app in its mini-game simulator, on a content file or the default one.</summary>
     public void StartSimulator(Uri server, string? file) =>
-        World.Run(() => FalkwynApp.Start(new AppOptions(Connect(server)) { Simulator = true, SimulatorFile = file }));
+        World.Run(() => FalkwynApp.Start(new AppOptions(Connect(server)) { SimulatorContent = () => OfflineGame.ReadPois(file) }));
 
     public void Step()
     {

@@ -1,0 +1,155 @@
+namespace FKW.MiniGames;
+
+/// <summary>The team's state while the simulator runs, held in memory. Every write is announced at once, as an echo would be.</summary>
+public sealed class MockDatabase : SimpleSingleton<MockDatabase>
+{
+    private const int TakingPart = (int)MG_ParticipationStates.IN;
+    private const float Pending = -1;
+
+    private Dictionary<string, Q_PoiSim> _pois = [];
+    private Dictionary<string, Q_VO_SCG_Dict> _sharedCG = [];
+
+    public IReadOnlyDictionary<string, Q_PoiSim> SimPois => _pois;
+
+    public IReadOnlyDictionary<string, Q_VO_SCG_Dict> SharedData => _sharedCG;
+
+    /// <summary>Reads a JSON map of POIs at once, and answers the steps that build them, one a frame.</summary>
+    /// <exception cref="FormatException">The text is not such a map.</exception>
+    public IEnumerator<Wait> Initialise(string poiList)
+    {
+        (_pois, _sharedCG) = ([], []);
+        TextUtilities.Instance.Initialise();
+        return Build(FKW_Tools.DeserializeRefType<Dictionary<string, Q_VO_MapPoi?>>(poiList));
+    }
+
+    public Q_PoiController? GetPoiByID(string key) => _pois.GetValueOrDefault(key);
+
+    public Q_VO_SharedMG? GetSharedData(string key, string cgID) => _sharedCG.GetValueOrDefault(key)?._cgDict?.GetValueOrDefault(cgID)?.mg;
+
+    /// <summary>As <see cref="GetSharedData"/>, with a warning of what is missing.</summary>
+    public Q_VO_SharedMG? GetMG(string poiID, string cgID)
+    {
+        var state = GetSharedData(poiID, cgID);
+        if (state is null)
+        {
+            var problem = _sharedCG.ContainsKey(poiID) ? $"s missing a CG groupd with ID: {cgID}" : "is missing";
+            FKW_Logger.LogWarning($"Poi {poiID} shared data {problem}");
+        }
+
+        return state;
+    }
+
+    public int GetUserAttempts(string poiID, string cgID, string uID) => User(poiID, cgID, uID)?.attempts?.Count ?? 0;
+
+    public float GetParticipantScore(string poiID, string cgID, string uID) => User(poiID, cgID, uID)?.score ?? Pending;
+
+    public int TotalParticipants(string poiID, string cgID) => Participants(poiID, cgID).Count();
+
+    public int CompletedParticipants(string poiID, string cgID) => Participants(poiID, cgID).Count(user => user.score == 1);
+
+    public float CompletionPercentage(string poiID, string cgID) =>
+        TotalParticipants(poiID, cgID) is > 0 and var total ? (float)CompletedParticipants(poiID, cgID) / total : 0;
+
+    /// <summary>A user first seen here does not count as taking part.</summary>
+    public void SetPlayerCompletion(string poiID, string cgID, string uID, float score)
+    {
+        FKW_Logger.Log($"Setting player {uID} score to {score}");
+        WriteUser(poiID, cgID, uID, user => user.score = score, (int)MG_ParticipationStates.NONE);
+    }
+
+    public void AddUserAttempt(string poiID, string cgID, string uID, string sub) =>
+        WriteUser(poiID, cgID, uID, user => (user.attempts ??= [])[Guid.NewGuid().ToString("N")] = new Q_VO_AttemptVal(sub, uID));
+
+    public void AddUserVote(string poiID, string cgID, string uID, int index) => WriteUser(poiID, cgID, uID, user =>
+    {
+        user.attempts ??= [];
+        user.vote = index;
+    });
+
+    public void AddUserVotes(string poiID, string cgID, string uID, string value, bool vote) => WriteUser(poiID, cgID, uID, user =>
+    {
+        user.attempts ??= [];
+        (user.votes ??= [])[value] = vote;
+    });
+
+    public void SetStatus(string poiID, string cgID, int state) => Write(poiID, cgID, challenge => challenge.status = state);
+
+    // A vote of 0 would be a vote for the first answer.
+    private static Q_VO_UserState NewUser(int participation = TakingPart) => new() { participation = participation, score = Pending, vote = -1 };
+
+    private Q_VO_UserState? User(string poiID, string cgID, string uID) => GetSharedData(poiID, cgID)?.users?.GetValueOrDefault(uID);
+
+    private IEnumerable<Q_VO_UserState> Participants(string poiID, string cgID) =>
+        (GetMG(poiID, cgID)?.users ?? []).Values.Where(user => user.participation == TakingPart);
+
+    private void WriteUser(string poiID, string cgID, string uID, Action<Q_VO_UserState> change, int participationIfNew = TakingPart) =>
+        Write(poiID, cgID, challenge =>
+        {
+            challenge.users!.TryAdd(uID, NewUser(participationIfNew));
+            change(challenge.users[uID]);
+        });
+
+    private void Write(string poiID, string cgID, Action<Q_VO_SharedMG> change)
+    {
+        if (GetSharedData(poiID, cgID) is { } challenge)
+        {
+            change(challenge);
+        }
+
+        Game.Bus.InvokeSharedPoiDataChange(poiID);
+    }
+
+    private IEnumerator<Wait> Build(Dictionary<string, Q_VO_MapPoi?>? pois)
+    {
+        if (pois is null)
+        {
+            FKW_Logger.LogWarning("Simulator failed to load POI Data");
+            yield break;
+        }
+
+        FKW_Logger.Log($"Simulator loaded POI Data: {pois.Count}");
+        foreach (var (key, data) in pois)
+        {
+            BuildPoi(key, data);
+            yield return Wait.Frame;
+        }
+
+        foreach (var poi in _pois.Values)
+        {
+            poi.BuildPoi();
+        }
+    }
+
+    private void BuildPoi(string key, Q_VO_MapPoi? data)
+    {
+        if (data is not null)
+        {
+            ErrorGuard.Run($"Simulator failed to build POI {key}", () => GenSimState(_pois[key] = new Q_PoiSim(key, data, new())));
+        }
+    }
+
+    private void GenSimState(Q_PoiSim sim)
+    {
+        var setup = MG_Simulator.Instance!;
+        sim.PoiState.contentGroups = [];
+        foreach (var (id, group) in sim.Data.contentGroups ?? [])
+        {
+            var state = sim.PoiState.contentGroups[id] = new Q_VO_ContentGroupsState();
+            if (group.mg is null)
+            {
+                continue;
+            }
+
+            state.mg = new Q_VO_MGS { difficulty = Difficulties.Default, status = (int)MG_States.ACTIVE };
+            _sharedCG.TryAdd(sim.Key, new Q_VO_SCG_Dict { _cgDict = [] });
+            _sharedCG[sim.Key]._cgDict![id] = new Q_VO_SharedCG
+            {
+                mg = new Q_VO_SharedMG
+                {
+                    status = (int)MG_States.ACTIVE,
+                    users = new() { [setup.LeaderID] = NewUser(), [setup.UserID] = NewUser() },
+                },
+            };
+        }
+    }
+}
