@@ -6,9 +6,9 @@ public static class SimulatorScene
     public const string Name = "simulator";
 
     /// <param name="content">Reads the JSON map of POIs to try.</param>
-    public static Node Build(Func<string> content)
+    public static Node Build(Func<string> content, SceneIDs season = SceneIDs.quest_default)
     {
-        var config = GameScene.Configuration(SceneIDs.quest_default);
+        var config = GameScene.Configuration(season);
         var setup = new QuestThemeSO
         {
             _questCatelogue = config.QuestCatelogue,

@@ -86,14 +86,13 @@ public class SeasonTests : BackendTest
         Assert.True(Phone.Sees("#corporate-logo"));
     }
 
-    // Only the theme's part of a game scene.
+    // The simulator's is a game scene that needs no team.
     private void EnterGame(SceneIDs scene, string? season = null)
     {
         AppRoot.Session.SelectedGame ??= new VO_GameCard(null, null);
         AppRoot.Session.SelectedGame._tgsMeta = new() { season = new() { seasUID = season } };
-        var controller = new GC_Quest { GameUI = null!, ConfigSO = new() { _theme = SeasonThemes.For(scene) } };
         Connect();
-        Run(() => Scenes.Add(Group().With(new Q_StyleOverridesManager(true), controller, new MG_Simulator(), new SC_Game(controller))));
+        Run(() => Scenes.Add(FKW.SimulatorScene.Build(() => "{}", scene).With(new Q_StyleOverridesManager(true))));
     }
 
     private void Brand(object? overrides)

@@ -63,8 +63,8 @@ public sealed class SimulatorTests : PhoneTest
         Start(Saved(Pois));
         Phone.Until("#play-well-4");
         Assert.Equal(3, Scenes.FindAll<MG_RowCell>().Count);
-        Phone.Tap(Phone.FindAll("Hard")[0].Centre);
-        Phone.Tap(Phone.FindAll("Hard")[0].Centre);
+        Phone.Tap(Phone.FindAll("Hard").MaxBy(choice => choice.Y)!.Centre);
+        Phone.Tap(Phone.FindAll("Hard").MaxBy(choice => choice.Y)!.Centre);
         Phone.Tap("#play-well-1");
         Assert.Equal("hard", Running!.PoiMetaObj._diff);
         Run(() => Running.InvokeLifeUsed("no"));
