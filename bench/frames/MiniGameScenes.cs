@@ -12,7 +12,7 @@ internal static class MiniGameScenes
         Board(PuzzleTypes.TAP_IT, 0, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
     ];
 
-    /// <summary>The Midway's hard puzzle unless <paramref name="keys"/> are given; <paramref name="play"/> gets the game's root each frame.</summary>
+    /// <summary>The Midway's hard puzzle unless keys are given; <paramref name="play"/> gets the game's root each frame.</summary>
     private static BenchScene Board(string type, int style, string? keys = null, Action<Node>? play = null) =>
         new($"{type}-{style}", () =>
         {

@@ -38,7 +38,9 @@ public sealed class ContractTests : MiniGameTest
             Assert.Equal(entry.Key == MiniGameInitialiser.DefaultType, game is MiniGameInitialiser);
         });
 
-        var challenges = OfflineGame.Midway.Pois.Children.Values.SelectMany(poi => poi["contentGroups"].Children.Values).Select(cg => cg["mg"]);
+        var challenges = OfflineGame.Midway.Pois.Children.Values
+            .SelectMany(poi => poi["contentGroups"].Children.Values)
+            .Select(cg => cg["mg"]);
         Assert.All(
             challenges.Where(mg => mg.Exists),
             mg => Assert.NotNull(catalogue.GetMiniGame(mg["type"].Text, (int)(mg["puzzle"]["styleID"].Number ?? 0))));

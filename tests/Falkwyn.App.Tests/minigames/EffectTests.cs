@@ -134,7 +134,8 @@ public sealed class EffectTests : AppTest
     [InlineData(0, 0)]
     public void A_supply_s_pictures_fade_as_it_runs_down(int left, int shown)
     {
-        var row = Place(Row(0, [.. Enumerable.Range(0, 5).Select(each => Group().Fading(out _))]).With(out var display, new DisplayBasedOnValue()));
+        var row = Row(0, [.. Enumerable.Range(0, 5).Select(each => Group().Fading(out _))]);
+        Place(row.With(out var display, new DisplayBasedOnValue()));
         _game.Supply = left;
         Run(display.ValueChanged);
         Phone.Wait(0.2f);

@@ -7,7 +7,7 @@ public abstract class MiniGameTest : AppTest
 {
     private Node? _frame;
 
-    /// <summary>Starts a style on The Midway's puzzle, or on <paramref name="keys"/>, a JSON object. It replaces the game before it.</summary>
+    /// <summary>Starts a style on The Midway's puzzle, or on <paramref name="keys"/>, a JSON object, in place of any other.</summary>
     protected Round Play(string type, int style = 0, string difficulty = Difficulties.Default, string? keys = null) =>
         Play(Run(() => MiniGameRig.Challenge(type, style, keys)), difficulty);
 

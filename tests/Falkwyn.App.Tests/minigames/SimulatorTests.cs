@@ -109,7 +109,8 @@ public sealed class SimulatorTests : PhoneTest
         Assert.Equal([("1", 30), ("2", 30)], game.Drawn);
     }
 
-    private void Start(string? path) => Run(() => FalkwynApp.Start(new AppOptions(null) { SimulatorContent = () => OfflineGame.ReadPois(path) }));
+    private void Start(string? path) =>
+        Run(() => FalkwynApp.Start(new AppOptions(null) { SimulatorContent = () => OfflineGame.ReadPois(path) }));
 
     private string Saved(string content)
     {

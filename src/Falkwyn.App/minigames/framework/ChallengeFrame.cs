@@ -16,7 +16,8 @@ public static class ChallengeFrame
             Row(12, Column(0, Kit.Eyebrow("Ref_9000_game_challenge").Themed(ColourID.secondary), title).Grow(), timer).Height(52),
             Row(Kit.SmallGap, [lives, Spacer(), .. tools]).Height(44));
 
-    public static Node Title(out Label label, string text = "") => Kit.Text(out label, text, 24, FontWeight.ExtraBold).MaxLines(1).ShrinkToFit(16);
+    public static Node Title(out Label label, string text = "") =>
+        Kit.Text(out label, text, 24, FontWeight.ExtraBold).MaxLines(1).ShrinkToFit(16);
 
     public static Node TimerPill(out Label time) =>
         Group("timer", Kit.Text(out time, "", 18, FontWeight.Bold).CenterText().Fill()).Size(100, 44).Background(Palette.Raised, Box.Round);

@@ -15,7 +15,7 @@ public static class GameKit
     /// <summary>The root of a game, with its layers from back to front: scenery, a <see cref="Board"/>, effects.</summary>
     public static Node Root(params ReadOnlySpan<Node?> layers) => Group("game", layers).Fill();
 
-    /// <summary>A centred column between the header and the context buttons. Let the playing area <c>Grow</c> or give it a height.</summary>
+    /// <summary>A centred column between the header and the buttons. Let the playing area <c>Grow</c> or give it a height.</summary>
     public static Node Board(params ReadOnlySpan<Node?> rows) =>
         Column(Kit.Gap, rows).Justify(Align.Center).Fill(BoardMargin).Named("board");
 
@@ -26,7 +26,7 @@ public static class GameKit
         return root.With(game).EventSounds(ownSounds);
     }
 
-    /// <summary>Sounds the win, good moves and mistakes of the components on this very node; own sounds replace the standard ones.</summary>
+    /// <summary>Sounds the win, good moves and mistakes of this very node's components; own sounds replace the standard.</summary>
     public static Node EventSounds(this Node node, params AudioPool[] ownSounds) =>
         node.With(new FKW_BaseAudioPool([.. ownSounds, .. Sounds.Standard]), new MG_MiniGameEventSoundEffects());
 
@@ -82,7 +82,8 @@ public static class GameKit
 
     /// <summary>A burst for a game to fire: of stars, or of "effects/spark", "effects/dot" or any white drawing.</summary>
     public static Node Burst(out Explosion explosion, Color colour, int pieces = 14, string art = "effects/star") =>
-        Group("burst").Floating().With(out explosion, new Explosion(Piece, pieces) { chosenColour = colour, sprite = Art(art), force = 600 });
+        Group("burst").Floating()
+            .With(out explosion, new Explosion(Piece, pieces) { chosenColour = colour, sprite = Art(art), force = 600 });
 
     /// <summary>The template of one piece of a burst.</summary>
     public static Node Piece() => Prop("effects/star").Size(24).Tint(Palette.Gold).Dynamic(gravityScale: 90);

@@ -12,7 +12,8 @@ public static class TapItTemplates
 
     private static AudioClip Knock => field ??= (Synth.Sweep(190, 70, 0.12f) + Synth.Noise(0.04f).LowPass(1400)).Decay().Gain(0.6f);
 
-    private static AudioClip Ding => field ??= (Synth.Bell(Synth.Note("E6"), 0.5f).Repeat(3, 0.14f) + Synth.Chord("C5 E5 G5", 0.8f)).Gain(0.4f);
+    private static AudioClip Ding =>
+        field ??= (Synth.Bell(Synth.Note("E6"), 0.5f).Repeat(3, 0.14f) + Synth.Chord("C5 E5 G5", 0.8f)).Gain(0.4f);
 
     /// <summary>The big round button of every style.</summary>
     public static Node TapButton(out Button button) =>

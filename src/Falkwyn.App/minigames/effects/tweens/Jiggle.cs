@@ -24,7 +24,8 @@ public sealed class Jiggle(Jiggle.JiggleTypes jiggleOnStartType = Jiggle.JiggleT
 
     public void JiggleRotateLoop() => JiggleRotateLoop(new Vector3(0, 0, 12), 1);
 
-    public void JiggleRotateLoop(Vector3 endValue, float duration) => Node.TweenRotation(endValue, duration).Ease(Ease.InOutSine).Swinging();
+    public void JiggleRotateLoop(Vector3 endValue, float duration) =>
+        Node.TweenRotation(endValue, duration).Ease(Ease.InOutSine).Swinging();
 
     public void JiggleRotate(Vector3 endValue, float duration) => Node.TweenRotation(endValue, duration, Turn.Full);
 

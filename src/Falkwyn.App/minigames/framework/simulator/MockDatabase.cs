@@ -75,7 +75,8 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
     public void SetStatus(string poiID, string cgID, int state) => Write(poiID, cgID, challenge => challenge.status = state);
 
     // A vote of 0 would be a vote for the first answer.
-    private static Q_VO_UserState NewUser(int participation = TakingPart) => new() { participation = participation, score = Pending, vote = -1 };
+    private static Q_VO_UserState NewUser(int participation = TakingPart) =>
+        new() { participation = participation, score = Pending, vote = -1 };
 
     private Q_VO_UserState? User(string poiID, string cgID, string uID) => GetSharedData(poiID, cgID)?.users?.GetValueOrDefault(uID);
 
