@@ -21,6 +21,8 @@ public sealed class TestPhone : PhoneDriver
 
     public string Name { get; }
 
+    public Stage Stage => _stage;
+
     /// <summary>Its data folder.</summary>
     public string Folder => _setup.Folder;
 

@@ -21,5 +21,6 @@ public static class AppScenes
     public static Node SignIn() =>
         Group("SignIn", Screen(ViewCanvases.SceneOrder, SignInTemplates.Panels()).Named("sign-in-scene")).With(new SC_Auth());
 
-    public static Node PreGame() => Group("PreGame").With(new SC_PreGame(), new FKW_Disclaimer());
+    public static Node PreGame() =>
+        Group("PreGame").With(new SC_PreGame(), new FKW_Disclaimer(), new CON_MarketingChoices { _ask = true, _useDelay = true });
 }

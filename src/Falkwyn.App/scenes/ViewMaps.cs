@@ -7,6 +7,10 @@ public static class ViewMaps
     [
         .. Shared,
         .. GamesTemplates.Views,
+        .. TeamTemplates.Views,
+        .. ReviewTemplates.Views,
+        .. SettingsTemplates.Views,
+        .. MarketingTemplates.Views,
     ]);
 
     public static FKW_UI_Map Game => new(

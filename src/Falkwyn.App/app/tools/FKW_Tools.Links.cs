@@ -17,10 +17,11 @@ public static partial class FKW_Tools
     public static bool IsURI_Valid(Uri uri) => uri.Scheme is "http" or "https" && GetBaseURI()?.IsBaseOf(uri) == true;
 
     /// <summary>Opens a page of the web site in the browser, or logs that it is none.</summary>
-    public static void OpenWebPage(string? relative)
+    public static void OpenWebPage(string? relative, Action? opening = null)
     {
         if (GetFKW_Uri(relative) is { } page && IsURI_Valid(page))
         {
+            opening?.Invoke();
             Device.Browser.Open(page.AbsoluteUri);
         }
         else

@@ -9,4 +9,7 @@ public class VO_RemoteWebLinks
     public string? terms;
     public string? privacy;
     public Dictionary<string, string>? tuts;
+
+    /// <summary>A season's help page, else the general one, else null.</summary>
+    public string? HelpPage(string? season) => tuts?.GetValueOrDefault(season ?? "") ?? tuts?.GetValueOrDefault("debug");
 }

@@ -1,0 +1,19 @@
+namespace FKW.Common.UI;
+
+/// <summary>A bare mail address.</summary>
+public sealed class UI_EmailField : UI_ValidatedField
+{
+    protected override string? Refusal(string text) => FKW_Tools.IsEmailValid(text) ? null : "Ref_0211_email_error";
+}
+
+/// <summary>A password that exists already, and so need not meet today's rules.</summary>
+public sealed class UI_PasswordField : UI_ValidatedField
+{
+    protected override string? Refusal(string text) => FKW_Tools.IsPasswordValid(text, useRules: false) ? null : "Ref_0212_p1_error_valid";
+}
+
+/// <summary>A new password.</summary>
+public sealed class UI_ValidatedPassField : UI_ValidatedField
+{
+    protected override string? Refusal(string text) => FKW_Tools.IsPasswordValid(text, useRules: true) ? null : "Ref_0212_p1_error_valid";
+}

@@ -1,0 +1,86 @@
+using static FKW.Common.VO_GameCard;
+
+namespace FKW.Common.UI;
+
+/// <summary>Takes the player into the selected game or, on a review page opened from inside it, back to it.</summary>
+public sealed class UI_BtnOpenMap : UI_Button
+{
+    private bool _reading;
+
+    public UI_PreGameReviewArgs? ReviewData => _data as UI_PreGameReviewArgs;
+
+    private static SessionState Session => AppRoot.Session;
+
+    public void ConfigureUI() => this.Guarded(() =>
+        SetInteractable(!_reading && Session.SelectedGame?.CurrentCardState is CardState.resumable or CardState.startable));
+
+    /// <summary>The map asks for the location itself, so a refusal does not stop it from opening.</summary>
+    public void OnLocationPermission(bool granted)
+    {
+        if (Session.SelectedGame is null)
+        {
+            return;
+        }
+
+        _reading = true;
+        Page_PreGame_review.StartAsyncJob();
+        SetInteractable(false);
+        if (Session.Tgs is not { } tgs)
+        {
+            Fail("No valid game state was found to load a game from");
+            return;
+        }
+
+        FKW_Logger.Log($"Game TGS found {tgs}, start getting game meta");
+        Backend.Database.GetObject<VO_GtsMeta>(DbPaths.Team(tgs).Meta, OnMeta);
+    }
+
+    protected override void OnCreate()
+    {
+        var permissions = DevicePermissions.Instance;
+        permissions.OnLocationPermission += OnLocationPermission;
+        WhenDestroyed(() => permissions.OnLocationPermission -= OnLocationPermission);
+        DAT_GameState.Follow(this, ConfigureUI);
+        Button.Clicked += OnClick;
+    }
+
+    protected override void OnEnable() => ConfigureUI();
+
+    private void OnClick()
+    {
+        if (ReviewData is { _reviewMode: FKW_ReviewMode.InGame } page)
+        {
+            page.Remove();
+        }
+        else
+        {
+            DevicePermissions.Instance.LocationCheck(Loc.Text("Ref_0705_location_reason"), OnLocationPermission);
+        }
+    }
+
+    private void OnMeta(bool ok, VO_GtsMeta? meta, string message)
+    {
+        if (!ok || meta?.season is not { } season || Session.SelectedGame is not { } card)
+        {
+            Fail($"Error getting game meta: {message}");
+            return;
+        }
+
+        card._tgsMeta = meta;
+        if (ViewInstance is { } page)
+        {
+            FKW_Logger.Log("Review page closed by map open button");
+            page.Remove();
+        }
+
+        AppRoot.Instance.SceneLoader.LoadSeason(season.gt_uid, season.seasUID);
+    }
+
+    private void Fail(string reason)
+    {
+        _reading = false;
+        Page_PreGame_review.StopAsyncJob();
+        SetInteractable(true);
+        AppUI.Instance.AddUI(new UI_NotificationWarnArgs(this, "Error", reason));
+    }
+}
