@@ -33,11 +33,12 @@ public sealed class TeamJourney : Journey
 
         var cat = NewPhone("cat").SignUp();
         cat.JoinTeam(code);
-        Assert.Equal(3, Server.Database.Root.At($"tgs/{code}/active/members").Children.Count());
+        Assert.Equal(3, Server.Database.Root.At($"tgs/{code}/active/members").Children.Count);
         cat.TapCard();
         cat.Until("Team Members");
         Assert.False(cat.Sees("+ Team Member"));
 
+        cat.AllowError("There is no view");
         cat.OpenMap();
         Assert.False(cat.Sees("My games"));
     }

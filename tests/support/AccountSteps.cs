@@ -58,8 +58,8 @@ public static class AccountSteps
     {
         phone.Until(game);
         phone.Wait(0.4f);
-        var title = phone.Find(game).Rect;
-        phone.Tap(phone.FindAll("#card-button").Select(button => button.Rect.Center).Where(at => at.Y < title.Y).MaxBy(at => at.Y));
+        var title = phone.Find(game);
+        phone.Tap(phone.FindAll("#card-button").Select(button => button.Centre).Where(at => at.Y < title.Y).MaxBy(at => at.Y));
     }
 
     /// <summary>From the games list to the game's review page. Returns the team's code, which is the key under "tgs".</summary>

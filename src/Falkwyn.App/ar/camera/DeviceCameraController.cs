@@ -94,12 +94,7 @@ public sealed class DeviceCameraController(Image image, AspectFitter imageFitter
         IsCamActive = false;
     }
 
-    private static ICameraFeed Open(string name)
-    {
-        var feed = Device.Cameras.Open(name, 800, 600);
-        feed.Texture.Filter = FilterMode.Trilinear;
-        return feed;
-    }
+    private static ICameraFeed Open(string name) => Device.Cameras.Open(name, 800, 600);
 
     private void Initialise()
     {
