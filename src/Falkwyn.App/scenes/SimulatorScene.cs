@@ -17,7 +17,7 @@ public static class SimulatorScene
             _appTheme = config._theme,
             _simulatePickers = true,
         };
-        var challenge = ChallengeWidgets(out var host, out var leave).Fading(out var controls, shown: false);
+        var challenge = ChallengeWidgets(out var host, out var leave, out var timer).Fading(out var controls, shown: false);
         var list = Kit.SafeArea(
             Kit.PageColumn(
                 Kit.Header(Kit.PageTitle("Ref_9000_simulator_title")),
@@ -34,6 +34,7 @@ public static class SimulatorScene
             _simUI_Canvas = listGroup,
             _simControls = controls,
         };
+        simulator.OnCleared += timer.ResetTimer;
 
         // The views lie above the game, for the tooltips and dialogs that a challenge opens.
         var views = ViewCanvases.Game(out var gameUI, config._uiMap!);
@@ -46,17 +47,18 @@ public static class SimulatorScene
         .With(new ThemeScope(ThemeParent.game_level));
     }
 
-    private static Node ChallengeWidgets(out Sim_MG_FactoryWrapper host, out Button leave)
+    private static Node ChallengeWidgets(out Sim_MG_FactoryWrapper host, out Button leave, out Q_ChalTimer timer)
     {
         var header = ChallengeFrame.Header(
             ChallengeFrame.Title(out var title).Literal(),
-            null,
-            null,
+            PlayTemplates.Timer(out timer),
+            PlayTemplates.Lives(),
             Kit.Chip(out var record),
             ChallengeFrame.Tool(out leave, "close"));
         var footer = ChallengeFrame.ContextButtons(out var buttons, out var captions);
         host = new Sim_MG_FactoryWrapper(ChallengeFrame.Backgrounds, buttons, captions);
-        return ChallengeFrame.Frame(Group("host").With(host), header, footer).With(new Sim_Readout(title, record));
+        return ChallengeFrame.Frame(Group("host").With(host), header, footer)
+            .With(new Sim_Readout(title, record), new Q_ChalCompleteionListener(_checkDelay: 2));
     }
 
     private static Node ChallengeRow() =>

@@ -16,6 +16,7 @@ public static class ViewMaps
     public static FKW_UI_Map Game => new(
     [
         .. Shared,
+        .. ChallengeTemplates.Views,
         .. MarkerTemplates.Views,
     ]);
 

@@ -11,4 +11,9 @@ public sealed class Q_ChallengeArgs(object? owner, Q_MiniGameLeaf chalLeaf, FKW_
     public Q_PoiController? _PoiData => controller as Q_PoiController;
 
     public int _targetStep => targetStep;
+
+    /// <summary>Filled in by the screen, as is <see cref="_permViewer"/>.</summary>
+    public Q_MG_FactoryWrapper? _mgFactory { get; set; }
+
+    public FKW_PermissionView? _permViewer { get; set; }
 }

@@ -13,6 +13,7 @@ public sealed partial class Q_SharedDataManager : Component
     private const float Lost = 0;
     private const float Pending = -1;
 
+    private readonly HashSet<string> _scoresInFlight = [];
     private Dictionary<string, Dictionary<string, Q_VO_SharedCG>> _sharedData = [];
 
     /// <summary>Whether closing a challenge also stores the players' statistics.</summary>
@@ -97,8 +98,16 @@ public sealed partial class Q_SharedDataManager : Component
 
     public void SetPlayerCompletion(string poiID, string cgID, float score) => SetPlayerCompletion(poiID, cgID, OwnUid, score);
 
-    public void SetPlayerCompletion(string poiID, string cgID, string uid, float score) =>
-        Set($"{Game.Paths.ChallengeUser(poiID, cgID, uid)}/score", score, "completion value");
+    /// <summary>Of two results for one entry the first stands: until its echo arrives, nothing else could tell the second so.</summary>
+    public void SetPlayerCompletion(string poiID, string cgID, string uid, float score, string? errorPrefix = null)
+    {
+        var path = $"{Game.Paths.ChallengeUser(poiID, cgID, uid)}/score";
+        if (_scoresInFlight.Add(path))
+        {
+            errorPrefix ??= "Error writing users mini-game completion value: ";
+            Backend.Database.SetField(path, score, Writes.Logged(errorPrefix, _ => _scoresInFlight.Remove(path)));
+        }
+    }
 
     /// <summary>Puts a number where the record keeps a map of attempts, after which the POI's state cannot be read.</summary>
     public void SetPlayerAttempts(string poiID, string cgID, int attempts) =>

@@ -1,0 +1,26 @@
+namespace FKW.Quest.UI;
+
+/// <summary>The button that gives a challenge up. It only records the loss: the judgement and its costs follow as for any other.</summary>
+public sealed class Q_ForfeitChal(Button _button, CollapsableLayout _cGroup) : Q_ChalViewBaseClass
+{
+    public override void ConfigureUI() => SetVis(Current is { Puzzle.denyForfeit: false } and ({ IsGroup: true } or { IsLeader: true }));
+
+    public void SetVis(bool visible) => _cGroup.SetCollapsableDiv(visible);
+
+    protected override void OnCreate() => _button.Clicked += OnClick;
+
+    private void OnClick()
+    {
+        var warning = Current switch
+        {
+            { IsGroup: true } => Loc.Text("Ref_0863_forfeit_challenge_warn"),
+            { IsSolo: true, IsLeader: true, Puzzle.dismissable: true } => Loc.Text("Ref_1065_dismiss_info", _pCon!.GetChallengePenalty()),
+            { IsSolo: true, IsLeader: true } => Loc.Text("Ref_0858_forfeit_info", _pCon!.GetChallengePenalty()),
+            _ => null,
+        };
+        if (warning is not null)
+        {
+            Confirm("Ref_0854_forfeit", warning, () => Current?.Lose());
+        }
+    }
+}

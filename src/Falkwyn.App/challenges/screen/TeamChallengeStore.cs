@@ -1,0 +1,19 @@
+namespace FKW.Quest.UI;
+
+/// <summary>The challenge states that a team shares through the database.</summary>
+public sealed class TeamChallengeStore : IChallengeStore
+{
+    public string UserID => AppRoot.Session.User._uid ?? "";
+
+    public string? LeaderID => DAT_Leader.Data;
+
+    public Q_VO_SharedMG? Read(string poi, string group) => Game.Shared.GetMG(poi, group);
+
+    public void WriteScore(string poi, string group, string user, float score, string? errorPrefix) =>
+        Game.Shared.SetPlayerCompletion(poi, group, user, score, errorPrefix);
+
+    public void WriteStatus(string poi, string group, MG_States status, Action<bool, string?> done) =>
+        Backend.Database.SetField($"{Game.Paths.Challenge(poi, group)}/status", (int)status, done);
+
+    public void WriteSecondsRemaining(string poi, string group, float seconds) => Game.Shared.SetSecondsRemaining(poi, group, seconds);
+}
