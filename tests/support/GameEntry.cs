@@ -49,6 +49,9 @@ internal static class GameEntry
                 _gameValidation = true,
                 _tgsMeta = meta,
             };
+
+        // As for a player who has seen the tips, which would otherwise cover the map in mid-test.
+        Device.Preferences.SetInt($"{AppRoot.Session.GameId}-hud", 1);
         AppRoot.Instance.SceneLoader.LoadSeason(meta.season!.gt_uid, meta.season.seasUID);
     }
 }

@@ -18,6 +18,8 @@ public static class ViewMaps
         .. Shared,
         .. ChallengeTemplates.Views,
         .. MarkerTemplates.Views,
+        .. GamePageTemplates.Views,
+        .. DialogueTemplates.Views,
     ]);
 
     private static UI_Prefab[] Shared =>

@@ -9,6 +9,10 @@ public static class LeaderTemplates
     public static Node ForMembers(this Node block) =>
         block.Collapsible(out _, shown: false).With(new FKW_LeaderCollapsableView(leaderEnabled: false, supporterEnabled: true));
 
+    /// <summary>What a member gets in place of a control that the whole team waits on: the reason, and a way to take over.</summary>
+    public static Node WaitOrLead(string text) =>
+        Column(12, LeaderNote(text), Kit.Button("Ref_0855_take_leadership", Look.Quiet).Compact().With(new Q_TakeLeadershipBtn())).ForMembers();
+
     /// <summary>Tells a member what the leader has to do, in the place where the leader has a control.</summary>
     public static Node LeaderNote(string text) =>
         Row(12, Kit.Icon("crown", 22).Themed(ColourID.leader_accent), Kit.Note(text).Grow())

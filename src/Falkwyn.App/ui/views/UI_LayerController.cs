@@ -13,6 +13,8 @@ public sealed class UI_LayerController
     private readonly List<UI_BaseArgs> _nonQueue = [];
     private readonly List<UI_BaseArgs> _narrativeStack = [];
 
+    public bool IsPageInFront => Stacks.All(stack => stack == _pageStack || stack.Count == 0);
+
     private List<UI_BaseArgs>[] Stacks => [_pageStack, _viewStack, _dialougeStack, _notificationStack, _narrativeStack];
 
     private List<UI_BaseArgs>[] Owned =>

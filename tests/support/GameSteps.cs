@@ -1,0 +1,46 @@
+namespace Falkwyn.Testing;
+
+/// <summary>What a player does in a game scene, by taps and walking alone.</summary>
+public static class GameSteps
+{
+    /// <summary>For the leader, in the start zone.</summary>
+    public static void StartGame(this TestPhone phone)
+    {
+        phone.Until("Start game");
+        phone.Tap("Start game");
+        phone.UntilGone("Start game");
+    }
+
+    /// <summary>The tips play once in a game, a second after the map is first in full view. <see cref="TestTeam.Enter"/> skips them.</summary>
+    public static void ReadTips(this TestPhone phone)
+    {
+        phone.Until("Got it");
+        while (phone.Sees("Got it"))
+        {
+            phone.Tap("Got it");
+            phone.Wait(0.8f);
+        }
+    }
+
+    /// <summary>Walks until the POI holds the team's focus.</summary>
+    public static void WalkTo(this TestPhone leader, TestTeam team, string poi)
+    {
+        var (latitude, longitude) = team.PlaceOf(poi);
+        leader.Walk(latitude, longitude);
+        leader.Until(() => team.Poi(poi)["found"].Bool == true, 600);
+    }
+
+    /// <summary>Closes the dialogue that says this text.</summary>
+    public static void Continue(this TestPhone leader, string dialogue)
+    {
+        leader.Until(dialogue);
+        leader.Tap("Continue");
+        leader.UntilGone(dialogue);
+    }
+
+    public static void ChooseFromMenu(this TestPhone phone, string entry)
+    {
+        phone.Tap("#menu");
+        phone.Tap(entry);
+    }
+}
