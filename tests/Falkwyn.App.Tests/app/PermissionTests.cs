@@ -19,6 +19,7 @@ public class PermissionTests : AppTest
         Ask();
         Phone.Tap("Accept");
         Phone.UntilGone("For your team photo");
+        Phone.Wait(6);
         Phone.Tap("Allow");
         Phone.Step(3);
         Ask();

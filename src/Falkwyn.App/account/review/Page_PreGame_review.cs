@@ -1,25 +1,40 @@
 namespace FKW.Common.UI;
 
-/// <summary>The view of the review page.</summary>
+/// <summary>The view of the review page: it hands the selected card and the mode to its review-bound parts.</summary>
 public sealed class Page_PreGame_review : UI_ViewInstance<UI_PreGameReviewArgs>
 {
-    public static event Action? OnAsyncJob;
+    /// <summary>Raised when the opening of a map begins, and when it fails.</summary>
+    public static event Action? OnAsyncJob { add => Job.Changed += value; remove => Job.Changed -= value; }
 
-    /// <summary>A game's map is being opened. It stays set once that has succeeded.</summary>
-    public static bool _asyncJobActive => World.Use<AsyncJob>().Active;
+    /// <summary>Stays true after a map has opened, so it only means something while <see cref="OnAsyncJob"/> is raised.</summary>
+    public static bool _asyncJobActive => Job.Active;
 
-    public static void StartAsyncJob() => SetAsyncJob(true);
+    private static AsyncJob Job => World.Use<AsyncJob>();
 
-    public static void StopAsyncJob() => SetAsyncJob(false);
+    public static void StartAsyncJob() => Job.Set(true);
 
-    private static void SetAsyncJob(bool active)
+    public static void StopAsyncJob() => Job.Set(false);
+
+    public override void OnDataSet()
     {
-        World.Use<AsyncJob>().Active = active;
-        OnAsyncJob?.Invoke();
+        base.OnDataSet();
+        FKW_Logger.Log("Review page data set");
+        if (AppRoot.Session.SelectedGame is { } card && Data is { } args)
+        {
+            Node.FindAll<I_ReviewBound>(includeInactive: true).ForEach(part => part.SetReviewData(card, args._reviewMode));
+        }
     }
 
     private sealed class AsyncJob : WorldSystem
     {
-        public bool Active { get; set; }
+        public event Action? Changed;
+
+        public bool Active { get; private set; }
+
+        public void Set(bool active)
+        {
+            Active = active;
+            Changed?.Invoke();
+        }
     }
 }

@@ -1,11 +1,11 @@
 namespace FKW.Common.UI;
 
-/// <summary>Closes the review page, except while it is opening the map.</summary>
+/// <summary>Closes the review page, unless it is opening the map.</summary>
 public sealed class UI_Btn_CloseReview : UI_Button
 {
     protected override void OnCreate()
     {
-        Button.Clicked += () => (_data as UI_PreGameReviewArgs)?.CloseWithCardCheck();
+        Button.Clicked += () => (ViewInstance as UI_PreGameReviewArgs)?.CloseWithCardCheck();
         Page_PreGame_review.OnAsyncJob += OnAsyncJob;
         WhenDestroyed(() => Page_PreGame_review.OnAsyncJob -= OnAsyncJob);
     }

@@ -1,14 +1,6 @@
 namespace FKW.Common.UI;
 
-/// <summary>From where the review page was opened.</summary>
-public enum FKW_ReviewMode
-{
-    Default,
-    PostGame,
-    InGame,
-}
-
-/// <summary>The page about the selected game.</summary>
+/// <summary>The review page of the selected game.</summary>
 public sealed class UI_PreGameReviewArgs(object? owner, FKW_ReviewMode mode)
     : UI_BaseArgs(owner, Id, UI_LayerType.page, forceSingle: true, priority: true, backEnabled: true)
 {
@@ -16,9 +8,15 @@ public sealed class UI_PreGameReviewArgs(object? owner, FKW_ReviewMode mode)
 
     public FKW_ReviewMode _reviewMode => mode;
 
-    public override void OnBackAction() => CloseWithCardCheck();
+    public override void OnBackAction()
+    {
+        // A covered page still hears the back key, and the photo being taken needs the selection.
+        if (!AppUI.Instance.LayerController.HasOpenUI_ID(UI_PreGame_PhotoCaptureArgs.Id))
+        {
+            CloseWithCardCheck();
+        }
+    }
 
-    /// <summary>Ends the selection too, unless a running game still needs it.</summary>
     public void CloseWithCardCheck()
     {
         if (mode != FKW_ReviewMode.InGame)

@@ -109,7 +109,10 @@ public sealed class DevicePermissions : SimpleSingleton<DevicePermissions>
 
     private static IEnumerator<Wait> Poll(string permission, Action<bool> callback)
     {
-        Device.Permissions.Request(permission);
+        // A phone suspends the app behind its prompt; here frames go on, and the player's thinking must not use up the time.
+        var answered = false;
+        Device.Permissions.Request(permission, _ => answered = true);
+        yield return Wait.Until(() => answered);
         for (var waited = 0f; waited <= PollSeconds; waited += Time.FrameDelta)
         {
             if (Device.Permissions.IsGranted(permission))

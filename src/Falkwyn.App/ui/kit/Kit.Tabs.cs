@@ -12,14 +12,27 @@ public static partial class Kit
     public static Node ExplicitTabs(out UI_ExplicitTabs tabs, params Node[] pages)
     {
         var buttons = Array.ConvertAll(pages, _ => TabButton());
-        var pairs = buttons.Zip(pages, (button, page) => new TabPair(button.Require<UI_TabButton>(), page.Require<UI_TabContent>()));
-        return Tabbed(TabStrip(buttons), Stack(pages)).With(out tabs, new UI_ExplicitTabs([.. pairs]));
+        return Tabbed(TabStrip(buttons), Stack(pages)).With(out tabs, Paired(buttons, pages));
+    }
+
+    /// <summary>Plain words as tabs, for the pages within a tab.</summary>
+    public static Node SubTabs(params Node[] pages)
+    {
+        var buttons = Array.ConvertAll(pages, _ => TabWord());
+        return Column(0, Row(Margin, buttons), Stack(pages).Grow()).Grow().With(Paired(buttons, pages));
     }
 
     /// <summary>Tabs built from data, with pages whose template holds a <see cref="UI_DynamicTabContent"/>.</summary>
     public static Node DynamicTabs(out UI_DynamicTabs tabs, Template page) =>
         Tabbed(TabStrip().As(out var strip), Stack().As(out var content))
             .With(out tabs, new UI_DynamicTabs(strip, content, DynamicTabButton, page));
+
+    private static UI_ExplicitTabs Paired(Node[] buttons, Node[] pages) =>
+        new([.. buttons.Zip(pages, (button, page) => new TabPair(button.Require<UI_TabButton>(), page.Require<UI_TabContent>()))]);
+
+    private static Node TabWord() =>
+        Row(0, Text(out var title, "", 15, FontWeight.Bold)).Height(44).Tappable()
+            .With(new UI_TabButton(title) { _onCol = ColourID.secondary, _offCol = ColourID.on_primary });
 
     private static Node Tabbed(Node strip, Node pages) => Column(Gap, strip, pages.Grow()).Grow();
 
