@@ -15,7 +15,7 @@ public static class TeamTemplates
 
     /// <summary>For a page about the selected game.</summary>
     public static Node AddMemberButton() =>
-        Kit.Button(out var button, look: Look.Secondary).Compact().With(new UI_Btn_AddMember(button.Caption()));
+        Kit.Button(out var button, look: Look.Quiet).Compact().With(new UI_Btn_AddMember(button.Caption()));
 
     private static Node Create() =>
         Kit.Dialog(
