@@ -38,7 +38,10 @@ public sealed class Image : Graphic, ILayoutSource
 
     public float Radius { get; set => Change(ref field, value); }
 
-    /// <summary>The part of the sprite that is shown, as shares of it from the bottom left. Beyond the sprite, its edge goes on.</summary>
+    /// <summary>
+    /// The part of the sprite that is shown, as shares of it from the bottom left. Beyond the sprite, its edge goes on; a negative
+    /// width or height mirrors the picture.
+    /// </summary>
     public Rect Window { get; set => Change(ref field, value); } = WholePicture;
 
     public FillFrom FillFrom { get; set => Change(ref field, value); }
@@ -99,7 +102,7 @@ public sealed class Image : Graphic, ILayoutSource
         {
             context.Canvas.DrawRoundRect(shown, RadiusOf(shown), RadiusOf(shown), context.Paint(Color));
         }
-        else if (whole.Width > 0 && whole.Height > 0)
+        else if (Math.Abs(whole.Width) > 0 && Math.Abs(whole.Height) > 0)
         {
             DrawSprite(context, Sprite, shown, whole);
         }
@@ -113,7 +116,7 @@ public sealed class Image : Graphic, ILayoutSource
     // Gives the rectangle that is painted, and where the whole sprite would lie.
     private (SKRect Shown, SKRect Whole) Place(Sprite sprite, Vector2 size)
     {
-        var natural = sprite.Size * Window.Size;
+        var natural = sprite.Size * Vector2.Abs(Window.Size);
         var ratios = size / natural;
         var fitted = Fit switch
         {
@@ -130,7 +133,7 @@ public sealed class Image : Graphic, ILayoutSource
 
     private void DrawSprite(in DrawContext context, Sprite sprite, SKRect shown, SKRect whole)
     {
-        var pixels = new Vector2(whole.Width, whole.Height) * context.PixelScale;
+        var pixels = Vector2.Abs(new Vector2(whole.Width, whole.Height)) * context.PixelScale;
         var isResizing = sprite.IsVector && _lastDrawn.Frame == Time.Frame - 1 && Vector2.Distance(pixels, _lastDrawn.Pixels) > 0.01f;
         _lastDrawn = (Time.Frame, pixels);
         if (isResizing)

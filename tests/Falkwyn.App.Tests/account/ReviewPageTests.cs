@@ -31,8 +31,7 @@ public sealed class ReviewPageTests : ReviewTest
         Team.Start(Phone);
         Team["active/timer/applied"] = Adjustments(5, -2.5, 0);
         Phone.Wait(0.3f);
-        Show(() => Ui.Screen(ViewCanvases.SceneOrder, ReviewTemplates.MenuEntry().Width(340)));
-        Phone.Tap("Team and leaderboard");
+        Phone.TapMenu("Team and leaderboard");
         Phone.Until("Game Details");
         Team["active/results/poi_found"] = 7;
         Phone.Until("7");

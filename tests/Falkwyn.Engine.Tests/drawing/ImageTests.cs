@@ -27,6 +27,9 @@ public class ImageTests : DrawingTest
         image.Window = new Rect(-0.5f, 0, 1.5f, 0.5f);
         AssertShows("BBW", node);
 
+        image.Window = new Rect(0, 1, 1, -1);
+        AssertShows("BW RG", node);
+
         image.Window = new Rect(0, 0, 1, 1);
         image.Sprite = new Sprite(image.Texture!, new Rect(1, 1, 1, 1));
         AssertShows("GG GG", node);

@@ -68,7 +68,9 @@ public static class HudTemplates
             Kit.MenuItem("pause", "Ref_9000_game_pause").With(new UI_Btn_PauseGame()),
             Kit.MenuItem("flag", "Ref_0804_forfeit_game").With(new UI_Btn_ForefeitGame()),
             Kit.MenuItem("crown", "Ref_0855_take_leadership").With(new Q_TakeLeadershipBtn(), new FKW_DismissBurgerBtn()),
+            ReviewTemplates.MenuEntry(),
             Kit.MenuItem("book", "Ref_9000_game_replay_intro").With(new Q_ReplayIntroBtn(), new FKW_DismissBurgerBtn()),
+            LinkTemplates.SeasonHelp(),
             Kit.MenuItem("home", "Ref_9000_game_main_menu").With(new UI_BtnMainMenu()),
             Kit.Divider(),
             SoundTemplates.Volume());
