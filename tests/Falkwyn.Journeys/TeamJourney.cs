@@ -1,14 +1,19 @@
+using Falkwyn.Server;
+using Microsoft.Extensions.DependencyInjection;
+
 namespace Falkwyn.Journeys;
 
 public sealed class TeamJourney : Journey
 {
+    private BackOffice Office => new(Server.Database, Server.Services.GetRequiredService<FileStore>());
+
     [Fact]
     public void A_team_forms_by_scanning_and_by_typing_its_code_and_enters_its_game()
     {
         var ann = NewPhone("ann").SignUp();
+        ann.Wait(0.3f);
         ann.Shot("games-first");
         var code = ann.CreateTeam();
-        ann.Shot("games-team-created");
         ann.Tap("+ Team Member");
         ann.Tap("#copy");
         ann.Wait(0.4f);
@@ -42,4 +47,79 @@ public sealed class TeamJourney : Journey
         cat.OpenMap();
         Assert.False(cat.Sees("My games"));
     }
+
+    [Fact]
+    public void Bad_names_and_codes_are_explained_kept_in_their_field_and_change_nothing()
+    {
+        const string Hostile = "../users/<size=90>x";
+        var ann = NewPhone("ann").SignUp();
+        var voucher = Finish(() => Office.IssueVoucherAsync("lantern-thief"));
+        Finish(() => Server.Database.CommitAsync(work => work.Set($"users/{work.Get("users").Children.Keys.Single()}/games/lantern-thief", Cloud.Tree.Absent)));
+        ann.UntilGone(AccountSteps.DemoGame);
+        ann.RedeemVoucher(voucher);
+        var before = Stored();
+
+        ann.ExpectError("team name not valid");
+        ann.TapCard();
+        foreach (var (name, kept) in new[] { ("R2 D2", "R2 D2"), ("The shit Otters", "The **** Otters") })
+        {
+            ann.Fill("#team-name", name);
+            ann.Tap("Create my team");
+            ann.Wait(1);
+            Assert.True(ann.Sees("at least three letters") && ann.Sees(kept), name);
+        }
+
+        ann.Shot("team-create-refused");
+        ann.Tap("Cancel");
+        Refused(ann, "Join a team", "#team-code", "Couldn't join the team", "NOSUCH22", Hostile);
+        Refused(ann, "Redeem voucher", "#voucher-code", "Voucher not redeemed", "NOSUCH22", Hostile, voucher);
+        Assert.Equal(before, Stored());
+    }
+
+    [Fact]
+    public void A_tester_resets_a_game_from_its_page()
+    {
+        var ann = NewPhone("ann").SignUp();
+        var code = ann.CreateTeam();
+        Assert.False(ann.Sees("Reset game"));
+        ann.Key("Escape");
+        Finish(() => Office.AddTesterAsync(ann.Address()));
+        Finish(() => Server.Database.CommitAsync(work => work.Set($"tgs/{code}/game_status", "active")));
+        ann.Tap("#menu");
+        for (var taps = 0; taps < 6; taps++)
+        {
+            ann.Tap("#version");
+        }
+
+        ann.Tap("#debug-mode");
+        ann.Tap("#close-menu");
+        ann.TapCard();
+        ann.Tap("Reset game");
+        ann.Tap("Continue");
+
+        ann.UntilGone("Open map");
+        ann.Until("Play");
+        Assert.Equal("none", Server.Database.Root.At($"tgs/{code}/game_status").Text);
+    }
+
+    private static void Refused(TestPhone phone, string opener, string field, string title, params string[] codes)
+    {
+        phone.Tap(opener);
+        foreach (var (i, code) in codes.Index())
+        {
+            phone.Fill(field, code);
+            phone.Tap("#submit");
+            phone.Until(title);
+            phone.Wait(0.3f);
+            phone.Shot($"{field[1..]}-refused-{i}");
+            phone.Tap("OK");
+            phone.UntilGone(title);
+            Assert.True(phone.Sees(code), code);
+        }
+
+        phone.Shot(field[1..]);
+        phone.Tap("Cancel");
+    }
+
+    private Cloud.Tree[] Stored() => [Server.Database.Root["users"], Server.Database.Root["tgs"]];
 }

@@ -32,7 +32,7 @@ public static class GamesTemplates
                     Kit.Note(out var date).MaxLines(1).AtLeast(width: 140)),
                 Spacer(),
                 Row(0, Spacer(), CardButton()))
-            .Grow().Height(110))
+            .Grow().AtLeast(height: 104))
         .Pad((12, 0)).Surface().Named("game-card")
         .With(new UI_GameCardText(town, season, date), new UI_GameCard());
 

@@ -38,7 +38,7 @@ public static class SignInTemplates
             Column(0, Tick("Ref_9000_signup_age"), Tick("Ref_9000_signup_terms")).With(out var ticks, new UI_CheckCollection()),
             Kit.Note("").CenterText().Named("terms").With(new UI_TermsConditionsString(), new TextUrlLoader()),
             Kit.Feedback(out var feedback).Grow(),
-            Kit.Button(out var submit, "Ref_9000_signup_submit"),
+            Kit.Button(out var submit, "Ref_9000_signup_submit").Resting(),
             Kit.Button(out var toggle, "Ref_9000_signup_switch", Look.Quiet))
         .Fill()
         .With(out var fields, new UI_Auth_signupFields(email, password, repeated, feedback))

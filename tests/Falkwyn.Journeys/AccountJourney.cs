@@ -1,0 +1,166 @@
+using Falkwyn.Cloud;
+
+namespace Falkwyn.Journeys;
+
+public sealed class AccountJourney : Journey
+{
+    private const string NewPassword = "BatteryStaple7";
+
+    private Tree Users => Server.Database.Root["users"];
+
+    [Fact]
+    public void Signing_up_refuses_each_mistake_and_signing_in_needs_the_link_in_the_mail()
+    {
+        var ann = NewPhone("ann");
+        ann.AllowError("fields not validated");
+        ann.AllowError("Sign-in failed");
+        ann.Until("Create your account", 20);
+        ann.Wait(1);
+        ann.Shot("sign-up");
+        ann.Fill("#email", "Ann <ann@example.org>");
+        ann.Until("valid email address");
+        ann.Fill("#new-password", "nocapital1");
+        ann.Until("A password has 8 characters");
+        foreach (var (field, text, message) in new[]
+        {
+            ("#repeat-password", AccountSteps.Password, "fill in every field"),
+            ("#new-password", NewPassword, "fill in every field"),
+            ("#email", ann.Address(), "don't match"),
+            ("#new-password", AccountSteps.Password, "tick both boxes"),
+        })
+        {
+            ann.Fill(field, text);
+            ann.Tap("Sign up");
+            ann.Wait(1);
+            Assert.True(ann.Sees(message), message);
+        }
+
+        ann.Shot("sign-up-refused");
+        Assert.False(Users.Exists);
+        var terms = ann.Find("#terms");
+        ann.Tap(terms.Centre + new Vector2(-90, 0));
+        ann.Tap(terms.Centre + new Vector2(240, 0));
+        Assert.Equal(["terms", "privacy"], ann.Simulator.OpenedLinks.Select(link => link.Split('/')[^1]));
+
+        ann.SubmitSignUp();
+        ann.Tap("OK");
+        ann.SignIn("WrongHorse9");
+        ann.Until("password");
+        ann.Wait(1);
+        ann.Shot("sign-in-refused");
+        Assert.True(ann.Sees(ann.Address()), "what was typed is kept");
+
+        ann.SignIn();
+        ann.Tap("Resend");
+        ann.Until(() => MailTo(ann.Address()).Count == 2);
+        FollowLink(ann.Address());
+        ann.SignIn();
+        ann.Until("My games");
+    }
+
+    [Fact]
+    public void A_password_is_changed_in_the_menu_and_reset_by_mail()
+    {
+        var ann = NewPhone("ann").SignUp();
+        ann.Tap("#menu");
+        ann.Wait(0.4f);
+        ann.Shot("games-menu");
+        ann.Tap("Change password");
+        ann.Fill("#password", "WrongHorse9");
+        ann.Fill("#new-password", NewPassword);
+        ann.Fill("#repeat-password", NewPassword);
+        ann.Shot("password-change");
+        ann.ExpectError("Password change failed");
+        ann.Tap("Save password");
+        ann.Until("Password not changed");
+        ann.Wait(0.4f);
+        ann.Shot("password-change-refused");
+        ann.Tap("OK");
+        ann.Fill("#password", AccountSteps.Password);
+        ann.Tap("Save password");
+        ann.Until("Password changed");
+        ann.Tap("OK");
+
+        ann.TapMenu("Sign out");
+        ann.SignIn(NewPassword);
+        ann.TapMenu("Sign out");
+        ann.Tap("I already have an account");
+        ann.Tap("Forgotten your password?");
+        ann.Wait(0.4f);
+        ann.Fill("#email", ann.Address());
+        ann.Shot("password-reset");
+        ann.Tap("Send link");
+        ann.Until("Check your inbox");
+        ann.Tap("OK");
+        FollowLink(ann.Address(), AccountSteps.Password);
+        ann.SignIn();
+        ann.Until("My games");
+    }
+
+    [Fact]
+    public void Deleting_the_account_takes_a_warning_and_the_right_password()
+    {
+        var ann = NewPhone("ann").SignUp();
+        ann.TapMenu("Delete account");
+        ann.Tap("I'm sure");
+        ann.Fill("#email", "someone.else@example.org");
+        ann.Fill("#password", "WrongHorse9");
+        ann.Shot("account-delete");
+        ann.ExpectError("Account deletion failed");
+        ann.Tap("Delete for good");
+        ann.Until("Account not deleted");
+        ann.Tap("OK");
+        Assert.True(Users.Exists);
+
+        ann.Fill("#password", AccountSteps.Password);
+        ann.Tap("Delete for good");
+        ann.Until("Account deleted");
+        ann.Tap("OK");
+        ann.Until("Create your account");
+        Assert.False(Users.Exists);
+    }
+
+    [Fact]
+    public void Consent_given_with_the_server_down_is_marked_until_it_arrives_and_shows_on_another_phone()
+    {
+        var ann = NewPhone("ann").SignUp();
+        ann.TapMenu("Email preferences");
+        ann.Tap("#switch");
+        StopServer();
+        ann.AllowError("function error");
+        ann.Tap("Save my choice");
+        ann.Until("Update Marketing Consent didn't work");
+        ann.Tap("Cancel");
+        ann.Wait(2);
+        ann.Shot("marketing-unsent");
+        ann.Tap("Close");
+        ann.Tap("#menu");
+        ann.Until("#marketing-unsent");
+        ann.Wait(0.4f);
+        ann.Shot("games-offline");
+
+        StartServer();
+        ann.Tap("Email preferences");
+        ann.Tap("Save my choice");
+        ann.Until("Preferences set");
+        Assert.True(Users.Children.Single().Value.At("marketing/email").Bool);
+        ann.Tap("OK");
+        ann.Tap("#menu");
+        ann.Until("Email preferences");
+        Assert.False(ann.Sees("#marketing-unsent"));
+
+        ann.Close();
+        Directory.Delete(ann.Folder, recursive: true);
+        Directory.CreateDirectory(ann.Folder);
+        ann.StartApp();
+        ann.SignIn();
+        ann.Until("Play safely");
+        ann.Tap("OK");
+        ann.TapMenu("Email preferences");
+        ann.Wait(0.5f);
+        ann.Shot("marketing");
+        ann.Tap("Save my choice");
+        ann.Wait(1);
+        Assert.True(Users.Children.Single().Value.At("marketing/email").Bool);
+    }
+}
