@@ -45,7 +45,7 @@ public sealed class AccountJourney : Journey
         ann.SubmitSignUp();
         ann.Tap("OK");
         ann.SignIn("WrongHorse9");
-        ann.Until("password");
+        ann.Until("That password isn't right");
         ann.Wait(1);
         ann.Shot("sign-in-refused");
         Assert.True(ann.Sees(ann.Address()), "what was typed is kept");

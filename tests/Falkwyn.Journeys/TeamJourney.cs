@@ -41,9 +41,9 @@ public sealed class TeamJourney : Journey
         Assert.Equal(3, Server.Database.Root.At($"tgs/{code}/active/members").Children.Count);
         cat.TapCard();
         cat.Until("Team Members");
+        ann.Until("3/6");
         Assert.False(cat.Sees("+ Team Member"));
 
-        cat.AllowError("There is no view");
         cat.OpenMap();
         Assert.False(cat.Sees("My games"));
     }

@@ -125,7 +125,7 @@ public class GamesListTests : BackendTest
         Phone.Until("Error getting game meta");
         Phone.Tap("OK");
         Assert.True(button.Button.Interactable);
-        Phone.Tap("#close");
+        Phone.Tap("#close-review");
         Assert.Null(AppRoot.Session.SelectedGame);
     }
 
@@ -139,7 +139,7 @@ public class GamesListTests : BackendTest
         Assert.False(Scenes.Find<UI_BtnOpenMap>()!.Button.Interactable);
 
         Clock.Advance(TimeSpan.FromHours(4));
-        Phone.UntilGone("03", 10.1f);
+        Phone.Until(() => !Phone.Texts.Contains("03"), 10.1f);
     }
 
     private static IEnumerable<string> Rows(UI_GamesList list) => list.Data.Select(row => row as string ?? ((VO_GameCard)row)._userData!.g_id!);

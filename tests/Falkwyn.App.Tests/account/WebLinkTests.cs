@@ -16,6 +16,8 @@ public class WebLinkTests : BackendTest
         var setting = pages.Insert(1, "\"base_url\": \"falkwyn.example\", ");
         ServerOptions = ServerOptions with { Configuration = new Dictionary<string, string?> { ["Settings:app_website_urls"] = setting } };
         var card = LeadTeam();
+        Run(Backend.Config.Initialise);
+        Phone.Until(() => Backend.Config.IsConfigFetched);
         card._tgsMeta = new() { season = new() { seasUID = "autumn" } };
         card._gameMetaData!.season = new() { gt_uid = "quest", seas_uid = "spring" };
         Show(() => Kit.PageColumn(LinkTemplates.Faq(), LinkTemplates.SeasonHelp(), LinkTemplates.ContextHelp()));

@@ -8,9 +8,9 @@ public static class SignInTemplates
 
     public static Node Panels() =>
         Group(
-            Picture("brand/skyline").Size(480, 400).At(Anchor.Top, 0, 48),
+            Picture("brand/skyline").Size(480, 400).At(Anchor.Top),
             Kit.SafeArea(Column(Kit.SmallGap,
-                Group(BrandTemplates.Masthead().At(Anchor.Top).Scaled(0.72f)).Height(224),
+                Group(BrandTemplates.Masthead().At(Anchor.Top).Scaled(0.72f)).Height(292),
                 Switching(Group(SignUp()).Fill().Named("sign-up"), Group(SignIn()).Fill().Named("sign-in")).Grow(),
                 BrandTemplates.Version())
             .Pad((Kit.Margin, Kit.SmallGap, Kit.Margin, 0)).Fill()))

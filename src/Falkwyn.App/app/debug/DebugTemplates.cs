@@ -6,10 +6,10 @@ public static class DebugTemplates
     /// <summary>The version line of a signed-in player's screen. Six taps on it ask for tester access.</summary>
     public static Node Footer() =>
         Row(Kit.SmallGap,
-            Group(ServerBadge().At(Anchor.Right)).Width(120),
+            Group(ServerBadge().At(Anchor.Right)).Grow(),
             Shape(Palette.Secondary, Box.Round).Size(6).With(new Theme_DebugColour(ColourID.secondary)),
             BrandTemplates.Version(),
-            Group(Kit.Icon("spinner", 20).At(Anchor.Left).Pivot(Anchor.Center).At(10, 0).As(out var spinner)).Width(126))
+            Group(Kit.Icon("spinner", 20).At(Anchor.Left).Pivot(Anchor.Center).At(10, 0).As(out var spinner)).Grow())
         .Named("version").Justify(Align.Center).Height(44).Clickable(out var button).NoPressReaction()
         .With(new FKW_DebugAccessInvokation(button, spinner));
 
