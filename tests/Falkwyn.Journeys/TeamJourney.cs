@@ -54,7 +54,8 @@ public sealed class TeamJourney : Journey
         const string Hostile = "../users/<size=90>x";
         var ann = NewPhone("ann").SignUp();
         var voucher = Finish(() => Office.IssueVoucherAsync("lantern-thief"));
-        Finish(() => Server.Database.CommitAsync(work => work.Set($"users/{work.Get("users").Children.Keys.Single()}/games/lantern-thief", Cloud.Tree.Absent)));
+        var uid = Server.Database.Root["users"].Children.Keys.Single();
+        Finish(() => Server.Database.CommitAsync(work => work.Set($"users/{uid}/games/lantern-thief", Cloud.Tree.Absent)));
         ann.UntilGone(AccountSteps.DemoGame);
         ann.RedeemVoucher(voucher);
         var before = Stored();

@@ -142,7 +142,8 @@ public class GamesListTests : BackendTest
         Phone.Until(() => !Phone.Texts.Contains("03"), 10.1f);
     }
 
-    private static IEnumerable<string> Rows(UI_GamesList list) => list.Data.Select(row => row as string ?? ((VO_GameCard)row)._userData!.g_id!);
+    private static IEnumerable<string> Rows(UI_GamesList list) =>
+        list.Data.Select(row => row as string ?? ((VO_GameCard)row)._userData!.g_id!);
 
     private UI_GamesList OpenList(string awaited)
     {

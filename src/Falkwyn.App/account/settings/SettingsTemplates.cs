@@ -12,8 +12,9 @@ public static class SettingsTemplates
 
     public static Node Menu(out UI_Burger_menu menu) =>
         Kit.Menu(out menu,
-            Column(2, Kit.Eyebrow("Ref_9000_menu_signed_in"), Kit.Strong("").Literal().MaxLines(1).ShrinkToFit(13).With(new UI_Auth_EmailTxt()))
-                .Pad(12),
+            Column(2,
+                Kit.Eyebrow("Ref_9000_menu_signed_in"),
+                Kit.Strong("").Literal().MaxLines(1).ShrinkToFit(13).With(new UI_Auth_EmailTxt())).Pad(12),
             Rule(),
             SoundTemplates.Volume(),
             Rule(),

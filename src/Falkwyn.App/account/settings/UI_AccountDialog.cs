@@ -3,7 +3,11 @@ namespace FKW.Common.UI;
 /// <summary>A dialog that makes one request about the account. Once it is cancelled, the result is no longer heard.</summary>
 /// <param name="action">What the log calls the request.</param>
 public abstract class UI_AccountDialog<TArgs>(
-    FormButtons buttons, UI_FieldGroup fields, string action, (string Title, string Body) successKeys, (string Title, string Body) failureKeys)
+    FormButtons buttons,
+    UI_FieldGroup fields,
+    string action,
+    (string Title, string Body) successKeys,
+    (string Title, string Body) failureKeys)
     : UI_FormDialog<TArgs>(buttons)
     where TArgs : UI_BaseArgs
 {

@@ -66,7 +66,8 @@ public static class TeamTemplates
             .With(out var scanner, new QR_Scanner(camera))
             .With(new QR_InputController(animator, scan, scanner));
 
-        void Slide(Sequence clip, float to) => clip.Append(Tweens.Float(drawer, drawer.Height, to, 0.25f, height => drawer.Height = height));
+        void Slide(Sequence clip, float to) =>
+            clip.Append(Tweens.Float(drawer, drawer.Height, to, 0.25f, height => drawer.Height = height));
 
         static Sequence Announce(Sequence clip, CanvasGroup outcome) => clip.Append(outcome.TweenFade(1, 0.2f));
     }
@@ -80,8 +81,9 @@ public static class TeamTemplates
             Kit.Body("Ref_9000_team_add_body").CenterText().Colored(Palette.Muted),
             Group(Picture(out var qr).Fill(8)).Size(272).Background(Color.White, Kit.CardRadius),
             Row(12,
-                Column(0, Kit.Eyebrow("Ref_9000_team_code"), Kit.Title(out var code).Literal().MaxLines(1).ShrinkToFit(13).Named("own-code"))
-                    .Grow(),
+                Column(0,
+                    Kit.Eyebrow("Ref_9000_team_code"),
+                    Kit.Title(out var code).Literal().MaxLines(1).ShrinkToFit(13).Named("own-code")).Grow(),
                 Kit.IconButton(out var copy, "copy", Look.Secondary))
             .Pad((20, 12, 12, 12)).Background(Palette.Raised, Kit.CardRadius),
             Kit.Actions(Kit.Button(out var done, "Ref_9000_team_add_done")))

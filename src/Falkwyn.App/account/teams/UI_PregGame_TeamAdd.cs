@@ -44,8 +44,9 @@ public sealed class UI_PregGame_TeamAdd(Button _affirmativeBtn, Button _copyToCl
         if (_teamCodeTxt.Text.Length > 0)
         {
             _teamCodeTxt.Text.CopyToClipboard();
+            var text = Loc.Text("Ref_0026_copied");
             AppUI.Instance.AddUI(new UI_TooltipArgs(
-                _copyToClipboard, _copyToClipboard.Node, Loc.Text("Ref_0026_copied"), overrideOrientation: true, fullPage: false, duration: 3));
+                _copyToClipboard, _copyToClipboard.Node, text, overrideOrientation: true, fullPage: false, duration: 3));
         }
     }
 }
