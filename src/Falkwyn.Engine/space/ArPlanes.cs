@@ -1,0 +1,46 @@
+namespace Falkwyn.Engine;
+
+/// <summary>Finds the surfaces of the simulated place, one after another while it is enabled, and casts rays at those it has found.</summary>
+public sealed class ArPlanes(SpaceCamera camera, params ArPlane[] hidden) : Component
+{
+    private const float SecondsToFind = 0.9f;
+
+    private readonly List<ArPlane> _tracked = [];
+    private float _searched;
+
+    public event Action? PlanesChanged;
+
+    public IReadOnlyList<ArPlane> Tracked => _tracked;
+
+    /// <summary>The nearest point of a plane under a point of the screen.</summary>
+    public Vector3? Raycast(Vector2 screenPoint)
+    {
+        var (eye, direction) = (camera.Position, camera.RayThrough(screenPoint));
+        return (
+            from plane in _tracked
+            let distance = (plane.Height - eye.Y) / direction.Y
+            let hit = eye + direction * distance
+            where distance > 0 && float.IsFinite(distance) && plane.Contains(hit)
+            orderby distance
+            select (Vector3?)hit).FirstOrDefault();
+    }
+
+    internal void Forget()
+    {
+        Array.ForEach(hidden, plane => plane.Overlay.SetActive(false));
+        _tracked.Clear();
+        _searched = 0;
+        PlanesChanged?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        _searched += ArSystem.Current.State == ArSessionState.SessionTracking ? Time.Delta : 0;
+        if (_tracked.Count < hidden.Length && _searched >= SecondsToFind * (_tracked.Count + 1))
+        {
+            _tracked.Add(hidden[_tracked.Count]);
+            _tracked[^1].Overlay.SetActive(true);
+            PlanesChanged?.Invoke();
+        }
+    }
+}
