@@ -25,6 +25,8 @@ public sealed partial class GC_Quest : GC_BaseController
 
     public Q_PauseColliderController PauseController { get => field ?? throw NoMap(); init; }
 
+    public Q_AR_Args AR_Args { get; init; } = new();
+
     public Q_StyleOverridesManager? StyleOverrides { private get; init; }
 
     public override FKW_GameState GameState

@@ -22,6 +22,7 @@ public static class GameScene
             PrefabManager = new Q_PrefabManager(TriggerTemplates.Prefabs),
             SharedDataManager = new Q_SharedDataManager { _storeSharedStats = true },
             StyleOverrides = overrides,
+            AR_Args = ArTemplates.Args(),
         };
 
         // SC_Game starts the game from its create hook, so it comes after everything that the start relies on.
@@ -29,7 +30,7 @@ public static class GameScene
             "Game",
             ground,
             views,
-            Group("Managers").With(overrides, controller, new FKW_SessionObserver()),
+            Group("Managers").With(overrides, controller, new FKW_SessionObserver(), new Q_AR_Manager()),
             Group("Team").With(new FKW_LeadershipManager(), new FKW_PauseManager(), new FKW_PlayerManagment()),
             Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
             Group("QuestSounds").With(new Q_QuestSoundTrigger(), new FKW_BaseAudioPool(QuestSounds())),
@@ -41,6 +42,7 @@ public static class GameScene
     {
         _theme = SeasonThemes.For(season),
         _uiMap = ViewMaps.Game,
+        _models = ArModels.List,
         QuestCatelogue = MiniGameCatalogs.Quest(),
     };
 

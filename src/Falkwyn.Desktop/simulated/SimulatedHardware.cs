@@ -14,9 +14,9 @@ public sealed class SimulatedHardware : IHardware, ISimulator, IDisposable
         _system = new SimulatedSystem(real);
         App = new AppLife(typeof(SimulatedHardware).Assembly.GetName().Version!.ToString(3), folder);
         Preferences = new Preferences(Path.Combine(folder, "preferences.json"));
-        Gallery = new FolderGallery(Path.Combine(folder, "gallery"));
         Walker = new Walker(Memory);
         Permissions = new SimulatedPermissions(Memory);
+        Gallery = new FolderGallery(Path.Combine(folder, "gallery"), Permissions);
         Microphone = new SimulatedMicrophone(Permissions, Sensors, real);
         Cameras = new SimulatedCameras(Permissions, Sensors, real);
     }

@@ -1,10 +1,15 @@
 namespace Falkwyn.Engine;
 
-/// <summary>A gallery whose albums are folders.</summary>
-public sealed class FolderGallery(string folder) : IGallery
+/// <summary>A gallery whose albums are folders. Given permissions, it refuses pictures without the one for storage.</summary>
+public sealed class FolderGallery(string folder, IPermissions? permissions = null) : IGallery
 {
     public string? Save(byte[] png, string album, string name)
     {
+        if (permissions?.IsGranted(Permission.Storage) == false)
+        {
+            return null;
+        }
+
         try
         {
             var albumFolder = Directory.CreateDirectory(Path.Combine(folder, FileName(album))).FullName;

@@ -1,11 +1,11 @@
 namespace Falkwyn.Engine;
 
 /// <summary>A low-polygon shape, put together from simple ones with <c>+</c>. Outlines are (x, z), anticlockwise from above.</summary>
-public sealed class Mesh(IEnumerable<Face> faces)
+public sealed class Mesh(IEnumerable<Facet> faces)
 {
     public static Mesh Empty { get; } = new([]);
 
-    public IReadOnlyList<Face> Faces { get; } = [.. faces];
+    public IReadOnlyList<Facet> Faces { get; } = [.. faces];
 
     public static Mesh operator +(Mesh a, Mesh b) => new(a.Faces.Concat(b.Faces));
 
@@ -18,10 +18,10 @@ public sealed class Mesh(IEnumerable<Face> faces)
         [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
 
     /// <summary>Lies on the ground, face up.</summary>
-    public static Mesh Flat(Color color, params Vector2[] outline) => new([new Face([.. outline.Select(p => new Vector3(p.X, 0, p.Y))], color)]);
+    public static Mesh Flat(Color color, params Vector2[] outline) => new([new Facet([.. outline.Select(p => new Vector3(p.X, 0, p.Y))], color)]);
 
     /// <summary>Stands upright and faces the front; its outline is (x, y).</summary>
-    public static Mesh Upright(Color color, params Vector2[] outline) => new([new Face([.. outline.Select(p => new Vector3(p, 0))], color)]);
+    public static Mesh Upright(Color color, params Vector2[] outline) => new([new Facet([.. outline.Select(p => new Vector3(p, 0))], color)]);
 
     /// <summary>An upright rectangle that stands on the origin.</summary>
     public static Mesh Panel(Color color, float width, float height) => Upright(color, Oblong(width, height)).Moved(0, height / 2, 0);
@@ -62,9 +62,9 @@ public sealed class Mesh(IEnumerable<Face> faces)
 
     public Mesh Showing(Sprite? picture) => new(Faces.Select(face => face with { Picture = picture }));
 
-    private static Face Side(Color color, Vector2 from, Vector2 to, float lowScale, float low, float highScale, float high)
+    private static Facet Side(Color color, Vector2 from, Vector2 to, float lowScale, float low, float highScale, float high)
     {
-        return new Face([At(from * lowScale, low), At(to * lowScale, low), At(to * highScale, high), At(from * highScale, high)], color);
+        return new Facet([At(from * lowScale, low), At(to * lowScale, low), At(to * highScale, high), At(from * highScale, high)], color);
 
         static Vector3 At(Vector2 point, float height) => new(point.X, height, point.Y);
     }

@@ -73,7 +73,7 @@ internal sealed class SpacePainter : IDisposable
         };
     }
 
-    private void Gather(Model model, Face face, in Matrix4x4 toWorld, in Lens lens, float[] levels)
+    private void Gather(Model model, Facet face, in Matrix4x4 toWorld, in Lens lens, float[] levels)
     {
         Vector3 centre = default, normal = default;
         var previous = Vector3.Transform(face.Corners[^1], toWorld);
@@ -171,5 +171,5 @@ internal sealed class SpacePainter : IDisposable
         public Vector3 Project(Vector3 view) => new(Centre.X * view.Z + Focal * view.X, Centre.Y * view.Z - Focal * view.Y, view.Z);
     }
 
-    private readonly record struct Seen(Face Face, int First, int Band, float Distance, float Light, bool IsSolid);
+    private readonly record struct Seen(Facet Face, int First, int Band, float Distance, float Light, bool IsSolid);
 }

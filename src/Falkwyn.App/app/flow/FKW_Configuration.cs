@@ -3,6 +3,8 @@ namespace FKW.Common;
 /// <summary>What a season gives its game scene.</summary>
 public sealed class FKW_Configuration
 {
+    public FKW_AR_ModelList _models { get; init; } = new();
+
     public required ThemeController _theme { get; set; }
 
     public StyleSheet _styles { get; init; } = StyleSheet.Default;

@@ -25,8 +25,8 @@ public static class ArButtonTemplates
         .Size(52).Background(Palette.Ink, Box.Round).Tappable()
         .With(new Q_AR_Unbound(ArModels.Emblem, untried, checking, incompatible, compatible)
         {
-            _btnActiveCol = ColourID.background,
-            _btnInactiveCol = ColourID.surface,
+            _btnActiveCol = ColourID.surface,
+            _btnInactiveCol = ColourID.background,
             _btnCheckingCol = ColourID.surface,
         });
 

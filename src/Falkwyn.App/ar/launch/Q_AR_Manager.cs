@@ -30,7 +30,7 @@ public sealed class Q_AR_Manager : VolatileSingleton<Q_AR_Manager>
     }
 
     private static void SendAnalytics(bool success) =>
-        Backend.Service.AddAnalytics(AnalyticEvents.AR, [new(AnalyticFields.AR_S, success ? 1 : 0, VO_AnalyticRow.TypeEnum.INTKIND)]);
+        Backend.Service.AddAnalytics(AnalyticEvents.AR, [new(AnalyticFields.AR_S, success ? 1 : 0, VO_AnalyticRow.TypeEnum.tInt)]);
 
     private async Task ChangeScene(Task change, string done)
     {

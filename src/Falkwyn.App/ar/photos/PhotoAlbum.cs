@@ -23,9 +23,11 @@ public static class PhotoAlbum
     }
 
     /// <summary>Saves a screenshot or an AR photo, and tells the player how that went.</summary>
-    public static void SaveWithToast(byte[] png, object owner)
+    public static void SaveWithToast(byte[] png, object owner) => Report(Save(png, "Falkwyn_AR_"), owner);
+
+    public static void Report(bool saved, object owner)
     {
-        var text = Save(png, "Falkwyn_AR_") ? "Photo saved to gallery" : "Photo failed! check permissions";
+        var text = saved ? "Photo saved to gallery" : "Photo failed! check permissions";
         AppUI.Instance.AddUI(new UI_ToastSingleArgs(owner, text, null, ToastColour));
     }
 }

@@ -19,11 +19,13 @@ public static class ArModels
     public static Node Emblem()
     {
         var pin = Mesh.Lathe(Palette.Primary, 12, (0, 0), (0.13f, 0.24f), (0.175f, 0.35f), (0.175f, 0.44f), (0.13f, 0.53f), (0.06f, 0.575f), (0, 0.585f));
-        var badge = Mesh.Upright(Palette.Ink, Mesh.Circle(0.115f, 24)) + Mesh.Upright(Color.Clear, Mesh.Oblong(0.2f, 0.2f)).Showing(Art("falcon"));
+        var badge = Mesh.Upright(Palette.Ink, Mesh.Circle(0.115f, 24)).Glowing();
+        var falcon = Mesh.Upright(Color.Clear, Mesh.Oblong(0.2f, 0.2f)).Showing(Art("falcon"));
         return InSpace(
                 Decal(Shadow(0.14f)),
                 Solid(pin),
-                Solid(badge.Glowing().Tipped(14).Moved(0, 0.42f, -0.17f), bias: 0.1f))
+                Solid(badge.Tipped(14).Moved(0, 0.42f, -0.17f), bias: 0.1f),
+                Solid(falcon.Tipped(14).Moved(0, 0.42f, -0.17f), bias: 0.11f))
             .With(Placed());
     }
 

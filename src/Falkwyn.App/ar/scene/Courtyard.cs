@@ -39,7 +39,7 @@ public static class Courtyard
         var overlay = Group().Inactive();
         var plane = new ArPlane(height, [.. shape.Select(corner => corner + centre)], overlay);
         var steps = (int)(shape.Max(corner => corner.X) / spacing);
-        var dot = Mesh.Flat(Palette.Secondary, Mesh.Circle(spacing / 14, 4)).Glowing();
+        var dot = Mesh.Flat(Color.Hex(0x7CF5E6), Mesh.Circle(0.018f, 4)).Glowing();
         var dots =
             from x in Enumerable.Range(-steps, 2 * steps + 1)
             from z in Enumerable.Range(-steps, 2 * steps + 1)

@@ -20,6 +20,7 @@ public static class HudTemplates
                     Column(12, LeadButton(crown), help.Inactive()).At(Anchor.TopRight, -Kit.Margin, SecondRow),
                     Connection(),
                     Column(12, Amenities(), Centre()).At(Anchor.BottomRight, -Kit.Margin, BarHeight + 2 * Kit.Gap),
+                    ArButtonTemplates.Unbound().At(Anchor.BottomLeft, Kit.Margin, BarHeight + 2 * Kit.Gap),
                     bar.DockBottom(Kit.Gap, Kit.Gap)),
                 Menu(out var menu))
             .Wired(burger, menu.ToggleBurger).With(new Q_Play(), new TipsGate(help));

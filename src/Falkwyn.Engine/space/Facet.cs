@@ -1,7 +1,7 @@
 namespace Falkwyn.Engine;
 
 /// <summary>A flat, convex polygon. It is seen only from the side on which its corners run anticlockwise.</summary>
-public sealed record Face(Vector3[] Corners, Color Color)
+public sealed record Facet(Vector3[] Corners, Color Color)
 {
     /// <summary>Stretched over a face of four corners, which start at the bottom left.</summary>
     public Sprite? Picture { get; init; }
