@@ -9,11 +9,14 @@ public sealed class ChallengeJourney : Journey
     {
         var striker = Challenge("tap-it", lobby: "group", onSuccess: GiveItem("gold", 1), onFail: AddMinutes(5))
             .With("title", English("Ring the Bell"))
-            .With("puzzle/tutorial", Tree.Of(("title", English("Tap fast")), ("txt", English("The puck slides back whenever you slow down."))))
+            .With("puzzle/tutorial", Tree.Of(("title", English("Tap fast")),
+                ("txt", English("The puck slides back whenever you slow down."))))
             .With("puzzle/attempts", 3)
             .With("puzzle/timeout_s", 12)
-            .With("puzzle/puzzleData/hard/onSuccess", Dialogue("They heard that one in Dunmere.", AllOf(GiveItem("gold", 3), AddMinutes(-2))));
-        var team = new TestTeam(this, new TestGame().Poi("fair", ContentGroup(mg: striker), ContentGroup(mg: striker), ContentGroup(mg: striker)));
+            .With("puzzle/puzzleData/hard/onSuccess",
+                Dialogue("They heard that one in Dunmere.", AllOf(GiveItem("gold", 3), AddMinutes(-2))));
+        var team = new TestTeam(
+            this, new TestGame().Poi("fair", ContentGroup(mg: striker), ContentGroup(mg: striker), ContentGroup(mg: striker)));
         var (ann, bob, cat) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"), NewPlayer(team, "cat"));
         team.Start(ann);
         team.Visit(ann, "fair");
@@ -87,11 +90,13 @@ public sealed class ChallengeJourney : Journey
         ann.Until("Bad luck.");
         ann.ReportScore();
         cat.FinishChallenge(won: false);
-        Assert.Equal([0, 0, 1], new[] { "ann", "bob", "cat" }.Select(name => team.SharedChallenge("fair", "3")["users"][team.Member(name)]["score"].Number));
+        Assert.Equal([0, 0, 1],
+            new[] { "ann", "bob", "cat" }.Select(name => team.SharedChallenge("fair", "3")["users"][team.Member(name)]["score"].Number));
         cat.Until(() => team.Poi("fair")["status"].Number == 30);
         Assert.False(ann.Sees("Ring the Bell"));
 
         string PlayedPointsFailed(string name) =>
-            string.Join(' ', new[] { "played", "score", "failed" }.Select(count => team[$"shared/player_info/{team.Member(name)}/{count}"].Number));
+            string.Join(' ', new[] { "played", "score", "failed" }
+                .Select(count => team[$"shared/player_info/{team.Member(name)}/{count}"].Number));
     }
 }

@@ -17,7 +17,8 @@ public static class ChallengeTemplates
         Loc.Pick(challenge.Data.title) is { Length: > 0 } title ? title : Loc.Pick(challenge.Poi.Data.title)));
 
     /// <summary>The line above a panel's buttons that says what happens next.</summary>
-    public static Node Prompt(out Label label, string text = "") => Kit.Text(out label, text, 15, FontWeight.SemiBold).CenterText().Colored(Palette.Muted);
+    public static Node Prompt(out Label label, string text = "") =>
+        Kit.Text(out label, text, 15, FontWeight.SemiBold).CenterText().Colored(Palette.Muted);
 
     public static Node Remark(string icon, string text) =>
         Row(12, Kit.Icon(icon).Themed(ColourID.secondary), Kit.Text(text, 15).Grow()).Pad(Kit.Gap).Surface();

@@ -14,5 +14,5 @@ public sealed class FKW_Configuration
     public FKW_MinigameCatalog? QuestCatelogue { get; init; }
 
     /// <summary>The season's restyled games, which go before the standard ones.</summary>
-    public FKW_MinigameCatalog? ThemeCatelogue { get; init; }
+    public FKW_MinigameCatalog? ThemeCatelogue { get; set; }
 }

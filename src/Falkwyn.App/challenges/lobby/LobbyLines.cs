@@ -37,7 +37,8 @@ public sealed class Q_PreLobbyTeamStatus(Label _participantText, string customSt
     {
         base.ConfigureUI();
         _participantText.Text = Current is { IsGroup: true } challenge
-            ? Loc.Text(customStringRef, challenge.Participants.Count(user => !challenge.IsLedBy(user)) + 1, DAT_TeamMembers.Data?.Count ?? 0)
+            ? Loc.Text(
+                customStringRef, challenge.Participants.Count(user => !challenge.IsLedBy(user)) + 1, DAT_TeamMembers.Data?.Count ?? 0)
             : "Players Ready (?/?)";
     }
 }

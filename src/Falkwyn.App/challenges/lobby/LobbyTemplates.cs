@@ -10,18 +10,22 @@ public static class LobbyTemplates
             ChallengeTemplates.DismissButton(Look.Quiet, 52));
         var content = Kit.ScrollColumn(
             Kit.Card(TutorialPieces.Content(), Rules()),
-            Kit.Permissions(out _).Only(challenge => !DevicePermissions.Instance.VerifyPermsArray(Game.Con.GetMG(challenge.Data)?.Game().Permissions)),
+            Kit.Permissions(out _)
+                .Only(challenge => !DevicePermissions.Instance.VerifyPermsArray(Game.Con.GetMG(challenge.Data)?.Game().Permissions)),
             Column(0, Difficulty(out var select)).Collapsible(out var difficulty),
-            Column(0, ChallengeTemplates.Remark("team", "Ref_9000_challenge_supporter").Section(new Q_PreLobbySupporterInfo())).Collapsible(out var supporter),
+            Column(0, ChallengeTemplates.Remark("team", "Ref_9000_challenge_supporter").Section(new Q_PreLobbySupporterInfo()))
+                .Collapsible(out var supporter),
             OwnCard().Collapsible(out var join),
             Teammates().Collapsible(out var teammates),
             ChallengeTemplates.Remark("walk", "Ref_9000_challenge_dismissable").Section(new Q_DismisableInfo()));
         var actions = Column(12,
             ChallengeTemplates.Prompt(out var state).Section(new Q_PreLobbyParticipationState(state)),
-            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_leader_starts").Only(challenge => challenge is { IsGroup: false, IsLeader: false }),
+            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_leader_starts")
+                .Only(challenge => challenge is { IsGroup: false, IsLeader: false }),
             Kit.Button(out var start, "Ref_9000_challenge_start").Only(challenge => challenge.IsLeader),
             Column(0, ReadyUp()).Only(challenge => challenge is { IsGroup: true, IsLeader: false }));
-        return Group(Kit.SafeArea(Kit.PageColumn(header, content, actions)).Fading(out var lobby), Countdown(out var count).Fading(out var counting))
+        return Group(Kit.SafeArea(Kit.PageColumn(header, content, actions)).Fading(out var lobby),
+            Countdown(out var count).Fading(out var counting))
             .Fill()
             .With(
                 new Q_ChalLobbyConfigurator(teammates, supporter, join, difficulty, kind),
@@ -30,7 +34,8 @@ public static class LobbyTemplates
 
     private static Node Rules() =>
         Row(Kit.SmallGap,
-            Rule("clock", challenge => challenge.Puzzle.timeout_s > 0, challenge => $"{challenge.Puzzle.timeout_s / 60}:{challenge.Puzzle.timeout_s % 60:D2}"),
+            Rule("clock", challenge => challenge.Puzzle.timeout_s > 0,
+                challenge => $"{challenge.Puzzle.timeout_s / 60}:{challenge.Puzzle.timeout_s % 60:D2}"),
             Rule("heart", challenge => challenge.Puzzle.attempts > 0, challenge => $"{challenge.Puzzle.attempts}"),
             Rule("team", challenge => challenge.IsGroup, _ => Loc.Text("Ref_9000_challenge_half_must_win")))
         .Only(challenge => challenge is { IsGroup: true } or { Puzzle.timeout_s: > 0 } or { Puzzle.attempts: > 0 });
@@ -63,7 +68,8 @@ public static class LobbyTemplates
     private static Node OwnCard()
     {
         var words = Column(2,
-            Row(Kit.SmallGap, Kit.Text(out var name, "", 18, FontWeight.SemiBold).Grow(), Kit.Text(out var status, "", 15, FontWeight.Bold)),
+            Row(Kit.SmallGap, Kit.Text(out var name, "", 18, FontWeight.SemiBold).Grow(),
+                Kit.Text(out var status, "", 15, FontWeight.Bold)),
             Kit.Text(out var instruction, "", 13).Colored(Palette.Muted));
         var disc = ChallengeTemplates.PlayerDisc(out var parts, name, status, 36).With(out var icon, new Q_PlayerLobbyIcon(parts));
         return Row(14, disc, words.Grow()).Named("own-card").Pad((Kit.Gap, 12)).Surface()
@@ -73,10 +79,12 @@ public static class LobbyTemplates
     private static Node Teammates() =>
         Kit.Card(
             Kit.Eyebrow(out var ready).Section(new Q_PreLobbyTeamStatus(ready)),
-            Column(0).With(new Q_Lobby_participantsWidget(() => ChallengeTemplates.PlayerRow(out var parts).With(new Q_PlayerLobbyIcon(parts)))));
+            Column(0).With(new Q_Lobby_participantsWidget(
+                () => ChallengeTemplates.PlayerRow(out var parts).With(new Q_PlayerLobbyIcon(parts)))));
 
     private static Node ReadyUp() =>
-        Kit.Button(out var button, "", Look.Secondary).Collapsible(out var block).With(new Q_PreLobbyReadyup(block, button, button.Caption()));
+        Kit.Button(out var button, "", Look.Secondary).Collapsible(out var block)
+            .With(new Q_PreLobbyReadyup(block, button, button.Caption()));
 
     private static Node Countdown(out Label count) =>
         Column(Kit.Margin,

@@ -2,7 +2,8 @@ namespace FKW.Quest.UI;
 
 /// <summary>Arranges the lobby for the challenge's lobby type and this player's role.</summary>
 public sealed class Q_ChalLobbyConfigurator(
-    CollapsableLayout _teammatesDiv, CollapsableLayout _supporterInfoDiv, CollapsableLayout _joinButton, CollapsableLayout _difficulty, Label _lobbyHeader)
+    CollapsableLayout _teammatesDiv, CollapsableLayout _supporterInfoDiv, CollapsableLayout _joinButton,
+        CollapsableLayout _difficulty, Label _lobbyHeader)
     : Q_ChalViewBaseClass
 {
     public override void ConfigureUI()

@@ -1,6 +1,8 @@
 namespace FKW.Quest.UI;
 
-/// <summary>The leader's start button: permissions, a check that everyone has chosen, a countdown, and the write that starts the game.</summary>
+/// <summary>
+/// The leader's start button: permissions, a check that everyone has chosen, a countdown, and the write that starts the game.
+/// </summary>
 public sealed class Q_ChalLobbyController(
     CanvasGroup _lobbyCanvas, Button _startButton, CanvasGroup _countCanvas, Label _countTxt, Q_PreLobbyDifficultySelect _diffSlider)
     : Q_ChalViewBaseClass
@@ -32,7 +34,8 @@ public sealed class Q_ChalLobbyController(
     private void InformUser(string missing) => Tell(_permissionsRejected++ == 0
         ? PermissionRequests.Warning(this, missing)
         : new UI_DecisionDialogueArgs(
-            this, Loc.Text("Ref_1060_perms"), Loc.Text("Ref_1063_perms_warn_2", missing), Loc.Text("Ref_0854_forfeit"), Loc.Text("Ref_0007_dismiss"),
+            this, Loc.Text("Ref_1060_perms"), Loc.Text("Ref_1063_perms_warn_2", missing),
+                Loc.Text("Ref_0854_forfeit"), Loc.Text("Ref_0007_dismiss"),
             () => ErrorGuard.Run("Error starting game checks post permission warning", StartGameCheck)));
 
     private void StartGameCheck()

@@ -12,7 +12,8 @@ public class Q_PlayerLobbyIcon(PlayerIconParts parts) : Q_ChalViewBaseClass
     public static string NameOf(string playerID) =>
         DAT_PlayerStats.Data?.GetValueOrDefault(playerID)?.alias is { Length: > 0 } alias ? alias : Loc.Text("Ref_9000_challenge_player");
 
-    public static string InitialOf(string playerID) => System.Globalization.StringInfo.GetNextTextElement(NameOf(playerID)).ToUpperInvariant();
+    public static string InitialOf(string playerID) =>
+        System.Globalization.StringInfo.GetNextTextElement(NameOf(playerID)).ToUpperInvariant();
 
     public void Initialise(Q_PoiController? pCon, string playerID)
     {

@@ -15,7 +15,8 @@ public static class PlayTemplates
             Timer(out _),
             Lives(),
             ChallengeFrame.Tool(out _, "help").Named("how-to-play").With(new Q_ChalTutInvoke()),
-            ChallengeFrame.Tool(out var forfeit, "flag").Named("forfeit").Collapsible(out var offered).With(new Q_ForfeitChal(forfeit, offered)),
+            ChallengeFrame.Tool(out var forfeit, "flag").Named("forfeit").Collapsible(out var offered)
+                .With(new Q_ForfeitChal(forfeit, offered)),
             ChallengeTemplates.DismissButton(Look.Plain, 44));
         header.Add(PlateOverMap()).SendToBack();
         return Group(ChallengeFrame.Frame(host, header, buttons), AwaitingJudgement(), TutorialPieces.Popup()).Fill();
@@ -35,12 +36,14 @@ public static class PlayTemplates
             Kit.Text("Ref_9000_challenge_lives_used", 13).Colored(Palette.Muted).MaxLines(1),
             EffectTemplates.Burst(out var burst, Palette.Primary, Palette.Error).At(Anchor.Left, 44))
         .Named("lives").Collapsible(out var block)
-        .With(new Q_ChallengeLives(block, count, [.. hearts.Select(heart => heart.Require<Image>())], burst, [row]) { _normal = Palette.Primary });
+        .With(new Q_ChallengeLives(
+            block, count, [.. hearts.Select(heart => heart.Require<Image>())], burst, [row]) { _normal = Palette.Primary });
     }
 
     // The header's light text would be lost on the map.
     private static Node PlateOverMap() =>
-        Group(Shape(Palette.Ink, 28).Themed(ColourID.background).Fill((-Kit.Margin, -120, -Kit.Margin, -Kit.SmallGap)).Only(challenge => challenge.IsOnMap))
+        Group(Shape(Palette.Ink, 28).Themed(ColourID.background).Fill((-Kit.Margin, -120, -Kit.Margin, -Kit.SmallGap))
+            .Only(challenge => challenge.IsOnMap))
             .Fill().Floating();
 
     // Only the leader's phone judges, and it may be out of reach.

@@ -1,7 +1,10 @@
 namespace FKW.Quest.UI;
 
-/// <summary>Counts a challenge's time limit down, from when this screen first sees it started, and ends the player's game at zero.</summary>
-public sealed class Q_ChalTimer(CollapsableLayout _collapsableLayout, Label _timerTxt, Graphic[] _colourdImages, FKW_BaseCanvasEffect _effects, Node[] shakers)
+/// <summary>
+/// Counts a challenge's time limit down, from when this screen first sees it started, and ends the player's game at zero.
+/// </summary>
+public sealed class Q_ChalTimer(
+    CollapsableLayout _collapsableLayout, Label _timerTxt, Graphic[] _colourdImages, FKW_BaseCanvasEffect _effects, Node[] shakers)
     : ChallengeLimit(shakers)
 {
     private const float WarnSeconds = 60;

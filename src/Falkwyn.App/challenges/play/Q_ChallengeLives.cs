@@ -1,7 +1,8 @@
 namespace FKW.Quest.UI;
 
 /// <summary>Shows the lives, and ends the player's game when the wrong answers have used them up.</summary>
-public sealed class Q_ChallengeLives(CollapsableLayout _collapsableLayout, Label _livesText, Image[] _colourdImages, FKW_BaseCanvasEffect _effects, Node[] shakers)
+public sealed class Q_ChallengeLives(
+    CollapsableLayout _collapsableLayout, Label _livesText, Image[] _colourdImages, FKW_BaseCanvasEffect _effects, Node[] shakers)
     : ChallengeLimit(shakers)
 {
     private int _lastAttempts;

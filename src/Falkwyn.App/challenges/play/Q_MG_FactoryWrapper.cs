@@ -2,7 +2,8 @@ namespace FKW.Quest.UI;
 
 /// <summary>The mini-game's host: it makes the game when the challenge starts, and stores what the game reports.</summary>
 /// <param name="_noGame">Shown in place of a game that cannot run on this phone.</param>
-public sealed class Q_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBtns, Label[] _cBtnTxts, Node? _noGame = null) : Q_ChalViewBaseClass
+public sealed class Q_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBtns, Label[] _cBtnTxts, Node? _noGame = null)
+    : Q_ChalViewBaseClass
 {
     private bool _instantiated;
     private bool _tornDown;

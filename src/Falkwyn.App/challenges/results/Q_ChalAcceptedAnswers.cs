@@ -5,7 +5,8 @@ public sealed class Q_ChalAcceptedAnswers(Label _answers, CollapsableLayout _col
 {
     public override void ConfigureUI()
     {
-        var answers = Current is { } challenge && _validStates.Contains(challenge.Status) && Game.Con.GetMG(challenge.Data)?.Game() is IAnswerChallenge game
+        var answers = Current is { } challenge && _validStates.Contains(challenge.Status)
+            && Game.Con.GetMG(challenge.Data)?.Game() is IAnswerChallenge game
             ? game.ParseCodebreaker(challenge.Poi)
             : [];
         _answers.Text = string.Join(", ", answers);

@@ -47,7 +47,8 @@ public sealed class Q_ChalCompleteionListener(int _checkDelay) : Q_ChalViewBaseC
         StartRoutine(KeepChecking());
     }
 
-    private static MG_States Verdict(ChallengeState group) => group.CompletionShare >= ChallengeState.GoalShare ? MG_States.WIN : MG_States.FAIL;
+    private static MG_States Verdict(ChallengeState group) =>
+        group.CompletionShare >= ChallengeState.GoalShare ? MG_States.WIN : MG_States.FAIL;
 
     // Tries again after a write that failed, when nothing else changes.
     private IEnumerator<Wait> KeepChecking()

@@ -10,6 +10,7 @@ public sealed class Q_ChalPostLobbyConfigurator(
         _teammatesDiv.SetCollapsableDiv(Current is { IsGroup: true } && Current.Teammates.Any());
         _sliderDiv?.SetCollapsableDiv(Current is { IsGroup: true });
         _stateFeedback.SetCollapsableDiv(Current is { Feedback.Length: > 0 });
-        _acceptedAnswers.SetCollapsableDiv(Current is { Status: MG_States.FAIL, Data.type: PuzzleTypes.MULTI_CHOICE or PuzzleTypes.CODE_BREAK });
+        _acceptedAnswers.SetCollapsableDiv(
+            Current is { Status: MG_States.FAIL, Data.type: PuzzleTypes.MULTI_CHOICE or PuzzleTypes.CODE_BREAK });
     }
 }

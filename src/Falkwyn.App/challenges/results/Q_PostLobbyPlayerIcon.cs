@@ -1,7 +1,8 @@
 namespace FKW.Quest.UI;
 
 /// <summary>A disc in a team-mate's colour with a mark for their result. Only those who play have one.</summary>
-public sealed class Q_PostLobbyPlayerIcon(Graphic _playerColour, Label _initial, Image _decal, Node _you, CollapsableLayout _cGroup) : Q_ChalViewBaseClass
+public sealed class Q_PostLobbyPlayerIcon(Graphic _playerColour, Label _initial, Image _decal, Node _you, CollapsableLayout _cGroup)
+    : Q_ChalViewBaseClass
 {
     private static readonly Color WinTint = new(0.5f, 1, 0.5f);
     private static readonly Color FailTint = new(1, 0.5f, 0.5f);

@@ -1,7 +1,8 @@
 namespace FKW.Quest.UI;
 
 /// <summary>A star for each player of a group, wins first, with a mark on the one that wins the challenge.</summary>
-public sealed class Q_PostLobbyResults(Label _headerText, Template _starPrefab, Node _starParent, bool _showMissing) : ChallengeSection(HasTeam)
+public sealed class Q_PostLobbyResults(Label _headerText, Template _starPrefab, Node _starParent, bool _showMissing)
+    : ChallengeSection(HasTeam)
 {
     public static bool HasTeam(ChallengeState challenge) => challenge is { IsGroup: true, Participants.Count: >= 2 };
 

@@ -54,7 +54,8 @@ public static class ResultTemplates
 
     private static Node Star() =>
         Group(
-            Column(-4, Kit.Text("Ref_9000_challenge_goal", 11, FontWeight.Bold).CenterText().MaxLines(1).Colored(Palette.Gold), Kit.Icon("chevron-down", 14).Tint(Palette.Gold))
+            Column(-4, Kit.Text("Ref_9000_challenge_goal", 11, FontWeight.Bold).CenterText().MaxLines(1).Colored(Palette.Gold),
+                Kit.Icon("chevron-down", 14).Tint(Palette.Gold))
                 .Width(48).At(Anchor.Top).As(out var goal),
             Picture(out var icon).Span(Vector2.Zero, new Vector2(1, 0.62f)))
         .Height(70).Grow().AtMost(width: 46)
@@ -62,7 +63,8 @@ public static class ResultTemplates
 
     private static Node Progress()
     {
-        var bar = SliderTrack(out var progress, Shape(out var fill, Palette.Success, Box.Round)).Height(12).Background(Palette.Well, Box.Round);
+        var bar = SliderTrack(out var progress, Shape(out var fill, Palette.Success, Box.Round))
+            .Height(12).Background(Palette.Well, Box.Round);
         var goal = SliderTrack(out var goalBar, Group(Shape(Palette.Text, 2).Size(3, 20).At(Anchor.Right, 1.5f))).Fill();
         progress.LockedOpacity = goalBar.LockedOpacity = 1;
         return Column(Kit.SmallGap, bar.Holding(goal), Kit.Note(out var outstanding).CenterText()).Pad((0, Kit.SmallGap, 0, 0))
@@ -70,7 +72,8 @@ public static class ResultTemplates
     }
 
     private static Node Teammates() =>
-        Row(Kit.Gap, Column(0, Kit.Heading(out var header), Kit.Note(out var goal)).Width(130), Row(6).Justify(Align.End).Grow().As(out var discs))
+        Row(Kit.Gap, Column(0, Kit.Heading(out var header), Kit.Note(out var goal)).Width(130),
+            Row(6).Justify(Align.End).Grow().As(out var discs))
             .Section(new Q_PostLobbyTeamStatus(header, goal, Teammate, discs));
 
     private static Node Teammate() =>
@@ -82,7 +85,8 @@ public static class ResultTemplates
         .With(new Q_PostLobbyPlayerIcon(disc, initial, decal, you, block) { _win = Art("mark-won"), _fail = Art("mark-lost") });
 
     private static Node Participants() =>
-        Column(0).With(new Q_PostLobbyParticipants(() => ChallengeTemplates.PlayerRow(out var parts).With(new Q_PlayerPostLobbyIcon(parts))));
+        Column(0).With(new Q_PostLobbyParticipants(
+            () => ChallengeTemplates.PlayerRow(out var parts).With(new Q_PlayerPostLobbyIcon(parts))));
 
     private static Sprite? Art(string name) => Resources.Sprite($"challenges/{name}");
 }

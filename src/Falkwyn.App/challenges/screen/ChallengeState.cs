@@ -1,7 +1,8 @@
 namespace FKW.Quest.UI;
 
 /// <summary>One content group's challenge as this player sees it at one moment. Read it again after every change.</summary>
-public sealed record ChallengeState(Q_PoiController Poi, string GroupID, Q_VO_MG Data, Q_VO_MGS? State, Q_VO_SharedMG Shared, IChallengeStore Store)
+public sealed record ChallengeState(
+    Q_PoiController Poi, string GroupID, Q_VO_MG Data, Q_VO_MGS? State, Q_VO_SharedMG Shared, IChallengeStore Store)
 {
     public const float Pending = -1;
     public const float Lost = 0;

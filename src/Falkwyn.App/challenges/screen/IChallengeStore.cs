@@ -3,7 +3,8 @@ namespace FKW.Quest.UI;
 /// <summary>Where challenges keep their shared state: with the team, or in the simulator's memory.</summary>
 public interface IChallengeStore
 {
-    static IChallengeStore Current => MG_Simulator.Instance is { } simulator ? new SimulatedChallengeStore(simulator) : new TeamChallengeStore();
+    static IChallengeStore Current =>
+        MG_Simulator.Instance is { } simulator ? new SimulatedChallengeStore(simulator) : new TeamChallengeStore();
 
     string UserID { get; }
 

@@ -11,7 +11,9 @@ public sealed class PermissionRequests(Component owner, float pauseSeconds)
     public static UI_NotificationWarnArgs Warning(object owner, string missing) =>
         new(owner, Loc.Text("Ref_1060_perms"), Loc.Text("Ref_1062_perms_warn", missing));
 
-    /// <summary>Ends with one of the callbacks, at once if nothing is missing. A call during an earlier one's requests is ignored.</summary>
+    /// <summary>
+    /// Ends with one of the callbacks, at once if nothing is missing. A call during an earlier one's requests is ignored.
+    /// </summary>
     public void Ask(string[] required, Action? granted = null, Action<string>? refused = null)
     {
         if (!_asking)

@@ -1,6 +1,8 @@
 namespace FKW.Quest.UI;
 
-/// <summary>A widget of the challenge screen. It is bound to a POI, and redraws when the POI, its challenge or the leader changes.</summary>
+/// <summary>
+/// A widget of the challenge screen. It is bound to a POI, and redraws when the POI, its challenge or the leader changes.
+/// </summary>
 public abstract class Q_ChalViewBaseClass : UI_Base, I_poi_bound
 {
     private bool _subscribed;
@@ -37,7 +39,8 @@ public abstract class Q_ChalViewBaseClass : UI_Base, I_poi_bound
     protected void Confirm(string titleKey, string body, Action accepted)
     {
         var views = Game.UI;
-        views.AddUI(new UI_WarnDecisionArgs(this, Loc.Text(titleKey), body, Loc.Text("Ref_0002_accept"), Loc.Text("Ref_0004_cancel"), accepted));
+        views.AddUI(new UI_WarnDecisionArgs(
+            this, Loc.Text(titleKey), body, Loc.Text("Ref_0002_accept"), Loc.Text("Ref_0004_cancel"), accepted));
         CloseWithMe(views);
     }
 

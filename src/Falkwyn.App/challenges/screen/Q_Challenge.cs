@@ -40,10 +40,12 @@ public sealed class Q_Challenge : UI_ViewInstance<Q_ChallengeArgs>
     {
         var views = AppUI.Instance;
         var ok = Loc.Text("Ref_0006_ok");
-        views.AddUI(new UI_DecisionDialogueArgs(this, Loc.Text("Ref_1060_perms"), Loc.Text("Ref_1061_perms_detail"), ok, ok, null, Request));
+        views.AddUI(new UI_DecisionDialogueArgs(
+            this, Loc.Text("Ref_1060_perms"), Loc.Text("Ref_1061_perms_detail"), ok, ok, null, Request));
         WhenDestroyed(() => views.OrNull()?.ClearOwnersUIs(this));
 
-        void Request() => ErrorGuard.Run("Error closing device permissions", () => new PermissionRequests(this, SecondsBetweenRequests).Ask(required));
+        void Request() =>
+            ErrorGuard.Run("Error closing device permissions", () => new PermissionRequests(this, SecondsBetweenRequests).Ask(required));
     }
 
     private T? FindOrWarn<T>() where T : class

@@ -18,5 +18,6 @@ public sealed class SimulatedChallengeStore(MG_Simulator simulator) : IChallenge
         done(true, null);
     }
 
-    public void WriteSecondsRemaining(string poi, string group, float seconds) => FKW_Logger.Log($"Simulated challenge has {seconds:0} s left");
+    public void WriteSecondsRemaining(string poi, string group, float seconds) =>
+        FKW_Logger.Log($"Simulated challenge has {seconds:0} s left");
 }

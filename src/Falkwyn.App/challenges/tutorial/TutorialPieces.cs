@@ -15,7 +15,8 @@ public static class TutorialPieces
     public static Node Popup() =>
         Kit.Dialog(
             Content(),
-            Group(Solid(out var bar, Palette.Secondary, 3).Themed(ColourID.secondary).Filled(FillFrom.Left).Fill()).Height(6).Background(Palette.Well, 3),
+            Group(Solid(out var bar, Palette.Secondary, 3).Themed(ColourID.secondary).Filled(FillFrom.Left).Fill())
+                .Height(6).Background(Palette.Well, 3),
             Kit.Note("Ref_9000_challenge_tap_to_close").CenterText())
         .Named("challenge-tutorial").Clickable(out var blocker).NoPressReaction()
         .With(new Q_ChalTutPopup(blocker, bar, PopupSeconds));
