@@ -68,7 +68,8 @@ public sealed class ChallengeJourney : Journey
         ann.Tap("Accept");
         ann.ForfeitChallenge();
         ann.Until("1 player still to finish");
-        team.MakeLeader("cat");
+        cat.Tap("Take leadership");
+        cat.Tap("Accept");
         ann.Tap("OK");
         Assert.False(ann.Sees("Finish"));
         bob.Until("Bad luck.", 15);

@@ -26,6 +26,10 @@ public static class ChallengeTemplates
     public static Node DismissButton(Look look, float size) =>
         Kit.IconButton(out var button, "close", look, size).Named("dismiss-challenge").Section(new Q_DismissChallenge(button));
 
+    /// <summary>The screen covers the game's menu, and a team must be able to go on when its leader's phone does not.</summary>
+    public static Node LeadButton(Look look, float size) =>
+        Kit.IconButton(out _, "crown", look, size).Named("lead-challenge").With(new Q_TakeLeadershipBtn()).ForMembers();
+
     /// <summary>A player's disc, with a crown for the leader.</summary>
     public static Node PlayerDisc(out PlayerIconParts parts, Label name, Label status, float size)
     {

@@ -1,5 +1,4 @@
 using Falkwyn.Cloud;
-using Falkwyn.Desktop;
 
 namespace Falkwyn.App.Tests;
 
@@ -88,7 +87,7 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.Shot("challenge/lobby-supporter");
         Assert.Equal(10, Status);
 
-        LeadAgain();
+        Team.MakeLeader("phone");
         Phone.Tap("Start");
         Phone.Until("Get ready!");
         Team["shared/map_pois/well/1/mg/status"] = 30;
@@ -115,7 +114,9 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.Wait(3);
         Phone.Shot("challenge/awaiting-leader");
         Assert.Equal((20, 1), (Status, SoloScore));
-        LeadAgain();
+        Phone.Tap("#lead-challenge");
+        Phone.Tap("Accept");
+        Phone.Wait(4);
         Phone.FinishChallenge();
     }
 
@@ -204,14 +205,9 @@ public sealed class ChallengeScreenTests : GameTest
     private void Arrive(Tree challenge)
     {
         Play(new TestGame().Poi("well", ContentGroup(mg: challenge)));
-        Game.Con.ConfigSO.ThemeCatelogue = new(new Mini_Game(challenge["type"].Text!, 0, () => Ui.Group().Fill().With(new Probe(_permissions))));
+        Game.Con.ConfigSO.ThemeCatelogue =
+            new(new Mini_Game(challenge["type"].Text!, 0, () => Ui.Group().Fill().With(new Probe(_permissions))));
         Visit("well");
-    }
-
-    private void LeadAgain()
-    {
-        Team.MakeLeader("phone");
-        Phone.Wait(1);
     }
 
     /// <summary>A game with no board, which reports what the test tells it to.</summary>

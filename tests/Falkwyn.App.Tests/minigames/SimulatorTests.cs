@@ -44,6 +44,25 @@ public sealed class SimulatorTests : PhoneTest
         Assert.Null(Running);
     }
 
+    [Fact]
+    public void Lives_and_time_are_enforced_and_judged_in_one_challenge_after_another()
+    {
+        const string Limited = """
+            { "mg": { "type": "tap-it", "puzzle": { "lobbyType": "solo", "attempts": 7, "timeout_s": 3, "puzzleData": { "default": {} } } } }
+            """;
+        Start(Saved($$"""{ "well": { "title": { "en": "The Well" }, "contentGroups": { "1": {{Limited}}, "2": {{Limited}} } } }"""));
+        Phone.Tap("#play-well-1");
+        Phone.Until("00:01");
+        Phone.Shot("minigames/simulator-limits");
+        Phone.Until(() => Mock.GetSharedData("well", "1")!.status == 40, 3);
+        Phone.Tap("#close");
+
+        Phone.Tap("#play-well-2");
+        Phone.Until("00:02", 1);
+        Run(() => "abcdefg".ToList().ForEach(letter => Running!.InvokeLifeUsed($"{letter}")));
+        Assert.Equal((40, 0), (Mock.GetSharedData("well", "2")!.status, Mock.GetParticipantScore("well", "2", "solo")));
+    }
+
     [Theory]
     [InlineData(null, "pois.json")]
     [InlineData("{ \"well\": ", "cannot be read")]

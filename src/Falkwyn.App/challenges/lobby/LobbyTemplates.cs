@@ -7,6 +7,7 @@ public static class LobbyTemplates
     {
         var header = Kit.Header(
             Column(0, Kit.Eyebrow(out var kind).Themed(ColourID.secondary), ChallengeTemplates.Title()),
+            Stack(ChallengeTemplates.LeadButton(Look.Quiet, 52)).Only(challenge => challenge is { IsGroup: true, IsLeader: false }),
             ChallengeTemplates.DismissButton(Look.Quiet, 52));
         var content = Kit.ScrollColumn(
             Kit.Card(TutorialPieces.Content(), Rules()),
@@ -20,7 +21,7 @@ public static class LobbyTemplates
             ChallengeTemplates.Remark("walk", "Ref_9000_challenge_dismissable").Section(new Q_DismisableInfo()));
         var actions = Column(12,
             ChallengeTemplates.Prompt(out var state).Section(new Q_PreLobbyParticipationState(state)),
-            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_leader_starts")
+            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_leader_starts"))
                 .Only(challenge => challenge is { IsGroup: false, IsLeader: false }),
             Kit.Button(out var start, "Ref_9000_challenge_start").Only(challenge => challenge.IsLeader),
             Column(0, ReadyUp()).Only(challenge => challenge is { IsGroup: true, IsLeader: false }));

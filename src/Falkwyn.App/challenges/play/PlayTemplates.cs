@@ -14,6 +14,7 @@ public static class PlayTemplates
             ChallengeTemplates.Title(),
             Timer(out _),
             Lives(),
+            ChallengeTemplates.LeadButton(Look.Plain, 44),
             ChallengeFrame.Tool(out _, "help").Named("how-to-play").With(new Q_ChalTutInvoke()),
             ChallengeFrame.Tool(out var forfeit, "flag").Named("forfeit").Collapsible(out var offered)
                 .With(new Q_ForfeitChal(forfeit, offered)),
@@ -28,8 +29,8 @@ public static class PlayTemplates
 
     public static Node Lives()
     {
-        Node[] hearts = [.. Enumerable.Range(0, MostHearts).Select(_ => ChallengeFrame.Heart())];
-        var row = Row(4, hearts);
+        Node[] hearts = [.. Enumerable.Range(0, MostHearts).Select(_ => ChallengeFrame.Heart().Size(25))];
+        var row = Row(2, hearts);
         return Row(6,
             Stack(row),
             Kit.Text(out var count, "", 13, FontWeight.Bold).Colored(Palette.Muted).MaxLines(1),
@@ -48,6 +49,6 @@ public static class PlayTemplates
 
     // Only the leader's phone judges, and it may be out of reach.
     private static Node AwaitingJudgement() =>
-        ChallengeTemplates.Remark("hourglass", "Ref_9000_challenge_awaiting_leader").DockBottom(above: 48, sides: Kit.Margin)
+        Kit.Card(LeaderTemplates.WaitOrLead("Ref_9000_challenge_awaiting_leader")).DockBottom(above: 32, sides: Kit.Gap)
             .Only(challenge => challenge is { IsSolo: true, IsLeader: false, Score: >= 0 });
 }

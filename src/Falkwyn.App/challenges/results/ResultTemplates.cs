@@ -14,7 +14,10 @@ public static class ResultTemplates
             Kit.Card(Stars(), Progress()).Collapsible(out var progress),
             Kit.Card(Teammates(), Participants()).Collapsible(out var teammates));
         var actions = Column(12,
-            ChallengeTemplates.Prompt(out _).With(new ChallengeText(challenge => Loc.Text(NextStep(challenge)))),
+            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_wait_or_finish").Only(challenge => challenge.IsLeader && IsOpen(challenge)),
+            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_press_finish").Only(challenge => challenge.IsLeader && !IsOpen(challenge)),
+            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_wait_for_team")).Only(challenge => !challenge.IsLeader && IsOpen(challenge)),
+            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_leader_finishes")).Only(challenge => !challenge.IsLeader && !IsOpen(challenge)),
             Kit.Button(out var finish, "Ref_9000_challenge_finish").Only(challenge => challenge.IsLeader));
         var header = Kit.Header(Column(0, Kit.Eyebrow("Ref_9000_game_challenge").Themed(ColourID.secondary), ChallengeTemplates.Title()));
 
@@ -23,17 +26,11 @@ public static class ResultTemplates
             .With(new Q_ChalPostLobbyConfigurator(teammates, progress, feedback, answers), new Q_PostLobbyController(finish, judge));
     }
 
-    private static string NextStep(ChallengeState challenge) => (challenge.IsLeader, challenge.Status) switch
-    {
-        (true, MG_States.ACTIVE) => "Ref_9000_challenge_wait_or_finish",
-        (true, _) => "Ref_9000_challenge_press_finish",
-        (false, MG_States.ACTIVE) => "Ref_9000_challenge_wait_for_team",
-        (false, _) => "Ref_9000_challenge_leader_finishes",
-    };
+    private static bool IsOpen(ChallengeState challenge) => challenge.Status == MG_States.ACTIVE;
 
     private static Node Verdict() =>
         Column(Kit.SmallGap,
-            Group(Picture(out var rays, "challenges/rays").Fill().Tint(Palette.Muted), Picture(out var picture).Fill(28)).Size(230),
+            Group(Picture(out var rays, "challenges/rays").Fill().Tint(Palette.Muted), Picture(out var picture).Fill(24)).Size(196),
             Kit.PageTitle(out var title).CenterText())
         .With(new FKW_BaseAudioPool(Sounds.Standard), new Q_PostChallengeResultImage(picture, title, rays)
         {
