@@ -56,7 +56,7 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.Tap("Accept");
         Phone.Wait(1);
         Assert.Equal((verdict, score), (Status, SoloScore));
-        Assert.False(Phone.Sees("lantern, light") && verdict == 30);
+        Assert.Equal(verdict == 40, Phone.Sees("lantern, light"));
     }
 
     [Fact]

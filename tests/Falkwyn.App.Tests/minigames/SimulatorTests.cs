@@ -48,7 +48,8 @@ public sealed class SimulatorTests : PhoneTest
     public void Lives_and_time_are_enforced_and_judged_in_one_challenge_after_another()
     {
         const string Limited = """
-            { "mg": { "type": "tap-it", "puzzle": { "lobbyType": "solo", "attempts": 7, "timeout_s": 3, "puzzleData": { "default": {} } } } }
+            { "mg": { "type": "tap-it",
+              "puzzle": { "lobbyType": "solo", "attempts": 7, "timeout_s": 3, "puzzleData": { "default": {} } } } }
             """;
         Start(Saved($$"""{ "well": { "title": { "en": "The Well" }, "contentGroups": { "1": {{Limited}}, "2": {{Limited}} } } }"""));
         Phone.Tap("#play-well-1");

@@ -14,10 +14,14 @@ public static class ResultTemplates
             Kit.Card(Stars(), Progress()).Collapsible(out var progress),
             Kit.Card(Teammates(), Participants()).Collapsible(out var teammates));
         var actions = Column(12,
-            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_wait_or_finish").Only(challenge => challenge.IsLeader && IsOpen(challenge)),
-            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_press_finish").Only(challenge => challenge.IsLeader && !IsOpen(challenge)),
-            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_wait_for_team")).Only(challenge => !challenge.IsLeader && IsOpen(challenge)),
-            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_leader_finishes")).Only(challenge => !challenge.IsLeader && !IsOpen(challenge)),
+            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_wait_or_finish")
+                .Only(challenge => challenge.IsLeader && IsOpen(challenge)),
+            ChallengeTemplates.Prompt(out _, "Ref_9000_challenge_press_finish")
+                .Only(challenge => challenge.IsLeader && !IsOpen(challenge)),
+            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_wait_for_team"))
+                .Only(challenge => !challenge.IsLeader && IsOpen(challenge)),
+            Stack(LeaderTemplates.WaitOrLead("Ref_9000_challenge_leader_finishes"))
+                .Only(challenge => !challenge.IsLeader && !IsOpen(challenge)),
             Kit.Button(out var finish, "Ref_9000_challenge_finish").Only(challenge => challenge.IsLeader));
         var header = Kit.Header(Column(0, Kit.Eyebrow("Ref_9000_game_challenge").Themed(ColourID.secondary), ChallengeTemplates.Title()));
 
