@@ -7,9 +7,13 @@ namespace Falkwyn.Desktop;
 public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
 {
     private const string AddressesKey = "mail_addresses";
+    private const string Opening = "Opening…";
+    private const string Verified = "Verified: you can sign in now";
 
     private readonly List<string> _addresses =
         [.. hardware.Memory.GetString(AddressesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+
+    private readonly Dictionary<Mail, string> _outcomes = [];
 
     /// <summary>Newest first. It is another list only when the mail has changed.</summary>
     public IReadOnlyList<Mail> Mails { get; private set; } = [];
@@ -21,6 +25,43 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         if (Time.Frame % Time.FrameRate == 1)
         {
             Collect();
+        }
+    }
+
+    /// <summary>What came of opening a mail's link; null before that.</summary>
+    public string? OutcomeOf(Mail mail) => _outcomes.GetValueOrDefault(mail);
+
+    /// <summary>Follows a verification link here, so that signing up needs no browser. Any other goes to the browser.</summary>
+    public async Task OpenLinkAsync(Mail mail)
+    {
+        // A link works once, and a double click must not turn its success into "used".
+        if (OutcomeOf(mail) is Opening or Verified)
+        {
+            return;
+        }
+
+        if (mail.IsVerification())
+        {
+            _outcomes[mail] = Opening;
+            _outcomes[mail] = await Background.Run(() => VerifyAsync(mail.Link));
+            return;
+        }
+
+        hardware.Browser.Open(mail.Link);
+        _outcomes[mail] = hardware.Clipboard.Text == mail.Link ? "No browser: the link was copied" : "Opened in your browser";
+    }
+
+    private static async Task<string> VerifyAsync(string link)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var page = await client.GetAsync(link);
+            return page.IsSuccessStatusCode ? Verified : "This link is used or has expired";
+        }
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
+        {
+            return "The server did not answer";
         }
     }
 

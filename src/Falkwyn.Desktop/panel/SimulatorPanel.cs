@@ -21,7 +21,7 @@ public sealed class SimulatorPanel
     public SimulatorPanel(SimulatedHardware hardware, string profile, Mailbox mailbox, IRealDevices? real)
     {
         (_hardware, _real) = (hardware, real);
-        var mail = MailCard.Build(mailbox, hardware.Browser).Grow();
+        var mail = MailCard.Build(mailbox).Grow();
         var cards = Column(6, Heading(profile), Walking(), Motion(), Microphone(), Camera(), Network(), mail).Pad(10).Fill();
         Scenes.Persist(Group("Simulator", cards).With(new Canvas(display: Display)));
     }

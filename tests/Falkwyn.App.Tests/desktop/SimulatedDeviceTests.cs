@@ -126,11 +126,13 @@ public sealed class SimulatedDeviceTests : PhoneTest
 
         World.Current.Drawing += mailbox.Step;
         Phone.Wait(1);
-        FollowLink("mine@example.org");
+        Await(() => mailbox.OpenLinkAsync(mailbox.Mails[0]));
+        Await(() => mailbox.OpenLinkAsync(mailbox.Mails[0]));
         Await(accounts.ReloadAsync);
 
         Assert.Equal("mine@example.org", Assert.Single(mailbox.Mails).To);
         Assert.True(accounts.CurrentUser!.IsEmailVerified);
+        Assert.StartsWith("Verified", mailbox.OutcomeOf(mailbox.Mails[0]), StringComparison.Ordinal);
         Phone.Network(NetworkQuality.Off);
         Assert.Throws<CloudException>(() => Await(accounts.ReloadAsync));
     }
