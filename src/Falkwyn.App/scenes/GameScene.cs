@@ -32,7 +32,8 @@ public static class GameScene
             views,
             Group("Managers").With(overrides, controller, new FKW_SessionObserver(), new Q_AR_Manager()),
             Group("Team").With(new FKW_LeadershipManager(), new FKW_PauseManager(), new FKW_PlayerManagment()),
-            Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
+            Group("MapChanges").With(new Q_MapChangesListener()),
+                Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
             Group("QuestSounds").With(new Q_QuestSoundTrigger(), new FKW_BaseAudioPool(QuestSounds())),
             Group("Scene").With(new SC_Game(controller)))
         .With(new ThemeScope(ThemeParent.game_level));

@@ -20,6 +20,10 @@ public static class ViewMaps
         .. MarkerTemplates.Views,
         .. GamePageTemplates.Views,
         .. DialogueTemplates.Views,
+        .. InventoryTemplates.Views,
+        .. QuestTemplates.Views,
+        .. PoiListTemplates.Views,
+        .. NoticeTemplates.Views,
     ]);
 
     private static UI_Prefab[] Shared =>

@@ -13,6 +13,7 @@ public static class HudTemplates
         var bar = Bar(out var quests, out var items);
         var help = Help(quests.Children[0], items.Children[0], Crown().As(out var crown));
         return Kit.Overlay(
+                HiddenPoiTemplates.Panel(above: BarHeight + 3.5f * Kit.Gap),
                 Kit.SafeArea(
                     Compass(),
                     ClockTemplates.Pill().At(Anchor.Top, 0, -Kit.Gap),
@@ -21,7 +22,8 @@ public static class HudTemplates
                     Connection(),
                     Column(12, Amenities(), Centre()).At(Anchor.BottomRight, -Kit.Margin, BarHeight + 2 * Kit.Gap),
                     ArButtonTemplates.Unbound().At(Anchor.BottomLeft, Kit.Margin, BarHeight + 2 * Kit.Gap),
-                    bar.DockBottom(Kit.Gap, Kit.Gap)),
+                    UrgencyTemplates.Banner().At(Anchor.Top, 0, SecondRow),
+                    bar.DockBottom(Kit.Gap, Kit.Gap).With(new Q_RunawayStateVis())),
                 Menu(out var menu))
             .Wired(burger, menu.ToggleBurger).With(new Q_Play(), new TipsGate(help));
     }
@@ -51,7 +53,7 @@ public static class HudTemplates
     private static Node Bar(out Node quests, out Node items) =>
         Row(0,
             Tab("flag", "Ref_9000_game_quests", FKW_AlertWidget.Dot(out var questDot)).With(new Q_QuestViewBtn(questDot)).As(out quests),
-            Tab("pin", "Ref_9000_game_places").With(new Q_PoiListInvoker([])),
+            Tab("pin", "Ref_9000_game_places").With(new Q_PoiListInvoker(PoiListTemplates.Tabs)),
             Tab("bag", "Ref_9000_game_items", FKW_AlertWidget.Dot(out var itemDot)).With(new Q_InventoryBtn(itemDot)).As(out items),
             Tab("person", "Ref_9000_game_team").With(new Q_PlayerInfoBtn()))
         .AlignItems(Align.Stretch).Height(BarHeight).Background(Palette.Ink, 32).Themed(ColourID.background).Named("bar");

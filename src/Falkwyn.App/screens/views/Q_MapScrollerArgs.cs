@@ -1,6 +1,6 @@
 namespace FKW.Quest.UI;
 
-/// <summary>The notice of changes on the map. The view adds to the list that it is given.</summary>
+/// <summary>The notice of changes on the map. It takes later changes from the bus.</summary>
 public sealed class Q_MapScrollerArgs(object? owner, List<PoiStateWrapper> stateChanged)
     : UI_BaseArgs(owner, Id, UI_LayerType.notification, forceSingle: true, priority: true)
 {

@@ -15,6 +15,11 @@ public static partial class Kit
     public static Node Carousel(out FKW_ScrollList list, Template cell, float cellWidth, float gap = 12, float sides = 0) =>
         List(out list, new FKW_ScrollList(CellRow(cell, cellWidth)) { snap = true }, Axis.Horizontal, gap, (sides, 0)).Snapping();
 
+    /// <summary>Gives a list something to say while it has no items.</summary>
+    public static Node OrWhenEmpty(this Node list, string icon, string text) =>
+        Group(list.Fill(), EmptyState(icon, text).Fill().NoHits().Inactive().As(out var sign)).Grow()
+            .With(new EmptyListSign(list.Require<UI_BaseScroller>(), sign));
+
     /// <summary>The row template of a <see cref="FKW_ScrollList"/>: cells of equal width.</summary>
     public static Template CellRow(Template cell, float length, int perRow = 1, float gap = 12) => () =>
     {

@@ -1,0 +1,67 @@
+namespace FKW.Quest.UI;
+
+/// <summary>The team's quests by type and outcome. Cards follow their own quests, so it rebuilds only when a group changes size.</summary>
+public sealed class Q_QuestView(Node _scrollTrans, Template _rowHeaderTemplate, Template _cardTemplate, Node empty)
+    : UI_ViewInstance<Q_QuestViewArgs>
+{
+    private static readonly QuestGroup[] Groups =
+    [
+        new(null, Q_QuestType.MAIN),
+        new("Ref_2318_b_pquest", Q_QuestType.PRIMARY),
+        new("Ref_2320_b_squest", Q_QuestType.SECONDARY),
+        new("Ref_2322_b_mquest", Q_QuestType.MISC),
+        new("Ref_2323_b_cquest", Q_QuestType.NONE, Q_QuestStatus.COMPLETE),
+        new("Ref_2324_b_fquest", Q_QuestType.NONE, Q_QuestStatus.FAILED),
+    ];
+
+    private int[] _counts = [];
+
+    public override void OnDataSet()
+    {
+        base.OnDataSet();
+        GenerateQuests();
+        Game.Bus.OnQuestChanged.Follow(this, _ => this.Guarded(GenerateQuests, "OnQuestChanged"));
+    }
+
+    private void GenerateQuests()
+    {
+        var quests = Array.ConvertAll(Groups, group => group.Quests());
+        var counts = Array.ConvertAll(quests, list => list.Count);
+        if (counts.SequenceEqual(_counts))
+        {
+            return;
+        }
+
+        _counts = counts;
+        _scrollTrans.DestroyChildren();
+        empty.SetActive(counts.Sum() == 0);
+        foreach (var (group, list) in Groups.Zip(quests).Where(pair => pair.Second.Count > 0))
+        {
+            AddGroup(group, list);
+        }
+    }
+
+    private void AddGroup(QuestGroup group, List<Q_QuestController> quests)
+    {
+        Q_QuestListRowToggle? heading = null;
+        if (group.HeadingKey is { } key)
+        {
+            heading = _rowHeaderTemplate.Instantiate<Q_QuestListRowToggle>(_scrollTrans);
+            heading.Initialise(group.Type == Q_QuestType.PRIMARY, Loc.Text(key), group.Type, group.Result, quests);
+        }
+
+        foreach (var quest in quests)
+        {
+            var card = _cardTemplate.Instantiate<Q_QuestCard>(_scrollTrans);
+            card.Initialise(quest);
+            heading?.AddChild(card.Node);
+        }
+    }
+
+    private sealed record QuestGroup(string? HeadingKey, Q_QuestType Type, Q_QuestStatus Result = Q_QuestStatus.NONE)
+    {
+        public List<Q_QuestController> Quests() => Result == Q_QuestStatus.NONE
+            ? Game.Quests.GetQuestsByType((int)Type, [(int)Q_QuestStatus.ACTIVE, (int)Q_QuestStatus.UNLOCKED])
+            : Game.Quests.GetQuestsByResult([(int)Q_QuestStatus.DONE], [(int)Result]);
+    }
+}
