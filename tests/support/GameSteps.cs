@@ -11,7 +11,7 @@ public static class GameSteps
         phone.UntilGone("Start game");
     }
 
-    /// <summary>The tips play once in a game, a second after the map is first in full view. <see cref="TestTeam.Enter"/> skips them.</summary>
+    /// <summary>They play once, a second after the map is first in full view. <see cref="TestTeam.Enter"/> skips them.</summary>
     public static void ReadTips(this TestPhone phone)
     {
         phone.Until("Got it");

@@ -7,6 +7,7 @@ public static class ViewMaps
     [
         .. Shared,
         .. GamesTemplates.Views,
+        .. AmenityTemplates.Views,
         .. TeamTemplates.Views,
         .. ReviewTemplates.Views,
         .. SettingsTemplates.Views,
@@ -24,6 +25,7 @@ public static class ViewMaps
         .. QuestTemplates.Views,
         .. PoiListTemplates.Views,
         .. NoticeTemplates.Views,
+        .. PoiInfoTemplates.Views,
     ]);
 
     private static UI_Prefab[] Shared =>

@@ -102,5 +102,15 @@ public sealed class GamePageTests : ScreenTest
         }
     }
 
+    [Fact]
+    public void The_loading_page_has_a_way_out()
+    {
+        Enter(SmallGame());
+        Run(() => Game.UI.AddUI(new Q_LoadingArgs(this)));
+        Shot("loading");
+        Phone.Tap("Main menu");
+        Phone.Until(() => !Game.Exists);
+    }
+
     private static TestGame SmallGame() => new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(20, 40);
 }

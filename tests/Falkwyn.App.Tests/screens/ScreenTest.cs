@@ -5,7 +5,7 @@ public abstract class ScreenTest : GameTest
 {
     private static readonly string[] Notices = [Q_QuestChangeArgs.Id, Q_MapScrollerArgs.Id, Q_InventoryScrollerArgs.Id];
 
-    protected static byte[] Portrait => File.ReadAllBytes(Path.Combine(Repository.Root, "content/games/lantern-thief/media/lamplighter.svg"));
+    protected static byte[] Portrait => File.ReadAllBytes(Path.Combine(Repository.Root, "assets/seasons/fox/default.svg"));
 
     protected void Begin(TestGame game)
     {

@@ -35,7 +35,8 @@ public class Q_InventoryBtn(FKW_AlertWidget alert) : AlertViewButton(alert)
     protected override void OnCreate()
     {
         base.OnCreate();
-        Game.Bus.OnInventoryChanged.Follow(this, (item, delta) => this.Guarded(() => OnInventoryChanges(item, delta), "OnInventoryChanged"));
+        Game.Bus.OnInventoryChanged.Follow(
+            this, (item, delta) => this.Guarded(() => OnInventoryChanges(item, delta), "OnInventoryChanged"));
     }
 
     protected virtual void OnInventoryChanges(Q_VO_InventoryItem item, int delta)

@@ -1,23 +1,19 @@
 namespace FKW.Ridirad.UI;
 
 /// <summary>A menu entry that only the leader can press, and that needs a selected game.</summary>
-public abstract class LeaderMenuButton(string verb) : UI_Button, ICompleted
+public abstract class LeaderMenuButton(string verb) : UI_MenuEntry
 {
-    public event Action? OnComplete;
-
     protected abstract void Act();
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         DAT_Leader.Follow(this, ConfigureUI);
-        Button.Clicked += OnClick;
     }
 
     protected override void OnEnable() => ConfigureUI();
 
-    private void ConfigureUI() => this.Guarded(() => SetInteractable(Game.IsLeader));
-
-    private void OnClick()
+    protected override void OnClick()
     {
         if (AppRoot.Session.SelectedGame is null)
         {
@@ -25,7 +21,9 @@ public abstract class LeaderMenuButton(string verb) : UI_Button, ICompleted
             return;
         }
 
-        OnComplete?.Invoke();
+        Complete();
         Act();
     }
+
+    private void ConfigureUI() => this.Guarded(() => SetInteractable(Game.IsLeader));
 }

@@ -3,7 +3,8 @@ namespace FKW.Quest.UI;
 /// <summary>A dialogue's title.</summary>
 public sealed class Q_CG_Title_Txt : DialogueWidget
 {
-    protected override void ConfigureUI() => Node.Require<Label>().Text = _CG_Content is null ? PoiLabel.Pending : Loc.Pick(_CG_Content.title);
+    protected override void ConfigureUI() =>
+        Node.Require<Label>().Text = _CG_Content is null ? PoiLabel.Pending : Loc.Pick(_CG_Content.title);
 }
 
 /// <summary>A dialogue's text.</summary>

@@ -35,8 +35,10 @@ public static class HudTemplates
     internal static Node Centre() => Kit.IconButton("locate").With(new Q_CenterMap());
 
     internal static Node Connection() =>
-        Group(ConnectionTemplates.Icon().At(Anchor.TopLeft, Kit.Margin, SecondRow), ConnectionTemplates.Banner().At(Anchor.Top, 0, SecondRow))
-            .Fill();
+        Group(
+            ConnectionTemplates.Icon().At(Anchor.TopLeft, Kit.Margin, SecondRow),
+            ConnectionTemplates.Banner().At(Anchor.Top, 0, SecondRow))
+        .Fill();
 
     /// <summary>Gold on the leader's phone.</summary>
     internal static Node Crown(float size = 25) =>

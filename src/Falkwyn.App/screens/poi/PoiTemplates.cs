@@ -7,21 +7,20 @@ public static class PoiTemplates
     public static Sprite? NoPicture => Resources.Sprite("screens/no-picture");
 
     /// <summary>The POI's picture once it is found, and until then a sign of its type.</summary>
-    public static Node Avatar(float size, float radius = 16, bool rootImage = true) =>
+    public static Node Avatar(float size, float radius = 16, Color? unfoundBack = null) =>
         Group(
             "avatar",
             Shape(Palette.Well, radius).Fill().Fading(out var foundBack, shown: false),
-            Group(TypeGlyph(size * 0.5f)).Fill().Background(Palette.Raised, radius).Fading(out var unfoundBack, shown: false),
+            Group(TypeGlyph(size * 0.6f)).Fill().Background(unfoundBack ?? Palette.Raised, radius).Fading(out var unfound, shown: false),
             Photo(out _, radius).Fill().With(out var loader, new AsyncImageLoader()).With(new Q_POI_AvatarLoader(loader, NoPicture)
             {
                 _foundBackImage = foundBack,
-                _un_found_BackImage = unfoundBack,
-                _useRootImage = rootImage,
-                _rootWhenComplete = true,
+                _un_found_BackImage = unfound,
+                _useRootImage = true,
             }))
         .Size(size).NoHits();
 
-    public static Node TypeGlyph(float size) =>
+    private static Node TypeGlyph(float size) =>
         Group(
             Glyph("flag", size, PoiTypes.quest),
             Glyph("person", size, PoiTypes.person),

@@ -87,8 +87,10 @@ public sealed class Q_PoiCGD_QuestionBtn(
         }
 
         _writing = true;
-        var group = new FKW_ActionGroup(Node, _actions, "question_fx", Writes.Logged("Error writing question actions: ", ok => _writing = ok));
-        group._writes[$"{Game.Paths.ContentGroup(_poiCon.Key, _cgData._cgID!)}/{_cgData._cgdID}/questions/{_questionItem.Key}/asked"] = true;
+        var callback = Writes.Logged("Error writing question actions: ", ok => _writing = ok);
+        var group = new FKW_ActionGroup(Node, _actions, "question_fx", callback);
+        var dialogue = $"{Game.Paths.ContentGroup(_poiCon.Key, _cgData._cgID!)}/{_cgData._cgdID}";
+        group._writes[$"{dialogue}/questions/{_questionItem.Key}/asked"] = true;
         Game.Actions.EnqueActions(group);
     }
 

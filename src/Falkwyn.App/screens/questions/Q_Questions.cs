@@ -1,6 +1,6 @@
 namespace FKW.Quest.UI;
 
-/// <summary>A button and an answer for each question of a dialogue, redrawn whenever the POI, the leader or the inventory changes.</summary>
+/// <summary>A button and an answer for each question of a dialogue, kept in step with the POI, the leader and the items.</summary>
 public sealed class Q_Questions(Template _questionButton, Template _answerBlock, Node _contentArea) : UI_ViewInstance<Q_QuestionsArgs>
 {
     private readonly List<Q_PoiCGD_QuestionBase> _qElements = [];

@@ -30,7 +30,8 @@ public sealed class WordHighlighter(HighlightableWordsSO highlightableWordsSO) :
             }
         }
 
-        _rules = [.. words.Where(word => word.Length > 0).OrderBy(word => !word.Contains(' ')).Select(word => Rule(word, colours[Stripped(word)]))];
+        var phrasesFirst = words.Where(word => word.Length > 0).OrderBy(word => !word.Contains(' '));
+        _rules = [.. phrasesFirst.Select(word => Rule(word, colours[Stripped(word)]))];
     }
 
     // Late, so that the text has been written, yet before the frame is drawn, so that it never flickers plain.
@@ -43,7 +44,11 @@ public sealed class WordHighlighter(HighlightableWordsSO highlightableWordsSO) :
 
         _isStale = false;
         var label = Node.Require<Label>();
-        label.Text = _rules.Aggregate(label.Text, (text, rule) => VisibleText.Edit(text, run => rule.Pattern.Replace(run, rule.Replacement)));
+        foreach (var (pattern, replacement) in _rules)
+        {
+            label.Text = VisibleText.Edit(label.Text, run => pattern.Replace(run, replacement));
+        }
+
         if (!_hasAnnounced)
         {
             _hasAnnounced = true;

@@ -30,13 +30,13 @@ public static class MarkerTemplates
         return gameViews;
     }
 
-    private static Node QuestPoi() => ThemedPin(ColourID.primary, Picture("map/exclamation").Size(28)).With(new Q_SS_QuestPoi());
+    private static Node QuestPoi() => PoiMarkerParts.QuestPin().With(new Q_SS_QuestPoi());
 
-    private static Node PersonPoi() => ThemedPin(ColourID.secondary, Kit.Icon("person", 26)).With(new Q_SS_PersonPoi());
+    private static Node PersonPoi() => PoiMarkerParts.PersonPin().With(new Q_SS_PersonPoi());
 
     private static Node Amenity() =>
-        Group(Kit.Icon("info", 24)).Size(48).Background(Palette.Outline, 14).Border(Color.White, 3)
-            .OnLayer(TileMapAdaptor.ZoomableLayer).With(new Q_AmenitiesPoi());
+        Group(AmenityTemplates.Sign(28)).Size(48).Background(Palette.Outline, 14).Border(Color.White, 3)
+            .OnLayer(TileMapAdaptor.ZoomableLayer).Tappable().NoPressReaction().With(new Q_AmeinityBtn(), new Q_AmenitiesPoi());
 
     private static Node ThemedPin(ColourID slot, Node glyph)
     {

@@ -11,11 +11,12 @@ public abstract class Q_BasePoiWidget : UI_ViewInstance<Q_PoiMarkerArgs>
     {
         base.OnDataSet();
         _pCon = Data!._poiCon;
+        Node.Name = $"marker-{_pCon.Key}";
         FKW_MapAdaptor.Follow(this, OnMapMoved);
         Game.Bus.OnPoiData.Follow(this, OnPoiUpdated);
         Game.Bus.OnSessionState.Follow(this, ConfigureUI);
         Game.Bus.OnPoiVisOverride.Follow(this, ConfigureUI);
-        Node.FindAll<I_poi_bound>(includeInactive: true).ForEach(widget => widget.SetPoiData(_pCon));
+        Node.PushPoi(_pCon);
         OnMapMoved();
     }
 

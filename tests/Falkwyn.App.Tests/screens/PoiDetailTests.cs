@@ -1,0 +1,63 @@
+using Falkwyn.Cloud;
+
+namespace Falkwyn.App.Tests;
+
+public sealed class PoiDetailTests : ScreenTest
+{
+    [Fact]
+    public void The_history_grows_with_the_team_and_shows_a_challenge_only_once_it_is_over()
+    {
+        OpenAtChallenge("solo");
+        Assert.Equal(["First"], Cards());
+        Assert.False(Phone.Sees("#dialogue-picture") || Phone.Sees("Earlier"));
+
+        Team["active/map_poi/well/state/step"] = 30;
+        Assert.Equal(["First", "Challenge: The drum"], Cards());
+
+        Team["active/map_poi/well/state/step"] = 40;
+        Assert.Equal(["Second", "Challenge: The drum", "First"], Cards());
+        Assert.True(Phone.Sees("#dialogue-picture"));
+        Shot("detail");
+
+        Team["active/map_poi/well/state"] = Team.Poi("well").With("currentCgID", "2").With("step", 20);
+        Assert.Equal(["Previously", "Second", "Challenge: The drum", "First"], Cards());
+    }
+
+    [Theory]
+    [InlineData("solo", "solo=1", "Win 3 Points Win 100%")]
+    [InlineData("solo", "solo=0", "Lose 0 Points Lose 0%")]
+    [InlineData("group", "me=0 a=1 b=1 c=0", "Lose 0 Points Win 50%")]
+    [InlineData("group", "me=1 a=0 b=0", "Win 3 Points Lose 33%")]
+    public void A_summary_tells_the_player_s_result_from_the_team_s(string lobby, string scores, string expected)
+    {
+        OpenAtChallenge(lobby);
+        var users = scores.Split(' ').Select(score => score.Split('=')).Select(score =>
+            (score[0] == "me" ? Team.Member(Phone.Name) : score[0], Tree.Of(("participation", 10), ("score", score[1] == "1" ? 1 : 0))));
+        Team["shared/map_pois/well/1/mg"] = Tree.Of(("status", 1000), ("difficulty", "hard"), ("users", Tree.Of(users)));
+        Team["active/map_poi/well/state/step"] = 30;
+        Phone.Until("Difficulty: Hard");
+        var labels = Scenes.Find<Q_CG_MgSummary>()!.Node.Children[^1].FindAll<Label>().Select(label => label.Text);
+        Assert.Equal(expected, string.Join(' ', labels.Where(text => text is not ("You" or "Team"))));
+    }
+
+    private void OpenAtChallenge(string lobby)
+    {
+        var challenge = Challenge("tap-it", lobby: lobby).With("puzzle/tutorial/title", English("The drum"));
+        var first = Dialogue("Beat the drum.").With("title", English("First"));
+        var second = Dialogue("Well drummed. Take the lantern.").With("title", English("Second")).With("imgs", "media/man.svg");
+        Begin(new TestGame().Media("man.svg", Portrait)
+            .Poi("well", ContentGroup(first, challenge, second), ContentGroup(Dialogue("Bye")))
+            .At(0, 40));
+        Team["active/map_poi/well/state"] = Team.Poi("well").With("found", true).With("status", 20).With("step", 20);
+        Phone.Tap("#marker-well");
+        Phone.Tap("Story so far");
+    }
+
+    private IEnumerable<string> Cards()
+    {
+        Phone.Wait(0.5f);
+        return Scenes.Find<Q_CG_HistoryBTN>()!.Node.Parent!.Children
+            .Where(card => !card.IgnoreLayout && (card.Get<Q_CG_HistoryBTN>() ?? (object?)card.Get<Q_CG_MgSummary>()) is not null)
+            .Select(card => card.Find<Label>()!.Text);
+    }
+}
