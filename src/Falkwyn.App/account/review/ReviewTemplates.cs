@@ -23,7 +23,7 @@ public static class ReviewTemplates
         var page = Kit.Page(
             Row(Kit.SmallGap,
                 Group(Kit.IconButton("back").Named("close-review").With(new UI_Btn_CloseReview())).Size(52).Fading(out var close),
-                BrandTemplates.CorporateLogo(96, 52),
+                BrandTemplates.CorporateLogo(72, 52),
                 Spacer(),
                 Row(Kit.SmallGap,
                     SelectedGameTemplates.Reset(),
