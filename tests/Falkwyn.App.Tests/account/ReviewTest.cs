@@ -7,7 +7,9 @@ public abstract class ReviewTest : GameTest
 {
     protected ReviewTest()
     {
-        Publish(new TestGame().Poi("well", ContentGroup(Dialogue("Hello")))).Member(Phone.Name);
+        // The main quest is under way from the first, so that no notice of it covers the game's menu.
+        var game = new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).Quest("MAIN", 10, StatusGoal(10, until: PoiReaches("well")));
+        Publish(game).Member(Phone.Name);
         Connect();
         Run(Backend.Service.Initialise);
         Phone.Until(() => Backend.Service.IsCloudService);
