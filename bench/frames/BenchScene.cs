@@ -7,6 +7,9 @@ internal sealed record BenchScene(string Name, Func<Node> Build)
     /// <summary>The most that the median frame, logic and drawing together, may cost, in floors.</summary>
     public double MaxFloors { get; init; } = double.PositiveInfinity;
 
+    /// <summary>The most that the median frame's logic may take.</summary>
+    public double MaxLogicMs { get; init; } = double.PositiveInfinity;
+
     /// <summary>The most nodes that may be laid out in a frame, on average.</summary>
     public double MaxLayouts { get; init; } = double.PositiveInfinity;
 

@@ -11,7 +11,7 @@ internal static class BenchScenes
         new("shaders", EffectScenes.EveryShader),
         new("burn", EffectScenes.BurningPage),
         new("masks", EffectScenes.MaskedPieces),
-        new("map", MotionScenes.WalkOnMap) { MaxFloors = 2 },
+        new("map", MapScene.Build) { MaxFloors = 2, MaxLogicMs = 4 },
         new("heap", MotionScenes.Heap),
         new("scratch", ScratchScene.Build),
         .. MiniGameScenes.All,

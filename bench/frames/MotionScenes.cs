@@ -1,36 +1,8 @@
 namespace Falkwyn.Bench;
 
-/// <summary>The scenes that physics works hardest in.</summary>
+/// <summary>The scene that physics works hardest in.</summary>
 internal static class MotionScenes
 {
-    private static readonly GeoPoint Town = new(53.7, -4.5);
-
-    /// <summary>A walk on a turning map among 200 places, each with a marker and three zones that are placed anew in every frame.</summary>
-    public static Node WalkOnMap()
-    {
-        TileProvider.Create("bench").SetMapType("plain", "http://localhost/{z}/{x}/{y}");
-        var node = Map(out var map, new TileFetcher(new PaintedTiles())).Set<MapLocation>(location => location.Enabled = false);
-        map.MapType = "bench.plain";
-        map.Camera.Ground.Add(Group().With(new GroundCollider { Radius = 25 }).Kinematic());
-        foreach (var i in Enumerable.Range(1, 200))
-        {
-            var place = Town.Moved(14 * Math.Sqrt(i), i * 137.5);
-            GroundCollider[] zones = [new(), new(), new()];
-            var ground = map.Camera.Ground.Add(Group().With(zones));
-            var marker = node.Add(TilePicture.Marker($"Place {i}"));
-            map.Redrawn += () =>
-            {
-                map.Camera.Place(ground, map.PlaceToWorld(place));
-                marker.Position = map.PlaceToScreen(place);
-
-                // As in a game, the scale creeps with the latitude.
-                Array.ForEach(zones, zone => zone.Radius = (float)map.Center.Latitude);
-            };
-        }
-
-        return node.With(new EachFrame(() => (map.Center, map.Camera.Yaw) = (Town.Moved(Time.Seconds * 3, 20), Time.Seconds * 15)));
-    }
-
     /// <summary>25 circles in a bucket, thrown up again every two seconds.</summary>
     public static Node Heap()
     {
@@ -45,13 +17,5 @@ internal static class MotionScenes
                 balls.FindAll<Rigidbody>().ForEach(body => body.Velocity = MathEx.Direction(60 + body.Node.SiblingIndex * 2.5f) * 1600);
             }
         }));
-    }
-
-    private sealed class PaintedTiles : HttpMessageHandler
-    {
-        private readonly byte[] _tile = TilePicture.PaintTile(0, side: 512).EncodeJpeg();
-
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage { Content = new ByteArrayContent(_tile) });
     }
 }

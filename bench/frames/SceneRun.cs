@@ -28,7 +28,7 @@ internal sealed class SceneRun
 
         for (var frame = 0; frame < WarmUpFrames; frame++)
         {
-            world.Step();
+            phone.Step();
             display.Draw(canvas);
         }
 
@@ -36,7 +36,7 @@ internal sealed class SceneRun
         for (var frame = 0; frame < frames; frame++)
         {
             Floor.Take(() => TilePicture.DrawStraight(canvas));
-            Logic.Take(world.Step);
+            Logic.Take(phone.Step);
             if (display.NeedsRedraw)
             {
                 Draw.Take(() => display.Draw(canvas));
@@ -74,6 +74,11 @@ internal sealed class SceneRun
         if (Floors > Scene.MaxFloors)
         {
             yield return $"{Scene.Name} costs {Floors:F2} floors, over {Scene.MaxFloors}";
+        }
+
+        if (Logic.Median > Scene.MaxLogicMs)
+        {
+            yield return $"{Scene.Name} takes {Logic.Median:F2} ms of logic, over {Scene.MaxLogicMs}";
         }
 
         if (LayoutsPerFrame > Scene.MaxLayouts)

@@ -1,3 +1,5 @@
+using FKW.Trivia;
+
 namespace FKW;
 
 /// <summary>The scene in which a game is played. Every season has the same one, in its own theme.</summary>
@@ -33,7 +35,8 @@ public static class GameScene
             Group("Managers").With(overrides, controller, new FKW_SessionObserver(), new Q_AR_Manager()),
             Group("Team").With(new FKW_LeadershipManager(), new FKW_PauseManager(), new FKW_PlayerManagment()),
             Group("MapChanges").With(new Q_MapChangesListener()),
-                Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
+            season == SceneIDs.season_q_shardle ? Group("Trivia").With(TriviaTemplates.Manager()) : null,
+            Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
             Group("QuestSounds").With(new Q_QuestSoundTrigger(), new FKW_BaseAudioPool(QuestSounds())),
             Group("Scene").With(new SC_Game(controller)))
         .With(new ThemeScope(ThemeParent.game_level));

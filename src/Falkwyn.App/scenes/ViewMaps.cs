@@ -26,6 +26,7 @@ public static class ViewMaps
         .. PoiListTemplates.Views,
         .. NoticeTemplates.Views,
         .. PoiInfoTemplates.Views,
+        .. Trivia.TriviaTemplates.Views,
     ]);
 
     private static UI_Prefab[] Shared =>

@@ -8,9 +8,12 @@ namespace Falkwyn.Engine;
 /// </summary>
 public sealed class Image : Graphic, ILayoutSource
 {
+    private const int LargestTinted = 256 * 256;
+
     private static readonly Rect WholePicture = new(0, 0, 1, 1);
 
     private (long Frame, Vector2 Pixels) _lastDrawn = (long.MinValue, default);
+    private SKColor _lastTint;
 
     public Sprite? Sprite
     {
@@ -142,7 +145,12 @@ public sealed class Image : Graphic, ILayoutSource
             Node.Repaint();
         }
 
-        var image = sprite.Resolve(isResizing ? Sprite.Stepped(pixels) : pixels, out var source);
+        // Tinting costs several times the drawing, so small art is kept in its colour, unless that is still changing.
+        var tint = Color.WithAlpha(1).ToSkia();
+        var keepsTint = sprite.IsVector && tint == _lastTint && tint != SKColors.White && pixels.X * pixels.Y <= LargestTinted;
+        _lastTint = tint;
+
+        var image = sprite.Resolve(isResizing ? Sprite.Stepped(pixels) : pixels, out var source, keepsTint ? tint : null);
         var sampling = sprite.Sampling;
         if (sprite.IsVector && context.IsUpright && shown == whole && Vector2.Distance(pixels, new(source.Width, source.Height)) < 1.5f)
         {
@@ -151,7 +159,7 @@ public sealed class Image : Graphic, ILayoutSource
             sampling = new SKSamplingOptions(SKFilterMode.Nearest);
         }
 
-        var paint = context.Tint(Color);
+        var paint = context.Tint(keepsTint ? Color.White.WithAlpha(Color.A) : Color);
         if (Radius <= 0 && shown == whole)
         {
             paint.IsAntialias = !IsTile && !context.IsUpright;

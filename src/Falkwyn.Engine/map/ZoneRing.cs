@@ -19,7 +19,10 @@ public sealed class ZoneRing : Graphic
             return;
         }
 
-        context.Canvas.DrawCircle(center.X, center.Y, radius, context.Paint(Color.WithAlpha(Color.A * FillAlpha)));
+        // The fill is too faint for its edge to need smoothing.
+        var fill = context.Paint(Color.WithAlpha(Color.A * FillAlpha));
+        fill.IsAntialias = false;
+        context.Canvas.DrawCircle(center.X, center.Y, radius, fill);
 
         // A whole number of dashes leaves no seam.
         var dash = MathF.PI * radius / MathF.Ceiling(MathF.PI * radius / DashLength);

@@ -48,8 +48,9 @@ public sealed class MediaFile
     /// <exception cref="InvalidDataException">The drawing cannot be read.</exception>
     public byte[] Read() => _isDrawing ? Drawn.GetOrAdd(StoragePath, _ => new(() => SvgPicture.ToPng(_source))).Value : _source;
 
+    // A map style's address also ends like a picture, but its braces give it away.
     internal static bool IsReference(string text) =>
-        text.StartsWith("media/", StringComparison.Ordinal) || (HasKnownType(text) && !text.Any(char.IsWhiteSpace));
+        text.StartsWith("media/", StringComparison.Ordinal) || (HasKnownType(text) && !text.Any(c => char.IsWhiteSpace(c) || c == '{'));
 
     internal static bool HasKnownType(string path) => ContentTypes.ContainsKey(Path.GetExtension(path));
 }

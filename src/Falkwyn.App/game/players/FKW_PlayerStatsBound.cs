@@ -19,7 +19,7 @@ public abstract class FKW_PlayerStatsBound : Component
     {
         if (playerID is not null && Stats.Players.ContainsKey(playerID))
         {
-            Node.FindAll<I_PlayerIdBound>(includeInactive: true).ForEach(widget => widget.SetData(playerID));
+            Node.Push<I_PlayerIdBound>(widget => widget.SetData(playerID));
         }
     }
 

@@ -1,3 +1,5 @@
+using FKW.Trivia;
+
 namespace FKW.Quest.UI;
 
 /// <summary>The inventory view and the item inspector.</summary>
@@ -23,10 +25,15 @@ public static class InventoryTemplates
     private static Node Inventory() =>
         Kit.Page(
                 Kit.Header(Kit.PageTitle("Ref_9000_inventory_title"), Kit.CloseButton()),
-                Kit.ExplicitTabs(
-                    out _, Tab("Ref_9000_inventory_items", Tiles()), Tab("Ref_9000_inventory_recipes", RecipeTemplates.List())),
+                Kit.ExplicitTabs(out _, Tabs()),
                 Row(12, Kit.Note("Ref_9000_inventory_hint").Grow(), Purse()))
             .With(new Q_InventoryView());
+
+    private static Node[] Tabs()
+    {
+        Node[] tabs = [Tab("Ref_9000_inventory_items", Tiles()), Tab("Ref_9000_inventory_recipes", RecipeTemplates.List())];
+        return Q_TriviaManager.Instance is null ? tabs : [Tab("Ref_9000_trivia_tab", Kit.ScrollColumn(TriviaTemplates.Inventory())), .. tabs];
+    }
 
     private static Node Tab(string title, Node content) => Column(0, content.Grow()).With(new Q_InventoryTab(title));
 

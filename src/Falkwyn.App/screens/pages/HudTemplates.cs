@@ -1,4 +1,5 @@
 using FKW.Ridirad.UI;
+using FKW.Trivia;
 
 namespace FKW.Quest.UI;
 
@@ -56,9 +57,13 @@ public static class HudTemplates
         Row(0,
             Tab("flag", "Ref_9000_game_quests", FKW_AlertWidget.Dot(out var questDot)).With(new Q_QuestViewBtn(questDot)).As(out quests),
             Tab("pin", "Ref_9000_game_places").With(new Q_PoiListInvoker(PoiListTemplates.Tabs)),
-            Tab("bag", "Ref_9000_game_items", FKW_AlertWidget.Dot(out var itemDot)).With(new Q_InventoryBtn(itemDot)).As(out items),
+            Items(FKW_AlertWidget.Dot(out var itemDot), itemDot).As(out items),
             Tab("person", "Ref_9000_game_team").With(new Q_PlayerInfoBtn()))
         .AlignItems(Align.Stretch).Height(BarHeight).Background(Palette.Ink, 32).Themed(ColourID.background).Named("bar");
+
+    private static Node Items(Node dot, FKW_AlertWidget alert) => Q_TriviaManager.Instance is { } trivia
+        ? Tab("gem", trivia.ResourcePlural, dot).With(new Q_Crystal_InventoryBtn(alert))
+        : Tab("bag", "Ref_9000_game_items", dot).With(new Q_InventoryBtn(alert));
 
     private static Node Tab(string icon, string caption, Node? dot = null) =>
         Group(Column(6,

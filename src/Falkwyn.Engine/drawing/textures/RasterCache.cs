@@ -5,7 +5,7 @@ namespace Falkwyn.Engine;
 /// <summary>Keeps vector art as pixels at the sizes it was shown in, dropping the least recently used beyond a budget.</summary>
 internal sealed class RasterCache(long budgetBytes)
 {
-    private readonly Dictionary<(SKPicture, SKSizeI), LinkedListNode<Entry>> _entries = [];
+    private readonly Dictionary<(SKPicture, SKSizeI, SKColor?), LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _byUse = [];
 
     public static RasterCache Shared { get; } = new(96 << 20);
@@ -13,9 +13,9 @@ internal sealed class RasterCache(long budgetBytes)
     public long Bytes { get; private set; }
 
     /// <summary>The image is good until the next call.</summary>
-    public SKImage Get(SKPicture art, SKSizeI size)
+    public SKImage Get(SKPicture art, SKSizeI size, SKColor? tint = null)
     {
-        if (_entries.TryGetValue((art, size), out var entry))
+        if (_entries.TryGetValue((art, size, tint), out var entry))
         {
             _byUse.Remove(entry);
             _byUse.AddLast(entry);
@@ -28,8 +28,13 @@ internal sealed class RasterCache(long budgetBytes)
 
         using var surface = SKSurface.Create(info);
         Stretch(surface.Canvas, art, size);
+        if (tint is { } colour)
+        {
+            surface.Canvas.DrawColor(colour, SKBlendMode.Modulate);
+        }
+
         var image = surface.Snapshot();
-        _entries[(art, size)] = _byUse.AddLast(new Entry(art, image));
+        _entries[(art, size, tint)] = _byUse.AddLast(new Entry(art, tint, image));
         return image;
     }
 
@@ -38,7 +43,7 @@ internal sealed class RasterCache(long budgetBytes)
         while (Bytes > bytes && _byUse.First?.Value is { } oldest)
         {
             Bytes -= oldest.Image.Info.BytesSize;
-            _entries.Remove((oldest.Art, oldest.Image.Info.Size));
+            _entries.Remove((oldest.Art, oldest.Image.Info.Size, oldest.Tint));
             _byUse.RemoveFirst();
             oldest.Image.Dispose();
         }
@@ -51,5 +56,5 @@ internal sealed class RasterCache(long budgetBytes)
         canvas.DrawPicture(art);
     }
 
-    private sealed record Entry(SKPicture Art, SKImage Image);
+    private sealed record Entry(SKPicture Art, SKColor? Tint, SKImage Image);
 }

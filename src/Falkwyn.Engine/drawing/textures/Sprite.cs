@@ -100,13 +100,14 @@ public sealed class Sprite : IDestroyable
     public SKSamplingOptions Sampling => IsVector ? new SKSamplingOptions(SKFilterMode.Linear) : Texture.Sampling;
 
     /// <summary>The image, and the region of it, to draw at once for showing the sprite in so many device pixels.</summary>
-    public SKImage Resolve(Vector2 pixels, out SKRect source)
+    /// <remarks>Only vector art takes the tint.</remarks>
+    public SKImage Resolve(Vector2 pixels, out SKRect source, SKColor? tint = null)
     {
         if (_art is not null)
         {
             var size = RasterSize(pixels);
             source = SKRect.Create(size);
-            return RasterCache.Shared.Get(_art, size);
+            return RasterCache.Shared.Get(_art, size, tint);
         }
 
         source = SKRect.Create(Region.X, Texture.Height - Region.Y - Region.Height, Region.Width, Region.Height);

@@ -11,6 +11,9 @@ public sealed class Q_PauseIcon(Node _icon) : UI_ViewInstance
         Q_PauseColliderController.OnPausedMoved += OnPausedMoved;
         WhenDestroyed(() => Q_PauseColliderController.OnPausedMoved -= OnPausedMoved);
         OnPauseState();
+
+        // The player stands right here when the game is paused, and must stay in sight.
+        Node.SendToBack();
     }
 
     private void OnPauseState() => this.Guarded(() =>
