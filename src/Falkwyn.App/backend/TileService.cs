@@ -16,7 +16,8 @@ public sealed class TileService : WorldSystem
     public static void Use(HttpMessageHandler network) => World.Use<TileService>()._network = network;
 
     /// <summary>Completes an address that starts with a slash to one on the game's own server.</summary>
-    public static string Resolve(string url) => url.StartsWith('/') ? (Cloud?.Server.AbsoluteUri.TrimEnd('/') ?? "http://localhost") + url : url;
+    public static string Resolve(string url) =>
+        url.StartsWith('/') ? (Cloud?.Server.AbsoluteUri.TrimEnd('/') ?? "http://localhost") + url : url;
 
     public override void Dispose()
     {

@@ -117,7 +117,8 @@ public sealed class MapTests : GameTest
     [Fact]
     public void A_game_can_bring_its_own_style_and_distances_match_the_globe()
     {
-        Play(new TestGame().With("overrides/mapboxUrl", "/tiles/dusk/{z}/{x}/{y}.png").Poi("well", ContentGroup(Dialogue("Hello"))).At(10, 30));
+        Play(new TestGame().With("overrides/mapboxUrl", "/tiles/dusk/{z}/{x}/{y}.png")
+            .Poi("well", ContentGroup(Dialogue("Hello"))).At(10, 30));
         Assert.Equal("falkwyn.style2", Map.MapType);
         Phone.Shot("map/dusk");
 

@@ -84,7 +84,8 @@ public sealed class PauseTests : GameTest
     private void PlayWithControls()
     {
         Play(OnePoi);
-        Show(() => Ui.Screen(1, Ui.Column(Kit.Gap, ClockTemplates.Pill(), Kit.Button("Resume").With(new UI_Btn_UnPause())).DockTop(60, Kit.Margin)));
+        Show(() => Ui.Screen(
+            1, Ui.Column(Kit.Gap, ClockTemplates.Pill(), Kit.Button("Resume").With(new UI_Btn_UnPause())).DockTop(60, Kit.Margin)));
     }
 
     private void Pause()

@@ -13,6 +13,8 @@ public static class DateText
             return null;
         }
 
-        return date.Kind == DateTimeKind.Utc ? date : new DateTimeOffset(date, World.Current.Clock.LocalTimeZone.GetUtcOffset(date)).UtcDateTime;
+        return date.Kind == DateTimeKind.Utc
+            ? date
+            : new DateTimeOffset(date, World.Current.Clock.LocalTimeZone.GetUtcOffset(date)).UtcDateTime;
     }
 }

@@ -23,7 +23,8 @@ public sealed class Q_GameClock(Label _contentText) : UI_Base
 
     /// <summary>As "1:25:09". An early bonus can make the time negative.</summary>
     public static string Format(TimeSpan span) =>
-        string.Create(CultureInfo.InvariantCulture, $@"{(span.TotalSeconds <= -1 ? "-" : "")}{(int)span.Duration().TotalHours}{span:\:mm\:ss}");
+        string.Create(
+            CultureInfo.InvariantCulture, $@"{(span.TotalSeconds <= -1 ? "-" : "")}{(int)span.Duration().TotalHours}{span:\:mm\:ss}");
 
     public void OnDataChanged() => ConfigureUI();
 

@@ -25,7 +25,8 @@ public sealed class Q_PenaltyManager : Component
         Game.UI.AddUI(new Q_TimeAdjustArgs(this, tObj.value_m));
         if (Game.IsLeader)
         {
-            Backend.Database.SetField($"{Game.Paths.TimeAdjustment(key)}/seen", true, Writes.Logged("Error writing seen to time penalty: "));
+            Backend.Database.SetField(
+                $"{Game.Paths.TimeAdjustment(key)}/seen", true, Writes.Logged("Error writing seen to time penalty: "));
         }
     }
 }

@@ -26,7 +26,8 @@ public sealed class FKW_PauseManager() : TeamFunctionManager<FKW_PauseManager>("
         }
         else
         {
-            var json = FKW_Tools.ToJson(new Q_VO_PauseArgs { tgsID = tgs, loc = resuming ? null : new VO_LongLat_s(position.Y, position.X) });
+            var json = FKW_Tools.ToJson(
+                new Q_VO_PauseArgs { tgsID = tgs, loc = resuming ? null : new VO_LongLat_s(position.Y, position.X) });
             FKW_Logger.Log($"Pause function JSON: {json}");
             Call(json, state => Dialog(resuming ? "Un-" : "", state));
         }

@@ -32,7 +32,8 @@ public sealed class DAT_PlayerStats : DAT_Singleton<DAT_PlayerStats, Dictionary<
 
     protected override void TgsAddress() => _dataPath = Session.Team?.Players;
 
-    private int Count(string id, Func<Q_VO_PlayerStats, int> field) => Players.TryGetValue(id, out var stats) ? Math.Max(0, field(stats)) : 0;
+    private int Count(string id, Func<Q_VO_PlayerStats, int> field) =>
+        Players.TryGetValue(id, out var stats) ? Math.Max(0, field(stats)) : 0;
 
     private float Share(float count) => GetTotalGames() is > 0 and var total ? Math.Min(100, count / total * 100) : 0;
 

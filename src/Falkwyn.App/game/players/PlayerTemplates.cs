@@ -8,7 +8,10 @@ public static class PlayerTemplates
     /// <summary>The player's own figures beside those of the rest of the team.</summary>
     public static Node OwnStats() =>
         Kit.RaisedCard(
-            Row(12, Avatar(52), Column(0, Name(20), Row(5, Kit.Note("Ref_9000_players_place"), Stat(PERSONAL_POSITION, 15))).Grow(), Score()),
+            Row(12,
+                Avatar(52),
+                Column(0, Name(20), Row(5, Kit.Note("Ref_9000_players_place"), Stat(PERSONAL_POSITION, 15))).Grow(),
+                Score()),
             Spacer(2),
             TableRow("", Kit.Eyebrow("Ref_9000_players_you"), Kit.Eyebrow("Ref_9000_players_others")),
             TableRow("Ref_9000_players_played", Stat(PERSONAL_PLAYED), Stat(TEAM_PLAYED)),
@@ -18,7 +21,10 @@ public static class PlayerTemplates
 
     /// <summary>Takes no room until someone has played a challenge.</summary>
     public static Node Podium() =>
-        Row(Kit.SmallGap, Step(out var second, 64, Palette.Muted), Step(out var first, 88, Palette.Gold), Step(out var third, 48, Palette.Warning))
+        Row(Kit.SmallGap,
+                Step(out var second, 64, Palette.Muted),
+                Step(out var first, 88, Palette.Gold),
+                Step(out var third, 48, Palette.Warning))
             .Justify(Align.Center).AlignItems(Align.End).Named("podium").Collapsible(out _, shown: false)
             .With(new FKW_PodiumCon([first, second, third]));
 
@@ -42,7 +48,8 @@ public static class PlayerTemplates
         .Width(128).With(out slot, new FKW_PlayerInfoVis());
 
     private static Node Avatar(float size) =>
-        Group(Kit.Icon("person", size * 0.55f).Tint(Palette.Ink)).Size(size).Background(Palette.Muted, Box.Round).With(new FKW_PlayerColourCon());
+        Group(Kit.Icon("person", size * 0.55f).Tint(Palette.Ink)).Size(size).Background(Palette.Muted, Box.Round)
+            .With(new FKW_PlayerColourCon());
 
     private static Node Name(float size) => Kit.Text("", size, FontWeight.Bold).Literal().MaxLines(1).With(new FKW_PlayerAlias());
 

@@ -1,7 +1,8 @@
 namespace FKW.Trivia;
 
 /// <summary>One crystal: a circle that fills as the team collects it, and gives way to a tick at the target.</summary>
-public sealed class Q_CrystalInvItem(Label _countTxt, Image _progressCircle, Image _backgroundCircle, Node _tick, AsyncImageLoader _asyncImage)
+public sealed class Q_CrystalInvItem(
+    Label _countTxt, Image _progressCircle, Image _backgroundCircle, Node _tick, AsyncImageLoader _asyncImage)
     : Component
 {
     private const float CompleteScale = 1.5f;

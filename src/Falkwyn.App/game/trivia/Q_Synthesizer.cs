@@ -8,7 +8,8 @@ public sealed class Q_SynthesizerArgs(object? owner)
 }
 
 /// <summary>Turns spare crystals into one that the team lacks.</summary>
-public sealed class Q_Synthesizer(Q_SynthTargetList _selectedtargetList, Q_SynthSurplusList _costList, Button synthBtn, CollapsableLayout retryDiv)
+public sealed class Q_Synthesizer(
+    Q_SynthTargetList _selectedtargetList, Q_SynthSurplusList _costList, Button synthBtn, CollapsableLayout retryDiv)
     : CrystalExchangeView(synthBtn, retryDiv)
 {
     public override void OnDataSet()
@@ -29,7 +30,8 @@ public sealed class Q_Synthesizer(Q_SynthTargetList _selectedtargetList, Q_Synth
         }
 
         var inventory = Game.Inventory;
-        var writes = costs.ToDictionary(cost => Q_InventoryManager.QuantityPath(cost.Key), object? (cost) => inventory.GetItemQuantity(cost.Key) - cost.Value);
+        var writes = costs.ToDictionary(
+            cost => Q_InventoryManager.QuantityPath(cost.Key), object? (cost) => inventory.GetItemQuantity(cost.Key) - cost.Value);
         writes[Q_InventoryManager.QuantityPath(target)] = inventory.GetItemQuantity(target) + 1;
         return writes;
     }

@@ -47,7 +47,8 @@ public sealed class Q_TriviaManager : VolatileSingleton<Q_TriviaManager>
         get
         {
             var inventory = Game.Inventory;
-            List<Q_VO_InventoryItem> items = [.. _includeCommon ? inventory.GetNormalItems() : [], .. _includeKey ? inventory.GetKeyItems() : []];
+            List<Q_VO_InventoryItem> items =
+                [.. _includeCommon ? inventory.GetNormalItems() : [], .. _includeKey ? inventory.GetKeyItems() : []];
             return items.FindAll(item => item.slug?.Contains("slice", StringComparison.OrdinalIgnoreCase) == false);
         }
     }
@@ -58,7 +59,8 @@ public sealed class Q_TriviaManager : VolatileSingleton<Q_TriviaManager>
 
     public void CheckSurplus()
     {
-        InventoryItems = [.. Crystals.Select(item => (Item: item, Name: EnglishName(item))).OrderBy(row => row.Name, StringComparer.InvariantCulture)
+        InventoryItems = [.. Crystals.Select(item => (Item: item, Name: EnglishName(item)))
+            .OrderBy(row => row.Name, StringComparer.InvariantCulture)
             .Select(row => row.Item)];
         ResourceSurplus = GetSurplus().Values.Sum();
         GoalsMet = GetTotalMissing() == 0;

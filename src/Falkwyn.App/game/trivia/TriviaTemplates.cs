@@ -91,11 +91,14 @@ public static class TriviaTemplates
                 .Collapsible(out var exchangeBlock),
             Kit.RaisedCard(
                 Kit.Body(out var time).CenterText(),
-                Row(Kit.SmallGap, Kit.Icon("clock").Themed(ColourID.warn), Kit.Heading(out var penalty).Themed(ColourID.warn)).Justify(Align.Center))
+                Row(Kit.SmallGap, Kit.Icon("clock").Themed(ColourID.warn), Kit.Heading(out var penalty).Themed(ColourID.warn))
+                    .Justify(Align.Center))
                 .Collapsible(out var timeBlock),
             Kit.Note("Ref_9000_trivia_leader_only").CenterText().Collapsible(out var memberNote),
             RetryRow(out var retryRow, out var retry),
-            Kit.Actions(Kit.Button(out var trade, "Ref_9000_trivia_exchange"), Kit.Button(out var later, "Ref_9000_trivia_later", Look.Quiet)));
+            Kit.Actions(
+                Kit.Button(out var trade, "Ref_9000_trivia_exchange"),
+                Kit.Button(out var later, "Ref_9000_trivia_later", Look.Quiet)));
         var view = sheet.Add(new Q_TriviaResolution(trade, retryRow)
         {
             _synthDiv = exchangeBlock,
@@ -119,7 +122,8 @@ public static class TriviaTemplates
 
     private static Node Icon(out Q_SynthSurplusIcon icon, float size) =>
         Column(2,
-            Picture(out _).Size(size).With(new AsyncImageLoader(), new Q_InventoryImage(Resources.Sprite(Crystal), Q_InvDisplayStyle.SHOWN, false)),
+            Picture(out _).Size(size)
+                .With(new AsyncImageLoader(), new Q_InventoryImage(Resources.Sprite(Crystal), Q_InvDisplayStyle.SHOWN, false)),
             Kit.Strong(out var count).CenterText())
         .With(out icon, new Q_SynthSurplusIcon(count));
 

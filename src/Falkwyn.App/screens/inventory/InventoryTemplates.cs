@@ -32,7 +32,9 @@ public static class InventoryTemplates
     private static Node[] Tabs()
     {
         Node[] tabs = [Tab("Ref_9000_inventory_items", Tiles()), Tab("Ref_9000_inventory_recipes", RecipeTemplates.List())];
-        return Q_TriviaManager.Instance is null ? tabs : [Tab("Ref_9000_trivia_tab", Kit.ScrollColumn(TriviaTemplates.Inventory())), .. tabs];
+        return Q_TriviaManager.Instance is null
+            ? tabs
+            : [Tab("Ref_9000_trivia_tab", Kit.ScrollColumn(TriviaTemplates.Inventory())), .. tabs];
     }
 
     private static Node Tab(string title, Node content) => Column(0, content.Grow()).With(new Q_InventoryTab(title));
