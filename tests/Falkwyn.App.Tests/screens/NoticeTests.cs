@@ -1,0 +1,99 @@
+namespace Falkwyn.App.Tests;
+
+public sealed class NoticeTests : ScreenTest
+{
+    [Fact]
+    public void Item_changes_are_gathered_into_one_page_each_with_the_largest_gain_first()
+    {
+        Begin(new TestGame().Item("wick", 2).Item("oil").With("desc", English("Smells of fish.")).Item("secret").With("shown", false));
+        Set("secret", 4);
+        Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
+
+        Set("gold", 2);
+        Assert.True(Phone.Sees("+2") && Phone.Sees("Dismiss"));
+        Set("wick", 0);
+        Assert.True(Phone.Sees("Next"));
+        Set("oil", 7);
+        Set("gold", 5);
+        Shot("notice-item");
+
+        Assert.True(Phone.Sees("+7"));
+        Phone.Tap("Next");
+        Phone.Until("+5");
+        Phone.Wait(0.5f);
+        Phone.Drag(new Vector2(850, 1300), new Vector2(200, 1300));
+        Phone.Until("Dismiss");
+        Assert.True(Phone.Sees("-2"));
+
+        Set("secret/shown", true);
+        Set("secret", 3);
+        var pips = Game.UI.GetUI_ByID(Q_InventoryScrollerArgs.Id)!.ViewScreenInstance!.Node.FindAll<Q_PagerPipBase>();
+        Assert.Equal([false, false, true, false], pips.Select(pip => pip.IsLit));
+        Phone.Tap("Next");
+        Shot("notice-item-lost");
+        Phone.Tap("Dismiss");
+        Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
+
+        Set("gold", 6);
+        Assert.True(Phone.Sees("+1") && Phone.Sees("Dismiss"));
+    }
+
+    [Fact]
+    public void A_poi_that_changes_twice_keeps_one_page_with_its_latest_change()
+    {
+        Begin(new TestGame()
+            .Poi("well", ContentGroup(Dialogue("Hello"))).With("active", false).With("visible", false)
+            .Poi("mill", ContentGroup(Dialogue("Hello"))).With("active", false));
+        Team["active/map_poi/well/state/active"] = true;
+        Phone.Until(() => Says("Ref_1039_poi_added"));
+        Team["active/map_poi/well/state/visible"] = true;
+        Team["active/map_poi/mill/state/active"] = true;
+        Phone.Until("Next");
+        Assert.True(Says("Ref_1040_poi_revealed") && Phone.Sees("Well"));
+        Shot("notice-map");
+
+        Phone.Tap("Next");
+        Phone.Until("Mill");
+        Phone.Tap("Dismiss");
+        Phone.UntilGone("Mill");
+    }
+
+    [Fact]
+    public void A_quest_is_announced_with_its_outcome_and_not_with_the_statuses_after_it()
+    {
+        Begin(new TestGame().Quest("bells", 0, StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
+        Team["active/quests/bells/status"] = 20;
+        Phone.Until("Quest Started!");
+        Assert.True(Phone.Sees("Goal 20") && Phone.Sees("Ring them all."));
+        Shot("notice-quest");
+
+        Team["active/quests/bells/result"] = 40;
+        Team["active/quests/bells/status"] = 40;
+        Phone.Until(() => Team.QuestStatus("bells") == 1000);
+        Shot("notice-quest-failed");
+        Assert.True(Phone.Sees("Quest Failed!") && Phone.Sees("Goal 40") && Phone.Sees("Dismiss"));
+    }
+
+    [Fact]
+    public void Time_adjustments_are_shown_one_after_the_other_and_leave_by_themselves()
+    {
+        Begin(new TestGame());
+        Run(() => Game.UI.AddUI(new Q_TimeAdjustArgs(this, 5)));
+        Run(() => Game.UI.AddUI(new Q_TimeAdjustArgs(this, -2.5f)));
+        Shot("toast-penalty");
+        Assert.True(Says("Ref_1003_penalty") && Phone.Sees("5 min") && !Phone.Sees("2.5 min"));
+
+        Phone.Until("2.5 min");
+        Shot("toast-bonus");
+        Assert.True(Says("Ref_1002_bonus"));
+        Phone.UntilGone("2.5 min");
+    }
+
+    private bool Says(string key) => Phone.Texts.Contains(Loc.Text(key), StringComparer.OrdinalIgnoreCase);
+
+    private void Set(string path, Cloud.Tree value)
+    {
+        Team[path.Contains('/') ? $"active/inv_items/{path}" : $"active/inv_items/{path}/quant"] = value;
+        Phone.Wait(0.5f);
+    }
+}
