@@ -36,7 +36,7 @@ public sealed class HudWidgetTests : ScreenTest
     [Fact]
     public void An_urgency_mark_shows_a_slogan_and_a_runaway_hides_the_bar()
     {
-        Begin(new TestGame());
+        Begin(Plain());
         Run(Game.Bus.InvokeOnUrgency);
         Shot("urgency");
         Assert.Contains(Page.Find<Q_UrgencyWidget>()!.UrgentSlogans!.items!.Values, slogan => Phone.Sees(slogan["en"]));

@@ -49,7 +49,6 @@ public sealed class InventoryTests : ScreenTest
         Assert.False(Phone.Sees("Build"));
 
         Team.MakeLeader("phone");
-        Phone.Tap("OK");
         Shot("recipes-buildable");
         Phone.Tap("Build");
         Phone.Until(() => Team.Quantity("lantern") == 1);
@@ -61,7 +60,7 @@ public sealed class InventoryTests : ScreenTest
     [Fact]
     public void Empty_lists_say_so_and_follow_the_inventory()
     {
-        Begin(new TestGame());
+        Begin(Plain());
         Phone.Tap("Items");
         Phone.Until("????");
         Team["active/inv_items/gold/shown"] = false;
@@ -87,7 +86,7 @@ public sealed class InventoryTests : ScreenTest
 
     private static string LongText => string.Join(' ', Enumerable.Repeat("Plaited from the bell rope's own hemp, and dipped twice.", 5));
 
-    private static TestGame Workshop() => new TestGame()
+    private static TestGame Workshop() => Plain()
         .Media("lantern.svg", File.ReadAllBytes(Path.Combine(Repository.Root, "content/games/lantern-thief/media/lantern.svg")))
         .Item("gold", 12).With("desc", English("Opens doors."))
         .Item("wick", 3).With("desc", English(LongText))

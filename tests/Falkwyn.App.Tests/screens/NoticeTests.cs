@@ -5,7 +5,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void Item_changes_are_gathered_into_one_page_each_with_the_largest_gain_first()
     {
-        Begin(new TestGame().Item("wick", 2).Item("oil").With("desc", English("Smells of fish.")).Item("secret").With("shown", false));
+        Begin(Plain().Item("wick", 2).Item("oil").With("desc", English("Smells of fish.")).Item("secret").With("shown", false));
         Set("secret", 4);
         Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
 
@@ -61,7 +61,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void A_quest_is_announced_with_its_outcome_and_not_with_the_statuses_after_it()
     {
-        Begin(new TestGame().Quest("bells", 0, StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
+        Begin(Plain().Quest("bells", 0, StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
         Team["active/quests/bells/status"] = 20;
         Phone.Until("Quest Started!");
         Assert.True(Phone.Sees("Goal 20") && Phone.Sees("Ring them all."));
@@ -77,7 +77,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void Time_adjustments_are_shown_one_after_the_other_and_leave_by_themselves()
     {
-        Begin(new TestGame());
+        Begin(Plain());
         Run(() => Game.UI.AddUI(new Q_TimeAdjustArgs(this, 5)));
         Run(() => Game.UI.AddUI(new Q_TimeAdjustArgs(this, -2.5f)));
         Shot("toast-penalty");

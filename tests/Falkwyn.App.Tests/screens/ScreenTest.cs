@@ -7,6 +7,9 @@ public abstract class ScreenTest : GameTest
 
     protected static byte[] Portrait => File.ReadAllBytes(Path.Combine(Repository.Root, "assets/seasons/fox/default.svg"));
 
+    /// <summary>The least that can be published: one POI, far from the start.</summary>
+    protected static TestGame Plain() => new TestGame().Poi("well", ContentGroup(Dialogue("Hello")));
+
     protected void Begin(TestGame game)
     {
         Play(game);

@@ -26,9 +26,10 @@ public sealed class Q_InventoryTitle(Q_InvDisplayStyle _unfoundDisplayStyle = Q_
 }
 
 /// <summary>The item's description, once it has been found.</summary>
-public sealed class Q_InventoryDescription : Q_ItemText
+public sealed class Q_InventoryDescription(bool evenUnfound = false) : Q_ItemText
 {
-    protected override string TextOf(Q_VO_InventoryItem item) => item.IsFound() ? Loc.Pick(item.desc) : Loc.Text("Ref_1085_undiscovered");
+    protected override string TextOf(Q_VO_InventoryItem item) =>
+        evenUnfound || item.IsFound() ? Loc.Pick(item.desc) : Loc.Text("Ref_1085_undiscovered");
 }
 
 /// <summary>The item's kind, in words.</summary>

@@ -10,7 +10,7 @@ public static class NoticeTemplates
         new(Q_InventoryScrollerArgs.Id, () => Notice(ItemCard, 380, out var parts, out var next, out var dismiss)
             .With(out var pager, new Q_InventoryPager(parts))
             .With(new Q_InventoryScroller(pager, next, dismiss), new FKW_AutoPlaySounds(Sounds.Pool(Sounds.Pop)))),
-        new(Q_MapScrollerArgs.Id, () => Notice(PoiCard, 330, out var parts, out var next, out var dismiss)
+        new(Q_MapScrollerArgs.Id, () => Notice(PoiCard, 310, out var parts, out var next, out var dismiss)
             .With(out var pager, new Q_PoiChangesPager(parts))
             .With(new Q_MapChangesUI(pager, next, dismiss), new FKW_AutoPlaySounds(Sounds.Pool(Sounds.Notice)))),
         new(Q_QuestChangeArgs.Id, () => Notice(QuestCard, 400, out var parts, out var next, out var dismiss)
@@ -46,7 +46,7 @@ public static class NoticeTemplates
                         .With(new Q_InventoryQuant(change, pill))).Height(216),
                 ItemTemplates.Kind().CenterText(),
                 Kit.Title("").CenterText().MaxLines(2).With(new Q_InventoryTitle(Q_InvDisplayStyle.SHOWN)),
-                Scrolling(Kit.Note("").CenterText().With(new Q_InventoryDescription())).Grow())
+                Scrolling(Kit.Note("").CenterText().With(new Q_InventoryDescription(evenUnfound: true))).Grow())
             .With(new Q_InventoryCell());
 
     private static Node PoiCard() =>

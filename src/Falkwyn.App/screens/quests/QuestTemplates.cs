@@ -58,7 +58,7 @@ public static class QuestTemplates
                     Kit.Icon("star", 22).Themed(ColourID.primary_light).At(Anchor.TopRight).Floating()
                         .With(new Q_QuestTypeVisibility(Q_QuestType.PRIMARY)),
                     Stack(BrandTemplates.Mascot(size: 64)).Collapsible(out _).With(new Q_MainQuestCollapsable())),
-                Muted(Kit.Note("")).With(new Q_QuestCardDescrip(QuestColours.White)),
+                Stack(Muted(Kit.Note(out var description)).With(new Q_QuestCardDescrip(QuestColours.White))).UnlessEmpty(description),
                 Objective(besideDescription: true))
             .With(new Q_QuestCard());
 
