@@ -17,6 +17,7 @@ public sealed class TestTeam
 
     private readonly Stage _stage;
     private readonly Dictionary<string, string> _uids = [];
+    private readonly HashSet<TestPhone> _phones = [];
 
     public TestTeam(Stage stage, TestGame game) : this(stage, GameFolder.Load(game.WriteTo(stage.Folder)))
     {
@@ -107,6 +108,7 @@ public sealed class TestTeam
         var root = _stage.Server.Database.Root;
         string[] card = [root["games"][GameId].ToJson(), root["users"][uid]["games"][GameId].ToJson(), this["meta"].ToJson()];
 
+        _phones.Add(phone);
         var host = phone.Running ?? phone.SwitchOn();
         host.GetType().GetMethod(nameof(Desktop.Phone.Connect))!.Invoke(host, [_stage.ServerAddress]);
         phone.Do(() => GameEntry.Start(withoutScreens));
@@ -119,12 +121,18 @@ public sealed class TestTeam
         return phone;
     }
 
-    /// <summary>Starts the game from the leader's phone, without a penalty.</summary>
+    /// <summary>Starts the game from the leader's phone, without a penalty, and closes the main quest's notice on every phone.</summary>
     public void Start(TestPhone leader)
     {
         leader.Do(() => Game.Con.WriteStartGame(0));
         leader.Until(() => leader.Ask(() => Game.Con.GameState == FKW_GameState.playing));
-        leader.Wait(0.5f);
+        leader.Wait(0.2f);
+        foreach (var phone in _phones.Where(phone => phone.Running is not null))
+        {
+            phone.Do(() => SC_Game.Instance?.Q_con?.GameUI.GetUI_ByID(Q_QuestChangeArgs.Id)?.Remove());
+        }
+
+        leader.Wait(0.3f);
     }
 
     public (double Latitude, double Longitude) PlaceOf(string poi)

@@ -28,7 +28,7 @@ public static class PoiListTemplates
                 PoiTemplates.Avatar(72),
                 Column(2,
                     Kit.Strong("").MaxLines(2).ShrinkToFit(15).With(new Q_Poi_List_Title_Txt()),
-                    PoiTemplates.TypeLine()).Grow(),
+                    PoiInfoTemplates.Status()).Grow(),
                 Kit.Icon("chevron-right").Tint(Palette.Muted).With(new Q_Poi_List_View_Detail_Icon()))
             .Pad(12).Surface().Tappable().With(new Q_PoiInfoMiniBtn(), new Q_PoiCell());
 }
