@@ -7,6 +7,12 @@ public static class MiniGameCatalogs
     public static FKW_MinigameCatalog Quest() => new(
     [
         .. MiniGameInitialiser.Games,
+        .. Questions.ChoiceTemplates.Games,
+        .. Questions.CodeTemplates.Games,
+        .. Questions.PickerTemplates.Games,
+        .. LockPick.LockPickTemplates.Games,
+        .. Runaway.RunawayTemplates.Games,
+        .. SlidingTiles.TileTemplates.Games,
         .. TapIt.TapItTemplates.Games,
     ]);
 }

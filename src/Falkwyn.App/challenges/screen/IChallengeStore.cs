@@ -17,4 +17,10 @@ public interface IChallengeStore
     void WriteStatus(string poi, string group, MG_States status, Action<bool, string?> done);
 
     void WriteSecondsRemaining(string poi, string group, float seconds);
+
+    /// <summary>This player's one vote, for the answer at <paramref name="index"/>.</summary>
+    void WriteVote(string poi, string group, int index);
+
+    /// <summary>Gives or takes back one of this player's several votes.</summary>
+    void WritePick(string poi, string group, string target, bool picked);
 }

@@ -20,4 +20,16 @@ public sealed class SimulatedChallengeStore(MG_Simulator simulator) : IChallenge
 
     public void WriteSecondsRemaining(string poi, string group, float seconds) =>
         FKW_Logger.Log($"Simulated challenge has {seconds:0} s left");
+
+    public void WriteVote(string poi, string group, int index)
+    {
+        FKW_Logger.LogWarning("SIMULATION CODE [Multiple choice button row click");
+        MockDatabase.Instance.AddUserVote(poi, group, UserID, index);
+    }
+
+    public void WritePick(string poi, string group, string target, bool picked)
+    {
+        FKW_Logger.LogWarning("SIMULATION CODE [Item chooser button row click]]");
+        MockDatabase.Instance.AddUserVotes(poi, group, UserID, target, picked);
+    }
 }

@@ -16,4 +16,18 @@ public sealed class TeamChallengeStore : IChallengeStore
         Backend.Database.SetField($"{Game.Paths.Challenge(poi, group)}/status", (int)status, done);
 
     public void WriteSecondsRemaining(string poi, string group, float seconds) => Game.Shared.SetSecondsRemaining(poi, group, seconds);
+
+    public void WriteVote(string poi, string group, int index) => Backend.Database.SetField(
+        $"{Game.Paths.ChallengeUser(poi, group, UserID)}/vote", index, Writes.Logged("Error writing users mini-game vote value: "));
+
+    public void WritePick(string poi, string group, string target, bool picked) => Backend.Database.SetField(
+        $"{Game.Paths.ChallengeUser(poi, group, UserID)}/votes/{target}",
+        picked,
+        Writes.Logged("Error writing users mini-game votes value: ", ok =>
+        {
+            if (ok)
+            {
+                FKW_Logger.Log($"Success writing {picked} to POI {poi}");
+            }
+        }));
 }

@@ -1,0 +1,79 @@
+namespace FKW.MiniGames.Questions;
+
+/// <summary>The code challenge: a typed answer. A wrong one costs a life; one already tried is refused for free.</summary>
+public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_CodebreakerInput _inputController)
+    : AnswerGame<Q_DefaultCode.PuzzDiffData>(question)
+{
+    private const char Separator = '*';
+
+    protected override string _typeID => PuzzleTypes.CODE_BREAK;
+
+    protected override (string, string) ErrorContexts => ("Error Initialising codebreaker", "Error parsing codebreaker answer text");
+
+    /// <summary>The form in which answers are compared and recorded: lower-case ASCII letters, digits, "_" and ".".</summary>
+    public static string Normalise(string text)
+    {
+        // Were nothing kept of them, all answers in another script would be equal.
+        var plain = FKW_Tools.RemoveSpecialCharacters(text);
+        return (plain.Length > 0 ? plain : text).Trim().ToLowerInvariant();
+    }
+
+    /// <param name="accepted">Alternatives separated by "*".</param>
+    public static bool CheckAnswer(string accepted, string normalised) => Alternatives(accepted).Select(Normalise).Contains(normalised);
+
+    /// <summary>Answers why the text was refused; empty if it was not.</summary>
+    public string SubmitString(string text)
+    {
+        if (PoiCon is null || MG_Shared is null)
+        {
+            return "";
+        }
+
+        var answer = Normalise(text);
+        return TriedAnswers.Select(Normalise).Contains(answer) ? Loc.Text("Ref_1033_code_used") : CheckCorrect(answer);
+    }
+
+    public override string? AcceptedAnswers(string difficulty) => DiffOf(difficulty)?.AnswerText?.Replace($"{Separator}", ", ");
+
+    protected override PuzzDiffData ReadDiff(Q_VO_MG_PuzzleData stored, string key) => new(stored, key);
+
+    protected override IEnumerable<string> CorrectAnswers(PuzzDiffData record) => Alternatives(record.AnswerText ?? "");
+
+    protected override void SetUpAnswers() => _inputTxt.ValueChanged += _ => ConfigureUI();
+
+    protected override void ConfigureUI()
+    {
+        base.ConfigureUI();
+        SubmitButton?.Interactable = _inputTxt.Text.Length > 0;
+    }
+
+    protected override void SubmitAnswer()
+    {
+        if (SubmitString(_inputTxt.Text) is { Length: > 0 } refusal)
+        {
+            _inputController.ShowMessage(refusal);
+        }
+    }
+
+    private static IEnumerable<string> Alternatives(string accepted) => accepted.Split(Separator).Where(text => !string.IsNullOrWhiteSpace(text));
+
+    private string CheckCorrect(string answer)
+    {
+        if (PuzzDiff.AnswerText is not { } accepted)
+        {
+            FKW_Logger.LogError($"The code challenge of {_poiMeta.Key} has no answer in the player's language.");
+            return "";
+        }
+
+        var correct = CheckAnswer(accepted, answer);
+        Judge(correct, answer);
+        return correct ? "" : Loc.Text("Ref_1032_code_wrong");
+    }
+
+    public sealed class PuzzDiffData(Q_VO_MG_PuzzleData stored, string key) : QuestionData(stored, key)
+    {
+        public CodebreakerAnswer? _answer { get; } = stored.Extra<CodebreakerAnswer?>("a");
+
+        public string? AnswerText => ChallengeState.InLanguage(_answer?.txt);
+    }
+}

@@ -1,0 +1,57 @@
+using FKW.MiniGames.SlidingTiles;
+
+namespace Falkwyn.App.Tests;
+
+public sealed class TileTests : MiniGameTest
+{
+    [Fact]
+    public void Only_a_tile_beside_the_gap_moves_and_only_when_dragged_past_halfway()
+    {
+        var round = Play(PuzzleTypes.TILE, keys: """{ "divs": 2, "shuffles": 0 }""");
+        var board = round.Find<NineSlicePuzzle>();
+        var solved = board.GetBoardState();
+        var (far, near, gap) = (board.GetPanel(0, 0).Node.Position, board.GetPanel(1, 0).Node.Position, board.GetPanel(2, 0).Node.Position);
+        round.Shot("default-picture");
+
+        Phone.Drag(far, gap);
+        Phone.Drag(near, far);
+        Phone.Drag(near, Vector2.Lerp(near, gap, 0.4f));
+        Assert.True(NineSlicePuzzle.CompareStates(solved, board.GetBoardState()));
+        Assert.Equal(near, board.GetPanel(1, 0).TileImage!.Node.Position);
+
+        Phone.Drag(near, Vector2.Lerp(near, gap, 0.6f));
+        Assert.Null(round.Score);
+        Phone.Drag(gap, far);
+        Assert.Equal([1f], round.Scores);
+    }
+
+    [Fact]
+    public void A_scramble_that_boxes_itself_in_ends_early_and_can_be_won()
+    {
+        var round = Play(PuzzleTypes.TILE, keys: """{ "shuffles": 1000 }""");
+        var board = round.Find<NineSlicePuzzle>();
+        var movesHeard = 0;
+        board.OnMoved += () => movesHeard++;
+
+        for (var seed = 0; seed < 5; seed++)
+        {
+            Run(() => Rng.Seed(seed));
+            Run(board.RandomMove);
+            Run(board.CheckWin);
+        }
+
+        Assert.Equal(5, movesHeard);
+        Assert.Null(round.Score);
+    }
+
+    [Fact]
+    public void Slices_come_from_the_bottom_left_square()
+    {
+        var picture = new Texture(300, 200);
+        picture.SetPixel(132, 66, Color.White);
+
+        var slices = ImageSlicer.SliceImage(picture, 3);
+
+        Assert.Equal((new Vector2(66), Color.White), (slices[2, 1].Size, slices[2, 1].GetPixel(0, 0)));
+    }
+}
