@@ -88,7 +88,29 @@ public sealed class BuiltInChallengeJourney : Journey
         ann.FinishChallenge();
         bob.Until(() => !bob.Ask(() => Game.Con.POI_VisOverride));
 
-        static float TargetOnScreen() => Scenes.Find<FKW.MiniGames.Runaway.Q_RunawayPOI>()!.Node.Position.X;
+        static float TargetOnScreen() => Engine.Scenes.Find<FKW.MiniGames.Runaway.Q_RunawayPOI>()!.Node.Position.X;
+    }
+
+    [Fact]
+    public void A_lock_is_lost_by_missing_and_a_runaway_by_standing_still()
+    {
+        var team = new TestTeam(this, "midway");
+        team.EditContent("map_poi", "map_runaway/contentGroups/1/mg/puzzle/timeout_s", 5);
+        var ann = NewPlayer(team, "ann");
+        team.Start(ann);
+
+        BeginStall(team, ann, "lockpick");
+        for (var miss = 0; miss < 3; miss++)
+        {
+            ann.Until(() => ann.Ask(() => ChallengeSteps.RunningGame().Node.Find<Engine.Slider>()!.Value) > 0.9f);
+            ann.Tap("#tap");
+            ann.Wait(2);
+        }
+
+        ann.FinishChallenge(won: false);
+        BeginStall(team, ann, "map_runaway");
+        ann.FinishChallenge(won: false);
+        Assert.False(ann.Ask(() => Game.Con.POI_VisOverride));
     }
 
     private static void BeginStall(TestTeam team, TestPhone leader, string stall, string? difficulty = null)

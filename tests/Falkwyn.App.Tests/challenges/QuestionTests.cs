@@ -30,7 +30,7 @@ public sealed class QuestionTests : PhoneTest
         Assert.Equal(wins, Q_DefaultCode.CheckAnswer(accepted, Q_DefaultCode.Normalise(typed)));
 
     [Fact]
-    public void A_wrong_code_costs_a_life_once_and_is_listed()
+    public void Each_new_wrong_code_is_listed_and_costs_a_life_until_the_challenge_is_lost()
     {
         PlayStall(PuzzleTypes.CODE_BREAK);
         Phone.Tap(Phone.Find(Submit).Centre);
@@ -40,10 +40,7 @@ public sealed class QuestionTests : PhoneTest
         Answer("дуб", ", дуб");
         Phone.Shot("minigames/code-0-playing");
         Assert.Equal(["atree", "свеча", "дуб"], Attempts);
-
-        Phone.Fill("#answer", "A candle");
-        Phone.Tap(Submit);
-        Assert.Equal(1, Score);
+        Assert.Equal(0, Score);
     }
 
     [Fact]
@@ -92,6 +89,21 @@ public sealed class QuestionTests : PhoneTest
         Pick(alsoRight);
         Phone.Tap(Submit);
         Assert.Equal(1, Score);
+    }
+
+    [Fact]
+    public void Three_wrong_submissions_lose_a_picker()
+    {
+        PlayStall(PuzzleTypes.POI_PICKER);
+        Pick("tap-it");
+
+        foreach (var wrong in new[] { "jigsaw", "anagram", "marble-maze" })
+        {
+            Pick(wrong);
+            Phone.Tap(Submit);
+        }
+
+        Assert.Equal((3, 0), (Attempts.Count, Score));
     }
 
     [Theory]

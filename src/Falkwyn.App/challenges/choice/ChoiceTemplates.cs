@@ -16,7 +16,7 @@ public static class ChoiceTemplates
     {
         Node[] rows = [.. Letters.Select(AnswerRow)];
         var board = Board(
-            QuestionView.Template(out var question, 200),
+            QuestionView.Template(out var question, 192),
             Scrolling(Column(Kit.SmallGap, rows)).Grow(),
             LobbyNote("Ref_9000_choice_solo", solo: true),
             LobbyNote("Ref_9000_choice_group", solo: false));

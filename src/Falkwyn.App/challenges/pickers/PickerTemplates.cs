@@ -31,7 +31,7 @@ public static class PickerTemplates
     }
 
     private static Node ItemRow() =>
-        TargetRow(out var parts, ItemTemplates.Image(PictureSize), TargetName().With(new Q_InventoryTitle(Q_InvDisplayStyle.SHOWN))).With(new Q_ItemRow(parts));
+        TargetRow(out var parts, Group().Size(PictureSize), TargetName()).With(new Q_ItemRow(parts));
 
     private static Node PoiRow()
     {
@@ -50,7 +50,7 @@ public static class PickerTemplates
             Kit.Chip(out var count, "0", "person").Fading(out var votes),
             Cover(Palette.Secondary.WithAlpha(0.14f), Palette.Secondary, Tick().At(Anchor.TopLeft, 48, -4)).Fading(out var selected, shown: false),
             Cover(Palette.Ink.WithAlpha(0.6f), Palette.Error, WrongMark().At(Anchor.Right, -14)).Fading(out var wrong, shown: false))
-        .Pad((10, 10, 14, 10)).Surface().Tappable(out var button);
+        .Pad((10, 10, 14, 10)).Surface().Border(Palette.Raised, 2).Tappable(out var button);
         parts = new PickerRowParts(button, selected, wrong, votes, count);
         return row;
     }

@@ -9,7 +9,7 @@ public sealed class QuestionView(Image _image, Sprite? _defaultImage, Label _puz
         Column(Kit.Gap,
             Photo(out var image, Kit.CardRadius).Height(pictureHeight).Named("question-picture"),
             Kit.Text(out var text, "", 20, FontWeight.SemiBold).CenterText().MaxLines(4).ShrinkToFit(14).AtMost(height: 112))
-        .With(out view, new QuestionView(image, Art("questions/unknown"), text));
+        .Pad((0, Kit.SmallGap, 0, 0)).With(out view, new QuestionView(image, Art("questions/unknown"), text));
 
     /// <param name="owner">Holds the picture in the sprite cache.</param>
     public void Show(QuestionData question, Node owner)
