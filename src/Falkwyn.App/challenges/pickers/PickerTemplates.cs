@@ -31,7 +31,7 @@ public static class PickerTemplates
     }
 
     private static Node ItemRow() =>
-        TargetRow(out var parts, Group().Size(PictureSize), TargetName()).With(new Q_ItemRow(parts));
+        TargetRow(out var parts, ItemTemplates.Image(PictureSize), TargetName().With(new Q_InventoryTitle(Q_InvDisplayStyle.SHOWN))).With(new Q_ItemRow(parts));
 
     private static Node PoiRow()
     {
