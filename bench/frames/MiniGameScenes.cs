@@ -9,6 +9,8 @@ internal static class MiniGameScenes
 {
     public static IReadOnlyList<BenchScene> All { get; } =
     [
+        Board(PuzzleTypes.LOCK_PICK, 0),
+        Board(PuzzleTypes.TILE, 0),
         Board(PuzzleTypes.TAP_IT, 0, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
     ];
 

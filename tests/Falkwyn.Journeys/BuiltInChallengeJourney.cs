@@ -12,6 +12,7 @@ public sealed class BuiltInChallengeJourney : Journey
         team.Start(ann);
 
         BeginStall(team, ann, "multi-choice", "Hard");
+        bob.CloseNotices();
         bob.Tap("Ten");
         ann.Tap("Seven");
         ann.Tap(Submit);
@@ -25,6 +26,7 @@ public sealed class BuiltInChallengeJourney : Journey
         ann.FinishChallenge(won: false);
 
         BeginStall(team, ann, "code");
+        bob.CloseNotices();
         ann.Fill("#answer", "a tree");
         ann.Tap(Submit);
         bob.Until("atree");
@@ -32,7 +34,6 @@ public sealed class BuiltInChallengeJourney : Journey
         Assert.False(bob.Sees("#answer") || bob.Sees(Submit));
         team.MakeLeader("bob");
         ann.UntilGone("#answer");
-        bob.Wait(6);
         bob.Fill("#answer", "Candle");
         bob.Tap(Submit);
         bob.FinishChallenge();
@@ -47,6 +48,7 @@ public sealed class BuiltInChallengeJourney : Journey
         var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
         team.Start(ann);
         ReachLobby(team, ann, "inventory-picker");
+        bob.CloseNotices();
         bob.JoinChallenge();
         ann.StartChallenge();
 
@@ -72,6 +74,7 @@ public sealed class BuiltInChallengeJourney : Journey
         var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
         team.Start(ann);
         BeginStall(team, ann, "map_runaway", "Easy");
+        bob.CloseNotices();
         ann.Shot("challenge/runaway");
         Assert.True(bob.Ask(() => Game.Con.POI_VisOverride));
 
@@ -122,8 +125,8 @@ public sealed class BuiltInChallengeJourney : Journey
     private static void ReachLobby(TestTeam team, TestPhone leader, string stall)
     {
         team.Visit(leader, stall);
-        leader.Wait(12);
+        leader.CloseNotices();
         leader.Tap("Continue");
-        leader.Until("Start", 30);
+        leader.CloseNotices();
     }
 }

@@ -38,6 +38,15 @@ public static class GameSteps
         leader.UntilGone(dialogue);
     }
 
+    /// <summary>Closes the notices of quests, items and time, one after another, until none follows.</summary>
+    public static void CloseNotices(this TestPhone phone)
+    {
+        for (phone.Wait(1); phone.Sees("#close-notice"); phone.Wait(1))
+        {
+            phone.Tap("#close-notice");
+        }
+    }
+
     public static void ChooseFromMenu(this TestPhone phone, string entry)
     {
         phone.Tap("#menu");

@@ -37,9 +37,10 @@ public sealed class QuestionTests : PhoneTest
         Answer("A Tree!", "That is not it. Try again!");
         Answer("atree", "That answer has already been tried.");
         Answer("свеча", "That is not it. Try again!");
-        Answer("дуб", ", дуб");
+        Answer("длинный ответ на целую строку и ещё немного", "That is not it. Try again!");
+        Phone.Wait(1);
         Phone.Shot("minigames/code-0-playing");
-        Assert.Equal(["atree", "свеча", "дуб"], Attempts);
+        Assert.Equal(["atree", "свеча", "длинный ответ на целую строку и ещё немного"], Attempts);
         Assert.Equal(0, Score);
     }
 

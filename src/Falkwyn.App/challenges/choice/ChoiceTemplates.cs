@@ -29,7 +29,7 @@ public static class ChoiceTemplates
             Shape(Palette.Error.WithAlpha(0.2f), RowRadius).Pivot(Anchor.Left).Fill().Floating().As(out var fill),
             Group(Kit.Text($"{letter}", 15, FontWeight.ExtraBold).Colored(Palette.Gold)).Size(36).Background(Palette.Ink, Box.Round),
             Kit.Text(out var answer, "", 18, FontWeight.SemiBold).Literal().Grow()
-                .ColouredByState(ColourID.on_secondary, ColourID.on_primary, ColourID.error),
+                .ColouredByState(ColourID.on_secondary, ColourID.none, ColourID.error),
             Kit.Chip(out var votes, "0", "person"))
         .Pad((12, 10)).AtLeast(height: 58).Background(Palette.Surface, RowRadius).Border(Palette.Raised, 2)
         .ColouredByState(ColourID.secondary, ColourID.surface, ColourID.surface)

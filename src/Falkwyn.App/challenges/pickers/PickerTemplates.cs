@@ -49,7 +49,7 @@ public static class PickerTemplates
             name,
             Kit.Chip(out var count, "0", "person").Fading(out var votes),
             Cover(Palette.Secondary.WithAlpha(0.14f), Palette.Secondary, Tick().At(Anchor.TopLeft, 48, -4)).Fading(out var selected, shown: false),
-            Cover(Palette.Ink.WithAlpha(0.6f), Palette.Error, WrongMark().At(Anchor.Right, -14)).Fading(out var wrong, shown: false))
+            Cover(Palette.Ink.WithAlpha(0.6f), Palette.Error, WrongMark().At(Anchor.Right, -20)).Fading(out var wrong, shown: false))
         .Pad((10, 10, 14, 10)).Surface().Border(Palette.Raised, 2).Tappable(out var button);
         parts = new PickerRowParts(button, selected, wrong, votes, count);
         return row;

@@ -1,7 +1,8 @@
 namespace FKW.MiniGames.Questions;
 
 /// <summary>The answers already tried, each once, as one line that is scrolled to the latest.</summary>
-public sealed class Q_ChalAttemptTicker(Node _listParent, Template _textPrefab, ScrollView _scroller) : Component, I_data_bound<IAnswerGame>
+public sealed class Q_ChalAttemptTicker(Node _listParent, Template _textPrefab, ScrollView _scroller, Node _caption)
+    : Component, I_data_bound<IAnswerGame>
 {
     private List<string> _shownStrings = [];
 
@@ -17,6 +18,7 @@ public sealed class Q_ChalAttemptTicker(Node _listParent, Template _textPrefab, 
     private void Show(List<string> words)
     {
         _shownStrings = words;
+        _caption.SetActive(words.Count > 0);
         _listParent.DestroyChildren();
         foreach (var (index, word) in words.Index())
         {

@@ -9,8 +9,8 @@ public static class RunawayTemplates
 
     private static Node Chase()
     {
-        var hint = Row(12, Kit.Icon("walk").Tint(Palette.Gold), Hint("Ref_9000_runaway_hint"))
-            .Pad(Kit.Gap).Justify(Align.Center).DockBottom(above: 48, sides: Kit.Margin).Surface();
+        var hint = Row(12, Kit.Icon("walk").Tint(Palette.Gold), Hint("Ref_9000_runaway_hint").Grow())
+            .Pad(Kit.Gap).DockBottom(above: 32, sides: Kit.Margin).Surface();
         return Root(Group("targets").Fill().As(out var targets), hint).NoHits().Playing(new Q_RunawayGame(targets, Target), "runaway/tutorial");
     }
 

@@ -19,7 +19,8 @@ public static class HudTemplates
                     Compass(),
                     ClockTemplates.Pill().At(Anchor.Top, 0, -Kit.Gap),
                     Kit.IconButton(out var burger, "menu").At(Anchor.TopRight, -Kit.Margin, -Kit.Gap),
-                    Column(12, LeadButton(crown), help.Inactive()).At(Anchor.TopRight, -Kit.Margin, SecondRow),
+                    Column(12, LeadButton(crown), help.Inactive()).At(Anchor.TopRight, -Kit.Margin, SecondRow)
+                        .With(new Q_RunawayStateVis()),
                     Connection(),
                     Column(12, Amenities(), Centre()).At(Anchor.BottomRight, -Kit.Margin, BarHeight + 2 * Kit.Gap),
                     ArButtonTemplates.Unbound().At(Anchor.BottomLeft, Kit.Margin, BarHeight + 2 * Kit.Gap),
