@@ -14,7 +14,8 @@ public sealed class QuestionTests : PhoneTest
     private float Score => MockDatabase.Instance.GetParticipantScore(_poi, "1", "solo");
 
     private List<string?> Attempts =>
-        [.. (MockDatabase.Instance.GetSharedData(_poi, "1")!.users!.GetValueOrDefault("solo")?.attempts ?? []).Values.Select(tried => tried.val)];
+        [.. (MockDatabase.Instance.GetSharedData(_poi, "1")!.users!.GetValueOrDefault("solo")?.attempts ?? [])
+            .Values.Select(tried => tried.val)];
 
     [Theory]
     [InlineData("open sesame", " OPEN-SESAME ", true)]

@@ -2,18 +2,21 @@ namespace FKW.MiniGames.Questions;
 
 /// <summary>Multiple choice: everyone votes, and whoever may submit does so with the row selected on their own phone.</summary>
 /// <param name="_rows">Answers beyond them are not shown.</param>
-public sealed class Q_MultipleChoice(QuestionView question, Q_MultiChoiceBtnRow[] _rows) : AnswerGame<Q_MultipleChoice.PuzzDiffData>(question)
+public sealed class Q_MultipleChoice(QuestionView question, Q_MultiChoiceBtnRow[] _rows)
+    : AnswerGame<Q_MultipleChoice.PuzzDiffData>(question)
 {
     protected override string _typeID => PuzzleTypes.MULTI_CHOICE;
 
     protected override (string, string) ErrorContexts => ("Error initialising Multipl-choice", "Error parsing MultipleChoice answer text");
 
-    public override string? AcceptedAnswers(string difficulty) => DiffOf(difficulty) is { } record ? CorrectAnswers(record).FirstOrDefault() : null;
+    public override string? AcceptedAnswers(string difficulty) =>
+        DiffOf(difficulty) is { } record ? CorrectAnswers(record).FirstOrDefault() : null;
 
     protected override PuzzDiffData ReadDiff(Q_VO_MG_PuzzleData stored, string key) => new(stored, key);
 
     protected override IEnumerable<string> CorrectAnswers(PuzzDiffData record) =>
-        record._answers.Values.Where(answer => answer is { correct: true }).Select(answer => ChallengeState.InLanguage(answer!.txt)).OfType<string>();
+        record._answers.Values.Where(answer => answer is { correct: true }).Select(answer => ChallengeState.InLanguage(answer!.txt))
+            .OfType<string>();
 
     protected override void SetUpAnswers()
     {

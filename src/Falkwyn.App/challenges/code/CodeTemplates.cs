@@ -7,7 +7,8 @@ public static class CodeTemplates
 {
     public static Mini_Game[] Games => [new(PuzzleTypes.CODE_BREAK, 0, Code)];
 
-    private static AudioClip Unlock => field ??= Synth.Sweep(220, 90, 0.1f).Decay().Repeat(2, 0.12f).Then(Synth.Chord("E5 B5 E6", 0.8f)).Gain(0.5f);
+    private static AudioClip Unlock =>
+        field ??= Synth.Sweep(220, 90, 0.1f).Decay().Repeat(2, 0.12f).Then(Synth.Chord("E5 B5 E6", 0.8f)).Gain(0.5f);
 
     private static Node Code()
     {
@@ -34,7 +35,8 @@ public static class CodeTemplates
     private static Node Ticker() =>
         Column(0,
             Kit.Eyebrow("Ref_9000_code_tried").CenterText().Inactive().As(out var caption),
-            Scrolling(out var scroller, Row(0).Justify(Align.Center).AtLeast(width: BoardWidth).As(out var words), Axis.Horizontal).Height(32))
+            Scrolling(out var scroller, Row(0).Justify(Align.Center).AtLeast(width: BoardWidth).As(out var words), Axis.Horizontal)
+                .Height(32))
         .With(new Q_ChalAttemptTicker(words, TriedWord, scroller, caption));
 
     private static Node TriedWord() => Kit.Text("", 18).Literal().MaxLines(1);

@@ -55,7 +55,8 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
         }
     }
 
-    private static IEnumerable<string> Alternatives(string accepted) => accepted.Split(Separator).Where(text => !string.IsNullOrWhiteSpace(text));
+    private static IEnumerable<string> Alternatives(string accepted) =>
+        accepted.Split(Separator).Where(text => !string.IsNullOrWhiteSpace(text));
 
     private string CheckCorrect(string answer)
     {

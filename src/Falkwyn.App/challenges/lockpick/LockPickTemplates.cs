@@ -10,9 +10,11 @@ public static class LockPickTemplates
 
     public static Mini_Game[] Games => [new(PuzzleTypes.LOCK_PICK, 0, Padlock)];
 
-    private static AudioClip Click => field ??= (Synth.Noise(0.03f).HighPass(2500) + Synth.Bell(Synth.Note("A6"), 0.15f)).Decay().Gain(0.5f);
+    private static AudioClip Click =>
+        field ??= (Synth.Noise(0.03f).HighPass(2500) + Synth.Bell(Synth.Note("A6"), 0.15f)).Decay().Gain(0.5f);
 
-    private static AudioClip Rattle => field ??= (Synth.Noise(0.04f).LowPass(1800) + Synth.Tone(170, 0.06f)).Decay().Repeat(4, 0.06f).Gain(0.5f);
+    private static AudioClip Rattle =>
+        field ??= (Synth.Noise(0.04f).LowPass(1800) + Synth.Tone(170, 0.06f)).Decay().Repeat(4, 0.06f).Gain(0.5f);
 
     private static Node Padlock()
     {
@@ -21,7 +23,8 @@ public static class LockPickTemplates
             Prop("lockpick/body").At(Anchor.Bottom, 0, 14).Holding(
                 Row(2).Size(264, 184).At(Anchor.TopLeft, 62, -30).As(out var pins),
                 Group().At(Anchor.TopLeft, 44, -166).As(out var home),
-                Prop("lockpick/pick").At(Anchor.TopLeft, 0, -166).Pivot(new Vector2(0.99f, 0.95f)).With(out var pick, new LockPickMoveCon())));
+                Prop("lockpick/pick").At(Anchor.TopLeft, 0, -166).Pivot(new Vector2(0.99f, 0.95f))
+                    .With(out var pick, new LockPickMoveCon())));
         var timing = TimingSlider(out var reaction);
         var mechanism = new Q_LockPickController
         {

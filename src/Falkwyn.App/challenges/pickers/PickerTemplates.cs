@@ -18,7 +18,8 @@ public static class PickerTemplates
         var root = Root(
             Board(
                 Row(Kit.Gap,
-                    Photo(out _, 16).Size(104).With(out var avatar, new AsyncImageLoader()).With(new Q_PickerAvatar(avatar, Art("pickers/ballot"))),
+                    Photo(out _, 16).Size(104).With(out var avatar, new AsyncImageLoader())
+                        .With(new Q_PickerAvatar(avatar, Art("pickers/ballot"))),
                     Kit.Text(out var question, "", 20, FontWeight.SemiBold).MaxLines(5).ShrinkToFit(14).AtMost(height: 140).Grow()
                         .With(new Q_PickerQuestion(question))),
                 Row(Kit.SmallGap,
@@ -31,7 +32,8 @@ public static class PickerTemplates
     }
 
     private static Node ItemRow() =>
-        TargetRow(out var parts, ItemTemplates.Image(PictureSize), TargetName().With(new Q_InventoryTitle(Q_InvDisplayStyle.SHOWN))).With(new Q_ItemRow(parts));
+        TargetRow(out var parts, ItemTemplates.Image(PictureSize), TargetName().With(new Q_InventoryTitle(Q_InvDisplayStyle.SHOWN)))
+            .With(new Q_ItemRow(parts));
 
     private static Node PoiRow()
     {
@@ -48,14 +50,16 @@ public static class PickerTemplates
             picture,
             name,
             Kit.Chip(out var count, "0", "person").Fading(out var votes),
-            Cover(Palette.Secondary.WithAlpha(0.14f), Palette.Secondary, Tick().At(Anchor.TopLeft, 48, -4)).Fading(out var selected, shown: false),
+            Cover(Palette.Secondary.WithAlpha(0.14f), Palette.Secondary, Tick().At(Anchor.TopLeft, 48, -4))
+                .Fading(out var selected, shown: false),
             Cover(Palette.Ink.WithAlpha(0.6f), Palette.Error, WrongMark().At(Anchor.Right, -20)).Fading(out var wrong, shown: false))
         .Pad((10, 10, 14, 10)).Surface().Border(Palette.Raised, 2).Tappable(out var button);
         parts = new PickerRowParts(button, selected, wrong, votes, count);
         return row;
     }
 
-    private static Node Cover(Color wash, Color edge, Node mark) => Shape(wash, Kit.CardRadius).Border(edge, 2).Fill().Floating().Holding(mark);
+    private static Node Cover(Color wash, Color edge, Node mark) =>
+        Shape(wash, Kit.CardRadius).Border(edge, 2).Fill().Floating().Holding(mark);
 
     private static Node Tick() => Group(Kit.Icon("check", 16).Tint(Palette.Ink)).Size(24).Background(Palette.Secondary, Box.Round);
 

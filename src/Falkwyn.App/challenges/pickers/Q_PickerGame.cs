@@ -87,7 +87,8 @@ public abstract class Q_PickerGame(string targetsKey) : FKW_StateBoundMiniGame<Q
     public sealed class PuzzDiffData(Q_VO_MG_PuzzleData stored, string key, string targetsKey) : QuestionData(stored, key)
     {
         public List<puzz_targets> _targets { get; } =
-            [.. stored.Extra<Dictionary<string, puzz_targets?>>(targetsKey, []).Values.OfType<puzz_targets>().Where(target => target.id is not null)];
+            [.. stored.Extra<Dictionary<string, puzz_targets?>>(targetsKey, []).Values.OfType<puzz_targets>()
+                .Where(target => target.id is not null)];
     }
 }
 

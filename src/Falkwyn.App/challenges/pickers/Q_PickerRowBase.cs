@@ -55,5 +55,6 @@ public abstract class Q_PickerRowBase(PickerRowParts parts) : Component
         }
     }
 
-    private void Explain(string text, bool above) => Game.UI.AddUI(new UI_TooltipArgs(this, Node, text, above, fullPage: true, TooltipSeconds));
+    private void Explain(string text, bool above) =>
+        Game.UI.AddUI(new UI_TooltipArgs(this, Node, text, above, fullPage: true, TooltipSeconds));
 }

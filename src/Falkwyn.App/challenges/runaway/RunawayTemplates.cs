@@ -11,7 +11,8 @@ public static class RunawayTemplates
     {
         var hint = Row(12, Kit.Icon("walk").Tint(Palette.Gold), Hint("Ref_9000_runaway_hint").Grow())
             .Pad(Kit.Gap).DockBottom(above: 32, sides: Kit.Margin).Surface();
-        return Root(Group("targets").Fill().As(out var targets), hint).NoHits().Playing(new Q_RunawayGame(targets, Target), "runaway/tutorial");
+        return Root(Group("targets").Fill().As(out var targets), hint).NoHits()
+            .Playing(new Q_RunawayGame(targets, Target), "runaway/tutorial");
     }
 
     private static Node Target()
@@ -19,6 +20,7 @@ public static class RunawayTemplates
         var pin = MarkerTemplates.Pin(out var body, Prop("runaway/footprints"));
         body.Color = Palette.Gold;
         pin.Animated(states => states.AtStart(clip => clip.Append(pin.TweenScale(1.15f, 0.5f)).Loops(Tween.Endless, Loop.BackAndForth)));
-        return Group("runaway-target", MapTemplates.Ring(out _, ColourID.primary).Size(80).As(out var ring), pin).NoHits().With(new Q_RunawayPOI(ring));
+        return Group("runaway-target", MapTemplates.Ring(out _, ColourID.primary).Size(80).As(out var ring), pin).NoHits()
+            .With(new Q_RunawayPOI(ring));
     }
 }
