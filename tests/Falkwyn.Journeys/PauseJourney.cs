@@ -10,7 +10,8 @@ public sealed class PauseJourney : Journey
         ann.Walk(53.7005, -4.5);
         ann.Tap("Start game");
         ann.Tap("I'm sure");
-        bob.Until("0:20:01");
+        ann.Tap("#close-notice");
+        bob.Tap("#close-notice");
 
         ann.ChooseFromMenu("Pause the game");
         bob.Until("Game paused");

@@ -57,8 +57,8 @@ public static class TriviaTemplates
         block.Collapsible(out _).With(out var synthesis, new Q_SynthesisDiv(context, open, padlock));
         synthesis.OnCanSynth += () =>
         {
-            block.KillTweens();
-            block.Scaled(1).PunchScale(new Vector2(0.03f), 0.4f);
+            context.Node.KillTweens();
+            context.Node.Scaled(1).PunchScale(new Vector2(0.05f), 0.4f);
         };
         return block;
     }
