@@ -4,15 +4,19 @@ namespace Falkwyn.App.Tests;
 
 public sealed class PoiDetailTests : ScreenTest
 {
+    private const string Riddle = """{"q": {"txt": {"en": "What is beaten?"}, "imgs": "media/man.svg"}, "a": {"txt": {"en": "drum"}}}""";
+
     [Fact]
     public void The_history_grows_with_the_team_and_shows_a_challenge_only_once_it_is_over()
     {
         OpenAtChallenge("solo");
         Assert.Equal(["First"], Cards());
-        Assert.False(Phone.Sees("#dialogue-picture") || Phone.Sees("Earlier"));
+        Assert.False(Phone.Sees("#dialogue-picture") || Phone.Sees("Earlier") || Phone.Sees("A: "));
 
         Team["active/map_poi/well/state/step"] = 30;
         Assert.Equal(["First", "Challenge: The drum"], Cards());
+        Shot("detail-challenge");
+        Assert.True(Phone.Sees("Q: What is beaten?") && Phone.Sees("A: drum"));
 
         Team["active/map_poi/well/state/step"] = 40;
         Assert.Equal(["Second", "Challenge: The drum", "First"], Cards());
@@ -42,7 +46,7 @@ public sealed class PoiDetailTests : ScreenTest
 
     private void OpenAtChallenge(string lobby)
     {
-        var challenge = Challenge("tap-it", lobby: lobby).With("puzzle/tutorial/title", English("The drum"));
+        var challenge = Challenge("code", Riddle, lobby).With("puzzle/tutorial/title", English("The drum"));
         var first = Dialogue("Beat the drum.").With("title", English("First"));
         var second = Dialogue("Well drummed. Take the lantern.").With("title", English("Second")).With("imgs", "media/man.svg");
         Begin(new TestGame().Media("man.svg", Portrait)
