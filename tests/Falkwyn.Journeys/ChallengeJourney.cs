@@ -57,6 +57,7 @@ public sealed class ChallengeJourney : Journey
         bob.Until("Join", 30);
         ann.Network(NetworkQuality.On);
         ann.Wait(3);
+        Array.ForEach([ann, bob, cat], phone => phone.CloseNotices());
         Assert.Equal((3, "hard"), (team.Quantity("gold"), team.SharedChallenge("fair")["difficulty"].Text));
         Assert.Equal(["mg_onSuccess -2"], team.Adjustments);
         Assert.Equal(["1 3 0", "1 0 1", "0 0 0"], new[] { "ann", "bob", "cat" }.Select(PlayedPointsFailed));

@@ -27,7 +27,7 @@ public sealed class InventoryTests : ScreenTest
     }
 
     [Fact]
-    public void A_recipe_is_built_once_from_the_live_inventory_and_only_by_the_leader()
+    public void A_recipe_is_built_from_the_live_inventory_and_only_by_the_leader()
     {
         Begin(Workshop());
         Team["active/inv_items/lantern/quant"] = 1;
@@ -68,6 +68,39 @@ public sealed class InventoryTests : ScreenTest
         Shot("inventory-empty");
         Phone.Tap("Recipes");
         Phone.Until(Loc.Text("Ref_9000_recipes_empty"));
+    }
+
+    [Fact]
+    public void A_trivia_game_lists_only_common_items_in_its_bag_and_drops_the_last_of_them()
+    {
+        Begin(new TestGame("trivia_dunmere").Poi("well", ContentGroup(Dialogue("Hello")))
+            .Item("amber", 1, "key-item").Item("gold", 4).With("desc", English("Opens doors.")));
+        Phone.Tap("Crystals");
+        Phone.Tap("Bag");
+        Assert.False(Phone.Sees("Amber"));
+        Phone.Tap("#info");
+        Phone.Until("Opens doors.");
+        Shot("inventory-trivia");
+
+        Team["active/inv_items/gold/shown"] = false;
+        Phone.UntilGone("Gold");
+    }
+
+    [Fact]
+    public void A_recycled_cell_is_scaled_by_the_index_that_it_shows_now()
+    {
+        static Node Cell() => Ui.Group().With(new Q_InvScrollCellView(), new Q_ListIndexScaler(0.5f, 1));
+        var carousel = Kit.Carousel(out var list, Cell, cellWidth: 200, gap: 0, sides: 100);
+        Show(() => carousel.Size(400, 100));
+        Run(() => list.SetListData([.. Enumerable.Range(0, 12).Select(_ => new Q_VO_InventoryItem())]));
+        for (var position = 0; position <= 1800; position += 100)
+        {
+            Run(() => list._enScroll.ScrollPosition = position);
+            Phone.Step(2);
+        }
+
+        var scales = carousel.FindAll<Q_InvScrollCellView>().ToDictionary(cell => cell.CellIndex, cell => cell.Node.LocalScale.X);
+        Assert.Equal((0.5, 1), (Math.Round(scales[8], 1), Math.Round(scales[9], 1)));
     }
 
     [Theory]

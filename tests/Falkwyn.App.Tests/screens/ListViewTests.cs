@@ -38,6 +38,18 @@ public sealed class ListViewTests : ScreenTest
             Game.UI.GetUI_ByID(Q_QuestViewArgs.Id)!.ViewScreenInstance!.Node.FindAll<FKW_AlertWidget>().Count(dot => dot.IsShown);
     }
 
+    [Theory]
+    [InlineData("Quests", "Ref_9000_quests_empty")]
+    [InlineData("Places", "Ref_9000_places_empty")]
+    public void An_empty_list_says_so(string button, string text)
+    {
+        Begin(Plain().With("visible", false));
+        Team["active/quests/MAIN/status"] = 1000;
+        Phone.Tap(button);
+        Phone.Until(Loc.Text(text));
+        Shot($"empty-{button}");
+    }
+
     [Fact]
     public void The_poi_list_gives_away_nothing_hidden_and_opens_only_what_was_found()
     {
@@ -62,6 +74,7 @@ public sealed class ListViewTests : ScreenTest
         Phone.Tap("Baker");
         Assert.False(Game.UI.HasOpenUI_ID(Q_PoiInspectorMiniArgs.Id));
         Phone.Tap("Warden");
-        Assert.True(Game.UI.HasOpenUI_ID(Q_PoiInspectorMiniArgs.Id));
+        Phone.Tap("Story so far");
+        Assert.True(Game.UI.HasOpenUI_ID(Q_PoiDetailViewArgs.Id) && !Game.UI.HasOpenUI_ID(Q_PoiInspectorMiniArgs.Id));
     }
 }

@@ -29,12 +29,13 @@ public static class InventoryTemplates
                 Row(12, Kit.Note("Ref_9000_inventory_hint").Grow(), Purse()))
             .With(new Q_InventoryView());
 
+    // In a trivia game the key items are the crystals, so its bag lists only the others.
     private static Node[] Tabs()
     {
-        Node[] tabs = [Tab("Ref_9000_inventory_items", Tiles()), Tab("Ref_9000_inventory_recipes", RecipeTemplates.List())];
+        var recipes = Tab("Ref_9000_inventory_recipes", RecipeTemplates.List());
         return Q_TriviaManager.Instance is null
-            ? tabs
-            : [Tab("Ref_9000_trivia_tab", Kit.ScrollColumn(TriviaTemplates.Inventory())), .. tabs];
+            ? [Tab("Ref_9000_inventory_items", Tiles()), recipes]
+            : [Tab("Ref_9000_trivia_tab", Crystals()), Tab("Ref_9000_inventory_items", Lines()), recipes];
     }
 
     private static Node Tab(string title, Node content) => Column(0, content.Grow()).With(new Q_InventoryTab(title));
@@ -42,6 +43,11 @@ public static class InventoryTemplates
     private static Node Tiles() =>
         Kit.List(out Q_InventoryListController _, new Q_InventoryListController(Kit.CellRow(ItemTemplates.Tile, 168, TilesPerRow)))
             .OrWhenEmpty("bag", "Ref_9000_inventory_empty");
+
+    private static Node Lines() =>
+        Kit.ScrollList(out _, ItemTemplates.Line, 80).With(new Q_ComInvTab()).OrWhenEmpty("bag", "Ref_9000_inventory_empty");
+
+    private static Node Crystals() => Kit.ScrollColumn(TriviaTemplates.Inventory());
 
     private static Node Inspector() =>
         Kit.Sheet(

@@ -28,7 +28,7 @@ public static class QuestTemplates
     private static Node List() =>
         Kit.Page(
                 Kit.Header(Kit.PageTitle("Ref_9000_quests_title"), Kit.CloseButton()),
-                Kit.EmptyState("flag", "Ref_9000_quests_empty").As(out var empty),
+                Kit.EmptyState("flag", "Ref_9000_quests_empty").Fill().Floating().NoHits().As(out var empty),
                 Scrolling(Column(12).As(out var cards)).Grow())
             .With(new Q_QuestView(cards, Heading, Card, empty));
 

@@ -16,7 +16,7 @@ public static class PoiListTemplates
     private static Node List() =>
         Kit.Page(
                 Kit.Header(Kit.PageTitle("Ref_9000_places_title"), Kit.CloseButton()),
-                Kit.EmptyState("pin", "Ref_9000_places_empty").As(out var empty),
+                Kit.EmptyState("pin", "Ref_9000_places_empty").Fill().Floating().NoHits().As(out var empty),
                 Kit.DynamicTabs(out var tabs, Tab),
                 Kit.Note("Ref_9000_places_hint").CenterText())
             .With(new Q_PoiListView(tabs, empty));
