@@ -28,20 +28,17 @@ public sealed class TileTests : MiniGameTest
     [Fact]
     public void A_scramble_that_boxes_itself_in_ends_early_and_can_be_won()
     {
-        var round = Play(PuzzleTypes.TILE, keys: """{ "shuffles": 1000 }""");
-        var board = round.Find<NineSlicePuzzle>();
-        var movesHeard = 0;
-        board.OnMoved += () => movesHeard++;
+        // Two tiles a side have twelve boards, in a ring: the last new one is a move away from the solved one.
+        var (board, wins) = (new SlidingPuzzle(GameKit.Art("tile/balloon"), blocksPerLine: 2), 0);
+        board.OnWin += () => wins++;
+        Show(() => Ui.Grid(2, 0).Size(400).With(board));
 
-        for (var seed = 0; seed < 5; seed++)
-        {
-            Run(() => Rng.Seed(seed));
-            Run(board.RandomMove);
-            Run(board.CheckWin);
-        }
+        Run(() => board.Initialise(null, randCount: 50));
+        var (corner, gap) = (board.GetPanel(1, 0), board.Node.FindAll<SliceCell>().Single(cell => cell.TileImage is null));
+        Assert.Equal(0, wins);
+        Phone.Drag(corner.Node.Position, gap.Node.Position);
 
-        Assert.Equal(5, movesHeard);
-        Assert.Null(round.Score);
+        Assert.Equal(1, wins);
     }
 
     [Fact]
