@@ -34,6 +34,5 @@ public static class ViewMaps
         .. DialogTemplates.Views,
         .. HintTemplates.Views,
         .. TutorialTemplates.Views,
-        .. TutorialTemplates.Views,
     ];
 }
