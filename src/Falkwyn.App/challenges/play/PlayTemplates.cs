@@ -38,7 +38,8 @@ public static class PlayTemplates
             EffectTemplates.Burst(out var burst, Palette.Primary, Palette.Error).At(Anchor.Left, 44))
         .Named("lives").Collapsible(out var block)
         .With(new Q_ChallengeLives(
-            block, count, [.. hearts.Select(heart => heart.Require<Image>())], burst, [row]) { _normal = Palette.Primary });
+            block, count, [.. hearts.Select(heart => heart.Require<Image>())], burst, [row])
+        { _normal = Palette.Primary });
     }
 
     // The header's light text would be lost on the map.
