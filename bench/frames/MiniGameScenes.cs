@@ -1,6 +1,7 @@
 using Falkwyn.Desktop;
 using FKW.Common.Util;
 using FKW.MiniGames;
+using FKW.MiniGames.MarbleMaze;
 
 namespace Falkwyn.Bench;
 
@@ -12,6 +13,8 @@ internal static class MiniGameScenes
         Board(PuzzleTypes.LOCK_PICK, 0),
         Board(PuzzleTypes.TILE, 0),
         Board(PuzzleTypes.TAP_IT, 0, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
+        Board(PuzzleTypes.MARBLE_MAZE, 1, play: RollAbout),
+        Board(PuzzleTypes.FLING_IT, 0, """{ "hitGoal": 6 }""", game => FlickRepeatedly(game.FindNode("crate")!, game.FindNode("target")!)),
     ];
 
     /// <summary>The Midway's hard puzzle unless keys are given; <paramref name="play"/> gets the game's root each frame.</summary>
@@ -24,6 +27,32 @@ internal static class MiniGameScenes
             return frame.With(new EachFrame(() => play?.Invoke(rig.Game.Node)));
         })
         { MaxSlowFrameMs = 33 };
+
+    // Starts the maze, and keeps its ball fast enough to raise dust.
+    private static void RollAbout(Node game)
+    {
+        if (game.Find<TargetBall>() is { } ball)
+        {
+            ball.Node.Get<Rigidbody>()?.Velocity = new Vector2(700 * MathF.Sin(3 * Time.Seconds), 0);
+        }
+        else
+        {
+            TapRepeatedly(game.FindNode("maze-button")!.WorldRect.Center);
+        }
+    }
+
+    private static void FlickRepeatedly(Node from, Node to)
+    {
+        var frame = Time.Frame % 8;
+        if (frame < 7)
+        {
+            Input.Phone.Press(Vector2.Lerp(from.Position, to.Position, frame / 10f));
+        }
+        else
+        {
+            Input.Phone.Release();
+        }
+    }
 
     private static void TapRepeatedly(Vector2 point)
     {

@@ -14,5 +14,7 @@ public static class MiniGameCatalogs
         .. Runaway.RunawayTemplates.Games,
         .. SlidingTiles.TileTemplates.Games,
         .. TapIt.TapItTemplates.Games,
+        .. MarbleMaze.MarbleMazeTemplates.Games,
+        .. FlingIt.FlingItTemplates.Games,
     ]);
 }

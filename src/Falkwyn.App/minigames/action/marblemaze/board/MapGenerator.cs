@@ -1,0 +1,107 @@
+namespace FKW.MiniGames.MarbleMaze;
+
+/// <summary>Builds a maze from a grid of colours: transparent is wall, black floor, blue ball, green exit, red trap, yellow obstacle.</summary>
+/// <param name="boardSpawnPoint">The parent of every tile; it is put at the board's bottom-left corner.</param>
+public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction) : Component
+{
+    /// <summary>The most cells along a side; any other picture given as a map would freeze the phone.</summary>
+    public const int MaxSide = 64;
+
+    public static readonly Color32 Wall = new(0, 0, 0, 0);
+    public static readonly Color32 Floor = new(0, 0, 0);
+    public static readonly Color32 Ball = new(0, 0, 255);
+    public static readonly Color32 Exit = new(0, 255, 0);
+    public static readonly Color32 Trap = new(255, 0, 0);
+    public static readonly Color32 Obstacle = new(255, 255, 0);
+
+    private float _canvasScale;
+
+    public required Template baseTile { get; init; }
+
+    public required Template emptyTile { get; init; }
+
+    public required Template targetBall { get; init; }
+
+    public required Template obstacle { get; init; }
+
+    public required Template exit { get; init; }
+
+    public required Template trap { get; init; }
+
+    public Color32[,] colourArray { get; private set; } = new Color32[0, 0];
+
+    public float tileSize { get; private set; }
+
+    public static bool IsPlayable(Texture map) =>
+        Math.Max(map.Width, map.Height) <= MaxSide && map.Pixels.Contains(Ball) && map.Pixels.Contains(Exit);
+
+    public static bool ThisIsExitOrTrapTile(Node tile) => tile.Get<ExitTile>() is not null || tile.Get<TrapTile>() is not null;
+
+    public void Generate(Color32[,] grid, float canvasScaleFactor)
+    {
+        SetVariables(grid);
+        _canvasScale = canvasScaleFactor;
+        var boardSize = MapCreatorTool.ChangeBoardSizeBasedOnScreen(canvasScaleFactor, boardSizeReduction);
+        tileSize = boardSize / grid.GetLength(0);
+        boardSpawnPoint.LocalPosition = new Vector2(-boardSize / 2);
+        FillPanelWithPrefabs();
+    }
+
+    public void SetVariables(Color32[,] grid) => colourArray = grid;
+
+    /// <summary>Makes the tiles of the stored grid, in drawing order.</summary>
+    public void FillPanelWithPrefabs()
+    {
+        Spawn(emptyTile, Floor, Ball, Exit, Trap, Obstacle);
+        Spawn(trap, Trap);
+        Spawn(exit, Exit);
+        Spawn(obstacle, Obstacle);
+        Spawn(targetBall, Ball);
+        Spawn(baseTile, Wall);
+    }
+
+    private void Spawn(Template template, params ReadOnlySpan<Color32> colours)
+    {
+        for (var y = colourArray.GetLength(1) - 1; y >= 0; y--)
+        {
+            for (var x = 0; x < colourArray.GetLength(0); x++)
+            {
+                if (colours.Contains(colourArray[x, y]))
+                {
+                    var tile = template.Instantiate(boardSpawnPoint);
+                    tile.LocalPosition = MapCreatorTool.CalculateTilePosition(x, y, tileSize);
+                    SizeColliders(tile);
+                    Resize(tile);
+                    Node.Require<StyleObjects>().SetImage(tile);
+                    tile.Get<MoveableMarbleMazeObject>()?.SetGravityBasedOnCanvasScale(_canvasScale);
+                }
+            }
+        }
+    }
+
+    private void SizeColliders(Node tile)
+    {
+        if (ThisIsExitOrTrapTile(tile))
+        {
+            // Only the middle of a hole swallows.
+            tile.FindAll<BoxCollider>().ForEach(box => box.Size = new Vector2(box.IsTrigger ? tileSize / 8 : tileSize));
+        }
+        else if (tile.Get<BoxCollider>() is { } box)
+        {
+            box.Size = new Vector2(tileSize);
+        }
+        else
+        {
+            tile.Get<CircleCollider>()?.Radius = tileSize / 2.5f;
+        }
+    }
+
+    private void Resize(Node node)
+    {
+        MapCreatorTool.ResizeObjects(node, tileSize);
+        foreach (var child in node.Children)
+        {
+            Resize(child);
+        }
+    }
+}
