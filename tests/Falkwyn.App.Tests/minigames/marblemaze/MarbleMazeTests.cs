@@ -81,7 +81,8 @@ public sealed class MarbleMazeTests : MiniGameTest
     private Round PlayOn(params string[] rows)
     {
         var round = Play(PuzzleTypes.MARBLE_MAZE, keys: "{}");
-        Color32[] colours = [MapGenerator.Wall, MapGenerator.Floor, MapGenerator.Ball, MapGenerator.Exit, MapGenerator.Trap, MapGenerator.Obstacle];
+        Color32[] colours =
+            [MapGenerator.Wall, MapGenerator.Floor, MapGenerator.Ball, MapGenerator.Exit, MapGenerator.Trap, MapGenerator.Obstacle];
         var grid = new Color32[rows[0].Length, rows.Length + 2];
         foreach (var (y, row) in rows.Index())
         {

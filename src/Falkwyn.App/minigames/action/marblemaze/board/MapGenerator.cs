@@ -1,6 +1,6 @@
 namespace FKW.MiniGames.MarbleMaze;
 
-/// <summary>Builds a maze from a grid of colours: transparent is wall, black floor, blue ball, green exit, red trap, yellow obstacle.</summary>
+/// <summary>Builds a maze from a grid of colours, a tile to a cell. A colour that it does not name makes nothing.</summary>
 /// <param name="boardSpawnPoint">The parent of every tile; it is put at the board's bottom-left corner.</param>
 public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction) : Component
 {
