@@ -51,7 +51,7 @@ public static class FlingItTemplates
             transformToSend = jester,
         });
         spawner.onSpawn += stall.CountShot;
-        return stall.Build("tomato", RoundPips(jester), Squelch, Fanfare, rail, Barrier(), shots);
+        return stall.Build("tomato", HitStars(jester), Squelch, Fanfare, rail, Barrier(), shots);
 
         Node Shot() => stall.Projectile("tomato", new Fling(), new FlingObject(() => Prop("flingit/tomato/splat")))
             .With(new MG_ChangeSizeRelativeToTarget(0.65f));
@@ -113,7 +113,7 @@ public static class FlingItTemplates
         stall.Target.PositiveValueChange += patrol.ModifySpeed;
         acorn.onReset += stall.CountShot;
         acorn.onReset += stall.CheckChances;
-        return stall.Build("acorn", RoundPips(duck), Ping, Fanfare, rail, Prop("flingit/duck/waves").At(0, Up(452)), sling);
+        return stall.Build("acorn", HitStars(duck), Ping, Fanfare, rail, Prop("flingit/duck/waves").At(0, Up(452)), sling);
     }
 
     private static Node Slingshot(out SlingshotFlingableObject acorn)
@@ -169,7 +169,7 @@ public static class FlingItTemplates
             .With(new TriggerEventOnCollision(), new MG_ChangeParentOnCollision(behind));
         table.With(new SpawnPrefab(Shot, SpawnPrefab.SpawnType.spawnWhenNeeded));
         var rail = Rail(pot.With(stall.Target), 280, 420, speed: 40, out _);
-        return stall.Build("ingredients/toadstool", RoundPips(pot), Glug, Spell, Barrier(), gate, behind, rail, table);
+        return stall.Build("ingredients/toadstool", HitStars(pot), Glug, Spell, Barrier(), gate, behind, rail, table);
 
         static Node Rim(float x) => Group().Size(10).At(x, -8).TriggerBox().With(new MG_CauldrenEdge());
 

@@ -35,6 +35,10 @@ internal sealed class Stall
         Group("barrier", Prop("flingit/line").At(Anchor.Bottom)).Size(2000, 1000).At(Anchor.Bottom, 0, ThrowLine)
             .TriggerBox().With(new FlingItMovementBarrier());
 
+    /// <summary>A star for each hit, small enough for ten to fit beside the reserve.</summary>
+    public static Node HitStars(Node target) =>
+        RoundPips(target).Height(23).Set<GridLayout>(grid => (grid.CellSize, grid.Gap) = (new Vector2(23), Vector2.Zero));
+
     public void CountShot()
     {
         _ammo.AmmoUsed();
