@@ -37,7 +37,7 @@ internal sealed class Stall
 
     /// <summary>A star for each hit, small enough for ten to fit beside the reserve.</summary>
     public static Node HitStars(Node target) =>
-        RoundPips(target).Height(23).Set<GridLayout>(grid => (grid.CellSize, grid.Gap) = (new Vector2(23), Vector2.Zero));
+        RoundPips(target).Height(22).Set<GridLayout>(grid => (grid.CellSize, grid.Gap) = (new Vector2(22), Vector2.Zero));
 
     public void CountShot()
     {
