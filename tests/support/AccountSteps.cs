@@ -107,6 +107,10 @@ public static class AccountSteps
         phone.Tap("Open map");
         phone.Until("#curtain");
         phone.UntilGone("#curtain");
+        if (phone.Sees("#quest_intro"))
+        {
+            phone.ReadIntro();
+        }
     }
 
     public static void TapMenu(this TestPhone phone, string entry)

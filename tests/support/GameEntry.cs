@@ -20,8 +20,11 @@ internal static class GameEntry
             Scenes.Register(season.ToString(), () =>
             {
                 var config = GameScene.Configuration(season);
-                var real = config._uiMap!._Prefabs;
-                config._uiMap = new FKW_UI_Map(withoutScreens ? [.. StandIns.Views, .. real] : [.. real, .. StandIns.Views]);
+                if (withoutScreens)
+                {
+                    config._uiMap = new FKW_UI_Map([.. StandIns.Views, .. config._uiMap!._Prefabs]);
+                }
+
                 return GameScene.Build(season, config);
             });
         }
@@ -40,7 +43,7 @@ internal static class GameEntry
         }
     }
 
-    public static void Open(string game, string pointer, string teamMeta)
+    public static void Open(string game, string pointer, string teamMeta, bool withIntro)
     {
         var meta = FKW_Tools.DeserializeRefType<VO_GtsMeta>(teamMeta)!;
         AppRoot.Session.SelectedGame =
@@ -52,6 +55,11 @@ internal static class GameEntry
 
         // As for a player who has seen the tips, which would otherwise cover the map in mid-test.
         Device.Preferences.SetInt($"{AppRoot.Session.GameId}-hud", 1);
+        if (!withIntro)
+        {
+            IntroSeen.Store();
+        }
+
         AppRoot.Instance.SceneLoader.LoadSeason(meta.season!.gt_uid, meta.season.seasUID);
     }
 }

@@ -3,6 +3,32 @@ namespace Falkwyn.Testing;
 /// <summary>What a player does in a game scene, by taps and walking alone.</summary>
 public static class GameSteps
 {
+    private const int MostPages = 3;
+
+    /// <summary>The intro opens once for each phone. <see cref="TestTeam.Enter"/> skips it.</summary>
+    public static void ReadIntro(this TestPhone phone)
+    {
+        phone.Until("#next-page");
+        for (var page = 0; page < MostPages && phone.Ask(() => Game.UI.HasOpenUI_ID(Q_IntroNarrativeArgs.Id)); page++)
+        {
+            phone.Tap("#next-page");
+            phone.Wait(2.6f);
+        }
+
+        phone.UntilGone("#quest_intro");
+    }
+
+    /// <summary>From the end of the game to the scene outside it, for the first outro of a phone's run.</summary>
+    public static void ReadOutro(this TestPhone phone)
+    {
+        phone.Until("#quest_outro", 20);
+        phone.Wait(3.2f);
+        phone.Tap("#next-page");
+        phone.Tap("OK");
+        phone.Tap("See your results");
+        phone.UntilGone("#quest_outro");
+    }
+
     /// <summary>For the leader, in the start zone.</summary>
     public static void StartGame(this TestPhone phone)
     {

@@ -12,7 +12,6 @@ public static class StandIns
     [
         Q_LoadingArgs.Id, Q_PreGameArgs.Id, Q_PlayArgs.Id, Q_PausedArgs.Id, Q_ChallengeArgs.Id,
         Q_InventoryScrollerArgs.Id, Q_MapScrollerArgs.Id, Q_QuestChangeArgs.Id, Q_TimeAdjustArgs.Id,
-        Q_IntroNarrativeArgs.Id, Q_OutroNarrativeArgs.Id,
     ];
 
     public static UI_Prefab[] Views =>

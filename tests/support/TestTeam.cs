@@ -100,9 +100,9 @@ public sealed class TestTeam
 
     /// <summary>
     /// Signs a phone in as the member of its name, and takes it into the game scene. The app's start-up checks and account screens
-    /// do not run. A phone that is off is switched on.
+    /// do not run. A phone that is off is switched on. The intro counts as seen, unless it is asked for.
     /// </summary>
-    public TestPhone Enter(TestPhone phone)
+    public TestPhone Enter(TestPhone phone, bool withIntro = false)
     {
         var (uid, email, withoutScreens) = (Member(phone.Name), Email(phone.Name), WithoutScreens);
         var root = _stage.Server.Database.Root;
@@ -115,7 +115,7 @@ public sealed class TestTeam
         phone.Until(() => phone.Ask(() => Backend.Service.IsCloudService));
         phone.Do(() => GameEntry.SignIn(email, Password));
         phone.Until(() => phone.Ask(() => GameEntry.IsSignedIn));
-        phone.Do(() => GameEntry.Open(card[0], card[1], card[2]));
+        phone.Do(() => GameEntry.Open(card[0], card[1], card[2], withIntro));
         phone.Until(() => phone.Ask(() => Game.Exists && Game.IsBuilt && Game.Con.GameState != FKW_GameState.none));
         phone.Wait(0.5f);
         return phone;

@@ -38,6 +38,7 @@ public static class GameScene
             season == SceneIDs.season_q_shardle ? Group("Trivia").With(TriviaTemplates.Manager()) : null,
             Group("PoiSounds").With(new Q_PoiSoundTrigger(), new FKW_BaseAudioPool(Sounds.Standard)),
             Group("QuestSounds").With(new Q_QuestSoundTrigger(), new FKW_BaseAudioPool(QuestSounds())),
+            Group("Narrative").With(new Q_IntroductionIvoker(), new Q_OutroInvoker()),
             Group("Scene").With(new SC_Game(controller)))
         .With(new ThemeScope(ThemeParent.game_level));
     }

@@ -21,6 +21,7 @@ public static class ViewMaps
         .. MarkerTemplates.Views,
         .. GamePageTemplates.Views,
         .. DialogueTemplates.Views,
+        .. NarrativeTemplates.Views,
         .. InventoryTemplates.Views,
         .. QuestTemplates.Views,
         .. PoiListTemplates.Views,

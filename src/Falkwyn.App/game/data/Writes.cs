@@ -4,7 +4,7 @@ namespace FKW.Quest;
 public static class Writes
 {
     /// <summary>Adds a penalty (above 0) or a bonus (below 0) to an update, as a new entry that the team has not seen.</summary>
-    public static void AddTimeAdjustment(this Dictionary<string, object?> writes, int minutes, string reason)
+    public static void AddTimeAdjustment(this Dictionary<string, object?> writes, float minutes, string reason)
     {
         if (minutes != 0)
         {

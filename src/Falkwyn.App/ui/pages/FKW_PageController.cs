@@ -10,9 +10,6 @@ public enum FKW_PageCollections
 /// <summary>Ends a narrative when its bottom page has closed.</summary>
 public sealed class FKW_PageController(FKW_PageCollections _pageCollection) : UI_Base
 {
-    /// <summary>Followed by a team game's key, the preference that says its intro has been read.</summary>
-    public const string IntroSeenKey = "intro_seen_";
-
     public void ClosePages()
     {
         if (_pageCollection == FKW_PageCollections.OUTRO)
@@ -21,9 +18,7 @@ public sealed class FKW_PageController(FKW_PageCollections _pageCollection) : UI
             return;
         }
 
-        Device.Preferences.SetString(IntroSeenKey + AppRoot.Session.Tgs, "seen");
-        Device.Preferences.Save();
-        ViewInstance?.Remove();
+        this.EndIntro();
     }
 
     protected override void OnCreate() => FKW_Page.OnPageTurned += OnPageTurned;

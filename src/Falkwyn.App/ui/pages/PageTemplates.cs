@@ -3,6 +3,9 @@ namespace FKW.Common.UI;
 /// <summary>Things that are leafed through: a stack of narrative pages, and a book.</summary>
 public static class PageTemplates
 {
+    /// <summary>The name of the button that leads on from a narrative page.</summary>
+    public const string NextButton = "next-page";
+
     private const float TurnSeconds = 0.9f;
     private const float BookCorner = 14;
 
@@ -18,11 +21,12 @@ public static class PageTemplates
     {
         var buttons = Row(12,
             canGoBack ? Kit.IconButton(out _, "back", size: 56).With(new FKW_PageTurn(false)) : null,
-            Kit.Button("Ref_9000_pages_next").Grow().With(new FKW_PageTurn()));
+            Kit.Button("Ref_9000_pages_next").Named(NextButton).Grow().With(new FKW_PageTurn()));
 
         // The page's own image is taken over by a burn or a glitch, so the colour is a child's.
         return Solid(out _, Color.Black).Fill().With(new FKW_Page(turn, TurnSeconds)).Holding(
             Shape(Palette.Ink).Themed(ColourID.background).Fill(),
+            Photo(out _, 0, "narrative/night").Fill(),
             Kit.SafeArea(Kit.PageColumn(Column(Kit.Gap, content).Justify(Align.Center).Grow(), buttons)));
     }
 

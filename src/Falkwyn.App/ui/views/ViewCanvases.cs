@@ -12,8 +12,8 @@ public static class ViewCanvases
 
     private static readonly UI_LayerType[] BottomFirst =
     [
-        UI_LayerType.poiTooltip, UI_LayerType.player, UI_LayerType.page, UI_LayerType.view, UI_LayerType.narrative,
-        UI_LayerType.dialouge, UI_LayerType.notification, UI_LayerType.tutorial, UI_LayerType.tooltip, UI_LayerType.toast,
+        UI_LayerType.poiTooltip, UI_LayerType.player, UI_LayerType.page, UI_LayerType.view, UI_LayerType.dialouge,
+        UI_LayerType.narrative, UI_LayerType.notification, UI_LayerType.tutorial, UI_LayerType.tooltip, UI_LayerType.toast,
     ];
 
     /// <summary><see cref="AppUI"/>. The overlays are drawn above every view and beneath the curtain.</summary>

@@ -1,0 +1,13 @@
+namespace FKW.Quest;
+
+/// <summary>Opens the intro when the game scene starts, unless this phone has shown it for this team game.</summary>
+public sealed class Q_IntroductionIvoker : Component
+{
+    protected override void OnStart()
+    {
+        if (!IntroSeen.IsStored)
+        {
+            Game.UI.AddUI(new Q_IntroNarrativeArgs(this));
+        }
+    }
+}
