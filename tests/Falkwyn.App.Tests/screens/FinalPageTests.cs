@@ -22,6 +22,7 @@ public sealed class FinalPageTests : ScreenTest
         Phone.Until("You did it!");
         Phone.Until(() => Team["game_status"].Text == "win");
         Assert.Equal(booked, Team.Adjustments);
+        Phone.ReadOutro();
     }
 
     [Fact]
@@ -63,7 +64,6 @@ public sealed class FinalPageTests : ScreenTest
         Assert.Equal(("active", 0), (Team["game_status"].Text, Team.Adjustments.Count));
 
         Team.MakeLeader(Phone.Name);
-        Phone.Tap("OK");
         Phone.Tap("Finish");
         Phone.Until(() => Team["game_status"].Text == "win");
         Assert.Equal(["coin_redeem -2"], Team.Adjustments);

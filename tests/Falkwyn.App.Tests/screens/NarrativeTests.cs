@@ -62,7 +62,8 @@ public sealed class NarrativeTests : ScreenTest
         Assert.Equal((true, false, false), Media());
         Assert.False(Phone.Sees("Loading..."));
 
-        Team["meta/season/intro"] = Tree.Of(("intro_audio", English("tale.mp3")), ("intro_t", English(string.Join(' ', Enumerable.Repeat(Story, 9)))))
+        Team["meta/season/intro"] = Tree.Of(("intro_audio", English("tale.mp3")))
+            .With("intro_t", English(string.Join(' ', Enumerable.Repeat(Story, 9))))
             .With("intro_video/fr", "conte.mp4");
         Shot("intro-long");
         Assert.Equal((true, true, false), Media());
@@ -97,6 +98,41 @@ public sealed class NarrativeTests : ScreenTest
         Phone.Until(() => Scenes.Active.Name == nameof(SceneIDs.preGame));
     }
 
+    [Fact]
+    public void A_game_that_is_over_opens_on_its_outro_which_in_one_season_is_leafed_through()
+    {
+        Begin(Fixture());
+        Team["game_status"] = "win";
+        Run(() => AppRoot.Instance.SceneLoader.LoadScene(SceneIDs.season_brackwell));
+        Phone.Wait(3);
+        Shot("outro-leaflet");
+        Assert.True(Phone.Sees(Story));
+
+        Phone.Tap("#next-page");
+        Phone.Wait(1.2f);
+        Phone.Tap("#next-page");
+
+        Phone.Until(() => Scenes.Active.Name == nameof(SceneIDs.preGame));
+    }
+
+    [Fact]
+    public void Fallen_clocks_come_back_from_above_until_their_page_is_dismissed()
+    {
+        Publish(Fixture()).Enter(Phone, withIntro: true);
+        Run(() => AppRoot.Instance.SceneLoader.LoadScene(SceneIDs.season_q_shardle));
+        Phone.Wait(3);
+        var page = Scenes.Find<Q_IntroProceduralPage>()!.Node;
+        var clock = page.Find<Q_ProcClock>()!.Node;
+
+        Run(() => clock.Position = new(100, -500));
+        Phone.Step(2);
+        Assert.True(clock.Position.Y > Display.Phone.Height);
+
+        Phone.Tap("Begin");
+        Phone.Wait(1);
+        Assert.Empty(page.FindAll<Q_ProcClock>(includeInactive: true));
+    }
+
     [Theory]
     [InlineData(new[] { 1 }, new[] { 0f, 1, 1 })]
     [InlineData(new[] { 1, 2 }, new[] { 0f, 0, 1 })]
@@ -117,5 +153,6 @@ public sealed class NarrativeTests : ScreenTest
     }
 
     private static TestGame Fixture() =>
-        new TestGame().With("intro/intro_t", English(Story)).With("outro/outro_t", English(Story)).Poi("well", ContentGroup(Dialogue("Hi")));
+        new TestGame().With("intro/intro_t", English(Story)).With("outro/outro_t", English(Story))
+            .Poi("well", ContentGroup(Dialogue("Hi")));
 }

@@ -34,18 +34,6 @@ public sealed class NarrativePageTests : AppTest
     }
 
     [Fact]
-    public void An_outro_ends_in_the_pre_game_scene()
-    {
-        Connect();
-        Run(Backend.Service.Initialise);
-        Show(() => PageTemplates.PageStack(FKW_PageCollections.OUTRO, Page(FKW_PageTurns.NONE, "The end", false)));
-
-        Phone.Tap("Continue");
-
-        Phone.Until(() => Scenes.Active.Name == nameof(SceneIDs.preGame), 2);
-    }
-
-    [Fact]
     public void A_book_opens_and_shuts_again_and_again_and_then_fades_away()
     {
         BookController cover = null!;

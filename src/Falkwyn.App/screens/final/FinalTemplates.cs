@@ -17,7 +17,8 @@ internal static class FinalTemplates
                 Kit.Title(out var name, "Ref_9000_final_gold").MaxLines(2).ShrinkToFit(16).Grow(),
                 Kit.Text(out var quantity, "0", 44, FontWeight.ExtraBold).Themed(ColourID.tertiary)),
             Kit.Divider(),
-            Row(12, Kit.Icon("clock").Themed(ColourID.secondary), Kit.Body(out var sentence, "Ref_9000_final_no_bonus").Grow()).AtLeast(height: 52));
+            Row(12, Kit.Icon("clock").Themed(ColourID.secondary), Kit.Body(out var sentence, "Ref_9000_final_no_bonus").Grow())
+                .AtLeast(height: 52));
         var finish = Column(Kit.SmallGap, Kit.Note(out var progress).CenterText(), Kit.Button(out var dismiss, "Ref_9000_final_finish"));
         return Kit.Overlay(
                 Night(),

@@ -35,7 +35,8 @@ public sealed class Q_FinalUI(
 
         var name = Loc.Pick(gold.name);
         _asyncImage.LoadImage(gold.img, _defaultIcon);
-        _labelTxt.Text = Loc.Text("Ref_1068_final_ui", gold.quant, gold.quant > 0 ? name + _timeItemSuffix : name, GoldBonus.MinutesFor(gold.quant));
+        var owned = gold.quant > 0 ? name + _timeItemSuffix : name;
+        _labelTxt.Text = Loc.Text("Ref_1068_final_ui", gold.quant, owned, GoldBonus.MinutesFor(gold.quant));
         _nameTxt.Text = name;
         _quantTxt.Text = FormattableString.Invariant($"{gold.quant}");
         GoldBonus.Instance.Book(Data!._qCon, gold.quant);

@@ -67,7 +67,8 @@ public static class NarrativeTemplates
 
     internal static Node Illustration(out CollapsableLayout layout, out AsyncImageLoader loader, Component entrance) =>
         Group(Photo(out _, Kit.CardRadius).Fill().With(out loader, new AsyncImageLoader()).With(entrance))
-            .Named("story-picture").Height(340).Background(Palette.Well.WithAlpha(0.6f), Kit.CardRadius).Collapsible(out layout, shown: false);
+            .Named("story-picture").Height(340).Background(Palette.Well.WithAlpha(0.6f), Kit.CardRadius)
+            .Collapsible(out layout, shown: false);
 
     internal static Node Recording(out CollapsableLayout layout, out AsyncAudioLoader loader) =>
         Stack(Kit.AudioPlayer(out _).With(out loader, new AsyncAudioLoader())).Named("story-audio").Collapsible(out layout, shown: false);

@@ -37,7 +37,8 @@ internal static class IntroTemplates
 
     private static Node GateAndButton()
     {
-        var gate = Gate(out var front, out var back).With(new Q_NarrativePage(0)).With(out var zoom, new Q_IntroAnimationController(front, back));
+        var gate = Gate(out var front, out var back).With(new Q_NarrativePage(0))
+            .With(out var zoom, new Q_IntroAnimationController(front, back));
         var pages = Collection(out var collection, TurnSeconds, gate, Details(Next(out _, ToTheMap).With(new Q_CompleteIntroBtn())));
         collection.Turned += _ => zoom.Dismiss(2 * TurnSeconds);
         return pages;
@@ -61,7 +62,8 @@ internal static class IntroTemplates
     {
         const int Falling = 14;
         var rain = Group([.. Enumerable.Range(0, Falling).Select(index => Clock(drop: true).At(0, (index - Falling / 2) * 75))]).Fill();
-        var page = Leaf(Night(), rain, Foreground(Spacer(), Clock(drop: false).Size(400), Title(), Spacer(), TurnTo(1, Begin).As(out var begin)))
+        var begin = TurnTo(1, Begin);
+        var page = Leaf(Night(), rain, Foreground(Spacer(), Clock(drop: false).Size(400), Title(), Spacer(), begin))
             .With(out var clocks, new Q_IntroProceduralPage(0));
         begin.OnClick(() => clocks.DismissAsync(0.6f));
         return Collection(out _, TurnSeconds, page, Details(TurnTo(2)), Postcard());

@@ -26,12 +26,14 @@ internal static class OutroTemplates
     {
         var plate = Column(0, Kit.PageTitle(Outcome).CenterText()).Pad((32, 18)).Background(Palette.Scrim, Box.Round).With(new ImagePopUp());
         var title = Leaf(plate).With(new Q_OutroCoverAnim(0));
-        var tunnel = Leaf(Night(), Tunnel(2, out var flight).Animated(out var animator, states => states.AtStart(flight, TunnelPage.Clip)))
+        var tunnel = Leaf(Night(), Tunnel(2, out var flight)
+                .Animated(out var animator, states => states.AtStart(flight, TunnelPage.Clip)))
             .With(new Q_OutroTunnel(0, animator));
 
         // Confetti would mock a team that has lost.
         var shower = Status == GameStatus.win ? EffectTemplates.Confetti(out _) : EffectTemplates.Fall(out _, colours: Palette.Muted);
-        var details = Leaf(Night(), Foreground(Story(), TurnTo(2)), shower).With(new Q_OutroDetailPage(1, shower.Require<FKW_BaseCanvasEffect>()));
+        var details = Leaf(Night(), Foreground(Story(), TurnTo(2)), shower)
+            .With(new Q_OutroDetailPage(1, shower.Require<FKW_BaseCanvasEffect>()));
 
         var thanks = Leaf(
                 Night(),
@@ -52,7 +54,8 @@ internal static class OutroTemplates
     private static Node Story() =>
         Column(20,
             Headline(GameTitle.ToUpperInvariant(), Outcome).Pad((0, Kit.Margin, 0, 0)),
-            Illustration(out var frame, out var picture, new FKW_DistortFadeIn()).With(new Q_OutroImage(frame, picture, Vignette, Vignette)),
+            Illustration(out var frame, out var picture, new FKW_DistortFadeIn())
+                .With(new Q_OutroImage(frame, picture, Vignette, Vignette)),
             Film(out var screen, out var video).With(new Q_OutroVideo(screen, video)),
             Picture("narrative/flourish").Size(220, 20).Themed(ColourID.tertiary),
             Kit.ScrollColumn(Prose().With(new Q_OutroText())),
