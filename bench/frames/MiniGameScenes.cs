@@ -8,10 +8,17 @@ namespace Falkwyn.Bench;
 /// <summary>The heaviest board of each mini-game, in the challenge's frame.</summary>
 internal static class MiniGameScenes
 {
+    private const string LongestAnagram = """{ "a": { "txt": { "en": "counterclockwise" } } }""";
+
     public static IReadOnlyList<BenchScene> All { get; } =
     [
         Board(PuzzleTypes.LOCK_PICK, 0),
         Board(PuzzleTypes.TILE, 0),
+        Board(PuzzleTypes.ANAGRAM, 0, LongestAnagram),
+        Board(PuzzleTypes.ANAGRAM, 1, LongestAnagram, game => game.FindNode("disc")?.Children[2].LocalRotation += 2),
+        Board(PuzzleTypes.ANAGRAM, 2, LongestAnagram, game => game.FindAll<RecyclingList>().ForEach(roller => roller.ScrollPosition += 9)),
+        Board(PuzzleTypes.COLOUR_MATCH, 0, play: game => TapRepeatedly(game.FindNode("answer-1")!.Position)),
+        Board(PuzzleTypes.NUMBER_JUMP, 0),
         Board(PuzzleTypes.TAP_IT, 0, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
         Board(PuzzleTypes.MARBLE_MAZE, 1, play: RollAbout),
         Board(PuzzleTypes.FLING_IT, 0, """{ "hitGoal": 6 }""", game => FlickRepeatedly(game.FindNode("crate")!, game.FindNode("target")!)),

@@ -7,6 +7,9 @@ public static class MiniGameCatalogs
     public static FKW_MinigameCatalog Quest() => new(
     [
         .. MiniGameInitialiser.Games,
+        .. Anagram.AnagramTemplates.Games,
+        .. ColourMatch.ColourMatchTemplates.Games,
+        .. NumberOrder.NumberOrderTemplates.Games,
         .. Questions.ChoiceTemplates.Games,
         .. Questions.CodeTemplates.Games,
         .. Questions.PickerTemplates.Games,

@@ -11,6 +11,6 @@ public sealed class Q_ChalPostLobbyConfigurator(
         _sliderDiv?.SetCollapsableDiv(Current is { IsGroup: true });
         _stateFeedback.SetCollapsableDiv(Current is { Feedback.Length: > 0 });
         _acceptedAnswers.SetCollapsableDiv(
-            Current is { Status: MG_States.FAIL, Data.type: PuzzleTypes.MULTI_CHOICE or PuzzleTypes.CODE_BREAK });
+            Current is { Status: MG_States.FAIL, Data.type: PuzzleTypes.MULTI_CHOICE or PuzzleTypes.CODE_BREAK or PuzzleTypes.ANAGRAM });
     }
 }
