@@ -43,7 +43,7 @@ public sealed class AccountJourney : Journey
         Assert.Equal(["terms", "privacy"], ann.Simulator.OpenedLinks.Select(link => link.Split('/')[^1]));
 
         ann.SubmitSignUp();
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         ann.SignIn("WrongHorse9");
         ann.Until("That password isn't right");
         ann.Wait(1);
@@ -75,11 +75,11 @@ public sealed class AccountJourney : Journey
         ann.Until("Password not changed");
         ann.Wait(0.4f);
         ann.Shot("password-change-refused");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         ann.Fill("#password", AccountSteps.Password);
         ann.Tap("Save password");
         ann.Until("Password changed");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
 
         ann.TapMenu("Sign out");
         ann.SignIn(NewPassword);
@@ -91,7 +91,7 @@ public sealed class AccountJourney : Journey
         ann.Shot("password-reset");
         ann.Tap("Send link");
         ann.Until("Check your inbox");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         FollowLink(ann.Address(), AccountSteps.Password);
         ann.SignIn();
         ann.Until("My games");
@@ -109,13 +109,13 @@ public sealed class AccountJourney : Journey
         ann.ExpectError("Account deletion failed");
         ann.Tap("Delete for good");
         ann.Until("Account not deleted");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         Assert.True(Users.Exists);
 
         ann.Fill("#password", AccountSteps.Password);
         ann.Tap("Delete for good");
         ann.Until("Account deleted");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         ann.Until("Create your account");
         Assert.False(Users.Exists);
     }
@@ -155,7 +155,7 @@ public sealed class AccountJourney : Journey
         ann.StartApp();
         ann.SignIn();
         ann.Until("Play safely");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         ann.TapMenu("Email preferences");
         ann.Wait(0.5f);
         ann.Shot("marketing");

@@ -71,7 +71,7 @@ public sealed class ChallengeJourney : Journey
         ann.Until("1 player still to finish");
         cat.Tap("Take leadership");
         cat.Tap("Accept");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         Assert.False(ann.Sees("Finish"));
         bob.Until("Bad luck.", 15);
         bob.Wait(0.5f);

@@ -28,7 +28,7 @@ public sealed class PauseJourney : Journey
         bob.Walk(53.7005, -4.5);
         bob.Shot("map/paused-inside");
         bob.Tap("Resume");
-        ann.Tap("OK");
+        ann.Tap("Dismiss");
         ann.Until("Quests");
         Assert.Equal(["out_of_zone 20"], team.Adjustments);
 

@@ -113,7 +113,7 @@ public sealed class TeamJourney : Journey
             phone.Until(title);
             phone.Wait(0.3f);
             phone.Shot($"{field[1..]}-refused-{i}");
-            phone.Tap("OK");
+            phone.Tap("Dismiss");
             phone.UntilGone(title);
             Assert.True(phone.Sees(code), code);
         }

@@ -13,12 +13,12 @@ public static class AccountSteps
     {
         phone.SubmitSignUp();
         phone.Until("Sign up complete!");
-        phone.Tap("OK");
+        phone.Tap("Dismiss");
         phone.Until(() => phone.Stage.MailTo(phone.Address()).Count > 0);
         phone.Stage.FollowLink(phone.Address());
         phone.SignIn();
         phone.Until("Play safely");
-        phone.Tap("OK");
+        phone.Tap("Dismiss");
         phone.Tap("Save my choice");
         phone.Until("Preferences set");
         phone.Tap("OK");
@@ -92,7 +92,7 @@ public static class AccountSteps
         phone.Fill("#voucher-code", voucher);
         phone.Tap("Redeem");
         phone.Until("Voucher redeemed");
-        phone.Tap("OK");
+        phone.Tap("Dismiss");
         phone.UntilGone("Voucher redeemed");
     }
 

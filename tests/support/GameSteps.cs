@@ -24,7 +24,7 @@ public static class GameSteps
         phone.Until("#quest_outro", 20);
         phone.Wait(3.2f);
         phone.Tap("#next-page");
-        phone.Tap("OK");
+        phone.Tap("Dismiss");
         phone.Tap("See your results");
         phone.UntilGone("#quest_outro");
     }

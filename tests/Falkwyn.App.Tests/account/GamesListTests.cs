@@ -123,7 +123,7 @@ public class GamesListTests : BackendTest
         Assert.False(button.Button.Interactable, "a status report must not unlock it during the read");
 
         Phone.Until("Error getting game meta");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Assert.True(button.Button.Interactable);
         Phone.Tap("#close-review");
         Assert.Null(AppRoot.Session.SelectedGame);

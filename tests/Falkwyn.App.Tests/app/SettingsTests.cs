@@ -55,7 +55,7 @@ public class SettingsTests : AppTest
         Run(FKW_ReviewManager.Instance.InvokeReview);
         Run(FKW_ReviewManager.Instance.InvokeReview);
         Phone.Until("Enjoying Falkwyn?");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Wait(1);
 
         Assert.False(Phone.Sees("Enjoying Falkwyn?"));

@@ -59,7 +59,7 @@ public class StartUpTests : BackendTest
         Run(() => FKW.FalkwynApp.Start(new(Cloud: null)));
 
         Phone.Until("Something has gone wrong!");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Wait(5);
 
         Assert.True(Phone.Sees("Checking for updates"));

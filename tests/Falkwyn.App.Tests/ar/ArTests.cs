@@ -79,7 +79,7 @@ public sealed class ArTests : GameTest
         Hardware.Ar.Support = support;
         Phone.Tap("#ar");
         Phone.Until(message);
-        Phone.Tap(support == ArSupport.NeedsInstall ? "Get AR Tools" : "OK");
+        Phone.Tap(support == ArSupport.NeedsInstall ? "Get AR Tools" : "Dismiss");
         Phone.Wait(2);
 
         Assert.Equal(then, ArSystem.Current.State);

@@ -81,7 +81,7 @@ public sealed class ChallengeScreenTests : GameTest
         Arrive(Challenge("code"));
         Phone.Tap("Start");
         Team.MakeLeader("bob");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Until("Waiting for your leader to start the challenge.");
         Phone.Wait(0.5f);
         Phone.Shot("challenge/lobby-supporter");
@@ -103,7 +103,7 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.StartChallenge();
         Phone.Tap("#forfeit");
         Team.MakeLeader("bob");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Tap("Accept");
         Phone.ReportWrongAnswer("lamp");
         Phone.Until("1/1");
@@ -132,7 +132,7 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.Tap("Start");
         Phone.Tap("Don't allow");
         Phone.Until("without: Microphone.");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Tap("Start");
         Phone.Tap("Don't allow");
         Phone.Tap("Forfeit");
@@ -149,11 +149,11 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.Tap("OK");
         Phone.Tap("Don't allow");
         Team.MakeLeader("bob");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Tap("Join");
         Phone.Tap("Don't allow");
         Phone.Until("without: Camera.");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Tap("Join");
         Phone.Tap("Allow");
         Phone.Until("Sit Out");

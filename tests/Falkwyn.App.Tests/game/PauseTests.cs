@@ -69,7 +69,7 @@ public sealed class PauseTests : GameTest
         Phone.Tap("Resume");
         Team.MakeLeader("bob");
         Phone.Until("New team leader");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Tap("I'm sure");
         Phone.Wait(1);
         Assert.Empty(Team.Adjustments);

@@ -49,7 +49,7 @@ public sealed class TriviaTests : GameTest
         Phone.Until(Make);
         Team[$"active/inv_items/{slug}/quant"] = quantity;
         Phone.Tap(Make);
-        Phone.Until("OK");
+        Phone.Until("Dismiss");
         Assert.Equal(held, Held);
     }
 
@@ -68,7 +68,7 @@ public sealed class TriviaTests : GameTest
         Phone.Network(NetworkQuality.On);
 
         Team.MakeLeader("bob");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.UntilGone(Make);
         Phone.Tap("Synthesise");
         Phone.Until("You need to be team leader");

@@ -43,7 +43,7 @@ public sealed class DialogueTests : ScreenTest
         Phone.Tap("What is his name?");
         Phone.Until("cannot afford");
         Shot("questions-short");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Tap("You'll need to find an item to access this question.");
         Phone.Until("You do not have the required items");
         Phone.UntilGone("You do not have the required items");

@@ -58,8 +58,8 @@ public sealed class FinalPageTests : ScreenTest
         Phone.Until("Saving your bonus. The game ends as soon as it is safe.");
         Assert.False(Phone.Sees("#quest_outro"));
         Phone.Network(NetworkQuality.On);
-        Phone.Until("OK", 60);
-        Phone.Tap("OK");
+        Phone.Until("Dismiss", 60);
+        Phone.Tap("Dismiss");
         Phone.Wait(1);
         Assert.Equal(("active", 0), (Team["game_status"].Text, Team.Adjustments.Count));
 

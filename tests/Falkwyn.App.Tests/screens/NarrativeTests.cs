@@ -90,7 +90,7 @@ public sealed class NarrativeTests : ScreenTest
         Shot($"outro-{status}-1");
         Assert.True(Phone.Sees(Story));
         Phone.Tap("#next-page");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Wait(1.5f);
         Shot($"outro-{status}-2");
         Phone.Tap("See your results");

@@ -26,7 +26,7 @@ public abstract class ScreenTest : GameTest
     protected void LoseTheLead()
     {
         Team.MakeLeader("ann");
-        Phone.Tap("OK");
+        Phone.Tap("Dismiss");
         Phone.Wait(0.5f);
     }
 

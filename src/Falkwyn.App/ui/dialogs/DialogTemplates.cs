@@ -26,11 +26,11 @@ public static class DialogTemplates
         .With(new UI_WarnDecision(title, body, accept, decline));
 
     private static Node Notification() =>
-        Kit.Dialog(Kit.Message(Kit.Badge("info", ColourID.secondary), out var title, out var body), Ok())
+        Kit.Dialog(Kit.Message(Kit.Badge("info", ColourID.secondary), out var title, out var body), Dismiss())
         .With(new UI_Notification(title, body));
 
     private static Node WarnNotification() =>
-        Kit.Dialog(Kit.Message(Kit.Badge("warning", ColourID.warn), out var title, out var body), Ok())
+        Kit.Dialog(Kit.Message(Kit.Badge("warning", ColourID.warn), out var title, out var body), Dismiss())
         .With(new UI_NotificationWarn(title, body));
 
     private static Node Progress(out ProgressParts parts)
@@ -65,5 +65,5 @@ public static class DialogTemplates
         });
     }
 
-    private static Node Ok() => Kit.Actions(Kit.Button("Ref_0006_ok").With(new FKW_ViewDismiss()));
+    private static Node Dismiss() => Kit.Actions(Kit.Button("Ref_0007_dismiss").With(new FKW_ViewDismiss()));
 }
