@@ -13,6 +13,10 @@ internal static class MiniGameScenes
     public static IReadOnlyList<BenchScene> All { get; } =
     [
         Board(PuzzleTypes.LOCK_PICK, 0),
+        Board(PuzzleTypes.LOOK_SEEK, 0, """{ "gridDivs": 15 }""", _ => DragInCircles()),
+        Board(PuzzleTypes.LOOK_SEEK, 1, """{ "gridDivs": 15 }""", _ => DragInCircles()),
+        Board(PuzzleTypes.SYMBOL_TRAIN, 0),
+        Board(PuzzleTypes.SYMBOL_TRAIN, 1),
         Board(PuzzleTypes.TILE, 0),
         Board(PuzzleTypes.ANAGRAM, 0, LongestAnagram),
         Board(PuzzleTypes.ANAGRAM, 1, LongestAnagram, game => game.FindNode("disc")?.Children[2].LocalRotation += 2),
@@ -58,6 +62,19 @@ internal static class MiniGameScenes
         else
         {
             Input.Phone.Release();
+        }
+    }
+
+    private static void DragInCircles()
+    {
+        var point = Display.Phone.Size / 2 + MathEx.Direction(Time.Seconds * 120) * 400;
+        if (Input.PointerHeld)
+        {
+            Input.Phone.Move(point);
+        }
+        else
+        {
+            Input.Phone.Press(point);
         }
     }
 

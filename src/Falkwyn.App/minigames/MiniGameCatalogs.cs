@@ -16,6 +16,8 @@ public static class MiniGameCatalogs
         .. LockPick.LockPickTemplates.Games,
         .. Runaway.RunawayTemplates.Games,
         .. SlidingTiles.TileTemplates.Games,
+        .. LookSeek.LookSeekTemplates.Games,
+        .. SymbolTrain.SymbolTrainTemplates.Games,
         .. TapIt.TapItTemplates.Games,
         .. MarbleMaze.MarbleMazeTemplates.Games,
         .. FlingIt.FlingItTemplates.Games,
