@@ -2,6 +2,7 @@ using Falkwyn.Desktop;
 using FKW.Common.Util;
 using FKW.MiniGames;
 using FKW.MiniGames.MarbleMaze;
+using FKW.MiniGames.PointTrace;
 
 namespace Falkwyn.Bench;
 
@@ -23,6 +24,7 @@ internal static class MiniGameScenes
         Board(PuzzleTypes.ANAGRAM, 2, LongestAnagram, game => game.FindAll<RecyclingList>().ForEach(roller => roller.ScrollPosition += 9)),
         Board(PuzzleTypes.COLOUR_MATCH, 0, play: game => TapRepeatedly(game.FindNode("answer-1")!.Position)),
         Board(PuzzleTypes.NUMBER_JUMP, 0),
+        .. Enumerable.Range(0, 4).Select(style => Board(PuzzleTypes.POINT_TRACE, style, play: TraceOn)),
         Board(PuzzleTypes.TAP_IT, 0, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
         Board(PuzzleTypes.MARBLE_MAZE, 1, play: RollAbout),
         Board(PuzzleTypes.FLING_IT, 0, """{ "hitGoal": 6 }""", game => FlickRepeatedly(game.FindNode("crate")!, game.FindNode("target")!)),
@@ -49,6 +51,21 @@ internal static class MiniGameScenes
         else
         {
             TapRepeatedly(game.FindNode("maze-button")!.WorldRect.Center);
+        }
+    }
+
+    // Slides towards the lowest number that is left, lifting between patterns.
+    private static void TraceOn(Node game)
+    {
+        var next = game.FindAll<TouchPoint>().Where(point => !point.IsTouched()).MinBy(point => point.AlphaValue);
+        var last = TouchPointManager.InChargeOf(game).previouslyClickedTouchPoint;
+        if (next is null || Time.Seconds < 1 || (Input.PointerHeld && last?.ColourValue != next.ColourValue))
+        {
+            Input.Phone.Release();
+        }
+        else
+        {
+            Input.Phone.Press(Input.PointerHeld ? MathEx.MoveTowards(Input.Position, next.Node.Position, 70) : next.Node.Position);
         }
     }
 

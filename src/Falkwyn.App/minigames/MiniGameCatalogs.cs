@@ -14,6 +14,7 @@ public static class MiniGameCatalogs
         .. Questions.CodeTemplates.Games,
         .. Questions.PickerTemplates.Games,
         .. LockPick.LockPickTemplates.Games,
+        .. PointTrace.PointTraceTemplates.Games,
         .. Runaway.RunawayTemplates.Games,
         .. SlidingTiles.TileTemplates.Games,
         .. LookSeek.LookSeekTemplates.Games,

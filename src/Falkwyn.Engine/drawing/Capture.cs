@@ -18,9 +18,10 @@ public static class Capture
 
     /// <summary>A node's rectangle, upright, with only its subtree in it, whatever fades, clips or covers it from outside.</summary>
     /// <param name="scale">Texture pixels to a pixel of the display.</param>
-    public static Texture Subtree(Node node, float scale = 1)
+    /// <param name="part">In the node's local space; its whole rectangle by default.</param>
+    public static Texture Subtree(Node node, float scale = 1, Rect? part = null)
     {
-        var rect = node.LocalRect;
+        var rect = part ?? node.LocalRect;
         var (width, height) = Whole(rect.Size * Vector2.Abs(node.WorldScale) * scale);
         return Texture.Paint(width, height, canvas =>
         {

@@ -13,6 +13,9 @@ public sealed class Scene
 
     public Node Root { get; }
 
+    /// <summary>The game time at which it was loaded.</summary>
+    public float LoadedAt { get; internal init; }
+
     public bool IsLoaded => !Root.IsDoomed;
 }
 

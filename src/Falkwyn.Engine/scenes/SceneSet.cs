@@ -23,7 +23,7 @@ internal sealed class SceneSet
     {
         // Built first, so that a scene which cannot be built leaves the old ones standing.
         var content = (Catalogue.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no scene \"{name}\"."))();
-        var scene = new Scene(name);
+        var scene = new Scene(name) { LoadedAt = Time.Seconds };
         if (mode == SceneMode.Single)
         {
             Loaded.FindAll(other => other != Persistent).ForEach(Unload);
