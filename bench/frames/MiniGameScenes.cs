@@ -13,11 +13,15 @@ internal static class MiniGameScenes
 
     public static IReadOnlyList<BenchScene> All { get; } =
     [
+        Board(PuzzleTypes.IMAGE_MATCH, 1, play: game => game.Find<FKW.MiniGames.PictureMatch.IconObject>()?.OnClick()),
+        Board(PuzzleTypes.JIGSAW, 0, """{ "cells": 64 }""", CarryTopPiece),
+        Board(PuzzleTypes.JIGSAW, 1, """{ "cells": 64 }""", CarryTopPiece),
         Board(PuzzleTypes.LOCK_PICK, 0),
         Board(PuzzleTypes.LOOK_SEEK, 0, """{ "gridDivs": 15 }""", _ => DragInCircles()),
         Board(PuzzleTypes.LOOK_SEEK, 1, """{ "gridDivs": 15 }""", _ => DragInCircles()),
         Board(PuzzleTypes.SYMBOL_TRAIN, 0),
         Board(PuzzleTypes.SYMBOL_TRAIN, 1),
+        Board(PuzzleTypes.OVERLAY_MATCH, 0, play: game => TapRepeatedly(game.FindNode("answers")!.Position)),
         Board(PuzzleTypes.TILE, 0),
         Board(PuzzleTypes.ANAGRAM, 0, LongestAnagram),
         Board(PuzzleTypes.ANAGRAM, 1, LongestAnagram, game => game.FindNode("disc")?.Children[2].LocalRotation += 2),
@@ -79,6 +83,11 @@ internal static class MiniGameScenes
         else
         {
             Input.Phone.Release();
+    private static void CarryTopPiece(Node game)
+    {
+        if (game.FindNode("pieces")!.Children is [.., var piece])
+        {
+            piece.Position = game.Position + MathEx.Direction(Time.Frame * 6) * 300;
         }
     }
 

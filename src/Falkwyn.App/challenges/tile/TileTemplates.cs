@@ -22,6 +22,6 @@ public static class TileTemplates
         board.OnWin += fanfare.Play;
         board.OnWin += () => stars.Explode(frame.Position, 1.2f, 1100);
         board.OnWin += game.PuzzleComplete;
-        return Root(Board(Hint("Ref_4019_rearrange"), frame)).Playing(game, "tile/tutorial");
+        return Root(Board(Hint("Ref_9000_tile_hint"), frame)).Playing(game, "tile/tutorial");
     }
 }

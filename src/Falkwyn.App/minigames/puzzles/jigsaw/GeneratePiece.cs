@@ -1,0 +1,59 @@
+namespace FKW.MiniGames.Jigsaw;
+
+/// <summary>Makes a piece of each region of a cut pattern, and scatters the pieces over their parent.</summary>
+/// <param name="edgeObject">One stroke of a Voronoi piece's outline; without it there are no outlines.</param>
+public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject = null, Color edgeColor = default) : Component
+{
+    private const float EdgeThickness = 10;
+
+    private readonly List<PuzzlePiece> _pieces = [];
+
+    /// <summary>Makes the pieces of a grid, one around each of its middle points.</summary>
+    public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> middlePoints, float pieceWidth) =>
+        Generate(texture, setting, middlePoints, (piece, _) => piece.Add(new BoxCollider { Size = new Vector2(pieceWidth) }));
+
+    /// <summary>Makes the pieces of a Voronoi diagram, one around each of its sites.</summary>
+    public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, Voronoi voronoi) =>
+        Generate(texture, setting, voronoi.Sites, (piece, site) =>
+        {
+            piece.Add(new PolygonCollider(voronoi.Region(site)) { Offset = -site });
+            DrawEdge(voronoi, site, piece);
+        });
+
+    private static void RandomisePosition(Node piece, float buffer)
+    {
+        var table = piece.Parent!.WorldRect;
+        piece.Position = table.Min + new Vector2(Rng.Range(buffer, table.Width - buffer), Rng.Range(buffer, table.Height - buffer));
+    }
+
+    private List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> seeds, Action<Node, Vector2> outline)
+    {
+        foreach (var (i, seed) in seeds.Index())
+        {
+            var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
+            piece.SetUpPiece(PieceShape.Cut(texture, seed), texture.Size, seed, setting);
+            outline(piece.Node.Named($"Piece: {i}"), seed);
+            RandomisePosition(piece.Node, Display.Phone.Width * 0.2f);
+            _pieces.Add(piece);
+            if (setting.FirstPieceInPlace && i == 0)
+            {
+                piece.SetToPosition(0);
+            }
+        }
+
+        return _pieces;
+    }
+
+    // Level and upright sides get no stroke: they lie along the picture's border.
+    private void DrawEdge(Voronoi voronoi, Vector2 site, Node piece)
+    {
+        foreach (var (from, to) in voronoi.Sides(site))
+        {
+            if (edgeObject is not null && from.X != to.X && from.Y != to.Y)
+            {
+                var stroke = edgeObject.Instantiate(piece).Tint(edgeColor);
+                stroke.Size(Vector2.Distance(from, to), EdgeThickness).Turned((from - to).Angle()).LocalPosition = (from + to) / 2 - site;
+            }
+        }
+    }
+}

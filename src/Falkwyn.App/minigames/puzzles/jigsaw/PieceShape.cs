@@ -1,0 +1,101 @@
+namespace FKW.MiniGames.Jigsaw;
+
+/// <summary>One region of a cut pattern, as a mask no larger than the region.</summary>
+/// <param name="Corner">Where the mask's bottom-left pixel lies in the pattern.</param>
+public sealed record PieceShape(Texture Mask, Vector2 Corner)
+{
+    private const int BevelWidth = 3;
+
+    private static readonly Color32 Taken = new(252, 255, 255, 51);
+    private static readonly Color32 Lit = new(255, 255, 255, 170);
+    private static readonly Color32 Shaded = new(10, 10, 30, 170);
+
+    /// <summary>Takes the region around a point out of the pattern; a region already taken gives an empty mask.</summary>
+    public static PieceShape Cut(Texture pattern, Vector2 seed)
+    {
+        var runs = FloodFill(pattern, Math.Clamp((int)seed.X, 0, pattern.Width - 1), Math.Clamp((int)seed.Y, 0, pattern.Height - 1));
+        if (runs.Count == 0)
+        {
+            return new PieceShape(new Texture(1, 1), seed);
+        }
+
+        var (left, bottom) = (runs.Min(run => run.Start), runs.Min(run => run.Y));
+        var mask = new Texture(runs.Max(run => run.End) - left, runs.Max(run => run.Y) + 1 - bottom) { Filter = FilterMode.Point };
+        foreach (var (y, start, end) in runs)
+        {
+            mask.Pixels.Slice((y - bottom) * mask.Width + start - left, end - start).Fill(Taken);
+        }
+
+        return new PieceShape(mask, new Vector2(left, bottom));
+    }
+
+    /// <summary>The rim of the shape, lit from the top left, which tells a piece from those that it lies on.</summary>
+    public Texture Bevel()
+    {
+        var (width, height) = (Mask.Width, Mask.Height);
+        var bevel = new Texture(width, height);
+        var (shape, rim) = (Mask.GetPixels(), new Color32[width * height]);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (Inside(x, y))
+                {
+                    var isLit = !Inside(x - BevelWidth, y) || !Inside(x, y + BevelWidth);
+                    var isShaded = !Inside(x + BevelWidth, y) || !Inside(x, y - BevelWidth);
+                    rim[y * width + x] = isLit ? Lit : isShaded ? Shaded : default;
+                }
+            }
+        }
+
+        bevel.SetPixels(rim);
+        return bevel;
+
+        bool Inside(int x, int y) => (uint)x < width && (uint)y < height && shape[y * width + x].A > 0;
+    }
+
+    // Recolours the four-connected pixels of the seed's colour, and answers them as runs along rows.
+    private static List<(int Y, int Start, int End)> FloodFill(Texture pattern, int seedX, int seedY)
+    {
+        List<(int Y, int Start, int End)> runs = [];
+        var target = pattern.GetPixel32(seedX, seedY);
+        Stack<(int X, int Y)> pending = new(target == Taken ? [] : [(seedX, seedY)]);
+        while (pending.TryPop(out var point))
+        {
+            var row = Row(point.Y);
+            if (row[point.X] != target)
+            {
+                continue;
+            }
+
+            var start = row[..point.X].LastIndexOfAnyExcept(target) + 1;
+            var end = row[point.X..].IndexOfAnyExcept(target) is >= 0 and var length ? point.X + length : row.Length;
+            row[start..end].Fill(Taken);
+            runs.Add((point.Y, start, end));
+            PushRuns(point.Y - 1, start, end);
+            PushRuns(point.Y + 1, start, end);
+        }
+
+        pattern.Apply();
+        return runs;
+
+        Span<Color32> Row(int y) => pattern.Pixels.Slice(y * pattern.Width, pattern.Width);
+
+        void PushRuns(int y, int start, int end)
+        {
+            if (y < 0 || y >= pattern.Height)
+            {
+                return;
+            }
+
+            var row = Row(y);
+            for (var x = start; x < end; x++)
+            {
+                if (row[x] == target && (x == start || row[x - 1] != target))
+                {
+                    pending.Push((x, y));
+                }
+            }
+        }
+    }
+}

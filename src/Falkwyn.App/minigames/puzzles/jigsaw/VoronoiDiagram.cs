@@ -1,0 +1,25 @@
+namespace FKW.MiniGames.Jigsaw;
+
+/// <summary>Paints the cut pattern of irregular convex pieces of about one size.</summary>
+public sealed class VoronoiDiagram : Component
+{
+    private const int Relaxations = 10;
+
+    public Texture texture { get; private set; } = null!;
+
+    public Voronoi Generate(Image image, int numberOfPieces, int textureMultiplier)
+    {
+        var bounds = new Rect(Vector2.Zero, image.Node.Size * textureMultiplier);
+        var voronoi = new Voronoi(CreateRandomPoints(Math.Max(numberOfPieces, 1), bounds), bounds, Relaxations);
+        texture = CutPattern.Blank((int)bounds.Width, (int)bounds.Height);
+        foreach (var (left, right) in voronoi.Edges)
+        {
+            CutPattern.DrawLine(left, right, texture, Color.Black);
+        }
+
+        return voronoi;
+    }
+
+    private static List<Vector2> CreateRandomPoints(int polygonNumber, Rect bounds) =>
+        [.. Enumerable.Range(0, polygonNumber).Select(_ => new Vector2(Rng.Range(0, bounds.Width), Rng.Range(0, bounds.Height)))];
+}
