@@ -83,6 +83,9 @@ internal static class MiniGameScenes
         else
         {
             Input.Phone.Release();
+        }
+    }
+
     private static void CarryTopPiece(Node game)
     {
         if (game.FindNode("pieces")!.Children is [.., var piece])

@@ -1,7 +1,8 @@
 namespace FKW.MiniGames.Overlay;
 
 /// <summary>The target, with a layer for each answer that has been laid over it.</summary>
-public sealed class MG_OverlayMatchTargetCell(Image image, Template layeredImageTemplate, float fadeDuration = 0.2f, Ease ease = Ease.InSine)
+public sealed class MG_OverlayMatchTargetCell(
+    Image image, Template layeredImageTemplate, float fadeDuration = 0.2f, Ease ease = Ease.InSine)
     : MG_OverlayMatchCell(image)
 {
     private readonly Dictionary<Sprite, Image> _layeredImages = [];

@@ -1,6 +1,6 @@
 namespace FKW.MiniGames.Overlay;
 
-/// <summary>A grid of set and unset cells by row and column, and its picture: a white pixel for each set cell, row 0 at the bottom.</summary>
+/// <summary>A grid of cells by row and column, and its picture: a white pixel for each set cell, row 0 at the bottom.</summary>
 public sealed record PixelImage(bool[,] imageArray, Sprite sprite)
 {
     public int Rows => imageArray.GetLength(0);
