@@ -21,7 +21,7 @@ public abstract class PhoneTest : Stage
     protected SimulatedHardware Hardware => _host.Hardware;
 
     /// <summary>Connects the app's back end to the test's server, without starting the app, and returns the phone's client.</summary>
-    protected CloudClient Connect() => _host.Connect(ServerAddress);
+    protected CloudClient Connect(Uri? address = null) => _host.Connect(address ?? ServerAddress);
 
     /// <summary>Instantiates a template, on a canvas of its own unless it brings one, and runs its first frame.</summary>
     protected Node Show(Template template)

@@ -3,25 +3,22 @@ namespace FKW;
 /// <summary>The app's entry point.</summary>
 public static class FalkwynApp
 {
-    /// <summary>Call it once, on the main thread of a fresh world whose <see cref="Device"/> is installed.</summary>
-    public static void Start(AppOptions options)
+    /// <summary>
+    /// Call it once, on the main thread of a fresh world that has its <see cref="Device"/> and its <see cref="CloudLink"/>.
+    /// </summary>
+    public static void Start()
     {
-        if (options.Cloud is { } cloud)
-        {
-            CloudLink.Use(cloud);
-        }
+        RegisterScenes();
+        Scenes.Add(AppScenes.Boot());
+    }
 
-        if (options.SimulatorContent is { } content)
-        {
-            StartShell();
-            Scenes.Register(SimulatorScene.Name, () => SimulatorScene.Build(content));
-            Scenes.LoadAsync(SimulatorScene.Name).Forget();
-        }
-        else
-        {
-            RegisterScenes();
-            Scenes.Add(AppScenes.Boot());
-        }
+    /// <summary>Opens the mini-game simulator in place of the app.</summary>
+    /// <param name="content">Reads the JSON map of POIs to try.</param>
+    public static void StartSimulator(Func<string> content)
+    {
+        StartShell();
+        Scenes.Register(SimulatorScene.Name, () => SimulatorScene.Build(content));
+        Scenes.LoadAsync(SimulatorScene.Name).Forget();
     }
 
     /// <summary>The texts, the app's views and the scene catalogue, without the start-up checks or any scene flow.</summary>

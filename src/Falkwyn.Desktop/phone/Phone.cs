@@ -45,11 +45,18 @@ public sealed class Phone : IDrivenPhone
         return Hardware.Cloud;
     }
 
-    public void StartApp(Uri server) => World.Run(() => FalkwynApp.Start(new AppOptions(Connect(server))));
+    public void StartApp(Uri server)
+    {
+        Connect(server);
+        World.Run(FalkwynApp.Start);
+    }
 
     /// <summary>Starts the app in its mini-game simulator, on a content file or the default one.</summary>
-    public void StartSimulator(Uri server, string? file) =>
-        World.Run(() => FalkwynApp.Start(new AppOptions(Connect(server)) { SimulatorContent = () => OfflineGame.ReadPois(file) }));
+    public void StartSimulator(Uri server, string? file)
+    {
+        Connect(server);
+        World.Run(() => FalkwynApp.StartSimulator(() => OfflineGame.ReadPois(file)));
+    }
 
     public void Step()
     {

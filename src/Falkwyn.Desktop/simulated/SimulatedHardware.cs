@@ -69,7 +69,7 @@ public sealed class SimulatedHardware : IHardware, ISimulator, IDisposable
 
     public IClipboard Clipboard => _system;
 
-    public IStoreReview StoreReview => _system;
+    public IStoreReview StoreReview { get => field ?? _system; set; }
 
     public IReadOnlyList<string> OpenedLinks => _system.OpenedLinks;
 

@@ -33,6 +33,26 @@ public class DebugAccessTests : BackendTest
         Assert.False(AppRoot.Session.IsDebugMode);
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData(Deployment.DevelopmentProject, true)]
+    public void A_test_server_is_marked_and_lets_a_tester_in_unasked(string marker, bool isTest)
+    {
+        Connect(new UriBuilder(ServerAddress) { UserName = marker }.Uri);
+        Phone.StartApp();
+        Phone.Until(() => Scenes.Active.Name == nameof(SceneIDs.auth));
+        SignUp();
+        Finish(() => new BackOffice(Server.Database, Files).AddTesterAsync(Email));
+        Phone.Until("Play safely");
+        Phone.Key("Escape");
+
+        Phone.Tap("#menu");
+        Phone.Wait(2);
+
+        Phone.Shot($"test-server-{isTest}");
+        Assert.Equal((isTest, isTest), (Phone.Sees(Loc.Text("Ref_9000_debug_test_server")), Phone.Sees("#debug-panel")));
+    }
+
     private void TapVersion(int times)
     {
         for (var tap = 0; tap < times; tap++)

@@ -62,6 +62,27 @@ public class SettingsTests : AppTest
     }
 
     [Theory]
+    [InlineData(null, null, 1, null)]
+    [InlineData("NoStore", null, 0, "request flow failure: NoStore")]
+    [InlineData(null, "Busy", 1, "launch review flow failure: Busy")]
+    public void A_device_with_a_store_rates_there_and_only_logs_its_errors(string? request, string? launch, int launches, string? logged)
+    {
+        var store = new Store(request, launch);
+        Hardware.StoreReview = store;
+        if (logged is not null)
+        {
+            Phone.ExpectError(logged);
+        }
+
+        Run(FKW_ReviewManager.Instance.InvokeReview);
+        Run(FKW_ReviewManager.Instance.InvokeReview);
+        Phone.Wait(0.5f);
+
+        Assert.Equal(launches, store.Launches);
+        Assert.Empty(Phone.Texts);
+    }
+
+    [Theory]
     [InlineData("5.0.1", "5.9.0", true)]
     [InlineData("4.12.0", "5.0.0", false)]
     [InlineData("4.0.0", "5", true)]
@@ -70,5 +91,20 @@ public class SettingsTests : AppTest
         Phone.AllowError("Version parsing failure: MinVer5,");
 
         Assert.Equal(accepted, SC_Init.SemanticVersionCheck(current, minimum));
+    }
+
+    private sealed class Store(string? requestError, string? launchError) : IStoreReview
+    {
+        public bool IsAvailable => true;
+
+        public int Launches { get; private set; }
+
+        public Task<string?> RequestFlow() => Task.FromResult(requestError);
+
+        public Task<string?> LaunchFlow()
+        {
+            Launches++;
+            return Task.FromResult(launchError);
+        }
     }
 }

@@ -56,7 +56,7 @@ public class StartUpTests : BackendTest
     [Fact]
     public void A_failed_cloud_start_warns_and_goes_no_further()
     {
-        Run(() => FKW.FalkwynApp.Start(new(Cloud: null)));
+        Run(FKW.FalkwynApp.Start);
 
         Phone.Until("Something has gone wrong!");
         Phone.Tap("Dismiss");

@@ -141,7 +141,7 @@ public sealed class QuestionTests : PhoneTest
     private void Launch(string poi, Func<string> content)
     {
         _poi = poi;
-        Run(() => FalkwynApp.Start(new AppOptions(null) { SimulatorContent = content }));
+        Run(() => FalkwynApp.StartSimulator(content));
         Phone.Wait(4);
         Phone.ScrollTo($"#play-{poi}-1");
         Phone.Tap($"#play-{poi}-1");

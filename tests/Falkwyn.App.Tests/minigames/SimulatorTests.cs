@@ -130,7 +130,7 @@ public sealed class SimulatorTests : PhoneTest
     }
 
     private void Start(string? path) =>
-        Run(() => FalkwynApp.Start(new AppOptions(null) { SimulatorContent = () => OfflineGame.ReadPois(path) }));
+        Run(() => FalkwynApp.StartSimulator(() => OfflineGame.ReadPois(path)));
 
     private string Saved(string content)
     {

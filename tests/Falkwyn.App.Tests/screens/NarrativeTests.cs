@@ -1,4 +1,6 @@
 using Falkwyn.Cloud;
+using Falkwyn.Server;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.App.Tests;
 
@@ -73,6 +75,24 @@ public sealed class NarrativeTests : ScreenTest
         Assert.Equal((false, false, true), Media());
 
         (bool, bool, bool) Media() => (Phone.Sees("#story-picture"), Phone.Sees("#story-audio"), Phone.Sees("#story-video"));
+    }
+
+    [Fact]
+    public void An_intro_s_video_is_downloaded_and_plays()
+    {
+        const string Tale = "media/fixture/tale.mp4";
+        Publish(Fixture()).Enter(Phone, withIntro: true);
+        Server.Services.GetRequiredService<FileStore>().Write(Tale, File.ReadAllBytes(Films.Make(Folder)));
+        Team["meta/season/intro/intro_video/en"] = Tale;
+        Phone.Tap("Begin");
+        var video = Scenes.Find<VideoPlayer>()!;
+        Phone.Until(() => video.IsPrepared);
+
+        Phone.Tap("#play");
+        Phone.Wait(1.5f);
+
+        Shot("intro-video-playing");
+        Assert.InRange(video.Time, 1, 3);
     }
 
     [Theory]

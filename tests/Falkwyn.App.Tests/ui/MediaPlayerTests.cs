@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace FKW.Tests;
 
 public sealed class MediaPlayerTests : AppTest
@@ -40,12 +38,7 @@ public sealed class MediaPlayerTests : AppTest
     [Fact]
     public void A_video_that_loads_after_a_failure_and_while_hidden_is_uncovered_and_plays()
     {
-        var film = Path.Combine(Folder, "film.mp4");
-        using (var encoder = Process.Start("ffmpeg", $"-nostdin -v error -f lavfi -i testsrc=d=3:s=160x90:r=10 \"{film}\""))
-        {
-            encoder.WaitForExit();
-        }
-
+        var film = Films.Make(Folder);
         UI_VideoPlayer player = null!;
         Show(() => Kit.PageColumn(Kit.VideoPlayer(out player)));
         Phone.Shot("widgets-video-loading");

@@ -5,7 +5,11 @@ public sealed class FKW_AudioButton(params AudioPool[] pools) : FKW_BaseAudioPoo
 {
     protected override void OnStart()
     {
-        if (Node.Parent?.Get<Button>() is { } button)
+        if (Node.Parent is null)
+        {
+            FKW_Logger.LogError($"Failed to get a button component from parent object: {Node.Name} has no parent");
+        }
+        else if (Node.Parent.Get<Button>() is { } button)
         {
             button.Clicked += PlayDefault;
         }

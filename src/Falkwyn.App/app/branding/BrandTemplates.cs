@@ -23,4 +23,7 @@ public static class BrandTemplates
     public static Node Flavour(int index = -1, float size = 64) =>
         Picture(out var image).Named("flavour").Size(size).NoHits().With(new Q_ThemeFlavourItem(image, index))
             .Set<Image>(picture => picture.Sprite = SeasonArt.Flavour(SeasonArt.Fallback).ElementAtOrDefault(Math.Max(index, 0)));
+
+    /// <summary>The season's three decorations in a row.</summary>
+    public static Node Keepsakes() => Row(Kit.Margin, Flavour(0, 56), Flavour(1, 56), Flavour(2, 56)).Justify(Align.Center);
 }

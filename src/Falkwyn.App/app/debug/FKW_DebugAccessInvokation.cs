@@ -11,6 +11,7 @@ public sealed class FKW_DebugAccessInvokation(Button _btn, Node _spinner) : Comp
 
     private int _clickCount;
     private Routine? _counterRoutine;
+    private Tween? _scaling;
 
     protected override void OnStart()
     {
@@ -51,10 +52,16 @@ public sealed class FKW_DebugAccessInvokation(Button _btn, Node _spinner) : Comp
     {
         if (!AppRoot.Session.User.DebugPermission)
         {
-            _spinner.TweenScale(1, 1);
+            _scaling?.Kill();
+            _scaling = _spinner.TweenScale(1, 1);
             AppRoot.Instance.ValidateDebugAccess();
         }
     }
 
-    private void OnDebugAccessChanged() => _spinner.TweenScale(0, 1);
+    private void OnDebugAccessChanged() => ErrorGuard.Run("Error reacting to debug access callbacl", () =>
+    {
+        // An answer within a second finds the spinner still growing.
+        _scaling?.Kill();
+        _scaling = _spinner.TweenScale(0, 1);
+    });
 }

@@ -73,17 +73,16 @@ public static partial class FKW_Tools
     public static string GetBundlePathForLoadFromFile(string relativePath) =>
         Path.Combine($"{Device.App.DataFolder}!assets/", relativePath);
 
-    /// <summary>A dormant node that shows a bundle, which in this engine is a single picture file.</summary>
     public static Node? LoadFromStreamingAssets(string path)
     {
         var fullPath = GetBundlePathForLoadFromFile(path);
-        if (!File.Exists(fullPath) || Texture.Decode(File.ReadAllBytes(fullPath)) is not { } texture)
+        var asset = File.Exists(fullPath) ? AssetBundle.Load(fullPath) : null;
+        if (asset is null)
         {
             FKW_Logger.Log($"Failed to load AssetBundle {path} from path {fullPath}");
-            return null;
         }
 
-        return Picture(out _).Named("MyObject").Set<Image>(image => image.Texture = texture);
+        return asset;
     }
 
     public static Texture? SpriteToTexture2D(Sprite sprite) => null;

@@ -94,10 +94,14 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
             return;
         }
 
-        _settings = CloudLink.Client.Settings;
-        _settings.MinimumFetchInterval = TimeSpan.FromHours(6);
-        _settings.SetDefaults(Defaults);
-        _pull = StartRoutine(Pull(_settings));
+        var settings = _settings = CloudLink.Client.Settings;
+        settings.MinimumFetchInterval = TimeSpan.FromHours(6);
+        if (!ErrorGuard.Run("Error setting config settings for remote config", () => settings.SetDefaults(Defaults)))
+        {
+            Finish(false, "Failed to set default config values");
+        }
+
+        _pull = StartRoutine(Pull(settings));
     }
 
     public void OverrideCompleted() => IsConfigFetched = true;

@@ -6,6 +6,7 @@ namespace FKW.Common;
 public sealed partial class CloudDatabaseAdapter : Component, ICloudDatabaseAdapter
 {
     private readonly List<SubscriptionWrapper> _subscribers = [];
+    private readonly Dictionary<string, Query> _refCache = [];
     private DatabaseClient? _db;
     private bool _conState;
 
@@ -27,6 +28,14 @@ public sealed partial class CloudDatabaseAdapter : Component, ICloudDatabaseAdap
             _db = Client;
             _db.OnValue(DatabaseClient.ConnectedPath, OnConnectedFlag);
         }
+    }
+
+    /// <summary>The one reference that is kept for a path. Reads, writes and subscriptions resolve their own.</summary>
+    public Query CheckReference(string path)
+    {
+        var added = _refCache.TryAdd(path, new Query(path));
+        FKW_Logger.Log(added ? $"Ref cach item not found, adding: {path}" : $"Ref cach item found: {path}");
+        return _refCache[path];
     }
 
     public void GoOnline() => ErrorGuard.Run("Error putting RTDB online", () => _db?.GoOnline());

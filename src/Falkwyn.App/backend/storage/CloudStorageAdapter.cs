@@ -43,6 +43,17 @@ public sealed class CloudStorageAdapter : Component, ICloudStorageAdapter
         return data is { Length: > 0 } ? data : null;
     }
 
+    public Node? GetLocalAssetBundle(string? path)
+    {
+        Node? asset = null;
+        if (Key(path) is { Length: > 0 } key)
+        {
+            ErrorGuard.Run("Error pulling Asset bundle", () => asset = Cache.PullAssetBundle(key));
+        }
+
+        return asset;
+    }
+
     public void ReleaseData(Node owner)
     {
         foreach (var job in _helpers.Values)
@@ -56,7 +67,7 @@ public sealed class CloudStorageAdapter : Component, ICloudStorageAdapter
 
     public void ClearCache(string? gameID) => Cache.ClearCache(gameID);
 
-    private static string Key(string? path) => path is ['/', .. var rest] ? rest : path ?? "";
+    private static string Key(string? path) => FKW_Tools.StripLeadingSlash(path) ?? "";
 
     private static FileCache OpenCache()
     {

@@ -52,6 +52,23 @@ public sealed class FileCache(string dataFolder)
         return default;
     }
 
+    public Node? PullAssetBundle(string path)
+    {
+        if (Resolve(path) is not { } file || !File.Exists(file))
+        {
+            FKW_Logger.LogWarning($"No AssetBundle at selected file path in PullByteArray(): {path}");
+            return null;
+        }
+
+        var asset = AssetBundle.Load(file);
+        if (asset is null)
+        {
+            Log.Info("Failed to load AssetBundle!");
+        }
+
+        return asset;
+    }
+
     public void RemoveFromCache(string path)
     {
         Remove(path);

@@ -11,6 +11,9 @@ public interface ICloudStorageAdapter
     /// <summary>The cached bytes, or null. Never downloads.</summary>
     byte[]? GetLocalData(string? path);
 
+    /// <summary>The asset in a cached bundle, or null. Never downloads.</summary>
+    Node? GetLocalAssetBundle(string? path);
+
     /// <summary>Withdraws every request of the owner that is still waiting.</summary>
     void ReleaseData(Node owner);
 

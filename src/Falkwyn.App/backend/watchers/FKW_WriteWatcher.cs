@@ -5,6 +5,9 @@ public sealed class FKW_WriteWatcher : SimpleSingleton<FKW_WriteWatcher>
 {
     private readonly List<FKW_WriteWatcherTask> _pendingWrites = [];
 
+    /// <summary>Raised once a second.</summary>
+    public event Action? WriteTicker;
+
     public int Pending => _pendingWrites.Count;
 
     /// <summary>The seconds after which a task expires.</summary>
@@ -34,6 +37,7 @@ public sealed class FKW_WriteWatcher : SimpleSingleton<FKW_WriteWatcher>
             service.OnFunctionStarted -= OnTaskStarted;
             service.OnFunctionCompleted -= OnTaskCompleted;
         });
+        WriteTicker += ExpireOldTasks;
         StartRoutine(Ticker());
     }
 
@@ -46,11 +50,16 @@ public sealed class FKW_WriteWatcher : SimpleSingleton<FKW_WriteWatcher>
         while (true)
         {
             yield return Wait.Seconds(1);
-            foreach (var task in _pendingWrites.FindAll(task => task.Age > TimeOut))
-            {
-                this.Guarded(() => WatcherEvents.Current.Expired?.Invoke());
-                RemoveWatcher(task);
-            }
+            this.Guarded(() => WriteTicker?.Invoke());
+        }
+    }
+
+    private void ExpireOldTasks()
+    {
+        foreach (var task in _pendingWrites.FindAll(task => task.Age > TimeOut))
+        {
+            RemoveWatcher(task);
+            WatcherEvents.Current.Expired?.Invoke();
         }
     }
 }

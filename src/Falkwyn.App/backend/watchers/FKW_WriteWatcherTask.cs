@@ -15,5 +15,7 @@ public sealed class FKW_WriteWatcherTask(string uuid)
     public string Uuid => uuid;
 
     /// <summary>In seconds of the calendar clock.</summary>
-    public float Age => (float)(Time.UtcNow - _creationTime).TotalSeconds;
+    public double GetAge => (Time.UtcNow - _creationTime).TotalSeconds;
+
+    public float Age => (float)GetAge;
 }

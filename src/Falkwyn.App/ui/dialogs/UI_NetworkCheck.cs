@@ -1,5 +1,13 @@
 namespace FKW.Common.UI;
 
+/// <summary>How far a network check has got. The values are those of <see cref="FunctionState"/>, whose looks it shares.</summary>
+public enum NetState
+{
+    Loading,
+    Success,
+    Failure,
+}
+
 /// <summary>Has the network verified afresh and shows the answer. Without one in time, it declares the network offline.</summary>
 public sealed class UI_NetworkCheck(ProgressParts parts) : UI_ProgressView<UI_NetworkCheckArgs>(parts)
 {
@@ -15,7 +23,7 @@ public sealed class UI_NetworkCheck(ProgressParts parts) : UI_ProgressView<UI_Ne
             return;
         }
 
-        ConfigButtons(data, FunctionState.Loading);
+        ConfigButtons(data, NetState.Loading);
         Parts._cancelBtn.Clicked += data._cancelAcc + data.Remove;
         Parts._retryBtn.Clicked += data._retryAcc + data.Remove;
         Parts._okBtn.Clicked += data._okAcc + data.Remove;
@@ -39,12 +47,14 @@ public sealed class UI_NetworkCheck(ProgressParts parts) : UI_ProgressView<UI_Ne
 
         StopChecking();
         var verified = status == NetworkStatus.Verified;
-        ConfigButtons(data, verified ? FunctionState.Success : FunctionState.Failure);
+        ConfigButtons(data, verified ? NetState.Success : NetState.Failure);
         if (verified)
         {
             data._onSuccessAcc?.Invoke();
         }
     }
+
+    private void ConfigButtons(UI_NetworkCheckArgs data, NetState state) => ConfigButtons(data, (FunctionState)state);
 
     private void StopChecking()
     {

@@ -31,6 +31,22 @@ public static class EffectTemplates
     public static Node Confetti(out FKW_Confeti effect) =>
         Emitter(out effect, new(90, Art("strip"), Art("streamer")) { _speedMod = 1.5f, _colours = Festive });
 
+    /// <summary>Puts a slowly breathing glow, as wide as the node, behind its other children. The node needs a size of its own.</summary>
+    public static Node Glowing(this Node frame)
+    {
+        var glow = new ParticleEmitter
+        {
+            Sprite = Art("glow"),
+            Palette = [Palette.Gold],
+            Rate = 1.2f,
+            Lifetime = (2.5f, 2.5f),
+            Speed = (0, 0),
+            EndScale = 1.4f,
+        };
+        frame.Add(Group().Size(0).With(glow, new FKW_ParticleSizeFitter(frame))).SendToBack();
+        return frame;
+    }
+
     private static Node Emitter<T>(out T effect, T emitter) where T : FKW_BaseCanvasEffect =>
         Group().Size(0).Floating().With(out effect, emitter);
 

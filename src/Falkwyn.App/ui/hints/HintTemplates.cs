@@ -40,7 +40,7 @@ public static class HintTemplates
         var card = Stack(body).Pad(2).With(out rim, new Box { Radius = Kit.CardRadius }).DockTop(Kit.Gap, Kit.Margin).Clickable(out button);
         var slide = Group(card.Named("toast")).Fill().At(0, 120).Fading(out var group);
         slide.Animated(out animator, states => states.On("show", Shown, nameof(Shown)));
-        return Kit.Overlay(Kit.SafeArea(slide));
+        return Kit.Overlay(Kit.SafeArea(slide)).With(new FKW_AnimationPlaySound(Sounds.Pool(Sounds.Pop)));
 
         void Shown(Sequence clip) => clip
             .Append(slide.TweenAnchored(Vector2.Zero, 0.3f).Ease(Ease.OutBack))

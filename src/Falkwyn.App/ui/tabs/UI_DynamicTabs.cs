@@ -8,11 +8,13 @@ public sealed class UI_DynamicTabs(Node _tabRow, Node _content, Template _button
 {
     public event Action<string>? OnTab;
 
+    public static void ClearTransform(Node _target) => _target.DestroyChildren();
+
     /// <summary>A group without data gets no tab, yet it is still the one selected if it comes first.</summary>
     public void Initialise(List<TabGroup> _data)
     {
-        _tabRow.DestroyChildren();
-        _content.DestroyChildren();
+        ClearTransform(_tabRow);
+        ClearTransform(_content);
         foreach (var (title, data) in _data)
         {
             if (data is not null)

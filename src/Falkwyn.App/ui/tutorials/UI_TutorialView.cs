@@ -2,7 +2,7 @@ namespace FKW.Common.UI;
 
 /// <summary>The app's own tutorial, which clears the view layer.</summary>
 public sealed class UI_TutorialViewArgs(object? owner)
-    : UI_BaseArgs(owner, Id, UI_LayerType.view, forceSingle: true, forceClear: true, backEnabled: true)
+    : UI_BaseArgs(owner, Id, UI_LayerType.view, forceSingle: true, priority: true, backEnabled: true)
 {
     public const string Id = "app_tutorial";
 }

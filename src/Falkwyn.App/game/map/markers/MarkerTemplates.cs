@@ -18,9 +18,13 @@ public static class MarkerTemplates
         new(Q_ZeroZeroMarkerArgs.Id, ZeroMarker),
     ];
 
-    /// <summary>A pin whose tip is its pivot, with a face in its head. Pans that start on it reach the map.</summary>
+    /// <summary>
+    /// A pin whose tip is its pivot, with a face in its head. Pans that start on it reach the map, and a tap beside its stem
+    /// reaches the pin behind it.
+    /// </summary>
     public static Node Pin(out Image body, params ReadOnlySpan<Node?> face) =>
-        Group(Picture("map/pin").Fill(), Picture(out body, "map/pin-body").Fill(), Group("face", face).Size(44).At(0, 8))
+        Picture("map/pin").With(new ClickThroughAlpha())
+            .Holding(Picture(out body, "map/pin-body").Fill().NoHits(), Group("face", face).Size(44).At(0, 8))
             .Size(PinWidth, PinHeight).Pivot(new Vector2(0.5f, 0.06f)).OnLayer(TileMapAdaptor.ZoomableLayer);
 
     /// <summary>Makes the parent of the POI markers scale them. The smallest is still large enough for a finger.</summary>

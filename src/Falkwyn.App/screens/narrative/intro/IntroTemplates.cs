@@ -48,7 +48,8 @@ internal static class IntroTemplates
     {
         var writing = Column(Kit.Gap,
             BrandTemplates.Mascot(size: 170),
-            Kit.Title("Ref_9000_intro_once").CenterText().Colored(Palette.Ink)).Justify(Align.Center);
+            Kit.Title("Ref_9000_intro_once").CenterText().Colored(Palette.Ink),
+            BrandTemplates.Keepsakes()).Justify(Align.Center);
         var book = PageTemplates.Book(out var cover, out var closer, out var exit, writing).Named("book")
             .OnClick(() => (cover.IsShut ? cover.Open : (Action)closer.Close)());
         var hint = Kit.Note("Ref_9000_intro_tap_book").CenterText().With(out var hider, new HideForDuration(0));

@@ -63,8 +63,9 @@ internal static class OutroTemplates
 
     private static Node Thanks() =>
         Column(Kit.Gap,
-            Group(Picture("narrative/laurel").Fill(), BrandTemplates.Mascot(size: 210).Waving(3)).Size(360),
+            Group(Picture("narrative/laurel").Fill(), BrandTemplates.Mascot(size: 210).Waving(3)).Size(360).Glowing(),
             Kit.PageTitle("Ref_9000_outro_thanks").CenterText(),
             Kit.Body("Ref_9000_outro_thanks_body").CenterText().Colored(Palette.Muted),
+            BrandTemplates.Keepsakes(),
             BrandTemplates.CorporateLogo()).Justify(Align.Center).Grow();
 }
