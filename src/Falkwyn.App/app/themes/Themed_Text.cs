@@ -19,7 +19,12 @@ public sealed class Themed_Text(FontType _fontType, ThemeParent? themeParent = n
             return;
         }
 
-        var label = Node.Require<Label>();
+        if (Node.Get<Label>() is not { } label)
+        {
+            FKW_Logger.LogError($"Text component missing on {Node.Name}");
+            return;
+        }
+
         label.Weight = fGroup._fontAsset;
         if (!_ignoreThemeSize)
         {

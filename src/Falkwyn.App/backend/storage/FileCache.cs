@@ -29,6 +29,7 @@ public sealed class FileCache(string dataFolder)
         }
 
         FKW_Logger.Log("Running save data task");
+        CreateFolderOf(file);
         if (await CloudTasks.Attempt(() => Background.Run(() => AtomicFile.Write(file, data))) is { } error)
         {
             FKW_Logger.LogError($"Error storing bytes to local storage: {error.Message}");
@@ -90,6 +91,18 @@ public sealed class FileCache(string dataFolder)
         var manifest = File.Exists(_manifest) ? FKW_Tools.DeserializeRefType<Manifest>(File.ReadAllText(_manifest)) : null;
         _FileCache.AddRange(manifest?._FileCache?.OfType<VO_CahcedFile>() ?? []);
     });
+
+    private static void CreateFolderOf(string file)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            FKW_Logger.LogWarning($"Error caching file data due to : {error.Message}");
+        }
+    }
 
     private void SaveManifest() => ErrorGuard.Run(
         "Error saving the cache manifest",

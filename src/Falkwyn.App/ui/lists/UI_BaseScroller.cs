@@ -13,6 +13,9 @@ public abstract class UI_BaseScroller : Component, IListSource, IDragHandler
     /// <summary>Raised with <see cref="_index"/> after each scroll.</summary>
     public event Action<float>? OnIndex;
 
+    /// <summary>Only a mark for whoever listens: the list reports a pull either way.</summary>
+    public bool PullToRefresh { get; init; }
+
     public int RefreshThreshold { get; init; } = 80;
 
     /// <summary>The item that a horizontal list has reached; a fraction between two.</summary>
