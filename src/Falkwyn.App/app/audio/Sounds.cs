@@ -17,7 +17,8 @@ public static class Sounds
 
     public static AudioClip Fishy => field ??= Synth.Sweep(330, 250, 0.45f).Tremolo(11).Envelope(0.02f, 0.2f).Gain(0.4f);
 
-    public static AudioClip Win => field ??= Synth.Melody("C5 E5 G5", 0.1f, Synth.Marimba).Then(Synth.Chord("C5 G5 C6 E6", 0.9f, Synth.Bell), -0.12f).Gain(0.5f);
+    public static AudioClip Win => field ??=
+        Synth.Melody("C5 E5 G5", 0.1f, Synth.Marimba).Then(Synth.Chord("C5 G5 C6 E6", 0.9f, Synth.Bell), -0.12f).Gain(0.5f);
 
     /// <summary>Every group, for whatever has no sounds of its own.</summary>
     public static AudioPool[] Standard => field ??=

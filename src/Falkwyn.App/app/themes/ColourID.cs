@@ -1,6 +1,8 @@
 namespace FKW.Common;
 
-/// <summary>A theme's colour slots. An "on_" slot colours what is drawn on the slot it names. Games override slots by these names.</summary>
+/// <summary>
+/// A theme's colour slots. An "on_" slot colours what is drawn on the slot it names. Games override slots by these names.
+/// </summary>
 public enum ColourID
 {
     none,

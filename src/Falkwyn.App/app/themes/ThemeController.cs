@@ -59,7 +59,8 @@ public class ThemeController
     /// <summary>Adds a white or empty group for every slot and role that has none.</summary>
     public void ValidateArrays()
     {
-        Colours.AddRange([.. Enum.GetValues<ColourID>().Where(id => Find(Colours, id) is null).Select(id => new ColorGroup(id, Color.White))]);
+        Colours.AddRange(
+            [.. Enum.GetValues<ColourID>().Where(id => Find(Colours, id) is null).Select(id => new ColorGroup(id, Color.White))]);
         Fonts.AddRange([.. Enum.GetValues<FontType>().Where(id => GetFont(id) is null).Select(id => new FontGroup(id))]);
     }
 

@@ -5,7 +5,8 @@ public static partial class Kit
     /// <summary>A tick box with its caption; a tap on either ticks it.</summary>
     public static Node Checkbox(out Toggle toggle, Node caption)
     {
-        var tick = Group(Icon("check", 20).Themed(ColourID.on_secondary)).Fill().Background(Palette.Secondary, 8).Themed(ColourID.secondary);
+        var tick = Group(Icon("check", 20).Themed(ColourID.on_secondary))
+            .Fill().Background(Palette.Secondary, 8).Themed(ColourID.secondary);
         return Row(12, Group(tick).Size(28).Background(Palette.Well, 8).Border(Palette.Outline, 2), caption.Grow())
             .AtLeast(height: 44).Toggling(out toggle, tick).NoPressReaction();
     }
@@ -13,7 +14,8 @@ public static partial class Kit
     public static Node Switch(out Toggle toggle)
     {
         const float Travel = 13;
-        var track = Group(Shape(Palette.Text, Box.Round).Size(26).At(-Travel, 0).As(out var knob)).Size(60, 34).Background(Palette.Outline, Box.Round);
+        var track = Group(Shape(Palette.Text, Box.Round).Size(26).At(-Travel, 0).As(out var knob))
+            .Size(60, 34).Background(Palette.Outline, Box.Round);
         var root = Group("switch", track).Size(60, 44).Toggling(out toggle);
         toggle.ValueChanged += on =>
         {

@@ -15,7 +15,9 @@ public static partial class Kit
     /// <summary>A view without a background, through which the map stays in sight and in reach.</summary>
     public static Node Overlay(params ReadOnlySpan<Node?> children) => Group(children).Fill().ShownBy(out _);
 
-    /// <summary>A panel that slides up over a dimmed screen, as high as its column. A child that may be long should <c>Grow</c> and scroll.</summary>
+    /// <summary>
+    /// A panel that slides up over a dimmed screen, as high as its column. A child that may be long should <c>Grow</c> and scroll.
+    /// </summary>
     public static Node Sheet(params ReadOnlySpan<Node?> children)
     {
         // The lower corners hang below the screen.
@@ -29,7 +31,9 @@ public static partial class Kit
 
     /// <summary>A card in the middle of a dimmed screen.</summary>
     public static Node Dialog(params ReadOnlySpan<Node?> children) =>
-        Group(Shape(Palette.Scrim).Fill(), Column(Gap, children).Pad(Margin).Width(416).AtMost(height: 940).Surface(SheetRadius).As(out var card))
+        Group(
+            Shape(Palette.Scrim).Fill(),
+            Column(Gap, children).Pad(Margin).Width(416).AtMost(height: 940).Surface(SheetRadius).As(out var card))
             .Fill().Popping(card);
 
     public static Node Card(params ReadOnlySpan<Node?> children) => Column(SmallGap, children).Pad(Gap).Surface(CardRadius);
@@ -38,7 +42,8 @@ public static partial class Kit
     public static Node RaisedCard(params ReadOnlySpan<Node?> children) =>
         Column(SmallGap, children).Pad(Gap).Background(Palette.Raised, CardRadius);
 
-    public static Node Surface(this Node node, float radius = CardRadius) => node.Background(Palette.Surface, radius).Themed(ColourID.surface);
+    public static Node Surface(this Node node, float radius = CardRadius) =>
+        node.Background(Palette.Surface, radius).Themed(ColourID.surface);
 
     /// <summary>A title with round buttons at its right.</summary>
     public static Node Header(Node title, params ReadOnlySpan<Node?> buttons) => Row(12, [title.Grow(), .. buttons]).AtLeast(height: 52);

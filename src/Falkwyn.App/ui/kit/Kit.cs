@@ -28,7 +28,8 @@ public static partial class Kit
 
     public static Node Icon(string icon, float size = 24) => Icon(out _, icon, size);
 
-    public static Node Icon(out Image image, string icon, float size = 24) => Picture(out image, $"icons/{icon}").Size(size).Tint(Palette.Text);
+    public static Node Icon(out Image image, string icon, float size = 24) =>
+        Picture(out image, $"icons/{icon}").Size(size).Tint(Palette.Text);
 
     /// <summary>A coloured icon on a disc, to head a message or a row.</summary>
     public static Node Badge(string icon, ColourID slot, float size = 64) =>

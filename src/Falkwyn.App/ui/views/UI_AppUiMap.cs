@@ -13,7 +13,9 @@ public sealed class UI_AppUiMap(FKW_UI_Map _uiMap, IReadOnlyDictionary<UI_LayerT
             return null;
         }
 
-        return parents.TryGetValue(_uiLayerType, out var parent) ? parent.Add(prefab._prefab().Named(_type)).Require<UI_ViewInstance>() : null;
+        return parents.TryGetValue(_uiLayerType, out var parent)
+            ? parent.Add(prefab._prefab().Named(_type)).Require<UI_ViewInstance>()
+            : null;
     }
 
     public void ValidatePrefabs(List<UI_Prefab> prefabs) { }
