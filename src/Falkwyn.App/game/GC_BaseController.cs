@@ -3,6 +3,9 @@ namespace FKW.Common;
 /// <summary>The game controller of a game scene.</summary>
 public abstract class GC_BaseController : Component
 {
+    /// <summary>The quest game announces its state on its bus instead.</summary>
+    public static BusEvent<Action<FKW_GameState>> OnSessionState => GameEvents.Current.SessionState;
+
     public required GameUI GameUI { get; init; }
 
     public required FKW_Configuration ConfigSO { get; init; }
@@ -13,7 +16,15 @@ public abstract class GC_BaseController : Component
 
     public FKW_MapAdaptor MapAdapter { get => field ?? throw NoMap(); init; }
 
-    public virtual FKW_GameState GameState { get; set; }
+    public virtual FKW_GameState GameState
+    {
+        get;
+        set
+        {
+            field = value;
+            OnSessionState.Listeners?.Invoke(value);
+        }
+    }
 
     public abstract void Initialise();
 

@@ -31,10 +31,10 @@ public sealed partial class GC_Quest : GC_BaseController
 
     public override FKW_GameState GameState
     {
-        get => base.GameState;
+        get;
         set
         {
-            base.GameState = value;
+            field = value;
             EventBus.InvokeGameSessionStateChange(value);
         }
     }
@@ -59,7 +59,9 @@ public sealed partial class GC_Quest : GC_BaseController
         }
 
         EventBus.OnPoisLoaded.Subscribe(ConfigureState);
-        EventBus.OnBeganTime.Subscribe(ConfigureState);
+
+        // The start time arrives just before the end of the start zone's pause, and must not pass for a paused game meanwhile.
+        EventBus.OnBeganTime.Subscribe(() => AtEndOfFrame(ConfigureState));
         EventBus.OnPauseObject.Subscribe(ConfigureState);
         EventBus.OnPoiFocusChange.Subscribe(ConfigureState);
 

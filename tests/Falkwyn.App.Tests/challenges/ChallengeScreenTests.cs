@@ -164,6 +164,24 @@ public sealed class ChallengeScreenTests : GameTest
     }
 
     [Fact]
+    public void A_member_without_the_permission_is_told_why_a_solo_game_does_not_run()
+    {
+        _permissions = [MiniGamePermissions.CAMERA];
+        Arrive(Challenge("code").With("puzzle/attempts", 3).With("puzzle/timeout_s", 90));
+        Phone.Tap("OK");
+        Phone.Tap("Don't allow");
+        Team.MakeLeader("bob");
+        Phone.Tap("Dismiss");
+
+        Team["shared/map_pois/well/1/mg/status"] = (int)MG_States.ACTIVE;
+
+        Phone.Until("can't run without its permission");
+        Phone.Wait(1);
+        Phone.Shot("challenge/no-permission");
+        Assert.Null(Scenes.Find<Probe>());
+    }
+
+    [Fact]
     public void The_tutorial_goes_by_itself_or_at_a_tap_and_the_leader_dismisses_for_the_team()
     {
         Arrive(Challenge("code", onFail: AddMinutes(7)).With("puzzle/dismissable", true).With("puzzle/denyForfeit", true)

@@ -12,9 +12,9 @@ public sealed class ControllerTests : QuestEngineTest
     {
         Enter(Plain);
         Assert.True(Phone.Sees("#quest_pre_game"));
-        Team.Start(Phone);
         List<FKW_GameState> states = [];
         Game.Bus.OnSessionState.Subscribe(() => states.Add(Game.Con.GameState));
+        Team.Start(Phone);
 
         foreach (var paused in new[] { true, true, false })
         {
@@ -23,7 +23,7 @@ public sealed class ControllerTests : QuestEngineTest
             Assert.Equal(paused, Phone.Sees("#quest_paused"));
         }
 
-        Assert.Equal([FKW_GameState.paused, FKW_GameState.playing], states);
+        Assert.Equal([FKW_GameState.playing, FKW_GameState.paused, FKW_GameState.playing], states);
         Assert.Equal(("active", 10), (Team["game_status"].Text, Team.QuestStatus("MAIN")));
     }
 
@@ -43,6 +43,20 @@ public sealed class ControllerTests : QuestEngineTest
 
         Phone.Until("The game can't start");
         Assert.Equal(["out_of_zone 20"], Team.Adjustments);
+    }
+
+    [Fact]
+    public void The_media_of_the_intro_and_the_outro_are_fetched_ahead_in_the_players_language()
+    {
+        Enter(new TestGame()
+            .With("intro/intro_audio", Tree.Of(("en", "media/voice.wav"), ("de", "media/stimme.wav")))
+            .With("outro/outro_img", "media/end.png")
+            .Media("voice.wav", [1]).Media("stimme.wav", [2]).Media("end.png", [3]).Poi("well"));
+
+        Phone.Until(() => IsStored("intro/intro_audio/en") && IsStored("outro/outro_img"));
+        Assert.False(IsStored("intro/intro_audio/de"));
+
+        bool IsStored(string field) => Backend.Storage.GetLocalData(Team[$"meta/season/{field}"].Text!) is not null;
     }
 
     [Fact]

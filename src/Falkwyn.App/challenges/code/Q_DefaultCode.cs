@@ -30,7 +30,7 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
         }
 
         var answer = Normalise(text);
-        return TriedAnswers.Select(Normalise).Contains(answer) ? Loc.Text("Ref_1033_code_used") : CheckCorrect(answer);
+        return CheckDuplication(answer) is { Length: > 0 } repeated ? repeated : CheckCorrect(answer);
     }
 
     public override string? AcceptedAnswers(string difficulty) => DiffOf(difficulty)?.AnswerText?.Replace($"{Separator}", ", ");
@@ -44,7 +44,7 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
     protected override void ConfigureUI()
     {
         base.ConfigureUI();
-        SubmitButton?.Interactable = _inputTxt.Text.Length > 0;
+        ConfigButtonInteraction();
     }
 
     protected override void SubmitAnswer()
@@ -57,6 +57,11 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
 
     private static IEnumerable<string> Alternatives(string accepted) =>
         accepted.Split(Separator).Where(text => !string.IsNullOrWhiteSpace(text));
+
+    private void ConfigButtonInteraction() => SubmitButton?.Interactable = _inputTxt.Text.Length > 0;
+
+    private string CheckDuplication(string answer) =>
+        TriedAnswers.Select(Normalise).Contains(answer) ? Loc.Text("Ref_1033_code_used") : "";
 
     private string CheckCorrect(string answer)
     {

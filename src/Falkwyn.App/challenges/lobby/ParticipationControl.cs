@@ -23,7 +23,13 @@ public abstract class ParticipationControl(Button _button) : Q_ChalViewBaseClass
     {
         if (Current is { IsLeader: false })
         {
-            Permissions.Ask(RequiredPerms, TogglePlayState, missing => Tell(PermissionRequests.Warning(this, missing)));
+            Permissions.Ask(RequiredPerms, TogglePlayState, InformUser);
         }
+    }
+
+    private void InformUser(string missing)
+    {
+        FKW_Logger.LogWarning("Users first warning");
+        Tell(PermissionRequests.Warning(this, missing));
     }
 }

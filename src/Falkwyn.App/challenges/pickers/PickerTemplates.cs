@@ -26,8 +26,9 @@ public static class PickerTemplates
                     Kit.Note("Ref_9000_picker_hint").Grow(),
                     Kit.Chip(out var counter).With(new Q_PickerSelectCounter(counter))),
                 Scrolling(Column(Kit.SmallGap).As(out var rows)).Grow().With(new Q_PickerRowGenerator(row, rows))))
-            .With(out var groan, new FKW_PlaySound(Sounds.Negative));
+            .With(out var groan, new FKW_PlaySound(Sounds.Negative)).With(out var fanfare, new FKW_PlaySound(Sounds.Win));
         game.OnLifeUsed += _ => groan.Play();
+        game.OnComplete += _ => fanfare.Play();
         return root.Playing(game, tutorial);
     }
 

@@ -13,6 +13,8 @@ public abstract class Q_PickerGame(string targetsKey) : FKW_StateBoundMiniGame<Q
 
     public IReadOnlyList<puzz_targets> Targets => PuzzDiff._targets;
 
+    public PuzzleQuestion? PuzzQuestion => PuzzDiff._questions;
+
     /// <summary>The number of correct targets, and so of picks in a submission.</summary>
     public int TotalGuilty => Targets.Count(target => target.value);
 
@@ -27,7 +29,7 @@ public abstract class Q_PickerGame(string targetsKey) : FKW_StateBoundMiniGame<Q
         base.InitialiseMG(meta);
         if (_initialised)
         {
-            _submit = UseContextButton(0, null, Submit);
+            SetupPicker();
             ConfigureUI();
         }
     }
@@ -66,6 +68,8 @@ public abstract class Q_PickerGame(string targetsKey) : FKW_StateBoundMiniGame<Q
             _submit?.Interactable = TotalSelected == TotalGuilty;
         });
     }
+
+    private void SetupPicker() => _submit = UseContextButton(0, null, Submit);
 
     private void Submit()
     {

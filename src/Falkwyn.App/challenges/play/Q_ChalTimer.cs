@@ -34,6 +34,7 @@ public sealed class Q_ChalTimer(
         Draw();
         if (challenge.Status > MG_States.ACTIVE)
         {
+            FKW_Logger.Log("Timer stopping");
             Stop();
         }
         else if (_timedOut)
@@ -70,6 +71,7 @@ public sealed class Q_ChalTimer(
         _timedOut = true;
         Draw();
         WriteFail();
+        FKW_Logger.Log("Timer routine completed");
     }
 
     private void WriteFail() => ErrorGuard.Run($"{nameof(Q_ChalTimer)} threw an error on 'Write Fail'", () => Current?.Lose());

@@ -32,6 +32,7 @@ public sealed class Q_ChallengeLives(
         PaintHearts(lives, lives - used);
         if (used >= lives)
         {
+            FKW_Logger.Log("Writing challenge score to fail, lives widge");
             challenge.Lose("Error writing challenge score to failed 0.0f: ");
         }
     }

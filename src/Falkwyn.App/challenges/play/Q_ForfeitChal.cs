@@ -11,16 +11,26 @@ public sealed class Q_ForfeitChal(Button _button, CollapsableLayout _cGroup) : Q
 
     private void OnClick()
     {
-        var warning = Current switch
+        switch (Current)
         {
-            { IsGroup: true } => Loc.Text("Ref_0863_forfeit_challenge_warn"),
-            { IsSolo: true, IsLeader: true, Puzzle.dismissable: true } => Loc.Text("Ref_1065_dismiss_info", _pCon!.GetChallengePenalty()),
-            { IsSolo: true, IsLeader: true } => Loc.Text("Ref_0858_forfeit_info", _pCon!.GetChallengePenalty()),
-            _ => null,
-        };
-        if (warning is not null)
-        {
-            Confirm("Ref_0854_forfeit", warning, () => Current?.Lose());
+            case { IsGroup: true }:
+                WarnSoloFail();
+                break;
+            case { IsSolo: true, IsLeader: true, Puzzle.dismissable: true }:
+                InformDismissable();
+                break;
+            case { IsSolo: true, IsLeader: true }:
+                WarnTeamFail();
+                break;
         }
     }
+
+    private void InformDismissable() => Warn(Loc.Text("Ref_1065_dismiss_info", _pCon!.GetChallengePenalty()));
+
+    private void WarnTeamFail() => Warn(Loc.Text("Ref_0858_forfeit_info", _pCon!.GetChallengePenalty()));
+
+    // In a group challenge a player gives up only their own result.
+    private void WarnSoloFail() => Warn(Loc.Text("Ref_0863_forfeit_challenge_warn"));
+
+    private void Warn(string body) => Confirm("Ref_0854_forfeit", body, () => Current?.Lose());
 }

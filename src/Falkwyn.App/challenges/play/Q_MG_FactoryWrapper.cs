@@ -39,6 +39,7 @@ public sealed class Q_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBtns
 
         if (challenge.Status == MG_States.ACTIVE && !_instantiated)
         {
+            FKW_Logger.Log("Factory wrapper Loading MG instance");
             InstGame(challenge);
             _noGame?.SetActive(_mgInstance is null);
         }

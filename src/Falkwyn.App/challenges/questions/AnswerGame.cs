@@ -64,10 +64,12 @@ public abstract class AnswerGame<TDiff>(QuestionView _question)
 
     protected override void ConfigureUI() => this.Guarded(() =>
     {
-        SubmitButton?.Node.SetActive(MaySubmit);
+        ConfigureButtonVis();
         Node.PushData<IAnswerGame>(this);
         Node.PushPoi(PoiCon);
     });
+
+    protected virtual void ConfigureButtonVis() => SubmitButton?.Node.SetActive(MaySubmit);
 
     /// <summary>Wins, or spends a life on <paramref name="answer"/>.</summary>
     protected void Judge(bool correct, string answer)

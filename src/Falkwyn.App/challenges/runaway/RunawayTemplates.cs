@@ -11,8 +11,10 @@ public static class RunawayTemplates
     {
         var hint = Row(12, Kit.Icon("walk").Tint(Palette.Gold), Hint("Ref_9000_runaway_hint").Grow())
             .Pad(Kit.Gap).DockBottom(above: 32, sides: Kit.Margin).Surface();
-        return Root(Group("targets").Fill().As(out var targets), hint).NoHits()
-            .Playing(new Q_RunawayGame(targets, Target), "runaway/tutorial");
+        var root = Root(Group("targets").Fill().As(out var targets), hint).NoHits().With(out var fanfare, new FKW_PlaySound(Sounds.Win));
+        var game = new Q_RunawayGame(targets, Target);
+        game.OnComplete += _ => fanfare.Play();
+        return root.Playing(game, "runaway/tutorial");
     }
 
     private static Node Target()

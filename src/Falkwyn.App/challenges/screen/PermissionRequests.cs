@@ -25,11 +25,17 @@ public sealed class PermissionRequests(Component owner, float pauseSeconds)
     private IEnumerator<Wait> PermissionLoop(string[] required, Action? granted, Action<string>? refused)
     {
         _asking = true;
-        foreach (var permission in DevicePermissions.Instance.PrunePerms(required))
+        FKW_Logger.Log("Permission loop");
+        var outstanding = DevicePermissions.Instance.PrunePerms(required);
+        foreach (var (index, permission) in outstanding.Index())
         {
-            var answered = false;
+            var (left, answered) = (outstanding.Count - index, false);
+            FKW_Logger.Log($"_oustandingPerms count: {left}");
+            FKW_Logger.Log($"_oustandingPerms target: {permission}");
             DevicePermissions.Instance.RequestPermCallback(permission, () => answered = true);
             yield return Wait.Until(() => answered);
+            FKW_Logger.Log($"Permission callback, _oustandingPerms count: {left}");
+            FKW_Logger.Log($"Post removing last index, _oustandingPerms count: {left - 1}");
             yield return Wait.Seconds(pauseSeconds);
         }
 

@@ -17,6 +17,7 @@ public sealed class Q_ChalTutImage(AsyncImageLoader _async) : Component
 
     private void OnMgLoaded(FKW_MiniGameBase mg)
     {
+        FKW_Logger.Log("Tut image trying to load image from MG");
         if (mg.TutorialImage is { } picture)
         {
             ErrorGuard.Run("Error loading challenge tutorial image", () => _async.LoadImage(null, picture));

@@ -67,7 +67,13 @@ public sealed partial class FKW_ActionGroup
 
     private void AddWrites()
     {
-        foreach (var (kind, action) in _actions ?? [])
+        if (_actions is null)
+        {
+            return;
+        }
+
+        FKW_Logger.Log("Adding action writes");
+        foreach (var (kind, action) in _actions)
         {
             if (Kinds.TryGetValue(kind, out var known) && !ErrorGuard.Run($"Error parsing {known.Name}", () => known.Read(action)(this)))
             {
@@ -76,7 +82,7 @@ public sealed partial class FKW_ActionGroup
         }
     }
 
-    private void AddPoiFlags(string flag, string kind, IEnumerable<(string? Id, bool Value)>? changes)
+    private void AddPoiFlags(string action, string flag, string kind, IEnumerable<(string? Id, bool Value)>? changes)
     {
         if (changes is null)
         {
@@ -86,18 +92,23 @@ public sealed partial class FKW_ActionGroup
 
         foreach (var (id, value) in changes)
         {
+            var path = $"{Game.Paths.PoiState(id!)}/{flag}";
+            FKW_Logger.Log($"{action} target = {path}");
             FKW_Logger.Log($"Adding a {kind.ToLowerInvariant()} state change write for poi: {id} to state: {value}");
-            _writes[$"{Game.Paths.PoiState(id!)}/{flag}"] = value;
+            _writes[path] = value;
         }
     }
 
     private void Add(Q_VO_TimerAction action) => _writes.AddTimeAdjustment(action.value, _reasonStr);
 
     private void Add(Q_VO_PoiActivatorAction action) =>
-        AddPoiFlags("active", "Active", action.upd?.Values.Select(entry => (entry.id, entry.value)));
+        AddPoiFlags("PoiActivatorAction", "active", "Active", action.upd?.Values.Select(entry => (entry.id, entry.value)));
 
-    private void Add(Q_VO_PoiVisibilityAction action) =>
-        AddPoiFlags("visible", "Visibility", action.upd?.Values.Select(entry => (entry.id, entry.value)));
+    private void Add(Q_VO_PoiVisibilityAction action)
+    {
+        FKW_Logger.Log("Action is of type PoiVisibilityAction");
+        AddPoiFlags("PoiVisibilityAction", "visible", "Visibility", action.upd?.Values.Select(entry => (entry.id, entry.value)));
+    }
 
     private void Add(Q_VO_InventoryAction action)
     {
@@ -122,6 +133,7 @@ public sealed partial class FKW_ActionGroup
         {
             if (Game.Quests.GetQuestByID(entry.id) is { } quest && quest.State.status < entry.value)
             {
+                FKW_Logger.Log($"QuestStatus target = {Game.Paths.Quest(quest.Key)}/status");
                 quest.AddStatusWrites(this, entry.value);
             }
         }
@@ -129,6 +141,8 @@ public sealed partial class FKW_ActionGroup
 
     private void Add(Q_VO_GameStatusAction action)
     {
+        FKW_Logger.Log("Action is of type GameStatusAction");
+        FKW_Logger.Log($"Action value {action.value}");
         if (!string.IsNullOrEmpty(action.value))
         {
             _writes[Game.Paths.GameStatus] = action.value;

@@ -18,7 +18,9 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 
     protected bool IsBuilt { get; private set; }
 
-    public void Initialise()
+    protected float TickerSpan => _tickerSpan_s;
+
+    public virtual void Initialise()
     {
         if (AppRoot.Session.SelectedGame is null)
         {
@@ -53,6 +55,9 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 
     protected abstract void PushState(THandle handle, TState state);
 
+    /// <summary>How the log words a child event, "added" or "changed", of a record that has no handle.</summary>
+    protected virtual string Attempted(string change) => "update";
+
     private void Load<T>(string name, string path, Action<Dictionary<string, T>> store, Action<THandle, T> push)
         where T : class
     {
@@ -78,7 +83,7 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 
             if (!records.ContainsKey(key))
             {
-                FKW_Logger.LogWarning($"A {name} child with unknown key {key} trying to update");
+                FKW_Logger.LogWarning($"A {name} child with unknown key {key} trying to {Attempted(change)}");
                 return;
             }
 

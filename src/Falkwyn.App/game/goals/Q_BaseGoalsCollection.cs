@@ -20,15 +20,21 @@ public abstract class Q_BaseGoalsCollection
 
     public bool IsGoalsComplete()
     {
-        var passedBefore = _lastState;
-        _lastState = _initialised && Game.IsBuilt && AllHold();
-        if (_lastState && !passedBefore)
+        if (!_initialised || !Game.IsBuilt || !AllHold())
         {
-            OnGoalCompleted?.Invoke();
+            return NotPassed();
         }
 
-        return _lastState;
+        if (!_lastState)
+        {
+            _lastState = true;
+            InvokeCompletedEvent();
+        }
+
+        return true;
     }
+
+    public void InvokeCompletedEvent() => OnGoalCompleted?.Invoke();
 
     /// <summary>Throws when the goal has no "req", or one of the wrong shape.</summary>
     protected static List<T> Requirements<T>(Q_VO_Goal goal) => goal._extraStuff.TryGetValue("req", out var req)
@@ -38,6 +44,8 @@ public abstract class Q_BaseGoalsCollection
     protected abstract void Follow(Component owner, Q_EventBus bus);
 
     protected abstract bool AllHold();
+
+    protected bool NotPassed() => _lastState = false;
 
     protected void Evaluate(bool concerned = true)
     {

@@ -10,10 +10,12 @@ public sealed class Q_GoalsCollection(string _goalStatePath, iGoalStatus _goalSt
     private bool _initialised;
     private bool _writingState;
 
+    public bool IsComplete => IsCompleteCheck();
+
     public void AddGoal(Q_BaseGoalsCollection goal)
     {
         _goalTypeCollections.Add(goal);
-        goal.OnGoalCompleted += () => IsCompleteCheck();
+        goal.OnGoalCompleted += GoalTypeCompleted;
     }
 
     public void Initialise(Component owner)
@@ -21,6 +23,10 @@ public sealed class Q_GoalsCollection(string _goalStatePath, iGoalStatus _goalSt
         _goalTypeCollections.ForEach(goal => goal.Initialise(owner));
         _initialised = true;
     }
+
+    public void TearDown() => _goalTypeCollections.ForEach(goal => goal.OnGoalCompleted -= GoalTypeCompleted);
+
+    public void GoalTypeCompleted() => IsCompleteCheck();
 
     public bool IsCompleteCheck()
     {

@@ -21,6 +21,7 @@ public sealed class Q_Goals_Manager : Component
         foreach (var collection in (goals ?? []).Values)
         {
             collection.Initialise(this);
+            WhenDestroyed(collection.TearDown);
         }
 
         _initialised = true;

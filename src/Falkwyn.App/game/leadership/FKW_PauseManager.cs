@@ -3,6 +3,9 @@ namespace FKW.Common;
 /// <summary>Pauses the team's game where the player stands, or resumes it when it is paused.</summary>
 public sealed class FKW_PauseManager() : TeamFunctionManager<FKW_PauseManager>("PauseGame", "Pause/Resume")
 {
+    /// <summary>Nothing raises it: the outcome of a call reaches the game as the pause record.</summary>
+    public BusEvent<Action<bool, string>> OnPauseFunction { get; } = new();
+
     public void PauseGame()
     {
         var session = AppRoot.Session;

@@ -31,6 +31,7 @@ public sealed class Q_PauseColliderController(FKW_MapAdaptor map, GroundCollider
     protected override void OnCreate()
     {
         FKW_MapAdaptor.Follow(this, OnMapMove);
+        GC_BaseController.OnSessionState.Follow(this, OnGameState);
         Game.Bus.OnPauseObject.Follow(this, OnPauseChanged);
     }
 
@@ -45,11 +46,15 @@ public sealed class Q_PauseColliderController(FKW_MapAdaptor map, GroundCollider
 
     private void OnMapMove() => this.Guarded(PositionPauseZone);
 
-    private void OnPauseChanged() => this.Guarded(() =>
+    private void OnGameState(FKW_GameState state) => this.Guarded(Redraw);
+
+    private void OnPauseChanged() => this.Guarded(Redraw);
+
+    private void Redraw()
     {
         PositionPauseZone();
         ConfigureUI();
-    });
+    }
 
     private void PositionPauseZone()
     {

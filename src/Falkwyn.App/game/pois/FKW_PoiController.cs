@@ -3,6 +3,9 @@ namespace FKW.Common;
 /// <summary>The handle of one point of interest, as every kind of game sees it.</summary>
 public abstract class FKW_PoiController(string key)
 {
+    /// <summary>The quest game announces its POIs on its bus instead.</summary>
+    public static BusEvent<Action<FKW_PoiController>> OnPoiUpdated => GameEvents.Current.PoiUpdated;
+
     public string Key => key;
 
     public abstract bool Found { get; }
@@ -19,4 +22,6 @@ public abstract class FKW_PoiController(string key)
     public abstract float GeoRadius { get; }
 
     public abstract void TearDown();
+
+    public void InvokeUpdateEvent() => OnPoiUpdated.Listeners?.Invoke(this);
 }

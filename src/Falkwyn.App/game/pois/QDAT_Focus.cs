@@ -34,7 +34,7 @@ public sealed class QDAT_Focus : DAT_Singleton<QDAT_Focus, Q_VO_Focussed>
     }
 
     /// <summary>Frees the lock if this POI holds it, and announces that on the bus. A failure is logged after the prefix.</summary>
-    public void ReleaseFrom(string key, string errorPrefix)
+    public void ReleaseFrom(string key, string errorPrefix, Action<bool, string?>? callback = null)
     {
         if (IsFocus(key))
         {
@@ -44,7 +44,7 @@ public sealed class QDAT_Focus : DAT_Singleton<QDAT_Focus, Q_VO_Focussed>
                 {
                     Game.Bus.InvokeFocusLockRemoved(key);
                 }
-            }));
+            }) + callback);
         }
     }
 

@@ -54,13 +54,13 @@ public sealed class Q_CG_Manager : Component
         }
         else
         {
-            ReleaseFocus(poi);
+            ReleaseFocus(poi, Writes.Logged($"Error releasing POI {poi.Key} focus: "));
             WriteCompleted(poi);
         }
     }
 
-    private static void ReleaseFocus(Q_PoiController poi) =>
-        Game.Focus.ReleaseFrom(poi.Key, "Error releasing POI focus from content group manager: ");
+    private static void ReleaseFocus(Q_PoiController poi, Action<bool, string?>? callback = null) =>
+        Game.Focus.ReleaseFrom(poi.Key, "Error releasing POI focus from content group manager: ", callback);
 
     private void MoveCG(Q_PoiController poi, string next)
     {

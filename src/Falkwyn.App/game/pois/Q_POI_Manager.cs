@@ -62,6 +62,8 @@ public sealed class Q_POI_Manager(float _tickerSpan_s) : HandleManager<Q_PoiCont
 
     protected override void PushState(Q_PoiController handle, Q_VO_Poi record) => handle.UpdateState(record.state ?? handle.PoiState);
 
+    protected override void OnEnable() => FKW_Logger.Log(FormattableString.Invariant($"PoiLifecycle called: {TickerSpan}"));
+
     protected override void OnDestroy()
     {
         foreach (var poi in Handles.Values)

@@ -15,11 +15,11 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
 
     public override int Step => PoiState.step;
 
-    public Q_VO_CGD? D1 => CurrentGroup?.d1;
+    public Q_VO_CGD? D1 => HasD1();
 
-    public Q_VO_MG? MG => CurrentGroup?.mg;
+    public Q_VO_MG? MG => HasMG();
 
-    public Q_VO_CGD? D2 => CurrentGroup?.d2;
+    public Q_VO_CGD? D2 => HasD2();
 
     /// <summary>Every dialogue and challenge, in the order of play.</summary>
     public List<Q_VO_CG_Content> OrderedCgContent => _orderedCgContent.Count > 0
@@ -27,24 +27,7 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
         : _orderedCgContent = [.. Groups.SelectMany(Parts).OfType<Q_VO_CG_Content>()];
 
     /// <summary>The key of the group after the current one; empty after the last.</summary>
-    public string NextContentGroup
-    {
-        get
-        {
-            if (!IsInitialised || CurrentCgID.Length == 0 || Data.contentGroups is not { } groups)
-            {
-                return "";
-            }
-
-            if (CurrentGroup is null)
-            {
-                FKW_Logger.LogError($"Poi {Key} contains no content group {CurrentCgID}");
-                return "";
-            }
-
-            return groups.Keys.ElementAtOrDefault(CurrentGroupIndex + 1) ?? "";
-        }
-    }
+    public string NextContentGroup => NextContentID();
 
     private IEnumerable<Q_VO_ContentGroup> Groups => Data.contentGroups?.Values ?? Enumerable.Empty<Q_VO_ContentGroup>();
 
@@ -68,7 +51,7 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
         Listen(Game.Bus.OnSharedPoi, OnShared);
         FinishBuild();
         PoiVolitileState = new Q_PoiStatusManager(this);
-        PoiVolitileState.Publish();
+        PoiVolitileState.Publish(nameof(Q_PoiStatusManager.GenQuestions));
         Tick();
     }
 
@@ -127,6 +110,28 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
         {
             Game.Focus.ReleaseFrom(Key, "Error releasing POI focus from POI exit goal manager: ");
         }
+    }
+
+    public Q_VO_CGD? HasD1() => CurrentGroup?.d1;
+
+    public Q_VO_MG? HasMG() => CurrentGroup?.mg;
+
+    public Q_VO_CGD? HasD2() => CurrentGroup?.d2;
+
+    public string NextContentID()
+    {
+        if (!IsInitialised || CurrentCgID.Length == 0 || Data.contentGroups is not { } groups)
+        {
+            return "";
+        }
+
+        if (CurrentGroup is null)
+        {
+            FKW_Logger.LogError($"Poi {Key} contains no content group {CurrentCgID}");
+            return "";
+        }
+
+        return groups.Keys.ElementAtOrDefault(CurrentGroupIndex + 1) ?? "";
     }
 
     public bool IsCG_Available(string nextCGID) => GoalsManager.HasGoals && GoalsManager.GroupCompleted(nextCGID);

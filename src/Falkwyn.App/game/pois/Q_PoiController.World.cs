@@ -14,6 +14,8 @@ public abstract partial class Q_PoiController
 
     public Vector3 WorldPos { get; private set; }
 
+    public Vector3 GetWorldPos() => WorldPos;
+
     /// <summary>In metres.</summary>
     public float DistanceToPlayer()
     {

@@ -55,13 +55,13 @@ public abstract partial class Q_PoiController : FKW_PoiController, iGoalStatus
 
     public override bool Found => PoiState.found;
 
-    public override bool IsActive => IsInitialised && (PoiState.active ?? Data.active);
+    public override bool IsActive => IsActiveCheck();
 
     public override bool IsVisible => VisibleCheck();
 
-    public override VO_LongLat GPS_Location => Location?.override_ll ?? new VO_LongLat(0, 0);
+    public override VO_LongLat GPS_Location => GetLocation();
 
-    public override float GeoRadius => Location?.geo_rad_m ?? 0;
+    public override float GeoRadius => GetGeoRadius();
 
     /// <summary>The database path of the team's state of this POI.</summary>
     public string StatePath => Game.Paths.PoiState(Key);
@@ -74,6 +74,12 @@ public abstract partial class Q_PoiController : FKW_PoiController, iGoalStatus
 
     /// <summary>Writes that the team has found the POI. The caller has checked that it may.</summary>
     public abstract void FindPoi(int timePenalty, Action<bool, string>? callback);
+
+    public VO_LongLat GetLocation() => Location?.override_ll ?? new VO_LongLat(0, 0);
+
+    public float GetGeoRadius() => Location?.geo_rad_m ?? 0;
+
+    public bool IsActiveCheck() => IsInitialised && (PoiState.active ?? Data.active);
 
     /// <summary>Whether it is visible, leaving aside that a runaway hides every POI.</summary>
     public bool VisState() => IsInitialised && (PoiState.visible ?? Data.visible);
@@ -147,12 +153,22 @@ public abstract partial class Q_PoiController : FKW_PoiController, iGoalStatus
         return writes;
     }
 
-    protected static void SendFound(Dictionary<string, object?> writes, Action<bool, string>? callback) =>
-        Backend.Database.UpdateMultipleFields(writes, (ok, message, _) =>
+    protected static void SendFound(Dictionary<string, object?> writes, Action<bool, string>? callback)
+    {
+        try
         {
-            Writes.Logged("Error writing poi found: ")(ok, message);
-            callback?.Invoke(ok, message);
-        });
+            Backend.Database.UpdateMultipleFields(writes, (ok, message, _) =>
+            {
+                Writes.Logged("Error writing poi found: ")(ok, message);
+                callback?.Invoke(ok, message);
+            });
+        }
+        catch (Exception error)
+        {
+            FKW_Logger.LogError("Exception writing poi found", error);
+            callback?.Invoke(false, error.Message);
+        }
+    }
 
     // Found and completed wait until the POI is active, and are told once.
     private void AnnounceChanges()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FKW.Quest;
 
 /// <summary>What a POI's markers and alerts show: whether it is new, needs attention, is complete or has questions left.</summary>
@@ -84,9 +86,9 @@ public sealed class Q_PoiStatusManager
     }
 
     /// <summary>Works the flags out again and announces them, also after an error.</summary>
-    internal void Publish()
+    internal void Publish([CallerMemberName] string cause = "")
     {
-        ErrorGuard.Run($"{nameof(Q_PoiStatusManager)} threw error GenQuestions, POI ID: {_poiCon.Key}", GenQuestions);
+        ErrorGuard.Run($"{nameof(Q_PoiStatusManager)} threw error {cause}, POI ID: {_poiCon.Key}", GenQuestions);
         _bus.InvokePoiVolitleState(_poiCon);
     }
 

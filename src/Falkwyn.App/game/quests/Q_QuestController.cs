@@ -108,11 +108,19 @@ public sealed class Q_QuestController : iGoalStatus
     {
         if (Status is Q_QuestStatus.COMPLETE or Q_QuestStatus.FAILED or Q_QuestStatus.CANCELLED)
         {
+            var outcome = Status switch { Q_QuestStatus.COMPLETE => "complete", Q_QuestStatus.FAILED => "failed", _ => "canceled" };
+            FKW_Logger.Log($"{nameof(Q_QuestController)} quest {Key} is {outcome}, setting status : {(int)Q_QuestStatus.FINAL}");
             return (int)Q_QuestStatus.FINAL;
         }
 
         var next = Data.statusGoals?.Keys.SkipWhile(key => key != StatusKey).ElementAtOrDefault(1);
-        return int.TryParse(next, CultureInfo.InvariantCulture, out var status) ? status : NoStatus;
+        if (!int.TryParse(next, CultureInfo.InvariantCulture, out var status))
+        {
+            return NoStatus;
+        }
+
+        FKW_Logger.Log($"Quest {Key} next status {status}");
+        return status;
     }
 
     /// <summary>Whether leaving the present status ends the game.</summary>
@@ -161,6 +169,7 @@ public sealed class Q_QuestController : iGoalStatus
         var group = new FKW_ActionGroup(
             _goalsManager.Node, CurrentGoal?.actions, "q_action", Writes.Logged("Error writing quest status value: ", OnStatusWritten));
         AddStatusWrites(group, newStatus);
+        FKW_Logger.Log($"{nameof(Q_QuestController)} quest {Key} Enqueueing Actions");
         _writingIndex = newStatus;
         Game.Actions.EnqueActions(group);
     }

@@ -25,6 +25,12 @@ public sealed class Q_QuestManager(float _tickerSpan_s)
     /// <summary>Whether the quest has moved since the player last looked at it.</summary>
     public bool QuestTypeChanges(string id) => _qChanges.Contains(id);
 
+    public override void Initialise()
+    {
+        FKW_Logger.Log("Initialising Quest manager");
+        base.Initialise();
+    }
+
     public override void Tick()
     {
         foreach (var quest in Handles.Values)
@@ -36,6 +42,8 @@ public sealed class Q_QuestManager(float _tickerSpan_s)
     protected override string DataPath(string gameId) => DbPaths.Quests(gameId);
 
     protected override string StatePath(TeamPaths team) => team.Quests;
+
+    protected override string Attempted(string change) => change == "added" ? "be added" : "change";
 
     protected override void Build(string key, Q_VO_Quest data, Q_VO_QuestState state)
     {

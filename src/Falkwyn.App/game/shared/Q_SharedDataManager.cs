@@ -72,10 +72,19 @@ public sealed partial class Q_SharedDataManager : Component
     public int GetPlayerParticipation(string poiID, string cgID, string uID) => User(poiID, cgID, uID)?.participation ?? 0;
 
     /// <summary>One of <see cref="MG_ParticipationStates"/>: MISSING for a player who has not entered the lobby.</summary>
-    public int GetParticipationState(string poiID, string cgID, string uID) =>
-        User(poiID, cgID, uID)?.participation is { } stored && Enum.IsDefined((MG_ParticipationStates)stored)
+    public int GetParticipationState(string poiID, string cgID, string uID)
+    {
+        var challenge = GetMG(poiID, cgID);
+        if (challenge is { users: null })
+        {
+            FKW_Logger.Log("Users are null, so user state is missing, "
+                + "can happen if supporters look for volatile mini game state before leader writes one.");
+        }
+
+        return challenge?.users?.GetValueOrDefault(uID)?.participation is { } stored && Enum.IsDefined((MG_ParticipationStates)stored)
             ? stored
             : (int)MG_ParticipationStates.MISSING;
+    }
 
     public float GetParticipantScore(string poiID, string cgID, string uID) => User(poiID, cgID, uID)?.score ?? Pending;
 

@@ -54,6 +54,10 @@ public abstract class CrystalExchangeView(Button _synthBtn, CollapsableLayout _r
 
     public void Cancel() => _data?.Remove();
 
+    public void OkAction()
+    {
+    }
+
     /// <summary>The writes of the trade, from the inventory as it is now; null when it can no longer be made.</summary>
     protected abstract Dictionary<string, object?>? BuildWrites();
 

@@ -99,6 +99,11 @@ public sealed class Q_TriviaResolution(Button synthBtn, CollapsableLayout retryD
         _canMake = Math.Min(_missingResource, Trivia.SynthCost == 0 ? 0 : Trivia.ResourceSurplus / Trivia.SynthCost);
         _timeCost = Trivia.TimeCostPerCrystal * (_missingResource - _canMake);
 
+        CalculateValidSurplus();
+    }
+
+    private void CalculateValidSurplus()
+    {
         var needed = Trivia.SynthCost * _canMake;
         FKW_Logger.Log($"Required Res: {needed}, missing res: {_missingResource}");
         _validSurplus = Trivia.FirstSurplus(needed).CountBy(item => item.slug!).ToDictionary();
