@@ -18,19 +18,22 @@ public static class InsidePhone
 
     public static T Ask<T>(this TestPhone phone, Func<T> question) => (T)Call(phone, question)!;
 
-    private static object? Call(TestPhone phone, Delegate code)
+    /// <summary>Runs between frames, so that the lambda may also tap and wait, through a <see cref="PhoneDriver"/> it captures.</summary>
+    public static void Drive(this TestPhone phone, Action steps) => Call(phone, steps, nameof(BetweenFrames));
+
+    private static object? Call(TestPhone phone, Delegate code, string how = nameof(OnMainThread))
     {
         var here = typeof(InsidePhone).Assembly;
         var context = AssemblyLoadContext.GetLoadContext(phone.Running!.GetType().Assembly)!;
         if (context == AssemblyLoadContext.GetLoadContext(here))
         {
-            return OnMainThread(code.Method, code.Target);
+            return how == nameof(OnMainThread) ? OnMainThread(code.Method, code.Target) : BetweenFrames(code.Method, code.Target);
         }
 
         var there = context.Assemblies.FirstOrDefault(loaded => loaded.FullName == here.FullName)
             ?? context.LoadFromAssemblyPath(here.Location);
         var method = there.ManifestModule.ResolveMethod(code.Method.MetadataToken)!;
-        var runner = there.GetType(typeof(InsidePhone).FullName!)!.GetMethod(nameof(OnMainThread), Any)!;
+        var runner = there.GetType(typeof(InsidePhone).FullName!)!.GetMethod(how, Any)!;
         return runner.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [method, Carry(code.Target, method.DeclaringType!)], null);
     }
 
@@ -51,6 +54,9 @@ public static class InsidePhone
 
         return copy;
     }
+
+    private static object? BetweenFrames(MethodBase method, object? target) =>
+        method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     private static object? OnMainThread(MethodBase method, object? target)
     {

@@ -29,6 +29,9 @@ public sealed class TestTeam
     {
     }
 
+    /// <summary>A team that players formed on their phones, in a game that is already published.</summary>
+    public TestTeam(Stage stage, string gameId, string code) => (_stage, GameId, Tgs) = (stage, gameId, code);
+
     private TestTeam(Stage stage, GameFolder game)
     {
         (_stage, GameId) = (stage, game.Id);

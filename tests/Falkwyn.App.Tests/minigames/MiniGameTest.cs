@@ -17,6 +17,7 @@ public abstract class MiniGameTest : AppTest
         Phone.Step();
         _frame = Show(() => MiniGameRig.Build(challenge, difficulty));
         Phone.Step();
-        return new Round(Phone, _frame.Find<MiniGameRig>()!);
+        var rig = _frame.Find<MiniGameRig>()!;
+        return new Round(Phone, rig.Game, rig.Scores, rig.Attempts);
     }
 }

@@ -10,7 +10,7 @@ public static class ArModels
 
     public static FKW_AR_ModelList List => new(
         new ModelMapp("Avatar", Avatar, new PoiAlias(FKW_AR_ModelList.DefaultID)),
-        new ModelMapp("Lantern", Lantern, new PoiAlias("lantern")),
+        new ModelMapp("Lantern", Lantern, new PoiAlias("post"), new PoiAlias("belfry")),
         new ModelMapp("Book", Book, new PoiAlias("library")));
 
     public static Node Marker() => InSpace(Decal(Ring(Palette.Primary, 0.15f, 0.18f) + Spot(Palette.Primary.WithAlpha(0.3f), 0.15f)))
