@@ -11,14 +11,14 @@ public sealed class LanternThiefJourney : Journey
         bob.JoinTeam(team.Tgs);
         ann.OpenMap();
         bob.OpenMap();
-        story.WatchIntro(ann, "Start game");
         ann.StartGame();
-        story.WatchIntro(bob, "Quests");
 
         story.PlayAll();
         story.Finish();
 
         Assert.Equal("win", team["game_status"].Text);
+        Assert.Equal([1, 10, -3, -9], team["active/timer/applied"].Children.Values.Select(entry => entry["value_m"].Number));
+        Assert.All(team["active/quests"].Children.Values, quest => Assert.Equal(30, quest["result"].Number));
         ann.Wait(1);
         story.Picture(ann, "review");
         bob.Tap("Leaderboard");
@@ -26,5 +26,36 @@ public sealed class LanternThiefJourney : Journey
         bob.Wait(1);
         story.Picture(bob, "leaderboard");
         Assert.Equal("1:", bob.Find("#own-place").Text);
+    }
+
+    [Fact]
+    public void A_team_that_names_the_wrong_thief_plays_on_and_may_still_forfeit()
+    {
+        var team = new TestTeam(this, LanternThief.Id);
+        var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
+        var story = new LanternThief(team, ann, bob);
+        team.Start(ann);
+        team["active/map_poi/constable/state/active"] = true;
+        story.Walk("constable");
+        story.Read("Well, detectives?");
+        story.Challenge("Name the Thief", () => Array.ForEach(["#pick-sweep", "#pick-mayor"], story.Submit), won: false);
+        story.Read("Stop, thief!");
+        story.Challenge("Follow That Bird", ann.ForfeitChallenge, won: false);
+        story.Walk("oak");
+        story.Read("A fair swap");
+        story.Choose("Tempt the Jackdaw", "#pick-wrapper");
+        story.Read("The key, slightly bent");
+
+        story.Reach(ann, "Quests");
+        ann.ChooseFromMenu("Forfeit the game");
+        ann.Tap("I'm sure");
+        ann.Until("cannot be resumed");
+        ann.Tap("I'm sure");
+
+        story.Reach(bob, "Game over");
+        bob.Wait(4);
+        bob.Shot("forfeit-outro");
+        Assert.Equal("fail", team["game_status"].Text);
+        ann.ReadOutro();
     }
 }

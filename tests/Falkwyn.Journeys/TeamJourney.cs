@@ -1,12 +1,7 @@
-using Falkwyn.Server;
-using Microsoft.Extensions.DependencyInjection;
-
 namespace Falkwyn.Journeys;
 
 public sealed class TeamJourney : Journey
 {
-    private BackOffice Office => new(Server.Database, Server.Services.GetRequiredService<FileStore>());
-
     [Fact]
     public void A_team_forms_by_scanning_and_by_typing_its_code_and_enters_its_game()
     {

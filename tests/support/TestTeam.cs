@@ -64,6 +64,9 @@ public sealed class TestTeam
 
     public Tree Poi(string key) => this[$"active/map_poi/{key}/state"];
 
+    /// <summary>A POI as it is published.</summary>
+    public Tree Content(string poi) => _stage.Server.Database.Root.At($"map_poi/{GameId}/{poi}");
+
     public Tree SharedChallenge(string poi, string group = "1") => this[$"shared/map_pois/{poi}/{group}/mg"];
 
     public double? QuestStatus(string key) => this[$"active/quests/{key}/status"].Number;
@@ -140,7 +143,7 @@ public sealed class TestTeam
 
     public (double Latitude, double Longitude) PlaceOf(string poi)
     {
-        var place = _stage.Server.Database.Root.At($"map_poi/{GameId}/{poi}/loc/override_ll");
+        var place = Content(poi).At("loc/override_ll");
         return (place["latitude"].Number!.Value, place["longitude"].Number!.Value);
     }
 

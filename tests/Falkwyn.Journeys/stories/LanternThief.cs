@@ -47,6 +47,8 @@ public sealed class LanternThief(TestTeam team, params TestPhone[] phones) : Pla
         Read("Not her colour");
         Walk("sweep");
         Read("It’s always the sweep", ("What did you see from the roofs?", "A glow in the belfry"));
+        Challenge("Pip’s Marble");
+        Read("One good turn");
         Walk("ringer");
         Read("Nothing to hide");
     }

@@ -18,20 +18,17 @@ public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
 
     private IEnumerable<TestPhone> Members => phones.Where(phone => phone != Leader && phone.Running is not null);
 
-    /// <summary>Pages through the intro, which a phone shows once, until <paramref name="next"/> is in reach.</summary>
-    public void WatchIntro(TestPhone phone, string next)
-    {
-        TurnPages(phone, ["Begin", "Next", "To the map"], next);
-    }
-
-    /// <summary>From the final page, through the outro on every phone, to the review page.</summary>
+    /// <summary>From the final page through the outro, on every phone.</summary>
     public void Finish()
     {
         Move("finish", "Count your treasure");
         Press(Leader, "Finish");
         foreach (var phone in Members.Prepend(Leader))
         {
-            TurnPages(phone, ["Next", "Continue", "See your results"], "Leaderboard");
+            Reach(phone, "#next-page");
+            phone.Wait(3);
+            Picture(phone, "outro");
+            phone.ReadOutro();
         }
     }
 
@@ -67,18 +64,25 @@ public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
     {
         Move($"challenge {title}", "Start");
         Assert.True(Leader.Sees(title), $"The lobby is not that of \"{title}\".");
+        List<TestPhone> joined = [];
         foreach (var member in Members)
         {
             Reach(member, title);
             if (member.Sees("Join"))
             {
-                member.Tap("Sit Out");
+                member.JoinChallenge();
+                joined.Add(member);
             }
         }
 
         Leader.StartChallenge();
         Move($"play {title}", "#how-to-play");
-        (play ?? WinByHand)();
+        (play ?? (() => WinByHand(Leader)))();
+        foreach (var member in joined.Where(member => member.Running is not null && member.Sees("#how-to-play")))
+        {
+            WinByHand(member);
+        }
+
         Move($"result {title}", "Finish to move your team on.");
         Leader.FinishChallenge(won);
     }
@@ -111,13 +115,14 @@ public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
         Picture(Leader, name);
     }
 
-    protected void Submit(string answer)
+    public void Submit(string answer)
     {
         Leader.Tap(answer);
         Leader.Tap("#context-0");
     }
 
-    private static bool InReach(TestPhone phone, string target) => phone.FindAll(target).Any(item => item.Obstacle is null);
+    private static bool InReach(TestPhone phone, string target) =>
+        phone.FindAll(target).Any(item => item.Obstacle is null or "not taking taps");
 
     private void TurnPages(TestPhone phone, string[] buttons, string target)
     {
@@ -146,10 +151,10 @@ public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
         }
     }
 
-    private void WinByHand()
+    private static void WinByHand(TestPhone phone)
     {
-        PhoneDriver hands = Leader;
-        Leader.Drive(() =>
+        PhoneDriver hands = phone;
+        phone.Drive(() =>
         {
             var (game, scores) = (ChallengeSteps.RunningGame(), new List<float>());
             game.OnComplete += scores.Add;
