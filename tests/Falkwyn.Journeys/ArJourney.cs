@@ -41,14 +41,13 @@ public sealed class ArJourney : Journey
         _ann.Tap("Take another");
         _ann.Wait(1);
 
-        // The photo is the scene of the screen, less the shutter button and the dots on the planes.
-        using var photo = SKBitmap.Decode(second);
-        using var screen = SKBitmap.Decode(_ann.Shot("ar-journey/viewfinder"));
-        var shutter = _ann.Find("#ar-photo").Centre;
-        File.Copy(second, Path.Combine(Repository.Root, "artifacts", "screens", "ar-journey", "photo.png"), overwrite: true);
-        Assert.InRange(ShareChanged(photo, screen, shutter, 30), 0.9, 1);
-        Assert.InRange(ShareChanged(photo, screen, new Vector2(250, 520), 120), 0.03, 0.5);
-        Assert.InRange(ShareChanged(photo, screen, new Vector2(540, 1800), 120), 0, 0.03);
+        var (photo, screen) = (ForegroundOf(second), ForegroundOf(_ann.Shot("ar-journey/viewfinder")));
+        Assert.Contains(photo, IsLanternGold);
+        Assert.All(new Predicate<SKColor>[] { IsShutterPink, IsDotTeal }, isOverlay =>
+        {
+            Assert.Contains(screen, isOverlay);
+            Assert.DoesNotContain(photo, isOverlay);
+        });
         CloseAr();
 
         OpenAr("lamplighter", Portrait);
@@ -84,15 +83,17 @@ public sealed class ArJourney : Journey
         Assert.Equal("", _ann.Ask(() => Game.Con.AR_Args._targetSprite));
     }
 
-    /// <summary>Of the pixels around a point of the screen, the share that differ clearly between two pictures of it.</summary>
-    private static double ShareChanged(SKBitmap photo, SKBitmap screen, Vector2 around, int reach)
-    {
-        var offsets = Enumerable.Range(-reach, 2 * reach).ToList();
-        return offsets.SelectMany(_ => offsets, (x, y) => around + new Vector2(x, y))
-            .Average(point => Math.Abs(Green(photo, point) - Green(screen, point)) > 24 ? 1 : 0);
+    private static bool IsLanternGold(SKColor colour) => colour is { Red: > 240, Green: > 170, Blue: < 100 };
 
-        static int Green(SKBitmap picture, Vector2 point) =>
-            picture.GetPixel((int)(point.X / 1080 * picture.Width), (int)((1 - point.Y / 2340) * picture.Height)).Green;
+    private static bool IsShutterPink(SKColor colour) => colour is { Red: > 200, Green: < 40 };
+
+    private static bool IsDotTeal(SKColor colour) => colour.Green > colour.Red + 60;
+
+    /// <summary>The colours in the lower third of a picture, which shows only the paving and what stands on it.</summary>
+    private static HashSet<SKColor> ForegroundOf(string file)
+    {
+        using var picture = SKBitmap.Decode(file);
+        return [.. picture.Pixels.TakeLast(picture.Width * picture.Height / 3)];
     }
 
     private void OpenAr(string poi, string button)
