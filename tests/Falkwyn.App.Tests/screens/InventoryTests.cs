@@ -120,7 +120,7 @@ public sealed class InventoryTests : ScreenTest
     private static string LongText => string.Join(' ', Enumerable.Repeat("Plaited from the bell rope's own hemp, and dipped twice.", 5));
 
     private static TestGame Workshop() => Plain()
-        .Media("lantern.svg", File.ReadAllBytes(Path.Combine(Repository.Root, "content/games/lantern-thief/media/lantern.svg")))
+        .Media("lantern.svg", File.ReadAllBytes(Path.Combine(Repository.Root, "content/games/lantern-thief/media/items/lantern.svg")))
         .Item("gold", 12).With("desc", English("Opens doors."))
         .Item("wick", 3).With("desc", English(LongText))
         .Item("oil", 1)

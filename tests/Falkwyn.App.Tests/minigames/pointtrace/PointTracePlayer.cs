@@ -7,7 +7,7 @@ public sealed class PointTracePlayer() : Player(PuzzleTypes.POINT_TRACE)
 {
     private const float PixelsAFrame = 45;
 
-    private static void Slide(TestPhone phone, Vector2 from, Vector2 to)
+    private static void Slide(PhoneDriver phone, Vector2 from, Vector2 to)
     {
         while (from != to)
         {

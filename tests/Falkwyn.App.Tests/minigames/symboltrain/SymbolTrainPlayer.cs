@@ -8,7 +8,7 @@ public sealed class SymbolTrainPlayer() : Player(PuzzleTypes.SYMBOL_TRAIN)
     public override string WrongAnswer(int style) => "Lost life";
 
     /// <summary>Waits for an untapped picture to be in full view, and taps it.</summary>
-    public static RandomImageMover TapNext(TestPhone phone, Node game, Func<Sprite, bool> wanted)
+    public static RandomImageMover TapNext(PhoneDriver phone, Node game, Func<Sprite, bool> wanted)
     {
         phone.Until(() => InView() is not null, 40);
         var picture = InView()!;
@@ -22,9 +22,9 @@ public sealed class SymbolTrainPlayer() : Player(PuzzleTypes.SYMBOL_TRAIN)
     public static List<Sprite?> Wanted(Node game) =>
         [.. game.Find<KeyImagePanel>()!.keyImageObjects.Select(key => key.ReturnIcon().Sprite)];
 
-    public static void FindOne(TestPhone phone, Node game) => TapNext(phone, game, Wanted(game).Contains);
+    public static void FindOne(PhoneDriver phone, Node game) => TapNext(phone, game, Wanted(game).Contains);
 
-    public static void Miss(TestPhone phone, Node game) => TapNext(phone, game, picture => !Wanted(game).Contains(picture));
+    public static void Miss(PhoneDriver phone, Node game) => TapNext(phone, game, picture => !Wanted(game).Contains(picture));
 
     public override void Win(Round round)
     {
