@@ -25,15 +25,17 @@ public sealed class LookSeekTests : MiniGameTest
     {
         var round = Play(PuzzleTypes.LOOK_SEEK);
         var (target, finds) = (Targets(round)[0], 0);
-        LookAt(round, target.Node);
-        Phone.Wait(0.5f);
+        var (ring, lens) = (round.Find<HoldEffect>().Node.Require<Image>(), round.Node("lens").Position);
+        var aside = round.FindAll<BorderTile>()[0].Node;
         round.Find<CollectedTargetTracker>().OnPositiveEffect += () => finds++;
-        LookAt(round, round.FindAll<BorderTile>().MinBy(tile => Vector2.Distance(tile.Node.Position, target.Node.Position))!.Node);
-        LookAt(round, target.Node);
-        Phone.Wait(0.5f);
-        Assert.False(target.IsComplete());
+        foreach (var (tile, seconds) in new[] { (target.Node, 0.7f), (aside, 0.1f), (target.Node, 0.7f) })
+        {
+            Run(() => round.Node("map").Position += lens - tile.Position);
+            Phone.Wait(seconds);
+            Assert.Equal(tile == aside ? 0 : seconds, ring.FillAmount, 0.1f);
+        }
 
-        finds = 0;
+        Assert.False(target.IsComplete());
         Phone.Wait(5);
         Assert.Equal((true, 1, null), (target.IsComplete(), finds, round.Score));
     }

@@ -31,7 +31,8 @@ public class KeyImagePanel(Template keyImageTemplate) : Component
         }
 
         var cell = configureToAspectRatio ? FittedCell() : new Vector2(Node.Width * 0.25f * cellSizeModifier);
-        Node.Require<GridLayout>().CellSize = cell;
+        var grid = Node.Require<GridLayout>();
+        (grid.CellSize, grid.Columns) = (cell, Math.Min(grid.Columns, _spriteList.Count));
         _cellSize = cell.X;
         for (var index = 0; index < _spriteList.Count; index++)
         {

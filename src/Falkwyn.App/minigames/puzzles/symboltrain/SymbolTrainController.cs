@@ -4,6 +4,8 @@ namespace FKW.MiniGames.SymbolTrain;
 public sealed class SymbolTrainController(KeyImagePanel keyImagePanel)
     : FKW_MiniGameBase<SymbolTrainController.PuzzDiffData>, IFlashOnIncorrect, IWinable
 {
+    public const int MostTargets = 6;
+
     private const int ShortestRow = 10;
     private const int PicturesPerSingleImage = 15;
 
@@ -106,7 +108,7 @@ public sealed class SymbolTrainController(KeyImagePanel keyImagePanel)
         var single = Node.Get<SymbolTrainSingleImage>()?.ReturnImage();
         var all = spriteAtlas ?? editorChosenGeneralImageList;
         RowSpeed = Math.Clamp(PuzzDiff.speed * maxSpeed, minSpeed, maxSpeed);
-        NumberOfKeyImages = Math.Clamp(PuzzDiff.num_targets, 1, 6);
+        NumberOfKeyImages = Math.Clamp(PuzzDiff.num_targets, 1, MostTargets);
         NumberOfRandomImages = Math.Min(Math.Clamp(NumberOfKeyImages * 20, 10, 60), all.Length);
 
         _randomImageList = [.. Rng.Shuffled(all).Take(NumberOfRandomImages)];

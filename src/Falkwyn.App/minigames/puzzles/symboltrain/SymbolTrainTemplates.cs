@@ -49,7 +49,7 @@ public static class SymbolTrainTemplates
             Cloud(-262, 322, 14),
             Cloud(262, 366, -9),
             Tracks("rails", row => new ImageRowSpawner(game, Wagon, row % 2 == 0) { speedModifierMultiplier = row % 2 == 0 ? 1 : 0.85f }),
-            Keys("Ref_9000_train_hint", 88, panel, new SpawnCompleteSymbol(FoundMarks.Tick) { sizeMod = 0.42f }),
+            Keys("Ref_9000_train_hint", 1, panel, new SpawnCompleteSymbol(FoundMarks.Tick) { sizeMod = 0.42f }),
             Burst(out _, Palette.Gold),
             MistakeFlash(),
             WinBurst())
@@ -78,7 +78,7 @@ public static class SymbolTrainTemplates
                 rotation = new Vector3(0, 0, row % 2 == 1 ? -5 : 5),
                 removeCompletedImages = true,
             }).With(new FKW_ScreenShake()),
-            Keys("Ref_9000_train_hint_lanterns", 88, panel, new SpawnCompleteSymbol(FoundMarks.PenCross) { spawnInTopCorner = false }),
+            Keys("Ref_9000_train_hint_lanterns", 1, panel, new SpawnCompleteSymbol(FoundMarks.PenCross) { spawnInTopCorner = false }),
             MistakeFlash(),
             WinBurst())
             .With(new FireImageEffects())
@@ -106,7 +106,7 @@ public static class SymbolTrainTemplates
             Backdrop("gallery"),
             Tracks("waves", row => new ImageRowSpawner(game, Wagon, row % 2 == 0) { speedModifierMultiplier = 0.85f + row * 0.1f })
                 .With(new FKW_ScreenShake()),
-            Keys("Ref_9000_train_hint_ducks", 88, panel, rosette),
+            Keys("Ref_9000_train_hint_ducks", 1, panel, rosette),
             Burst(out _, Palette.Secondary, art: "effects/dot"),
             MistakeFlash(),
             WinBurst())
@@ -128,7 +128,7 @@ public static class SymbolTrainTemplates
         return Root(
             Backdrop("depot"),
             Tracks("belt", row => new ImageRowSpawner(game, Wagon, row % 2 == 1) { sizeModifier = 0.96f, randomisedSpawnDelay = 0.1f }),
-            Keys("Ref_9000_train_hint_shadows", 160, panel),
+            Keys("Ref_9000_train_hint_shadows", 2, panel),
             MistakeFlash(),
             WinBurst())
             .With(new StandardImageEffects())
@@ -142,12 +142,13 @@ public static class SymbolTrainTemplates
         Picture("minigames/symboltrain/cloud").At(Anchor.Top, x, -below).Named("cloud")
             .With(new MoveAcrossScreen(new Vector2(speed, 0))).With(out var puff, new DestroySelf()).OnClick(puff.Trigger);
 
-    private static Node Keys(string hint, float height, params ReadOnlySpan<Component> panel) =>
-        Board(
-            Hint(hint),
-            Group("keys", Grid(0, 2).Set<GridLayout>(grid => grid.VerticalAlign = Align.Center).Fill(new Insets(8, 4, 8, 4)).With(panel))
-                .Height(height).Background(Palette.Ink.WithAlpha(0.75f), Kit.CardRadius).Border(Palette.Raised, 2))
+    private static Node Keys(string hint, int rows, params ReadOnlySpan<Component> panel)
+    {
+        var grid = Grid(SymbolTrainController.MostTargets / rows, 2).Set<GridLayout>(layout => layout.VerticalAlign = Align.Center);
+        var card = Group("keys", grid.Fill(new Insets(8, 8, 8, 8)).With(panel)).Height(16 + rows * 72);
+        return Board(Hint(hint), card.Background(Palette.Ink.WithAlpha(0.75f), Kit.CardRadius).Border(Palette.Raised, 2))
             .Justify(Align.Start);
+    }
 
     private static Node Tracks(string art, Func<int, ImageRowSpawner> spawner) =>
         Group("tracks", [.. Enumerable.Range(0, Rows).Select(row => Track(art, spawner(row)).DockBottom(72 + row * RowPitch))]).Fill();
