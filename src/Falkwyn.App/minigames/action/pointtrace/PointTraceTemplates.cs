@@ -44,7 +44,7 @@ public static class PointTraceTemplates
                 },
                 Guided(board, Palette.Text),
                 new TickOnComplete(Tick),
-                new GenericTrailSpawner(Glitter, board.Dust, 0.035f, 0.7f) { colour = Palette.Gold },
+                new GenericTrailSpawner(Glitter, board.Dust, 0.05f, 0.9f) { colour = Palette.Gold },
                 new SpawnTrailAtTouch(14))
             .Playing(
                 new PointTraceController(board.Backdrop) { mapList = OwnMap("stars-map") },
@@ -59,6 +59,9 @@ public static class PointTraceTemplates
         var tree = Group("tree", Prop(out var crown, "pointtrace/tree").Shaded(Shaders.Glow).Size(864, 1080).At(0, -130)).At(0, 50)
             .With(out var chime, new AudioSource(Chime))
             .With(new CrystalTreeEffect(board.Square, crown, chime, Closing) { zoomedOutScaleAmount = 0.48f, glowSpeed = 16 });
+
+        // As vector art it would be rasterised again and again while it shrinks; close up, the softness reads as depth.
+        crown.Texture = crown.Sprite!.Texture;
         return Table(Board(Hint("Ref_9000_trace_crystals"), Scene("pointtrace/glade", 600, tree, board.Square.At(0, 50))))
             .With(board.OrderRules())
             .With(
