@@ -28,16 +28,17 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
 
     private List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> seeds, Action<Node, Vector2> outline)
     {
+        var picture = setting.RealImage.ToTexture(texture.Size);
         foreach (var (i, seed) in seeds.Index())
         {
             var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
-            piece.SetUpPiece(PieceShape.Cut(texture, seed), texture.Size, seed, setting);
+            piece.SetUpPiece(PieceShape.Cut(texture, seed), picture, seed, setting);
             outline(piece.Node.Named($"Piece: {i}"), seed);
             RandomisePosition(piece.Node, Display.Phone.Width * 0.2f);
             _pieces.Add(piece);
             if (setting.FirstPieceInPlace && i == 0)
             {
-                piece.SetToPosition(0);
+                piece.SetToPosition();
             }
         }
 

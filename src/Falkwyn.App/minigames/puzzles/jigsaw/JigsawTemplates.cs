@@ -62,7 +62,7 @@ public static class JigsawTemplates
                 .Size(400, 520),
                 Group(Prop(out var seal, "jigsaw/seal-blank").Size(40).With(new ChangeSpriteOnWin(seal, Art("jigsaw/seal"))))
                     .Height(120)),
-            Group("pieces").HitArea().Fill(new Insets(0, BoardMargin.Top, 0, 0)).With(new RayCastDrag()).As(out holder),
+            Group("pieces").HitArea().Fill(new Insets(0, BoardMargin.Top + 64, 0, 0)).With(new RayCastDrag()).As(out holder),
             WinBurst());
 
     // Glints in the colour of the frame's nail, which die down after the win.
@@ -79,9 +79,7 @@ public static class JigsawTemplates
 
     private static Node PieceOf(AudioClip snap)
     {
-        var cutOut = Solid(out var shape, Color.White).Masking().Holding(Solid(out var picture, Color.White));
-        var node = Group(cutOut, Solid(out var bevel, Color.White))
-            .NoHits().With(out var piece, new PuzzlePiece(shape, picture, bevel, distanceThreshold: 80));
+        var node = Group(Solid(out var face, Color.White).NoHits()).With(out var piece, new PuzzlePiece(face, distanceThreshold: 80));
         piece.onPiecePositioned += node.Add(new FKW_PlaySound(snap)).Play;
         return node;
     }

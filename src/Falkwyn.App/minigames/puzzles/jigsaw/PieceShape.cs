@@ -7,8 +7,6 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
     private const int BevelWidth = 3;
 
     private static readonly Color32 Taken = new(252, 255, 255, 51);
-    private static readonly Color32 Lit = new(255, 255, 255, 170);
-    private static readonly Color32 Shaded = new(10, 10, 30, 170);
 
     /// <summary>Takes the region around a point out of the pattern; a region already taken gives an empty mask.</summary>
     public static PieceShape Cut(Texture pattern, Vector2 seed)
@@ -20,7 +18,7 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         }
 
         var (left, bottom) = (runs.Min(run => run.Start), runs.Min(run => run.Y));
-        var mask = new Texture(runs.Max(run => run.End) - left, runs.Max(run => run.Y) + 1 - bottom) { Filter = FilterMode.Point };
+        var mask = new Texture(runs.Max(run => run.End) - left, runs.Max(run => run.Y) + 1 - bottom);
         foreach (var (y, start, end) in runs)
         {
             mask.Pixels.Slice((y - bottom) * mask.Width + start - left, end - start).Fill(Taken);
@@ -29,27 +27,30 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         return new PieceShape(mask, new Vector2(left, bottom));
     }
 
-    /// <summary>The rim of the shape, lit from the top left, which tells a piece from those that it lies on.</summary>
-    public Texture Bevel()
+    /// <summary>
+    /// The shape's part of a picture as large as the pattern, with a rim that tells the piece from those it lies on. It is painted
+    /// once, because a mask for each piece would cost a layer each in every frame.
+    /// </summary>
+    public Texture Face(Texture picture)
     {
         var (width, height) = (Mask.Width, Mask.Height);
-        var bevel = new Texture(width, height);
-        var (shape, rim) = (Mask.GetPixels(), new Color32[width * height]);
+        var (shape, face) = (Mask.GetPixels(), new Texture(width, height));
+        var pixels = face.Pixels;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 if (Inside(x, y))
                 {
+                    var pixel = picture.GetPixel32((int)Corner.X + x, (int)Corner.Y + y);
                     var isLit = !Inside(x - BevelWidth, y) || !Inside(x, y + BevelWidth);
                     var isShaded = !Inside(x + BevelWidth, y) || !Inside(x, y - BevelWidth);
-                    rim[y * width + x] = isLit ? Lit : isShaded ? Shaded : default;
+                    pixels[y * width + x] = isLit || isShaded ? Color.Lerp(pixel, isLit ? Color.White : Color.Black, 0.5f) : pixel;
                 }
             }
         }
 
-        bevel.SetPixels(rim);
-        return bevel;
+        return face;
 
         bool Inside(int x, int y) => (uint)x < width && (uint)y < height && shape[y * width + x].A > 0;
     }

@@ -1,13 +1,11 @@
 namespace FKW.MiniGames.Jigsaw;
 
 /// <summary>
-/// A jigsaw piece: the whole picture, seen through the piece's shape. Its node is measured in pixels of the cut pattern, with the
-/// pivot on the seed of its region.
+/// A jigsaw piece. Its node is the whole picture, measured in pixels of the cut pattern, with the pivot on the seed of its region.
 /// </summary>
-/// <param name="shapeImage">Masks <paramref name="maskedImage"/>, which is its child.</param>
-/// <param name="bevelImage">Lies over the shape.</param>
+/// <param name="maskedImage">Shows the piece's own part of the picture.</param>
 /// <param name="distanceThreshold">How near its place it must be let go, in pixels of the screen.</param>
-public sealed class PuzzlePiece(Image shapeImage, Image maskedImage, Image bevelImage, int distanceThreshold) : Component, IDragable
+public sealed class PuzzlePiece(Image maskedImage, int distanceThreshold) : Component, IDragable
 {
     // In the parent's space, so that it holds while the whole screen slides.
     private Vector2 _home;
@@ -16,20 +14,14 @@ public sealed class PuzzlePiece(Image shapeImage, Image maskedImage, Image bevel
 
     public bool correctPosition { get; private set; }
 
-    public void SetUpPiece(PieceShape shape, Vector2 size, Vector2 centrePoint, PieceSetting setting)
+    public void SetUpPiece(PieceShape shape, Texture picture, Vector2 centrePoint, PieceSetting setting)
     {
         _home = setting.Parent.ToLocal(setting.MainImagePosition) + centrePoint / setting.TextureMultiplier;
-        Node.Size(size.X, size.Y).Pivot(centrePoint / size).LocalScale /= setting.TextureMultiplier;
+        Node.Size(picture.Width, picture.Height).Pivot(centrePoint / picture.Size).LocalScale /= setting.TextureMultiplier;
 
-        var bevel = shape.Bevel();
-        (shapeImage.Texture, bevelImage.Texture, maskedImage.Sprite) = (shape.Mask, bevel, setting.RealImage);
-        Place(shapeImage, shape.Corner, shape.Mask.Size);
-        Place(bevelImage, shape.Corner, shape.Mask.Size);
-        Place(maskedImage, -shape.Corner, size);
-        WhenDestroyed(shape.Mask.Destroy);
-        WhenDestroyed(bevel.Destroy);
-
-        static void Place(Image image, Vector2 corner, Vector2 size) => image.Node.At(Anchor.BottomLeft, corner.X, corner.Y).Size = size;
+        var face = maskedImage.Texture = shape.Face(picture);
+        maskedImage.Node.At(Anchor.BottomLeft, shape.Corner.X, shape.Corner.Y).Size = face.Size;
+        WhenDestroyed(face.Destroy);
     }
 
     public void StartDrag() => Node.BringToFront();
@@ -48,16 +40,15 @@ public sealed class PuzzlePiece(Image shapeImage, Image maskedImage, Image bevel
     {
         if (Vector2.Distance(Node.Position, Node.Parent!.ToWorld(_home)) <= distanceThreshold)
         {
-            SetToPosition(0.4f);
+            SetToPosition();
         }
     }
 
-    public void SetToPosition(float effectDuration)
+    public void SetToPosition()
     {
         Node.LocalPosition = _home;
         Node.SendToBack();
         correctPosition = true;
         onPiecePositioned?.Invoke();
-        bevelImage.TweenFade(0.25f, effectDuration);
     }
 }
