@@ -39,4 +39,34 @@ public sealed class TapItTests : MiniGameTest
         Phone.Wait(2);
         Assert.Null(round.Score);
     }
+
+    [Fact]
+    public void The_gauge_leaks_between_taps_so_ten_fall_short_and_the_eleventh_wins_at_once()
+    {
+        var round = Play(PuzzleTypes.TAP_IT, 1, keys: "{}");
+        var button = Phone.Find("#tap").Centre;
+        for (var tap = 0; tap < 10; tap++)
+        {
+            Phone.Tap(button);
+        }
+
+        Assert.Null(round.Score);
+        Phone.Tap(button);
+        Assert.Equal(1, round.Score);
+    }
+
+    [Fact]
+    public void Spent_flames_are_used_again()
+    {
+        var round = Play(PuzzleTypes.TAP_IT, 2);
+        var spawner = round.Find<SpawnFireSparks>();
+        Run(() => spawner.Enabled = false);
+        for (var wave = 0; wave < 2; wave++)
+        {
+            Run(() => Enumerable.Range(0, 10).ToList().ForEach(_ => spawner.SpawnSpark()));
+            Phone.Wait(4.1f);
+        }
+
+        Assert.Equal(10, spawner.Node.Children.Count);
+    }
 }

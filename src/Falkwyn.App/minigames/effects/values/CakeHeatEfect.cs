@@ -1,26 +1,7 @@
 namespace FKW.MiniGames;
 
-/// <summary>A slowly turning halo that shrinks and fades as a slider rises, and throbs while that is empty.</summary>
-public sealed class CakeHeatEfect(Slider slider) : Effect
+/// <summary>A <see cref="CakeHeatEffect"/> that also turns slowly, for a halo.</summary>
+public sealed class CakeHeatEfect(Slider slider) : CakeHeatEffect(slider)
 {
-    private bool _pulsing;
-
     protected override void OnStart() => Node.SpinForEver(360, 40);
-
-    protected override void OnUpdate()
-    {
-        var amount = 1.2f - slider.Value;
-        Node.Scaled(amount);
-        OwnGraphic.Alpha = MathEx.Clamp01(amount + 0.2f);
-        if (slider.Value == 0 && !_pulsing)
-        {
-            Node.TweenScale(1.3f, 1).Swinging();
-            _pulsing = true;
-        }
-        else if (slider.Value > 0.1f)
-        {
-            Node.KillTweens();
-            _pulsing = false;
-        }
-    }
 }

@@ -1,0 +1,7 @@
+namespace FKW.MiniGames.Shake;
+
+/// <summary>Something that shows when the phone is being shaken.</summary>
+public interface IShakeable
+{
+    void SetShaking(bool shake);
+}
