@@ -3,6 +3,7 @@ using FKW.Common.Util;
 using FKW.MiniGames;
 using FKW.MiniGames.MarbleMaze;
 using FKW.MiniGames.PointTrace;
+using FKW.MiniGames.SweetSpot;
 
 namespace Falkwyn.Bench;
 
@@ -30,6 +31,11 @@ internal static class MiniGameScenes
         Board(PuzzleTypes.NUMBER_JUMP, 0),
         .. Enumerable.Range(0, 4).Select(style => Board(PuzzleTypes.POINT_TRACE, style, play: TraceOn)),
         Board(PuzzleTypes.TAP_IT, 0, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
+        Board(PuzzleTypes.TAP_IT, 2, """{ "bleedRate_Scalar": 0.1 }""", game => TapRepeatedly(game.FindNode("tap")!.Position)),
+        Board(PuzzleTypes.SHAKE, 1, play: _ => ((SimulatedMotion)Device.Motion).IsShaking = true),
+        Board(PuzzleTypes.SHAKE, 2, play: _ => ((SimulatedMotion)Device.Motion).IsShaking = true),
+        Board(PuzzleTypes.MICROPHONE, 0, play: game => game.Find<Slider>()!.Value += 0.01f),
+        Board(PuzzleTypes.SWEET_SPOT, 2, play: StirUntilGolden),
         Board(PuzzleTypes.MARBLE_MAZE, 1, play: RollAbout),
         Board(PuzzleTypes.FLING_IT, 0, """{ "hitGoal": 6 }""", game => FlickRepeatedly(game.FindNode("crate")!, game.FindNode("target")!)),
     ];
@@ -91,6 +97,15 @@ internal static class MiniGameScenes
         if (game.FindNode("pieces")!.Children is [.., var piece])
         {
             piece.Position = game.Position + MathEx.Direction(Time.Frame * 6) * 300;
+    private static void StirUntilGolden(Node game)
+    {
+        if (game.Require<SweetSpotController>().ValueInRange())
+        {
+            Input.Phone.Release();
+        }
+        else
+        {
+            DragInCircles();
         }
     }
 

@@ -21,10 +21,8 @@ public sealed class MicrophoneTests : MiniGameTest
     [Fact]
     public void A_microphone_that_delivers_nothing_is_pointed_out_and_still_closed()
     {
+        Hardware.Permissions.Set(Permission.Microphone, PermissionAnswer.Denied);
         var round = Play(PuzzleTypes.MICROPHONE);
-        Run(() => Device.Microphone.End());
-        Run(() => Hardware.Permissions.Set(Permission.Microphone, PermissionState.Denied));
-        Run(() => round.Game.InitialiseMG(round.Game.PoiMetaObj));
         Phone.Until("If the bar does not move, check that your microphone is switched on.", 4);
         Run(round.Game.TearDown);
         Assert.False(Run(() => Device.Microphone.IsRecording));
@@ -60,5 +58,6 @@ public sealed class MicrophoneTests : MiniGameTest
         Phone.Until(() => round.Score == 1);
     }
 
-    private void TapUnlitHole(Round round) => Phone.Tap(Run(() => round.FindAll<ButtonTapButton>().First(hole => !hole.active).Node.Position));
+    private void TapUnlitHole(Round round) =>
+        Phone.Tap(Run(() => round.FindAll<ButtonTapButton>().First(hole => !hole.active).Node.Position));
 }

@@ -55,6 +55,6 @@ public sealed class ShakeTests : MiniGameTest
         Assert.InRange(waves.Speed, 0.6f, 0.8f);
         Phone.Wait(9);
         Assert.Equal(0, waves.Speed);
-        Assert.Equal(0, waves.Node.Rotation, 0.6f);
+        Assert.Equal(0, waves.Node.LocalRotation, 0.6f);
     }
 }

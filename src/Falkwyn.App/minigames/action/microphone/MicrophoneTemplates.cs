@@ -39,7 +39,8 @@ public static class MicrophoneTemplates
         return Game(new ShoutController(_decayRate: 0.06f, _shoutLevelValue: 24), "flies", BuzzOff, scene, meter);
 
         static Node Fly(Vector2 perch) =>
-            Group(Prop("microphone/fly").With(new Jiggle(Jiggle.JiggleTypes.Bob) { randomised = true, strengthModifier = 3, duration = 0.3f }))
+            Group(Prop("microphone/fly")
+                    .With(new Jiggle(Jiggle.JiggleTypes.Bob) { randomised = true, strengthModifier = 3, duration = 0.3f }))
                 .At(perch.X, perch.Y).With(new FlyBehaviour(), new MoveOffScreen(MoveOffScreen.Direction.up, 3));
     }
 

@@ -1,6 +1,6 @@
 namespace FKW.MiniGames.Microphone;
 
-/// <summary>Lights the buttons below it in turn; enough taps in a row on the lit one win the game on <see cref="iWinableObject"/>.</summary>
+/// <summary>Lights the buttons below it in turn; enough taps in a row on the lit one win the game.</summary>
 public sealed class ShoutButtonTap(int numberOfTapRequired, float maxTimeBetweenTaps = 1, int delayToHearMusic = 1)
     : Component, IFlashOnIncorrect
 {

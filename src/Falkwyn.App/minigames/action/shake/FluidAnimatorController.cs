@@ -20,7 +20,7 @@ public sealed class FluidAnimatorController(Animator[] animators, float maxSpeed
         {
             if (_currentSpeed < SlowestSpeed)
             {
-                _currentSpeed = MathF.Abs(MathEx.DeltaAngle(0, animator.Node.Rotation)) < LevelWithinDegrees ? 0 : SlowestSpeed;
+                _currentSpeed = MathF.Abs(MathEx.DeltaAngle(0, animator.Node.LocalRotation)) < LevelWithinDegrees ? 0 : SlowestSpeed;
             }
 
             animator.Speed = speed;

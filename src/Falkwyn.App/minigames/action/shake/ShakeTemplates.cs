@@ -77,7 +77,7 @@ public static class ShakeTemplates
     private static Node Flask()
     {
         var meter = Meter("tilt", out var slider, out _);
-        var tonic = Prop(out var liquid, "shake/tonic").With(new ColourSliderEffect(slider, Palette.Secondary, Palette.Primary));
+        var tonic = Prop(out var liquid, "shake/tonic").With(new ColourSliderEffect(slider, Color.Hex(0x4FC3FF), Palette.Primary));
         tonic.Animated(out var waves, states => states.AtStart(clip => clip
             .Append(tonic.TweenRotation(24, 0.2f).Ease(Ease.InOutSine))
             .Append(tonic.TweenRotation(-24, 0.3f).Ease(Ease.InOutSine))
@@ -86,9 +86,9 @@ public static class ShakeTemplates
         var fizz = Group().Size(150, 0).At(0, -96);
         var fumes = Group().Size(10, 0).At(0, 130);
         var scene = Scene("shake/apothecary", SceneHeight,
-            Prop("shake/fountain").At(Anchor.Bottom, 0, 370).With(new ShowOnWin()),
             fumes.With(new SparkSpawner(slider, Bubble, fumes) { matchColourImage = liquid, spawnInCentre = true, sizeModifier = 1.4f }),
             Group(
+                Prop("shake/fountain").Pivot(Anchor.Bottom).At(0, 140).With(new ShowOnWin()),
                 Prop("shake/cork").At(0, 172).With(new DissapearWhenSliderMax(slider, duration: 0.1f)),
                 Group(tonic, fizz.With(new SparkSpawner(slider, Bubble, fizz) { alwaysSpawnAmount = 0.5f }))
                     .Size(216).At(0, -44).Clipped(108),

@@ -5,7 +5,8 @@ namespace FKW.MiniGames.SweetSpot;
 /// the value runs again. Nothing happens before <see cref="Begin"/> or <see cref="NewRound"/>.
 /// </summary>
 /// <param name="maxSpeed">Value units a second at full speed.</param>
-public class SweetSpotController(float maxSpeed) : FKW_MiniGameBase<SweetSpotController.PuzzDiffData>, IScorable, IFlashOnIncorrect, IWinable
+public class SweetSpotController(float maxSpeed)
+    : FKW_MiniGameBase<SweetSpotController.PuzzDiffData>, IScorable, IFlashOnIncorrect, IWinable
 {
     private float _speed;
     private float _betweenRoundTimer;
@@ -104,7 +105,8 @@ public class SweetSpotController(float maxSpeed) : FKW_MiniGameBase<SweetSpotCon
 
     public void CalculateTarget()
     {
-        targetValue = editorSetTargetValue ?? ArgumentChecker.CheckFloatArgs(targetValue == 0 ? PuzzDiff.target_val : targetValue, 0.2f, 0.9f);
+        var asked = targetValue == 0 ? PuzzDiff.target_val : targetValue;
+        targetValue = editorSetTargetValue ?? ArgumentChecker.CheckFloatArgs(asked, 0.2f, 0.9f);
         modifiedTargetValue = targetValue * maxValue;
     }
 

@@ -40,8 +40,8 @@ public static class SweetSpotTemplates
             Rays().At(0, 16).With(new ShowOnWin(scaleSize: 2)),
             Prop("sweetspot/stopwatch").At(0, 44).With(new Jiggle()).Holding(
                 Prop("sweetspot/second-hand").At(0, -28).With(out var hand, new RotateBasedOnValue()),
-                Kit.Chip(out _).Size(132, 48).At(0, -88).Holding(
-                    Kit.Text(out var time, "", 32, FontWeight.ExtraBold).CenterText().Fill().Floating().With(new SweetSpotTimerText(time)))),
+                Shape(Palette.Raised, Box.Round).Size(132, 48).At(0, -88)
+                    .Holding(Kit.Text(out var time, "", 32, FontWeight.ExtraBold).CenterText().Fill()).With(new SweetSpotTimerText(time))),
             gauge.At(Anchor.Bottom, 0, 36));
         slider.ValueChanged += _ => hand.RotateToValue(slider.NormalizedValue);
         return Game(game, "stopwatch", Tick, Chime, Hint(out var hint).Height(52).With(new SweetSpotText(hint)), scene, StartThenStop(game));
@@ -89,7 +89,8 @@ public static class SweetSpotTemplates
         stirring.StoppedStiring += game.ButtonPressed;
         game.NewRoundStarted += () => warmth.ChangeState(SweetSpotRanges.BelowRange);
         game.EnteredRange += () => warmth.ChangeState(SweetSpotRanges.InRange);
-        game.ExitedRange += () => warmth.ChangeState(game.currentValue > game.ZoneTop ? SweetSpotRanges.AboveRange : SweetSpotRanges.BelowRange);
+        game.ExitedRange += () =>
+            warmth.ChangeState(game.currentValue > game.ZoneTop ? SweetSpotRanges.AboveRange : SweetSpotRanges.BelowRange);
         game.OnWrong += () => warmth.ChangeState(SweetSpotRanges.BetweenRounds);
         return Game(game, "cauldron", Glug, Shimmer, Hint("Ref_9000_sweetspot_cauldron"), scene, Kit.Card(gauge).AlignItems(Align.Center));
 

@@ -102,7 +102,7 @@ public static class TapItTemplates
     // Work the bellows: the fire grows, the frost melts and the cake rises.
     private static Node Oven()
     {
-        var track = SliderTrack(out var slider, Group()).With(out var bar, new DecayingSliderScript());
+        var track = Group().With(out var slider, new Slider { Interactable = false }).With(out var bar, new DecayingSliderScript());
         var (grate, embers) = (Group().Size(160, 0).At(0, -44), Group().Size(200, 0).At(0, -30));
         var fire = Group(Prop("tapit/flame").At(Anchor.Bottom).With(new FlameEffect())).Size(0).At(0, -48)
             .With(out var growth, new GrowWithScale(slider)).With(new DissapearWhenSliderMax(slider, growth));
@@ -116,7 +116,8 @@ public static class TapItTemplates
             Group(grate.With(new SpawnFireSparks(slider, Flame, grate)), fire).Size(220, 112).At(-24, -142).Clipped(16),
             embers.At(-24, -150).With(new SparkSpawner(slider, Ember, embers) { highChance = 40 }),
             Prop("tapit/logs").At(-24, -190),
-            Prop("tapit/bellows").At(140, -196).With(out var bellows, new Jiggle()).Holding(Burst(out var sparks, Palette.Gold, 8).At(-70, 0)),
+            Prop("tapit/bellows").At(140, -196).With(out var bellows, new Jiggle())
+                .Holding(Burst(out var sparks, Palette.Gold, 8).At(-70, 0)),
             Prop("tapit/mercury").At(176, 62).Filled(FillFrom.Bottom, 0).With(new FillBasedOnSlider(slider))
                 .With(out var mercury, new AdvancedColourSliderEffect(Palette.Secondary, Palette.Gold, Palette.Error)),
             Kit.Chip(out var percent, "0%").Size(76, 40).At(Anchor.BottomLeft, 16, 16).With(new DecayingSliderText(percent, bar)),
