@@ -97,6 +97,9 @@ internal static class MiniGameScenes
         if (game.FindNode("pieces")!.Children is [.., var piece])
         {
             piece.Position = game.Position + MathEx.Direction(Time.Frame * 6) * 300;
+        }
+    }
+
     private static void StirUntilGolden(Node game)
     {
         if (game.Require<SweetSpotController>().ValueInRange())

@@ -10,7 +10,7 @@ public sealed class SweetSpotPlayer() : Player(PuzzleTypes.SWEET_SPOT)
     public override void Win(Round round)
     {
         var (bar, zone) = (round.Find<Slider>(), round.Find<SweetZone>().Node);
-        var middle = round.Phone.Ask(() => zone.AnchoredPosition.X / bar.Node.Width);
+        var middle = zone.AnchoredPosition.X / bar.Node.Width;
         Play(round, () => MathF.Abs(bar.NormalizedValue - middle) < 0.02f, shoot: true);
     }
 
