@@ -12,12 +12,21 @@ public sealed class LanternThiefJourney : Journey
         ann.OpenMap();
         bob.OpenMap();
         ann.StartGame();
+        story.Reach(ann, "Quests");
+        ann.ChooseFromMenu("Replay the intro");
+        ann.Wait(2);
+        story.Picture(ann, "intro cover");
+        ann.Tap("Begin");
+        ann.Until("The town needs detectives");
+        ann.Wait(4);
+        story.Picture(ann, "intro story");
+        ann.ReadIntro();
 
         story.PlayAll();
         story.Finish();
 
         Assert.Equal("win", team["game_status"].Text);
-        Assert.Equal([1, 10, -3, -9], team["active/timer/applied"].Children.Values.Select(entry => entry["value_m"].Number));
+        Assert.Equal([1, 10, -3, -10.5], team["active/timer/applied"].Children.Values.Select(entry => entry["value_m"].Number));
         Assert.All(team["active/quests"].Children.Values, quest => Assert.Equal(30, quest["result"].Number));
         ann.Wait(1);
         story.Picture(ann, "review");

@@ -50,6 +50,9 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
 
     public int IntZoom => (int)Zoom;
 
+    /// <summary>Added to the zoom to give the level of the tiles shown. At -1 the zoom counts tiles of 256 pixels, as most maps do.</summary>
+    public int ZoomOffset { get; set => _redrawDue |= Change(ref field, value); }
+
     /// <summary>The tiles to show, as "provider.type" of a <see cref="TileProvider"/>. Set it again to pick up a replaced type.</summary>
     public string MapType
     {
@@ -76,7 +79,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
         (WorldToPlace(new Vector3(-SceneSize.X, 0, SceneSize.Y) / 2), WorldToPlace(new Vector3(SceneSize.X, 0, -SceneSize.Y) / 2));
 
     /// <summary>World units to a tile at the fractional zoom.</summary>
-    private double TileSide => TilePixels / (Node.Canvas?.ScaleFactor ?? 1);
+    private double TileSide => Math.ScaleB(TilePixels, ZoomOffset) / (Node.Canvas?.ScaleFactor ?? 1);
 
     /// <summary>Has <see cref="Redrawn"/> raised in this frame.</summary>
     public void Redraw() => _redrawDue = true;
@@ -153,7 +156,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
 
     private void LookAtTiles()
     {
-        var level = (int)MathF.Round(Zoom);
+        var level = (int)MathF.Round(Zoom) + ZoomOffset;
         var side = TileSide * Math.Pow(2, Zoom - level);
         _tiles.Look(new TileView(_urlTemplate, level, WebMercator.ToTile(Center, level), side, SceneSize, camera.Yaw));
     }

@@ -29,7 +29,7 @@ public sealed class LanternThief(TestTeam team, params TestPhone[] phones) : Pla
     {
         Walk("post");
         Read("The scene of the crime");
-        Challenge("Piece It Together");
+        Challenge("Search by Torchlight");
         Read("Three clues");
     }
 
@@ -39,11 +39,7 @@ public sealed class LanternThief(TestTeam team, params TestPhone[] phones) : Pla
         Read("An outrage", ("May we hear the speech?", "Ratepayers"));
         Walk("baker");
         Read("Four hundred buns");
-        Challenge("The Baker’s Riddle", () =>
-        {
-            Leader.Fill("#answer", "A candle");
-            Leader.Tap("#context-0");
-        });
+        Challenge("The Cold Oven");
         Read("Not her colour");
         Walk("sweep");
         Read("It’s always the sweep", ("What did you see from the roofs?", "A glow in the belfry"));
@@ -51,6 +47,8 @@ public sealed class LanternThief(TestTeam team, params TestPhone[] phones) : Pla
         Read("One good turn");
         Walk("ringer");
         Read("Nothing to hide");
+        Challenge("Five Across");
+        Read("One small favour");
     }
 
     public void NameTheThief()
@@ -115,6 +113,7 @@ public sealed class LanternThief(TestTeam team, params TestPhone[] phones) : Pla
     {
         Walk("square");
         Read("Up she goes");
+        Challenge("The Lamplighter’s Round");
         Read("Let there be buns");
     }
 

@@ -7,6 +7,9 @@ public static class MapTemplates
     public static Node Map(out MapParts parts)
     {
         var node = Ui.Map(out var map, TileService.Fetcher);
+
+        // At the walking zoom the screen is then some 200 m across, so the next place to go is usually on it.
+        map.ZoomOffset = -1;
         var gestures = node.Require<MapGestures>();
         var adaptor = node.Add(new TileMapAdaptor(map, node.Require<MapLocation>(), gestures)
         {

@@ -33,11 +33,12 @@ public static class DialogueTemplates
     {
         var speech = Speech(out var highlighter).With(out var typewriter, new Q_TypewriterEffect(0.01f, playOnStart: false));
         highlighter.onTextSet += typewriter.Play;
+        var speaker = Kit.Note("").MaxLines(1).Grow().With(new Q_Poi_Title_Txt());
         var next = Kit.Button(out var button).With(new Q_Complete_CG_dialogue());
         button.Caption().Node.With(new Q_Poi_DialogueBtnTxt());
         return Kit.Sheet(
                 Picture(260, zoomable: true),
-                Column(2, PoiTemplates.TypeLine(), Kit.Title("").MaxLines(2).ShrinkToFit(18).With(new Q_CG_Title_Txt())),
+                Column(2, Row(Kit.SmallGap, PoiTemplates.TypeLine(), speaker), Kit.Title("").MaxLines(2).ShrinkToFit(18).With(new Q_CG_Title_Txt())),
                 Kit.ScrollColumn(speech.With(new FKW_TextLayoutDynamicLayout(25))),
                 Recording(),
                 Kit.Actions(Questions(), next.ForLeader(), LeaderTemplates.WaitOrLead("Ref_9000_dialogue_leader_continues")))
