@@ -17,8 +17,10 @@ public sealed class TileTests : MapTest
     [InlineData(19, 0, -1.5, 19)]
     [InlineData(17.6f, 33, -1.5, 18)]
     [InlineData(8.4f, 250, 179.9, 8)]
-    public void Every_screen_point_shows_the_tile_of_the_place_under_it(float zoom, float yaw, double longitude, int level)
+    [InlineData(19.3f, 20, -1.5, 18, -1)]
+    public void Every_screen_point_shows_the_tile_of_the_place_under_it(float zoom, float yaw, double longitude, int level, int offset = 0)
     {
+        TileMap.ZoomOffset = offset;
         (TileMap.Center, TileMap.Zoom, TileMap.Camera.Yaw) = (Town with { Longitude = longitude }, zoom, yaw);
         LoadTiles();
 
