@@ -9,11 +9,11 @@ public sealed class DemoGameTests : AppTest
     public void Every_challenge_of_the_demo_games_names_a_catalogued_style()
     {
         var named = Directory.GetDirectories(ContentFolder.Games)
-            .SelectMany(folder => GameFolder.Load(folder).Pois.Values)
+            .SelectMany(folder => GameFolder.Load(folder).Pois.Children.Values)
             .SelectMany(poi => poi["contentGroups"].Children.Values.Select(group => group["mg"]))
             .Where(challenge => challenge.Exists)
             .Select(challenge => $"{challenge["type"].Text} {challenge["puzzle"]["styleID"].Number ?? 0}");
 
-        Assert.Empty(named.Except(MiniGameCatalogs.Quest().Mini_Games.Select(game => $"{game.TYPE} {game.STYLE}")));
+        Assert.Empty(named.Except(MiniGameCatalogs.Quest().Mini_Games.Select(game => $"{game.Key} {game.StyleID}")));
     }
 }
