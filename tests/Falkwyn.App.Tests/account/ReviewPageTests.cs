@@ -25,6 +25,17 @@ public sealed class ReviewPageTests : ReviewTest
     }
 
     [Fact]
+    public void Nobody_is_invited_to_a_game_that_has_ended_while_its_page_was_open()
+    {
+        var watch = new List<GameStateWrapper>();
+        OpenReview(card => Run(() => watch.AddUniqueSub(new GameStateWrapper(card))));
+        AssertSees("+ Team Member");
+
+        Team["game_status"] = "fail";
+        Phone.Until("Team Members");
+    }
+
+    [Fact]
     public void Inside_a_game_the_page_follows_the_team_and_closing_it_keeps_the_selection()
     {
         Team.Enter(Phone);

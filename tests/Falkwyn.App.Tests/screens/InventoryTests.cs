@@ -27,6 +27,22 @@ public sealed class InventoryTests : ScreenTest
     }
 
     [Fact]
+    public void The_bag_stays_where_it_was_scrolled_to_when_an_item_changes()
+    {
+        Begin(Enumerable.Range(10, 30).Aggregate(Plain(), (game, number) => game.Item($"item{number}", 1)));
+        Phone.Tap("Items");
+        var list = Scenes.Find<Q_InventoryListController>()!._enScroll;
+        Phone.Wait(0.5f);
+        Run(() => list.ScrollPosition = 500);
+
+        Team["active/inv_items/item25/quant"] = 7;
+        ClearNotices();
+
+        Assert.Equal(500, list.ScrollPosition, 0.5f);
+        Assert.True(Phone.Sees("7x"));
+    }
+
+    [Fact]
     public void A_recipe_is_built_from_the_live_inventory_and_only_by_the_leader()
     {
         Begin(Workshop());
@@ -41,6 +57,9 @@ public sealed class InventoryTests : ScreenTest
         ClearNotices();
         Assert.Superset(new HashSet<string> { "3/2", "0/1", "Collect the ingredients to build this." }, Phone.Texts.ToHashSet());
         Shot("recipes-collecting");
+        Phone.Tap("#ingredient");
+        Phone.Until("Oil");
+        Phone.Wait(3.5f);
 
         Team["active/inv_items/oil/quant"] = 1;
         ClearNotices();

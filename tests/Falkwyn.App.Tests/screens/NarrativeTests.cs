@@ -129,6 +129,7 @@ public sealed class NarrativeTests : ScreenTest
         Assert.True(Phone.Sees(Story));
 
         Phone.Tap("#next-page");
+        Phone.Tap("Dismiss");
         Phone.Wait(1.2f);
         Phone.Tap("#next-page");
 

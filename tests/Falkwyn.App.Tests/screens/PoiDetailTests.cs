@@ -44,12 +44,42 @@ public sealed class PoiDetailTests : ScreenTest
         Assert.Equal(expected, string.Join(' ', labels.Where(text => text is not ("You" or "Team"))));
     }
 
+    [Fact]
+    public void A_summary_s_question_and_picture_follow_the_difficulty_that_was_played()
+    {
+        OpenAtChallenge("solo");
+        foreach (var (difficulty, step, isAsked) in new[] { ("easy", 30, false), ("default", 40, true) })
+        {
+            Team["shared/map_pois/well/1/mg"] = Tree.Of(("status", 1000), ("difficulty", difficulty)).With("users/solo/score", 1);
+            Team["active/map_poi/well/state/step"] = step;
+            Phone.Wait(0.3f);
+            var picture = Scenes.Find<Q_MG_Question>()!.Node.Find<AsyncImageLoader>()!.Node;
+            Assert.Equal((isAsked, isAsked, isAsked), (Phone.Sees("Q: What is beaten?"), IsAnswered(), !picture.IgnoreLayout));
+        }
+
+        static bool IsAnswered() => !Scenes.Find<Q_MG_Answer>()!.Node.IgnoreLayout;
+    }
+
+    [Fact]
+    public void The_latest_card_falls_silent_when_its_next_dialogue_has_no_recording()
+    {
+        OpenAtChallenge("solo");
+        Phone.Tap("#play");
+        Assert.True(FKW_AudioSource.Instance.AudioS.IsPlaying);
+
+        Team["active/map_poi/well/state/step"] = 40;
+        Phone.Until("Second");
+        Assert.False(FKW_AudioSource.Instance.AudioS.IsPlaying);
+    }
+
     private void OpenAtChallenge(string lobby)
     {
         var challenge = Challenge("code", Riddle, lobby).With("puzzle/tutorial/title", English("The drum"));
-        var first = Dialogue("Beat the drum.").With("title", English("First"));
+        challenge = challenge.With("puzzle/puzzleData/easy", challenge["puzzle"]["puzzleData"]["default"].With("q/txt", English(""))
+            .With("q/imgs", Tree.Absent));
+        var first = Dialogue("Beat the drum.").With("title", English("First")).With("audio", English("media/voice.wav"));
         var second = Dialogue("Well drummed. Take the lantern.").With("title", English("Second")).With("imgs", "media/man.svg");
-        Begin(new TestGame().Media("man.svg", Portrait)
+        Begin(new TestGame().Media("man.svg", Portrait).Media("voice.wav", Synth.Melody("C4 E4 G4 C5", 1).ToClip().ToWav())
             .Poi("well", ContentGroup(first, challenge, second), ContentGroup(Dialogue("Bye")))
             .At(0, 40));
         Team["active/map_poi/well/state"] = Team.Poi("well").With("found", true).With("status", 20).With("step", 20);

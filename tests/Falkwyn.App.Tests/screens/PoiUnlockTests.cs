@@ -1,4 +1,5 @@
 using Falkwyn.Cloud;
+using FKW.Ridirad.UI;
 
 namespace Falkwyn.App.Tests;
 
@@ -32,6 +33,21 @@ public sealed class PoiUnlockTests : ScreenTest
         Phone.Wait(4);
         Assert.Equal(30, Team.Poi("well")["status"].Number);
         Assert.Empty(Team.Adjustments);
+    }
+
+    [Fact]
+    public void A_press_that_comes_after_the_poi_was_found_asks_nothing()
+    {
+        Phone.Until(Unlock);
+        var button = Scenes.Find<Q_PoiUnlock>()!;
+        Team["active/map_poi/well/state"] = Team.Poi("well").With("found", true).With("status", 30).With("step", 1000);
+        Phone.UntilGone(Unlock);
+
+        // The button is hidden by now, which must not be all that guards the POI.
+        Run(() => button.Node.Parent!.Require<CanvasGroup>().SetCanvasGroup(true));
+        Assert.True(button.Button.IsInteractable);
+        Run(button.Button.Click);
+        Assert.False(Game.UI.HasOpenUI(button));
     }
 
     [Fact]

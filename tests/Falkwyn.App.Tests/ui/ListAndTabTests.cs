@@ -98,10 +98,10 @@ public sealed class ListAndTabTests : AppTest
 
     private sealed class DataPage : UI_DynamicTabContent
     {
-        public override void Initialise(string tabName, UI_DynamicTabs parent, object data)
+        public override void Initialise(string tabName, UI_DynamicTabs parent, object? data)
         {
             base.Initialise(tabName, parent, data);
-            Node.Require<Label>().Text = (string)data;
+            Node.Require<Label>().Text = (string)data!;
         }
     }
 }

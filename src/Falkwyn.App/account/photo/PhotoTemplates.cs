@@ -15,7 +15,10 @@ internal static class PhotoTemplates
     {
         Node[] stages =
         [
-            Stage(Photo(out _, Kit.CardRadius, StandIn), "Ref_9000_photo_intro", Kit.Button(out var start, "Ref_9000_photo_start", icon: "camera")),
+            Stage(
+                Photo(out _, Kit.CardRadius, StandIn),
+                "Ref_9000_photo_intro",
+                Kit.Button(out var start, "Ref_9000_photo_start", icon: "camera")),
             Stage(
                 CameraTemplates.Viewfinder(out var camera, Side).Holding(Picture("review/frame").Fill(Kit.Gap).As(out var frame)),
                 "Ref_9000_photo_aim",

@@ -89,7 +89,8 @@ public static class ReviewTemplates
 
     private static Node ScreenshotPreview(out Image picture, out Animator animator)
     {
-        var print = Group(Photo(out picture, 12).Fill(4)).Size(116, 242).Background(Palette.Text, 16).At(Anchor.BottomLeft, Kit.Margin, 104);
+        var print = Group(Photo(out picture, 12).Fill(4)).Size(116, 242).Background(Palette.Text, 16)
+            .At(Anchor.BottomLeft, Kit.Margin, 104);
         print.Named("screenshot-preview").NoHits().Scaled(0).Animated(out animator, states => states.On("show", clip => clip
             .Append(print.TweenScale(1, 0.3f).Ease(Ease.OutBack))
             .Wait(2.5f)

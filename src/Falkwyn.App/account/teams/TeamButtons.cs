@@ -15,8 +15,10 @@ public sealed class UI_BtnVoucherRedeem : UI_Button
 }
 
 /// <summary>Lets the leader of a game that is not over show the team's code.</summary>
-public sealed class UI_Btn_AddMember(Label _btnTxt) : UI_Button
+public sealed class UI_Btn_AddMember(Label _btnTxt) : UI_Button, iDatSubscriber
 {
+    public void OnDataSub() => ConfigureUI();
+
     public void ConfigureUI() => this.Guarded(() =>
     {
         var mayInvite = DAT_Leader.Instance.IsLeader()

@@ -1,3 +1,5 @@
+using FKW.Ridirad.DAT;
+
 namespace FKW.Common.UI;
 
 /// <summary>The dialogs that get a player a game and a team.</summary>
@@ -14,8 +16,13 @@ public static class TeamTemplates
     ];
 
     /// <summary>For a page about the selected game.</summary>
-    public static Node AddMemberButton() =>
-        Kit.Button(out var button, look: Look.Quiet).Compact().With(new UI_Btn_AddMember(button.Caption()));
+    public static Node AddMemberButton()
+    {
+        var node = Kit.Button(out var button, look: Look.Quiet).Compact().With(out var invite, new UI_Btn_AddMember(button.Caption()));
+
+        // The game can end while the page is open.
+        return node.With(new SUB_GameState()).Set<SUB_GameState>(status => status.Initialise(invite));
+    }
 
     private static Node Create() =>
         Kit.Dialog(

@@ -1,7 +1,8 @@
 namespace FKW.Quest.UI;
 
 /// <summary>Opens AR with a model of its own, and shows one of four looks for the state of the AR session.</summary>
-public sealed class Q_AR_Unbound(Template? _model, CanvasGroup _defaults, CanvasGroup _checking, CanvasGroup _incompatible, CanvasGroup _compatible)
+public sealed class Q_AR_Unbound(
+    Template? _model, CanvasGroup _defaults, CanvasGroup _checking, CanvasGroup _incompatible, CanvasGroup _compatible)
     : ArButton
 {
     public event Action? onCompatible;

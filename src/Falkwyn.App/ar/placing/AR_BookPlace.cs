@@ -10,7 +10,8 @@ public sealed class AR_BookPlace(TurningBook _book, Spatial _character) : AR_Sca
         base.OnPlaced(position);
         _character.KillTweens();
         _character.Scale = 0;
-        _book.TurnTo(_book.Page == 1 ? TurningBook.LastPage : 1, secondsPerPage: 0.4f, openingSeconds: 1, () => _character.ScaleTo(1, ScaleSeconds));
+        _book.TurnTo(
+            _book.Page == 1 ? TurningBook.LastPage : 1, secondsPerPage: 0.4f, openingSeconds: 1, () => _character.ScaleTo(1, ScaleSeconds));
     }
 
     public override void OnRemoved()

@@ -1,6 +1,6 @@
 namespace FKW.Quest;
 
-/// <summary>Something that <see cref="AR_TouchPlace"/> puts on a surface. It sits on its template's root, with a <see cref="Spatial"/>.</summary>
+/// <summary>Something that <see cref="AR_TouchPlace"/> puts on a surface. It sits on its template's spatial root.</summary>
 public abstract class AR_PlacedObject : Component
 {
     public abstract void Initialise();

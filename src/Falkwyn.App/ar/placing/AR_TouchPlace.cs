@@ -25,7 +25,9 @@ public sealed class AR_TouchPlace(ArPlanes planes) : Component, IPressHandler, I
         }
     }
 
-    public void OnDrag(PointerEvent e)
+    void IDragHandler.OnDrag(PointerEvent e) => OnPointerMove(e);
+
+    public void OnPointerMove(PointerEvent e)
     {
         if (planes.Raycast(e.Position) is { } hit)
         {

@@ -18,7 +18,8 @@ public static class ArModels
 
     public static Node Emblem()
     {
-        var pin = Mesh.Lathe(Palette.Primary, 12, (0, 0), (0.13f, 0.24f), (0.175f, 0.35f), (0.175f, 0.44f), (0.13f, 0.53f), (0.06f, 0.575f), (0, 0.585f));
+        var pin = Mesh.Lathe(
+            Palette.Primary, 12, (0, 0), (0.13f, 0.24f), (0.175f, 0.35f), (0.175f, 0.44f), (0.13f, 0.53f), (0.06f, 0.575f), (0, 0.585f));
         var badge = Mesh.Upright(Palette.Ink, Mesh.Circle(0.115f, 24)).Glowing();
         var falcon = Mesh.Upright(Color.Clear, Mesh.Oblong(0.2f, 0.2f)).Showing(Art("falcon"));
         return InSpace(
@@ -40,7 +41,8 @@ public static class ArModels
                 Decal(Spot(Palette.Gold.WithAlpha(0.14f), 0.36f) + Spot(Palette.Gold.WithAlpha(0.18f), 0.25f) + Shadow(0.15f)),
                 Solid(Mesh.Lathe(Palette.Gold, 6, (0.1f, 0.075f), (0.14f, 0.335f)).Glowing(), bias: -0.03f),
                 Solid(frame),
-                InSpace(Solid(Mesh.Panel(Color.Clear, 0.1f, 0.17f).Showing(Art("flame")).Moved(0, 0.1f, -0.1f), bias: 0.01f)).With(new AR_FaceCam()),
+                InSpace(Solid(Mesh.Panel(Color.Clear, 0.1f, 0.17f).Showing(Art("flame")).Moved(0, 0.1f, -0.1f), bias: 0.01f))
+                    .With(new AR_FaceCam()),
                 Solid(roof, bias: 0.15f),
                 Solid(handle, bias: 0.3f))
             .With(Placed());
@@ -63,7 +65,10 @@ public static class ArModels
                         Solid(Page("cover", Width / 2).Moved(0, Half, 0), bias: 0.3f),
                         Solid(pages.Turned(180).Rolled(180), bias: -0.05f),
                         Solid(Page("page-1", -Width / 2).Rolled(180), bias: 0.02f)),
-                    InSpace(out var leaf, Solid(Page("page-2", Width / 2), bias: -0.17f), Solid(Page("page-3", -Width / 2).Rolled(180), bias: 0.1f)),
+                    InSpace(
+                        out var leaf,
+                        Solid(Page("page-2", Width / 2), bias: -0.17f),
+                        Solid(Page("page-3", -Width / 2).Rolled(180), bias: 0.1f)),
                     InSpace(out var character, Solid(Mesh.Panel(Color.Clear, 0.3f, 0.42f).Showing(Art("reader")), bias: 0.5f)))
                 .Set<Spatial>(spine => spine.Position = new Vector3(0, Half + 0.012f, 0)))
             .With(out var book, new TurningBook(cover, leaf))
@@ -83,10 +88,18 @@ public static class ArModels
         const float Side = 0.42f, Foot = 0.2f;
         var leg = Mesh.Block(Wood, 0.03f, 0.76f, 0.025f);
         var easel = leg.Rolled(-11).Moved(-0.17f, 0, 0.04f) + leg.Rolled(11).Moved(0.17f, 0, 0.04f) + leg.Tipped(-16).Moved(0, 0, 0.25f);
-        var picture = new Model(Mesh.Panel(Palette.Surface, Side, Side).Showing(Art("sitter")).Moved(0, Foot + 0.04f, -0.02f)) { Bias = 0.6f };
-        Node[] frames = [Frame(Palette.Gold, Palette.Primary), Frame(Palette.Secondary, Palette.Gold), Frame(Palette.Primary, Palette.Secondary)];
+        var canvas = Mesh.Panel(Palette.Surface, Side, Side).Showing(Art("sitter")).Moved(0, Foot + 0.04f, -0.02f);
+        var picture = new Model(canvas) { Bias = 0.6f };
+        Node[] frames =
+            [Frame(Palette.Gold, Palette.Primary), Frame(Palette.Secondary, Palette.Gold), Frame(Palette.Primary, Palette.Secondary)];
         return InSpace([Decal(Shadow(0.24f).Moved(0, 0, 0.08f)), Solid(easel), .. frames, Group().With(picture)])
-            .With(new Q_AR_AvatarLoader([picture], frames) { _placeParticles = Glitter, _removedParticles = Dust, _orientOnPlace = true, _keepOriented = true });
+            .With(new Q_AR_AvatarLoader([picture], frames)
+            {
+                _placeParticles = Glitter,
+                _removedParticles = Dust,
+                _orientOnPlace = true,
+                _keepOriented = true,
+            });
 
         static Node Frame(Color colour, Color jewel) => Group(
             Solid(Mesh.Block(colour, Side + 0.08f, Side + 0.08f, 0.03f).Moved(0, Foot, 0), bias: 0.35f),

@@ -5,7 +5,8 @@ public static class ArTemplates
 {
     private const float EyeHeight = 1.5f;
 
-    public static Q_AR_Args Args() => new() { _uiPrefab = Controls, _uiBranding = Branding, _target = ArModels.Marker, _defaultObject = ArModels.Emblem };
+    public static Q_AR_Args Args() =>
+        new() { _uiPrefab = Controls, _uiBranding = Branding, _target = ArModels.Marker, _defaultObject = ArModels.Emblem };
 
     public static Node Scene()
     {
@@ -14,15 +15,18 @@ public static class ArTemplates
         var planes = new ArPlanes(camera, surfaces);
 
         // The indicator belongs to a plane's overlay, so that it is left out of photos with it.
-        surfaces[^1].Overlay.Add(InSpace(Decal(ArModels.Ring(Palette.Text.WithAlpha(0.7f), 0.05f, 0.06f))).With(new PlacementIndicator(planes)));
+        surfaces[^1].Overlay.Add(InSpace(Decal(ArModels.Ring(Palette.Text.WithAlpha(0.7f), 0.05f, 0.06f)))
+            .With(new PlacementIndicator(planes)));
         return Group(
                 "AR",
                 place,
                 Group("Placed").As(out var placed),
-                InSpace(out var eye).Set<Spatial>(at => at.Position = new Vector3(0, EyeHeight, 0)).Tagged(SC_AR.CameraTag).With(camera, new AR_CameraCapture()),
+                InSpace(out var eye).Set<Spatial>(at => at.Position = new Vector3(0, EyeHeight, 0))
+                    .Tagged(SC_AR.CameraTag).With(camera, new AR_CameraCapture()),
                 Screen(
                     ViewCanvases.SceneOrder,
-                    Group("ar-view").Fill().Background(Palette.Ink).With(new SpaceView(), new AR_RenderTexture(), new AR_TouchPlace(planes)),
+                    Group("ar-view").Fill().Background(Palette.Ink)
+                        .With(new SpaceView(), new AR_RenderTexture(), new AR_TouchPlace(planes)),
                     Group("branding").Fill().As(out var branding),
                     Group("controls").Fill().As(out var controls)))
             .With(out var session, new ArSession(eye, planes, Courtyard.Reach))
@@ -56,7 +60,8 @@ public static class ArTemplates
         var root = Group(
                 Kit.SafeArea(Kit.PageColumn(
                     Kit.Header(Kit.Title("Ref_9000_ar_photo")),
-                    Group(Photo(out picture, Kit.CardRadius).Aspect(Display.Phone.Width / Display.Phone.Height, AspectMode.FitParent)).Grow(),
+                    Group(Photo(out picture, Kit.CardRadius).Aspect(Display.Phone.Width / Display.Phone.Height, AspectMode.FitParent))
+                        .Grow(),
                     Kit.Button("Ref_9000_ar_retake", icon: "refresh").As(out var retake))))
             .Fill().Background(Palette.Ink).Themed(ColourID.background).Fading(out var group, shown: false);
         retake.With(new Q_RetakeAR(group));

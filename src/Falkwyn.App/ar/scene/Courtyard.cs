@@ -22,7 +22,8 @@ public static class Courtyard
         var wood = Color.Hex(0xB9814E);
         var table = Mesh.Lathe(Timber, 8, (0.28f, 0), (0.26f, 0.04f), (0.05f, 0.12f), (0.04f, 0.6f), (0.14f, 0.69f));
         var rim = Mesh.Lathe(wood, 24, (TableRadius, TableHeight - 0.05f), (TableRadius, TableHeight));
-        var top = Mesh.Flat(wood, Mesh.Circle(TableRadius, 24)) + ArModels.Ring(Color.Hex(0xA36E40), TableRadius - 0.07f, TableRadius - 0.055f);
+        var top = Mesh.Flat(wood, Mesh.Circle(TableRadius, 24))
+            + ArModels.Ring(Color.Hex(0xA36E40), TableRadius - 0.07f, TableRadius - 0.055f);
         return Group(
             "Courtyard",
             Group().With(new Model(Paving() + Mesh.Join(Enumerable.Range(0, 4).Select(Terrace)), Depth.Backdrop)),

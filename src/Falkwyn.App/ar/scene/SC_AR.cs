@@ -1,7 +1,8 @@
 namespace FKW.Quest;
 
 /// <summary>The controller of the AR scene, which lies over the game scene while the game goes on beneath it.</summary>
-public sealed class SC_AR(Node _uiParent, Node _branding, Node _objParent, ArSession _arSession, ArPlanes _arPlaneMan) : VolatileSingleton<SC_AR>
+public sealed class SC_AR(Node _uiParent, Node _branding, Node _objParent, ArSession _arSession, ArPlanes _arPlaneMan)
+    : VolatileSingleton<SC_AR>
 {
     public const string CameraTag = "AR_Camera";
 

@@ -38,5 +38,10 @@ public sealed class Q_CG_Audio(AsyncAudioLoader _aAudio) : DialogueMedia
         {
             _aAudio.LoadAudio(path);
         }
+        else
+        {
+            // The player is folded away now, so nobody could stop the recording of the dialogue before.
+            _aAudio.AudioWidget.OnPause();
+        }
     }
 }

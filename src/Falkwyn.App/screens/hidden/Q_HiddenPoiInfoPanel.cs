@@ -50,11 +50,18 @@ public sealed class Q_HiddenPoiInfoPanel(Graphic[] _colChangeImages, Node _therm
         get;
         private set
         {
-            if (field != value)
-            {
-                field = value;
-                OnState?.Invoke(value);
-            }
+            ParseThermEvents(value);
+            field = value;
+        }
+    }
+
+    public static bool RunawayCheck() => Game.Con.POI_VisOverride;
+
+    public void ParseThermEvents(Q_HiddenStates value)
+    {
+        if (value != CurrentState)
+        {
+            OnState?.Invoke(value);
         }
     }
 
@@ -106,7 +113,7 @@ public sealed class Q_HiddenPoiInfoPanel(Graphic[] _colChangeImages, Node _therm
     {
         _readingDue = false;
         PurgeInvalid();
-        if (_hiddenPois.Count == 0 || Game.Con.POI_VisOverride)
+        if (_hiddenPois.Count == 0 || RunawayCheck())
         {
             CurrentState = Q_HiddenStates.None;
             if (SlideTo(0, HideSeconds))

@@ -9,5 +9,5 @@ public sealed class Q_ComInvTab : Component
         ConfigureUI();
     }
 
-    private void ConfigureUI() => this.Guarded(() => Node.Require<FKW_ScrollList>().SetListData([.. Game.Inventory.GetNormalItems()]));
+    private void ConfigureUI() => this.Guarded(() => Node.Require<FKW_ScrollList>().UpdateListData([.. Game.Inventory.GetNormalItems()]));
 }

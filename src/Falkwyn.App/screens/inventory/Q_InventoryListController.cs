@@ -11,7 +11,7 @@ public sealed class Q_InventoryListController(Template row) : FKW_ScrollList(row
         Build();
     }
 
-    private void Build() => SetListData(
+    private void Build() => UpdateListData(
     [
         .. Game.Inventory.GetNormalItems(),
         .. Game.Inventory.GetKeyItems()

@@ -10,12 +10,14 @@ public sealed class Q_ListIndexScaler(float smallest, float largest) : Component
             return;
         }
 
+        FKW_Logger.Log($"Loggin new cell with index = {cell.CellIndex}");
         list.OnIndex += OnIndex;
         WhenDestroyed(() => list.OnIndex -= OnIndex);
 
         // Cells are recycled, so the index is read anew each time.
         void OnIndex(float position)
         {
+            FKW_Logger.Log(FormattableString.Invariant($"Scaling cell, scroll index = {position}"));
             if (Math.Abs(position - cell.CellIndex) is < 1 and var distance)
             {
                 Node.Scaled(Math.Clamp(1 - distance, smallest, largest));

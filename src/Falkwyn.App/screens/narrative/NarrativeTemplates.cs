@@ -7,8 +7,8 @@ public static class NarrativeTemplates
 
     public static UI_Prefab[] Views =>
     [
-        new(Q_IntroNarrativeArgs.Id, () => View(IntroTemplates.For(Game.Con.SceneID))),
-        new(Q_OutroNarrativeArgs.Id, () => View(OutroTemplates.For(Game.Con.SceneID))),
+        new(Q_IntroNarrativeArgs.Id, () => View(IntroTemplates.For(Game.Con.SceneID)).With(new Q_IntroNarrativeController())),
+        new(Q_OutroNarrativeArgs.Id, () => View(OutroTemplates.For(Game.Con.SceneID)).With(new Q_OutroNarrativeController())),
         new(Q_FinalUIArgs.Id, FinalTemplates.Page),
     ];
 
@@ -100,5 +100,5 @@ public static class NarrativeTemplates
         }
     }
 
-    private static Node View(Node story) => Kit.Overlay(story).HitArea().With(new NarrativeView());
+    private static Node View(Node story) => Kit.Overlay(story).HitArea();
 }

@@ -18,6 +18,9 @@ public abstract class Q_PipPager(PagerParts parts) : Component, IListSource
 
     public int VisIndex { get; protected set; }
 
+    /// <summary>The pip that is lit when the row is rebuilt.</summary>
+    public int PipIndex => VisIndex;
+
     public int GetNumberOfCells(RecyclingList list) => DatCount;
 
     public float GetCellViewSize(RecyclingList list, int dataIndex) => list.Node.Size.X;
@@ -57,7 +60,7 @@ public abstract class Q_PipPager(PagerParts parts) : Component, IListSource
         for (var i = 0; DatCount > 1 && i < DatCount; i++)
         {
             _pips.Add(parts._pipPrefab.Instantiate<Q_PagerPipBase>(parts._pipRow.Node));
-            _pips[i].Initialise(i, VisIndex);
+            _pips[i].Initialise(i, PipIndex);
         }
     }
 

@@ -5,6 +5,7 @@ public sealed class Q_QuestCardCell(Label _stateTxt, Q_QuestCard card) : Q_Chang
 {
     public override void SetData(QuestChangeWrapper data)
     {
+        FKW_Logger.Log("Quest status change card configuring");
         card.Initialise(data._qCon);
         _stateTxt.Text = (Q_QuestStatus)data._state switch
         {

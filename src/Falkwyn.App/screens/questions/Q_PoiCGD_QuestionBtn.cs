@@ -107,7 +107,7 @@ public sealed class Q_PoiCGD_QuestionBtn(
     private void ShowRequirement(VO_Question_Cost cost)
     {
         var item = Game.Inventory.GetInventoryItem(cost.id);
-        _reqQuant.Text = $"{Math.Max(Math.Abs(cost.value), 1)}";
+        _reqQuant.Text = FormattableString.Invariant($"{(cost.value == 0 ? 1 : cost.value)}");
         _iconLoader.LoadImage(item?.img, _defaultIcon);
         if (IsBarred && item is { type: "key-item" })
         {

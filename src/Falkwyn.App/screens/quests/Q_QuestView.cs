@@ -25,6 +25,7 @@ public sealed class Q_QuestView(Node _scrollTrans, Template _rowHeaderTemplate, 
 
     private void GenerateQuests()
     {
+        FKW_Logger.Log("Generating quest cards");
         var quests = Array.ConvertAll(Groups, group => group.Quests());
         var counts = Array.ConvertAll(quests, list => list.Count);
         if (counts.SequenceEqual(_counts))
@@ -35,7 +36,7 @@ public sealed class Q_QuestView(Node _scrollTrans, Template _rowHeaderTemplate, 
         _counts = counts;
         _scrollTrans.DestroyChildren();
         empty.SetActive(counts.Sum() == 0);
-        foreach (var (group, list) in Groups.Zip(quests).Where(pair => pair.Second.Count > 0))
+        foreach (var (group, list) in Groups.Zip(quests))
         {
             AddGroup(group, list);
         }
@@ -43,11 +44,19 @@ public sealed class Q_QuestView(Node _scrollTrans, Template _rowHeaderTemplate, 
 
     private void AddGroup(QuestGroup group, List<Q_QuestController> quests)
     {
+        var title = group.HeadingKey is { } key ? Loc.Text(key) : "";
+        FKW_Logger.Log($"Adding a list of cards under the heading {title}");
+        if (quests.Count == 0)
+        {
+            return;
+        }
+
+        FKW_Logger.Log("Building cards");
         Q_QuestListRowToggle? heading = null;
-        if (group.HeadingKey is { } key)
+        if (title.Length > 0)
         {
             heading = _rowHeaderTemplate.Instantiate<Q_QuestListRowToggle>(_scrollTrans);
-            heading.Initialise(group.Type == Q_QuestType.PRIMARY, Loc.Text(key), group.Type, group.Result, quests);
+            heading.Initialise(group.Type == Q_QuestType.PRIMARY, title, group.Type, group.Result, quests);
         }
 
         foreach (var quest in quests)

@@ -29,6 +29,7 @@ public sealed class Q_BuildItemBtn : UI_Button, I_data_bound<Q_RecipeCell>
             }
 
             group._writes[Q_InventoryManager.QuantityPath(ingredient.slug!)] = remaining;
+            FKW_Logger.Log($"Adding {ingredient.slug} to the atomic write");
         }
 
         group._writes[Q_InventoryManager.QuantityPath(slug)] = 1;

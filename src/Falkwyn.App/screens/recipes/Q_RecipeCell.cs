@@ -29,7 +29,9 @@ public sealed class Q_RecipeCell : FKW_BaseCellView
     {
         if (Data is { } item)
         {
+            FKW_Logger.Log("Recipe Cell updating <Q_VO_InventoryItem> bound children");
             Node.PushData(item);
+            FKW_Logger.Log("Recipe Cell updating <Q_RecipeCell> bound children");
             Node.PushData(this);
         }
     });

@@ -36,10 +36,10 @@ public static class RecipeTemplates
         Row(10, Kit.Icon(icon, 22).Themed(slot), Kit.Text(text, 15, FontWeight.SemiBold).MaxLines(2).Grow()).Pad((4, 0));
 
     private static Node Ingredient() =>
-        Column(2,
-                ItemTemplates.Image(54, Q_InvDisplayStyle.SILHOUETTE),
-                Kit.Text(out var counter, "", 15, FontWeight.Bold).CenterText().MaxLines(1))
-            .Justify(Align.Center).Size(92, 96).With(out var back, new Box { Color = Palette.Raised, Radius = 14 })
-            .Named("ingredient").Tappable()
-            .With(new Q_InvItemTooltip(), new Q_RequiredItemCell(back, counter, Palette.Raised, Enough));
+        Group(
+            Group(ItemTemplates.Image(54, Q_InvDisplayStyle.SILHOUETTE).At(Anchor.Top, 0, -10)).Fill().Named("ingredient")
+                .HitArea().Tappable().With(new Q_InvItemTooltip()).With(out var place, new Q_InvItemRowCell()),
+            Kit.Text(out var counter, "", 15, FontWeight.Bold).CenterText().MaxLines(1).Size(84, 22).At(Anchor.Bottom, 0, 8).NoHits())
+            .Size(92, 96).With(out var back, new Box { Color = Palette.Raised, Radius = 14 })
+            .With(new Q_RequiredItemCell(place, back, counter, Palette.Raised, Enough));
 }

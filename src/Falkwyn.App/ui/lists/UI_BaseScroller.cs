@@ -33,12 +33,11 @@ public abstract class UI_BaseScroller : Component, IListSource, IDragHandler
             return;
         }
 
-        Data = list;
-        if (_initialised)
-        {
-            _enScroll.Reload();
-        }
+        Load(list, keepPosition: false);
     }
+
+    /// <summary>For a list that changes while it is read: it stays where it was scrolled to.</summary>
+    public void UpdateListData(List<object> list) => Load(list, keepPosition: true);
 
     public virtual int GetNumberOfCells(RecyclingList list) => Data.Count;
 
@@ -87,5 +86,14 @@ public abstract class UI_BaseScroller : Component, IListSource, IDragHandler
         _index = MathEx.Clamp01(normalised.X) * Math.Max(Data.Count - 1, 0);
         OnIndex?.Invoke(_index);
         _refresh = _dragging && _enScroll.View.Offset.Y <= -RefreshThreshold;
+    }
+
+    private void Load(List<object> list, bool keepPosition)
+    {
+        Data = list;
+        if (_initialised)
+        {
+            _enScroll.Reload(keepPosition);
+        }
     }
 }

@@ -6,7 +6,7 @@ public class UI_DynamicTabContent : UI_Base
     protected bool _isOn { get; private set; }
 
     /// <summary>A subclass overrides this to show the <paramref name="data"/>.</summary>
-    public virtual void Initialise(string tabName, UI_DynamicTabs parent, object data)
+    public virtual void Initialise(string tabName, UI_DynamicTabs parent, object? data)
     {
         FKW_Logger.Log($"{GetType().Name} Is running initalise");
         parent.Follow(this, selected =>

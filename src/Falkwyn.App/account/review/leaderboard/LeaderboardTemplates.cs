@@ -6,7 +6,9 @@ internal static class LeaderboardTemplates
     private const float RowHeight = 56;
 
     public static Node Tab() =>
-        Column(12, OwnPlace(), Kit.List(out UI_LeaderListController _, new UI_LeaderListController(TeamRow, Placeholder), gap: 4).Named("leaderboard"))
+        Column(12,
+            OwnPlace(),
+            Kit.List(out UI_LeaderListController _, new UI_LeaderListController(TeamRow, Placeholder), gap: 4).Named("leaderboard"))
             .With(new UI_TAB_Leaderbaord());
 
     private static Node OwnPlace() =>

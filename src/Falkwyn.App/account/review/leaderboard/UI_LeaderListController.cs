@@ -30,7 +30,7 @@ public sealed class UI_LeaderListController(Template _leaderRowPrefab, Template 
     {
         if (Node.ActiveInHierarchy)
         {
-            this.Guarded(() => SetListData(DAT_Leaderboard.SortedList(DAT_Leaderboard.Data)));
+            this.Guarded(() => UpdateListData(DAT_Leaderboard.SortedList(DAT_Leaderboard.Data)));
         }
     }
 }

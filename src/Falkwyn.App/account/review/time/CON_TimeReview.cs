@@ -14,7 +14,7 @@ public sealed class CON_TimeReview : Component
         if (DAT_TimeAdjustments.Data is { } adjustments)
         {
             var rows = AdjustmentGroup.Of(adjustments).SelectMany(group => group.Timers.Prepend<object>(Loc.Text(group.TitleKey)));
-            Node.Require<UI_TimePenaltyList>().SetListData([.. rows]);
+            Node.Require<UI_TimePenaltyList>().UpdateListData([.. rows]);
         }
     });
 }

@@ -12,7 +12,8 @@ internal static class StatisticsTemplates
     private static Node TimeLog() =>
         Column(4,
             Row(0, Kit.Note("Ref_9000_review_time_note").Grow(), HintTemplates.InfoButton("Ref_9000_review_time_hint")),
-            Kit.List(out UI_TimePenaltyList _, new UI_TimePenaltyList(LogTitle, LogValue), gap: 4).With(new CON_TimeReview()).Named("time-log"))
+            Kit.List(out UI_TimePenaltyList _, new UI_TimePenaltyList(LogTitle, LogValue), gap: 4)
+                .With(new CON_TimeReview()).Named("time-log"))
         .With(new UI_TabContentID("Ref_9000_review_time_log"));
 
     private static Node Figures() =>

@@ -1,7 +1,8 @@
 namespace FKW.Common.UI;
 
 /// <summary>A column of the team's statistics, followed by its latest bonuses and penalties.</summary>
-public sealed class UI_StatisticsScroller(Node _scrollContent, Template _gridPrefab, Template _headerPrefab, Template _timePrefab) : Component
+public sealed class UI_StatisticsScroller(Node _scrollContent, Template _gridPrefab, Template _headerPrefab, Template _timePrefab)
+    : Component
 {
     private const int MaxRows = 50;
 

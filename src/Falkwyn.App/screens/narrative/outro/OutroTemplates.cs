@@ -16,15 +16,20 @@ internal static class OutroTemplates
 
     public static Node For(SceneIDs season) => season == SceneIDs.season_brackwell ? Leaflet() : Finale();
 
-    private static Node Leaflet() =>
-        PageTemplates.PageStack(
-            FKW_PageCollections.OUTRO,
-            PageTemplates.Page(FKW_PageTurns.SCALE_LEFT, canGoBack: false, Story()),
-            PageTemplates.Page(FKW_PageTurns.NONE, canGoBack: true, Thanks()));
+    private static Node Leaflet()
+    {
+        var story = PageTemplates.Page(FKW_PageTurns.SCALE_LEFT, canGoBack: false, Story());
+        var thanks = PageTemplates.Page(FKW_PageTurns.NONE, canGoBack: true, Thanks());
+
+        // A stacked page is not told when it is uncovered, so the turn that uncovers the thanks asks for the review.
+        story.Find<FKW_PageTurn>()!.Node.OnClick(() => FKW_ReviewManager.Instance.InvokeReview());
+        return PageTemplates.PageStack(FKW_PageCollections.OUTRO, story, thanks);
+    }
 
     private static Node Finale()
     {
-        var plate = Column(0, Kit.PageTitle(Outcome).CenterText()).Pad((32, 18)).Background(Palette.Scrim, Box.Round).With(new ImagePopUp());
+        var plate = Column(0, Kit.PageTitle(Outcome).CenterText()).Pad((32, 18)).Background(Palette.Scrim, Box.Round)
+            .With(new ImagePopUp());
         var title = Leaf(plate).With(new Q_OutroCoverAnim(0));
         var tunnel = Leaf(Night(), Tunnel(2, out var flight)
                 .Animated(out var animator, states => states.AtStart(flight, TunnelPage.Clip)))
