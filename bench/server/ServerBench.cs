@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.Data.Sqlite;
 
 namespace Falkwyn.Bench;
@@ -12,8 +13,10 @@ internal static class ServerBench
 {
     private const int FewTeams = 10;
     private const int WritesASecond = 2;
+    private const long UncollectedBytes = 240_000_000;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan UncollectedTime = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     public static Command Command()
@@ -70,10 +73,31 @@ internal static class ServerBench
 
         // Always at a high rate, so that a few teams are not measured on code that is not yet fully compiled.
         Drive(teams, latencies, Math.Max(count * WritesASecond, 500), WarmUp);
-        var lost = Drive(teams, latencies, count * WritesASecond, time);
-        var result = new Result(latencies.Percentile(50), latencies.Percentile(99), lost);
-        Console.WriteLine($"{name,-6} {count,4} teams: {latencies.Count,6} receipts, median {result.Median:F2} ms, p99 {result.P99:F1} ms");
+        var result = Measure($"{name,-6} {count,4} teams", teams, latencies, time);
+
+        // Here all phones share one heap and stop together for its collector, as real ones never do. This second figure is not judged.
+        if (GC.TryStartNoGCRegion(UncollectedBytes))
+        {
+            Measure("  phones' GC off ", teams, latencies, UncollectedTime);
+        }
+
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            GC.EndNoGCRegion();
+        }
+
         await Task.WhenAll(teams.Select(team => team.DisposeAsync().AsTask()));
+        return result;
+    }
+
+    private static Result Measure(string label, IBenchTeam[] teams, Latencies latencies, TimeSpan time)
+    {
+        var pausedBefore = GC.GetTotalPauseDuration();
+        var lost = Drive(teams, latencies, teams.Length * WritesASecond, time);
+        var paused = (GC.GetTotalPauseDuration() - pausedBefore) / time;
+        var result = new Result(latencies.Percentile(50), latencies.Percentile(99), lost);
+        Console.WriteLine(
+            $"{label}: {latencies.Count,6} receipts, median {result.Median:F2} ms, p99 {result.P99:F1} ms, phones paused {paused:P0}");
         return result;
     }
 

@@ -12,8 +12,24 @@ internal sealed class CallbackQueue(Transport transport)
         Schedule();
     }
 
-    /// <summary>Runs the callbacks that wait now. One that throws costs the others nothing: they run with the next post.</summary>
-    public void Run()
+    /// <summary>Handles a message, and runs the callbacks that wait then, without a post of their own.</summary>
+    public void RunAfter<T>(Action<T> handle, T message)
+    {
+        var posted = _posted;
+        _posted = true;
+        try
+        {
+            handle(message);
+        }
+        finally
+        {
+            _posted = posted;
+            Run();
+        }
+    }
+
+    // A callback that throws costs the others nothing: they run with the next post.
+    private void Run()
     {
         try
         {

@@ -139,9 +139,12 @@ public sealed partial class DatabaseClient
 
     private void TellListeners()
     {
-        foreach (var listener in _listeners.Values.Where(listener => listener.IsOpen))
+        foreach (var listener in _listeners.Values)
         {
-            Tell(listener);
+            if (listener.IsOpen)
+            {
+                Tell(listener);
+            }
         }
     }
 
@@ -149,15 +152,15 @@ public sealed partial class DatabaseClient
     {
         foreach (var snapshot in listener.Advance(_view))
         {
-            CallBack(listener, () => listener.Changed(snapshot));
+            CallBack(listener, listener.Changed, snapshot);
         }
     }
 
-    private void CallBack(Listener listener, Action callback) => _callbacks.Add(() =>
+    private void CallBack<T>(Listener listener, Action<T> callback, T news) => _callbacks.Add(() =>
     {
         if (!listener.IsCancelled)
         {
-            callback();
+            callback(news);
         }
     });
 
@@ -166,7 +169,7 @@ public sealed partial class DatabaseClient
         Remove(listener);
         if (listener is not { Kind: Listener.Kinds.Read, IsOpen: true })
         {
-            CallBack(listener, () => listener.Failed(error));
+            CallBack(listener, listener.Failed, error);
         }
     }
 

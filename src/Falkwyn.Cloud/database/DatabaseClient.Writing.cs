@@ -99,13 +99,25 @@ public sealed partial class DatabaseClient
 
         var write = new PendingWrite(++_lastWrite, edits, patches, expected, done);
         _pending.Add(write);
+        Send(write);
         _view = write.ApplyTo(_view);
         TellListeners();
-        Send(write);
     }
 
     private void Send(PendingWrite write) =>
         _connection.Send(Realtime.Write, new WriteRequest(_writer, write.Number, _pending[0].Number, write.Patches, write.Expected));
+
+    /// <summary>Removes the write that this answers, and gives the callback that completes it.</summary>
+    private Action? TakePending(Answer answer)
+    {
+        if (_pending.Find(write => write.Number == answer.Id) is not { } answered)
+        {
+            return null;
+        }
+
+        _pending.Remove(answered);
+        return () => answered.Done(answer.Fault?.ToException());
+    }
 
     private void AbandonWrites()
     {

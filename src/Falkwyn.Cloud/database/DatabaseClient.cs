@@ -82,21 +82,23 @@ public sealed partial class DatabaseClient
             return;
         }
 
+        _callbacks.RunAfter(Apply, update);
+    }
+
+    private void Apply(Update update)
+    {
         foreach (var patch in update.Patches ?? [])
         {
             _confirmed = _confirmed.With(patch.Path, Tree.Parse(patch.Json));
         }
 
-        var answered = _pending.Find(write => write.Number == update.Write?.Id);
-        _pending.RemoveAll(write => write == answered);
+        var answered = update.Write is null ? null : TakePending(update.Write);
         update.Watches?.ForEach(OnWatchAnswered);
         _view = _pending.Aggregate(_confirmed, (tree, write) => write.ApplyTo(tree));
         TellListeners();
         if (answered is not null)
         {
-            _callbacks.Add(() => answered.Done(update.Write!.Fault?.ToException()));
+            _callbacks.Add(answered);
         }
-
-        _callbacks.Run();
     }
 }

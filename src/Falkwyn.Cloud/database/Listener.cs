@@ -45,7 +45,7 @@ internal sealed class Listener(long id, Listener.Kinds kind, TreePath path, Quer
     }
 
     /// <summary>The events that lead from what it was last told to this state of the whole tree.</summary>
-    public IReadOnlyList<Snapshot> Advance(Tree root)
+    public Snapshot[] Advance(Tree root)
     {
         var node = root.At(path);
         if (ReferenceEquals(node, _node) || (kind == Kinds.Read && _node is not null))
@@ -58,8 +58,8 @@ internal sealed class Listener(long id, Listener.Kinds kind, TreePath path, Quer
         (_node, _told) = (node, now.Value);
         return kind switch
         {
-            Kinds.ChildAdded => [.. now.Children.Where(child => before is null || !before[child.Key].Exists)],
-            Kinds.ChildChanged => [.. now.Children.Where(child => before?[child.Key] is { Exists: true } old && !old.Equals(child.Value))],
+            Kinds.ChildAdded => now.ChildrenThat(before ?? Tree.Absent, static (old, _) => !old.Exists),
+            Kinds.ChildChanged => now.ChildrenThat(before ?? Tree.Absent, static (old, child) => old.Exists && !old.Equals(child)),
             _ => now.Value.Equals(before) ? [] : [now],
         };
     }

@@ -18,13 +18,11 @@ public sealed record Query(string Path)
 
     public static implicit operator Query(string path) => new(path);
 
-    internal Snapshot Select(string key, Tree node)
-    {
-        if (this is { OrderBy: null, StartAt: null, EqualTo: null, LimitToFirst: null })
-        {
-            return new Snapshot(key, node);
-        }
+    internal Snapshot Select(string key, Tree node) =>
+        this is { OrderBy: null, StartAt: null, EqualTo: null, LimitToFirst: null } ? new Snapshot(key, node) : SelectChildren(key, node);
 
+    private Snapshot SelectChildren(string key, Tree node)
+    {
         var field = OrderBy is null ? null : TreePath.Parse(OrderBy);
         var order = Comparer<Tree>.Create(Compare);
         var selected = node.Children

@@ -24,4 +24,9 @@ public sealed class Snapshot
         !Value.Exists ? null
         : _selected is null ? Value.ToJson()
         : $"{{{string.Join(',', _selected.Select(child => $"{(Tree)child.Key}:{child.Value}"))}}}";
+
+    /// <summary>The children, in order, that pass a test of their earlier value and their present one.</summary>
+    internal Snapshot[] ChildrenThat(Tree before, Func<Tree, Tree, bool> test) => _selected is null
+        ? [.. Value.Children.Where(child => test(before[child.Key], child.Value)).Select(child => new Snapshot(child.Key, child.Value))]
+        : [.. _selected.Where(child => test(before[child.Key], child.Value))];
 }

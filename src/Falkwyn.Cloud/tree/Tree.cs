@@ -1,6 +1,4 @@
-using System.Collections.Immutable;
 using System.Globalization;
-using Map = System.Collections.Immutable.ImmutableSortedDictionary<string, Falkwyn.Cloud.Tree>;
 
 namespace Falkwyn.Cloud;
 
@@ -10,9 +8,7 @@ namespace Falkwyn.Cloud;
 /// </summary>
 public sealed partial class Tree : IEquatable<Tree>
 {
-    private static readonly Map NoChildren = ImmutableSortedDictionary.Create<string, Tree>(KeyOrder.Instance);
-
-    // Null, bool, double, string, Tree[] or a Map that is not empty.
+    // Null, bool, double, string, Tree[] or a ChildMap that is not empty.
     private readonly object? _value;
 
     private Tree(object? value) => _value = value;
@@ -21,7 +17,7 @@ public sealed partial class Tree : IEquatable<Tree>
 
     public bool Exists => _value is not null;
 
-    public bool IsMap => _value is Map;
+    public bool IsMap => _value is ChildMap;
 
     public bool IsArray => _value is Tree[];
 
@@ -41,10 +37,10 @@ public sealed partial class Tree : IEquatable<Tree>
     /// <summary>The elements of an array; none for any other value.</summary>
     public IReadOnlyList<Tree> Items => _value as Tree[] ?? [];
 
-    private Map AsMap => _value as Map ?? NoChildren;
+    private ChildMap AsMap => _value as ChildMap ?? ChildMap.Empty;
 
     /// <summary>One child of a map, or <see cref="Absent"/>.</summary>
-    public Tree this[string key] => AsMap.TryGetValue(key, out var child) ? child : Absent;
+    public Tree this[string key] => AsMap.Find(key) ?? Absent;
 
     public static implicit operator Tree(bool value) => new(value);
 
@@ -102,7 +98,7 @@ public sealed partial class Tree : IEquatable<Tree>
 
     public bool Equals(Tree? other) => ReferenceEquals(this, other) || (other is not null && (_value, other._value) switch
     {
-        (Map a, Map b) => a.Count == b.Count && a.Keys.SequenceEqual(b.Keys) && a.Values.SequenceEqual(b.Values),
+        (ChildMap a, ChildMap b) => a.SameAs(b),
         (Tree[] a, Tree[] b) => a.SequenceEqual(b),
         var (a, b) => Equals(a, b),
     });
@@ -113,20 +109,21 @@ public sealed partial class Tree : IEquatable<Tree>
 
     private int Height() => IsMap || IsArray ? 1 + AsMap.Values.Concat(Items).Select(child => child.Height()).DefaultIfEmpty().Max() : 0;
 
-    private Tree With(ReadOnlySpan<string> keys, Tree value) =>
-        keys.IsEmpty ? value : WithChild(keys[0], this[keys[0]].With(keys[1..], value));
+    private Tree With(ReadOnlySpan<string> keys, Tree value)
+    {
+        if (keys.IsEmpty)
+        {
+            return value;
+        }
+
+        var before = this[keys[0]];
+        var after = before.With(keys[1..], value);
+        return ReferenceEquals(before, after) ? this : WithChild(keys[0], after);
+    }
 
     private Tree WithChild(string key, Tree child)
     {
-        if (ReferenceEquals(this[key], child))
-        {
-            return this;
-        }
-
-        // Removing first spares SetItem its deep comparison of the old and the new child.
-        var map = AsMap.Remove(key);
-        return FromMap(child.Exists ? map.Add(key, child) : map);
+        var map = AsMap.With(key, child.Exists ? child : null);
+        return map.IsEmpty ? Absent : new(map);
     }
-
-    private static Tree FromMap(Map map) => map.IsEmpty ? Absent : new(map);
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Falkwyn.Cloud;
@@ -8,13 +9,16 @@ public sealed class TreePath : IEquatable<TreePath>
     public const int MaxDepth = 32;
     public const int MaxKeyLength = 200;
 
+    private static readonly SearchValues<char> Illegal =
+        SearchValues.Create([.. @"/\.#$[]", .. Enumerable.Range(0, ' ').Select(control => (char)control)]);
+
     private static readonly Comparer<TreePath> ParentsFirst =
         Comparer<TreePath>.Create((a, b) => a.Keys.SequenceCompareTo(b.Keys, StringComparer.Ordinal));
 
     private readonly string[] _keys;
     private string? _text;
 
-    private TreePath(string[] keys) => _keys = keys;
+    private TreePath(string[] keys, string? text = null) => (_keys, _text) = (keys, text);
 
     public static TreePath Root { get; } = new([]);
 
@@ -31,12 +35,11 @@ public sealed class TreePath : IEquatable<TreePath>
     /// <summary>Appends exactly one key, so an id from outside can never add levels.</summary>
     public static TreePath operator /(TreePath parent, string key) => Checked([.. parent._keys, CheckKey(key)]);
 
-    public static TreePath Parse(string text) => text.Length == 0 ? Root : Checked(Array.ConvertAll(text.Split('/'), CheckKey));
+    public static TreePath Parse(string text) => text.Length == 0 ? Root : Checked(CheckKeys(text.Split('/')), text);
 
     public static bool IsKey([NotNullWhen(true)] string? key) =>
         key is { Length: > 0 and <= MaxKeyLength }
-        && key.AsSpan().IndexOfAny(@"/\.#$[]") < 0
-        && !key.AsSpan().ContainsAnyInRange('\0', '\u001f')
+        && !key.AsSpan().ContainsAny(Illegal)
         && !key.AsSpan().ContainsAnyInRange('\ud800', '\udfff');
 
     /// <summary>The paths that lie within no other of them, each once.</summary>
@@ -71,6 +74,12 @@ public sealed class TreePath : IEquatable<TreePath>
     internal static string CheckKey(string key) =>
         IsKey(key) ? key : throw new CloudException(CloudError.InvalidArgument, "A key is empty, too long or holds an illegal character.");
 
-    private static TreePath Checked(string[] keys) =>
-        keys.Length <= MaxDepth ? new(keys) : throw new CloudException(CloudError.InvalidArgument, "The path is too deep.");
+    private static string[] CheckKeys(string[] keys)
+    {
+        Array.ForEach(keys, static key => CheckKey(key));
+        return keys;
+    }
+
+    private static TreePath Checked(string[] keys, string? text = null) =>
+        keys.Length <= MaxDepth ? new(keys, text) : throw new CloudException(CloudError.InvalidArgument, "The path is too deep.");
 }

@@ -11,7 +11,7 @@ internal static class AccountPages
         main { box-sizing: border-box; width: min(432px, 100vw - 48px); padding: 32px; border-radius: 20px; background: #1f2440 }
         small { color: #19c3b1; font-weight: 700; letter-spacing: .15em }
         h1 { margin: 8px 0; font-size: 26px }
-        p { margin: 0; color: #a9aecf }
+        p, ::placeholder { margin: 0; color: #a9aecf }
         [role=alert] { margin-top: 16px; color: #ff5a5f }
         input, button { box-sizing: border-box; width: 100%; height: 56px; margin-top: 16px; border: 0; color: inherit; font: inherit }
         input { padding: 0 16px; border-radius: 14px; background: #2b3158 }
@@ -37,7 +37,7 @@ internal static class AccountPages
         pages.MapGet(AccountLinks.Reset.Route, (string? token) => accounts.IsResetLink(token) ? ResetForm(problem: null) : Expired());
         pages.MapPost(AccountLinks.Reset.Route, async (string? token, HttpRequest request) =>
         {
-            var password = request.HasFormContentType ? (await request.ReadFormAsync())["password"].ToString() : null;
+            var password = await ReadPasswordAsync(request);
             try
             {
                 return await accounts.ResetPasswordAsync(token, password)
@@ -49,6 +49,18 @@ internal static class AccountPages
                 return ResetForm("That password does not meet the rule.");
             }
         });
+    }
+
+    private static async Task<string?> ReadPasswordAsync(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? (await request.ReadFormAsync())["password"].ToString() : null;
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException)
+        {
+            throw new CloudException(CloudError.InvalidArgument, "The form is malformed.", error);
+        }
     }
 
     private static IResult Expired() =>

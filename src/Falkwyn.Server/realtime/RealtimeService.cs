@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Falkwyn.Cloud.Wire;
 
 namespace Falkwyn.Server;
@@ -137,12 +138,14 @@ internal sealed class RealtimeService
         }
     }
 
-    private void Unwatch(Peer peer, long id)
+    private bool Unwatch(Peer peer, long id)
     {
         if (peer.Watches.Remove(id, out var watch))
         {
             _index.Remove(watch);
         }
+
+        return watch is not null;
     }
 
     private void Forget(Peer peer)
@@ -187,49 +190,59 @@ internal sealed class RealtimeService
 
     private void Deliver(Commit commit, Database.Job? job)
     {
-        var touched = new List<(Watch Watch, TreeChange Change)>();
+        var touched = new Dictionary<Peer, List<(Watch Watch, Patch Patch)>>();
+        var encoded = new Dictionary<TreePath, Patch>();
         foreach (var change in commit.Changes)
         {
-            _index.Match(change, (watch, seen) => touched.Add((watch, seen)));
+            _index.Match(change, Collect);
         }
 
-        var encoded = new Dictionary<TreePath, Patch>();
-        foreach (var hits in touched.GroupBy(hit => hit.Watch.Peer))
+        var reply = job?.Origin as Reply;
+        foreach (var (peer, hits) in touched)
         {
-            var peer = hits.Key;
-            var guardFired = hits.Any(hit => hit.Watch.Id is null);
-            peer.User = guardFired ? null : peer.User;
-            if (Identify(peer) is not { } uid)
-            {
-                continue;
-            }
-
-            var reply = job?.Origin as Reply;
+            // The writer's own message leaves later, together with its answer.
             var update = reply?.Peer == peer ? reply.Update : new Update();
-            var doubted = guardFired ? peer.Watches.Values : hits.Select(hit => hit.Watch).Distinct();
-            update.Watches = EndUnreadable(uid, doubted);
-            update.Patches =
-            [
-                .. hits.Where(hit => hit.Watch.Id is { } id && peer.Watches.ContainsKey(id))
-                    .Select(hit => hit.Change)
-                    .DistinctBy(change => change.Path)
-                    .Select(Encode),
-            ];
-            if (reply?.Peer != peer && (update.Watches is not null || update.Patches.Count > 0))
+            if (Compose(peer, hits, update) && reply?.Peer != peer)
             {
                 peer.Send(update);
             }
         }
 
-        Patch Encode(TreeChange change) =>
-            encoded.TryGetValue(change.Path, out var patch) ? patch : encoded[change.Path] = Patch.Of(change.Path, change.After);
+        void Collect(Watch watch, TreeChange seen)
+        {
+            var patch = CollectionsMarshal.GetValueRefOrAddDefault(encoded, seen.Path, out _) ??= Patch.Of(seen.Path, seen.After);
+            (CollectionsMarshal.GetValueRefOrAddDefault(touched, watch.Peer, out _) ??= []).Add((watch, patch));
+        }
     }
 
-    private List<Answer>? EndUnreadable(string uid, IEnumerable<Watch> watches)
+    /// <summary>Puts into the update what the phone may still see of a commit, and tells whether that is anything.</summary>
+    private bool Compose(Peer peer, List<(Watch Watch, Patch Patch)> hits, Update update)
     {
-        var lost = watches.Where(watch => !_gate.CanStillRead(uid, watch.Path, _database.Root)).ToList();
-        lost.ForEach(watch => Unwatch(watch.Peer, watch.Id!.Value));
-        return lost.Count == 0 ? null : lost.ConvertAll(watch => new Answer(watch.Id!.Value, Fault.Of(Gatekeeper.Denied())));
+        var guardFired = hits.Exists(hit => hit.Watch.Id is null);
+        peer.User = guardFired ? null : peer.User;
+        if (Identify(peer) is not { } uid)
+        {
+            return false;
+        }
+
+        foreach (var watch in guardFired ? [.. peer.Watches.Values] : hits.ConvertAll(hit => hit.Watch))
+        {
+            if (!_gate.CanStillRead(uid, watch.Path, _database.Root) && Unwatch(peer, watch.Id!.Value))
+            {
+                (update.Watches ??= []).Add(new Answer(watch.Id.Value, Fault.Of(Gatekeeper.Denied())));
+            }
+        }
+
+        // Watches that overlap are told of one change each, one after the other.
+        foreach (var (watch, patch) in hits)
+        {
+            if (watch.Id is { } id && peer.Watches.ContainsKey(id) && update.Patches?[^1] != patch)
+            {
+                (update.Patches ??= []).Add(patch);
+            }
+        }
+
+        return update.Watches is not null || update.Patches is not null;
     }
 
     /// <summary>The message that will carry a write's commit and its answer back to the writer.</summary>

@@ -109,6 +109,8 @@ public class AccountTests : PlaygroundTest
         Assert.Equal(HttpStatusCode.OK, await OpenAsync(link));
         Assert.Equal(HttpStatusCode.Gone, await OpenAsync(link.Replace("reset", "verify")));
         Assert.Equal(HttpStatusCode.BadRequest, await OpenAsync(link, "weak"));
+        using var torn = new StringContent("x", null, "multipart/form-data");
+        Assert.Equal(HttpStatusCode.BadRequest, (await Server.Http.PostAsync(link, torn)).StatusCode);
         Assert.Equal(HttpStatusCode.OK, await OpenAsync(link, "Another42"));
         Assert.Equal(HttpStatusCode.Gone, await OpenAsync(link, "Stolen4242"));
         await Server.SettleAsync();

@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+
+namespace Falkwyn.Cloud;
+
+/// <summary>
+/// The children of a <see cref="Tree"/>, immutable and in <see cref="KeyOrder"/>. It is a B-tree: most maps are one small page, a new
+/// value copies one short array a level, and the keys are shared with the map that it came from.
+/// </summary>
+internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
+{
+    private const int MaxSlots = 32;
+
+    // A slot holds either a child, or a lower page together with its first key. One page never holds both kinds.
+    private readonly string[] _keys;
+    private readonly object[] _slots;
+
+    private ChildMap(string[] keys, object[] slots) => (_keys, _slots) = (keys, slots);
+
+    public static ChildMap Empty { get; } = new([], []);
+
+    public bool IsEmpty => _slots.Length == 0;
+
+    public int Count => HoldsPages ? _slots.Sum(page => ((ChildMap)page).Count) : _slots.Length;
+
+    public IEnumerable<string> Keys => this.Select(child => child.Key);
+
+    public IEnumerable<Tree> Values => this.Select(child => child.Value);
+
+    private bool HoldsPages => _slots is [ChildMap, ..];
+
+    public Tree this[string key] => Find(key) ?? throw new KeyNotFoundException($"There is no child \"{key}\".");
+
+    public bool ContainsKey(string key) => Find(key) is not null;
+
+    public bool TryGetValue(string key, [MaybeNullWhen(false)] out Tree value) => (value = Find(key)) is not null;
+
+    public Tree? Find(string key)
+    {
+        var index = IndexOf(key);
+        return HoldsPages ? ((ChildMap)_slots[PageAt(index)]).Find(key) : index >= 0 ? (Tree)_slots[index] : null;
+    }
+
+    /// <summary>A copy in which the key has this child; with null, none.</summary>
+    public ChildMap With(string key, Tree? child)
+    {
+        var map = Change(key, child);
+        return map._slots switch
+        {
+            { Length: > MaxSlots } => Empty.Splice(0, 0, map.Halves()),
+            [ChildMap only] => only,
+            _ => map,
+        };
+    }
+
+    public bool SameAs(ChildMap other) => HoldsPages || other.HoldsPages
+        ? Keys.SequenceEqual(other.Keys) && Values.SequenceEqual(other.Values)
+        : _slots.AsSpan().SequenceEqual(other._slots) && _keys.AsSpan().SequenceEqual(other._keys);
+
+    public IEnumerator<KeyValuePair<string, Tree>> GetEnumerator()
+    {
+        for (var index = 0; index < _slots.Length; index++)
+        {
+            if (_slots[index] is not ChildMap page)
+            {
+                yield return new(_keys[index], (Tree)_slots[index]);
+                continue;
+            }
+
+            foreach (var child in page)
+            {
+                yield return child;
+            }
+        }
+    }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    private static int PageAt(int index) => index >= 0 ? index : Math.Max(0, ~index - 1);
+
+    private int IndexOf(string key) => _keys.AsSpan().BinarySearch(key, KeyOrder.Instance);
+
+    // The result may be one slot over the limit, for the caller to split. Pages that shrink are never merged, only dropped once empty.
+    private ChildMap Change(string key, Tree? child)
+    {
+        var index = IndexOf(key);
+        if (HoldsPages)
+        {
+            index = PageAt(index);
+            var page = ((ChildMap)_slots[index]).Change(key, child);
+            return page.IsEmpty ? Splice(index, 1)
+                : page._slots.Length > MaxSlots ? Splice(index, 1, page.Halves())
+                : Replace(index, page._keys[0], page);
+        }
+
+        return index < 0 ? (child is null ? this : Splice(~index, 0, (key, child)))
+            : child is null ? Splice(index, 1)
+            : Replace(index, _keys[index], child);
+    }
+
+    private ChildMap Replace(int index, string key, object slot)
+    {
+        if (key != _keys[index])
+        {
+            return Splice(index, 1, (key, slot));
+        }
+
+        object[] slots = [.. _slots];
+        slots[index] = slot;
+        return new ChildMap(_keys, slots);
+    }
+
+    private ChildMap Splice(int index, int removed, params (string Key, object Slot)[] added) => new(
+        [.. _keys.AsSpan(..index), .. Array.ConvertAll(added, entry => entry.Key), .. _keys.AsSpan(index + removed)],
+        [.. _slots.AsSpan(..index), .. Array.ConvertAll(added, entry => entry.Slot), .. _slots.AsSpan(index + removed)]);
+
+    private (string Key, object Slot)[] Halves()
+    {
+        var half = _slots.Length / 2;
+        return [(_keys[0], new ChildMap(_keys[..half], _slots[..half])), (_keys[half], new ChildMap(_keys[half..], _slots[half..]))];
+    }
+}
