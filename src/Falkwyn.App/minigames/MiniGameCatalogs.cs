@@ -29,4 +29,11 @@ public static class MiniGameCatalogs
         .. MarbleMaze.MarbleMazeTemplates.Games,
         .. FlingIt.FlingItTemplates.Games,
     ]);
+
+    /// <summary>The games that a season shows in place of the standard ones; most seasons have none.</summary>
+    public static FKW_MinigameCatalog? Theme(SceneIDs season) => season == SceneIDs.season_q_shardle
+        ? new(
+            new Mini_Game(PuzzleTypes.JIGSAW, 1, Jigsaw.JigsawTemplates.CrackedCrystal),
+            new Mini_Game(PuzzleTypes.LOOK_SEEK, 0, LookSeek.LookSeekTemplates.CrystalCave))
+        : null;
 }

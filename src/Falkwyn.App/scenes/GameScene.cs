@@ -49,6 +49,7 @@ public static class GameScene
         _uiMap = ViewMaps.Game,
         _models = ArModels.List,
         QuestCatelogue = MiniGameCatalogs.Quest(),
+        ThemeCatelogue = MiniGameCatalogs.Theme(season),
     };
 
     // A completed quest plays the NEGATIVE group, so here that group holds the fanfare.

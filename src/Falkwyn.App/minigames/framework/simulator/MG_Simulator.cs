@@ -41,13 +41,17 @@ public sealed class MG_Simulator(QuestThemeSO _themeSetup) : VolatileSingleton<M
     /// <summary>Runs the challenge of the POI's current content group.</summary>
     public void StartMG(Q_PoiSim sim)
     {
-        FKW_Logger.Log($"Starting MG: Poi {sim.Key} with cgID {sim.CurrentCgID}, MG Status = {sim.CurrentGroupState?.mg?.status}");
+        FKW_Logger.Log("Starting MG");
+        FKW_Logger.Log($"Poi {sim.Key} with cgID {sim.CurrentCgID}");
+        FKW_Logger.Log($"MG Status = {sim.CurrentGroupState?.mg?.status}");
         try
         {
             var (challenge, state) = (sim.MG!, sim.CurrentGroupState!.mg!);
             var style = challenge.puzzle?.styleID ?? throw new InvalidOperationException("The challenge has no puzzle.");
             ShowGame(true);
+            FKW_Logger.Log("Initialising wrapper");
             _simU_MG_Wrapper.Initialise(this, challenge, state, sim.Key, sim.CurrentCgID, state.difficulty!, style, IsLeader);
+            FKW_Logger.Log("Post wrapper init");
             UpdatePoiComponents(sim);
         }
         catch (Exception error)

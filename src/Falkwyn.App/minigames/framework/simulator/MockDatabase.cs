@@ -141,6 +141,7 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
                 continue;
             }
 
+            FKW_Logger.Log("Making a POI state proxy for : " + sim.Data.title?.GetValueOrDefault(TextUtilities.DefaultLanguage));
             state.mg = new Q_VO_MGS { difficulty = Difficulties.Default, status = (int)MG_States.ACTIVE };
             _sharedCG.TryAdd(sim.Key, new Q_VO_SCG_Dict { _cgDict = [] });
             _sharedCG[sim.Key]._cgDict![id] = new Q_VO_SharedCG

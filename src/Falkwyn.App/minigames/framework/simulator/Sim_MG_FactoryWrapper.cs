@@ -9,12 +9,14 @@ public sealed class Sim_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBt
         MG_Simulator sim, Q_VO_MG mgData, Q_VO_MGS mgState, string key, string cgID, string diff, int styleID, bool isLeader) =>
         ErrorGuard.Run("Error Initialising Sim Wrapper", () =>
         {
+            FKW_Logger.Log("Initialising Sim wrapper");
             if (sim.GetMG(mgData) is not { } template)
             {
                 FKW_Logger.LogError("Error loading mini-game");
                 return;
             }
 
+            FKW_Logger.Log("MG instance initialisation meta data");
             var background = _backgrounds.Length > 0 ? Rng.Pick(_backgrounds) : null;
             var meta = new MG_Meta(
                 key, cgID, diff, styleID, mgData, mgState, _cBtns, sim.CanvasScale, _cBtnTxts, background, isLeader, sim.LeaderID);
@@ -34,6 +36,7 @@ public sealed class Sim_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBt
         var user = lobby == "solo" ? Q_SharedDataManager.SoloUser : userID;
         var captions = Array.ConvertAll(_cBtnTxts, label => label.Text);
         _removeGame = Remove;
+        FKW_Logger.Log("Initialising MG instance Initi call");
         game.InitialiseMG(meta);
         game.OnComplete += RecordScore;
         game.OnLifeUsed += RecordAttempt;

@@ -14,7 +14,7 @@ public static partial class AnagramTemplates
         var letters = Grid(4, 0).Set<GridLayout>(grid => grid.Gap = new Vector2(30, 14));
         var manager = new AnswerTileManager(slots);
         var dealer = new LetterTileGenerator(letters.Require<GridLayout>(), Letter);
-        var layout = new AnswerTileGenerator(slots, manager)
+        var layout = new AnswerTileGenerator(slots, manager, letters.Require<GridLayout>())
         {
             answerTile = Slot,
             emptyTile = BlankSlot,

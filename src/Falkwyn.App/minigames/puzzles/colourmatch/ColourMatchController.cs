@@ -8,7 +8,6 @@ public sealed class ColourMatchController(Button _btn1, Button _btn2, Label colo
     private const float EarliestTap = 0.8f;
 
     private ColourObject[] _colours = [];
-    private int _correctButton;
     private float _timer;
     private bool _playing;
 
@@ -27,6 +26,11 @@ public sealed class ColourMatchController(Button _btn1, Button _btn2, Label colo
     public ScreenSwoosh? screenSwoosh { get; init; }
 
     public bool isSetup { get; set; }
+
+    public bool IsSetup => isSetup;
+
+    /// <summary>The button that names the ink: 1 or 2.</summary>
+    public int CorrectButton { get; private set; }
 
     public int roundsPerGame => Math.Clamp(PuzzDiff.numRounds, 3, 15);
 
@@ -70,7 +74,7 @@ public sealed class ColourMatchController(Button _btn1, Button _btn2, Label colo
             return;
         }
 
-        if (btnNumber == _correctButton)
+        if (btnNumber == CorrectButton)
         {
             OnCorrect?.Invoke();
             OnPositiveEffect?.Invoke();
@@ -143,8 +147,8 @@ public sealed class ColourMatchController(Button _btn1, Button _btn2, Label colo
         var ink = Rng.Pick(Array.FindAll(_colours, colour => colour.EnglishName is { } name && name != word));
         colourText.Text = word;
         colourText.Color = Color.TryParse(ink.col, out var parsed) ? parsed : Color.White;
-        _correctButton = Rng.Range(1, 3);
-        (_btn1.Caption().Text, _btn2.Caption().Text) = _correctButton == 1 ? (ink.EnglishName, word) : (word, ink.EnglishName);
+        CorrectButton = Rng.Range(1, 3);
+        (_btn1.Caption().Text, _btn2.Caption().Text) = CorrectButton == 1 ? (ink.EnglishName, word) : (word, ink.EnglishName);
         Array.ForEach(RoundPieces, Pop);
     }
 

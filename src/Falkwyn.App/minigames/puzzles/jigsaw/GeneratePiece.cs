@@ -10,17 +10,25 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
 
     /// <summary>Makes the pieces of a grid, one around each of its middle points.</summary>
     public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> middlePoints, float pieceWidth) =>
-        Generate(texture, setting, middlePoints, (piece, _) => piece.Add(new BoxCollider { Size = new Vector2(pieceWidth) }));
+        Generate(texture, setting, middlePoints, (piece, _) => CreateBoxCollider(piece, pieceWidth));
 
     /// <summary>Makes the pieces of a Voronoi diagram, one around each of its sites.</summary>
     public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, Voronoi voronoi) =>
         Generate(texture, setting, voronoi.Sites, (piece, site) =>
         {
-            piece.Add(new PolygonCollider(voronoi.Region(site)) { Offset = -site });
+            CreatePolygonCollider(voronoi, site, piece);
             DrawEdge(voronoi, site, piece);
         });
 
-    private static void RandomisePosition(Node piece, float buffer)
+    /// <summary>Takes the region around a point out of a pattern.</summary>
+    public static PieceShape GetShapeFromTexture(Texture texture, Vector2 position) => PieceShape.Cut(texture, position);
+
+    private static void CreateBoxCollider(Node piece, float pieceWidth) => piece.Add(new BoxCollider { Size = new Vector2(pieceWidth) });
+
+    private static void CreatePolygonCollider(Voronoi voronoi, Vector2 site, Node piece) =>
+        piece.Add(new PolygonCollider(voronoi.Region(site)) { Offset = -site });
+
+    private static void RandomisePositions(Node piece, float buffer)
     {
         var table = piece.Parent!.WorldRect;
         piece.Position = table.Min + new Vector2(Rng.Range(buffer, table.Width - buffer), Rng.Range(buffer, table.Height - buffer));
@@ -32,9 +40,10 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
         foreach (var (i, seed) in seeds.Index())
         {
             var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
-            piece.SetUpPiece(PieceShape.Cut(texture, seed), picture, seed, setting);
+            piece.SetUpPiece(GetShapeFromTexture(texture, seed), picture, seed, setting);
             outline(piece.Node.Named($"Piece: {i}"), seed);
-            RandomisePosition(piece.Node, Display.Phone.Width * 0.2f);
+            RandomisePositions(piece.Node, Display.Phone.Width * 0.2f);
+            piece.SetMaskedImageAsFirstSibling();
             _pieces.Add(piece);
             if (setting.FirstPieceInPlace && i == 0)
             {

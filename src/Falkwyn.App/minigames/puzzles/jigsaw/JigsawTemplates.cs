@@ -9,6 +9,7 @@ public static class JigsawTemplates
     [
         new(PuzzleTypes.JIGSAW, 0, Tabbed),
         new(PuzzleTypes.JIGSAW, 1, Shattered),
+        new(PuzzleTypes.JIGSAW, 2, CrackedCrystal),
     ];
 
     private static AudioClip Snap => field ??= (Synth.Sweep(520, 240, 0.06f) + Synth.Noise(0.02f).LowPass(3000)).Decay().Gain(0.5f);
@@ -18,6 +19,24 @@ public static class JigsawTemplates
     private static AudioClip Flourish => field ??= Synth.Melody("D5 F#5 A5 D6 D5+A5+F#6:4", 0.08f, Synth.Pluck).Gain(0.5f);
 
     private static AudioClip Peal => field ??= Synth.Melody("B5 G#5 F#5 E5+B5+E6:3", 0.14f, Synth.Bell).Echo().Gain(0.3f);
+
+    /// <summary>Always the same crystal, whatever picture the content names, in bare splinters.</summary>
+    public static Node CrackedCrystal()
+    {
+        var root = Table(out var board, out var holder, Color.Hex(0xA48BF5))
+            .With(out var cutter, new VoronoiDiagram())
+            .With(out var pieces, new GeneratePiece(() => PieceOf(Clink)));
+        var game = new JigsawController(board, holder, pieces, Art("jigsaw/crystal")!)
+        {
+            voronoiDiagram = cutter,
+            alwaysUseDefaultImage = true,
+            puzzleBackground = Art("jigsaw/crystal"),
+            borderImageColour = Palette.Muted,
+            borderImageAlpha = 0.2f,
+            winningMaterial = new Material(Shaders.Flash) { Tint = Color.White },
+        };
+        return root.Dusted(game).Playing(game, "jigsaw/crystal-tutorial", new AudioPool(AudioGroup.WIN, Peal));
+    }
 
     // A postcard cut with tabs, which glows when it is whole.
     private static Node Tabbed()

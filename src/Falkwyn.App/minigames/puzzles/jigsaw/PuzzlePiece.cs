@@ -24,6 +24,9 @@ public sealed class PuzzlePiece(Image maskedImage, int distanceThreshold) : Comp
         WhenDestroyed(face.Destroy);
     }
 
+    /// <summary>Keeps the picture beneath the strokes of the outline.</summary>
+    public void SetMaskedImageAsFirstSibling() => maskedImage.Node.SendToBack();
+
     public void StartDrag() => Node.BringToFront();
 
     public void Drag(Vector2 position)

@@ -11,15 +11,19 @@ public sealed class VoronoiDiagram : Component
     {
         var bounds = new Rect(Vector2.Zero, image.Node.Size * textureMultiplier);
         var voronoi = new Voronoi(CreateRandomPoints(Math.Max(numberOfPieces, 1), bounds), bounds, Relaxations);
-        texture = CutPattern.Blank((int)bounds.Width, (int)bounds.Height);
-        foreach (var (left, right) in voronoi.Edges)
-        {
-            CutPattern.DrawLine(left, right, texture, Color.Black);
-        }
-
+        DisplayVoronoiDiagram(voronoi, bounds);
         return voronoi;
     }
 
     private static List<Vector2> CreateRandomPoints(int polygonNumber, Rect bounds) =>
         [.. Enumerable.Range(0, polygonNumber).Select(_ => new Vector2(Rng.Range(0, bounds.Width), Rng.Range(0, bounds.Height)))];
+
+    private void DisplayVoronoiDiagram(Voronoi voronoi, Rect bounds)
+    {
+        texture = CutPattern.Blank((int)bounds.Width, (int)bounds.Height);
+        foreach (var (left, right) in voronoi.Edges)
+        {
+            CutPattern.DrawLine(left, right, texture, Color.Black);
+        }
+    }
 }

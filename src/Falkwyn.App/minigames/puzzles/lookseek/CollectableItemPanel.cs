@@ -36,6 +36,11 @@ public sealed class CollectableItemPanel(Template keyImageTemplate) : Component
         }
     }
 
+    /// <summary>Does nothing: the template sizes the grid.</summary>
+    public void SetGridLayoutVariables()
+    {
+    }
+
     protected override void OnEnable()
     {
         _keyImageObjects.Clear();

@@ -58,9 +58,11 @@ public sealed class HiddenObjectTilesManager(Image holdEffect) : Component
         }
     }
 
+    private static Node? GetTileBeneath(Node tile) => HiddenObjectTile.CommonTilesAt(tile.Position).FirstOrDefault();
+
     private void PlayFoundEffects(Image target)
     {
-        var beneath = HiddenObjectTile.CommonTilesAt(target.Node.Position).FirstOrDefault();
+        var beneath = GetTileBeneath(target.Node);
         if (changeColour)
         {
             target.TweenColor(colour, 0.4f);

@@ -2,7 +2,7 @@ using static FKW.MiniGames.GameKit;
 
 namespace FKW.MiniGames.LookSeek;
 
-/// <summary>The styles of look-seek. In both, the targets show only inside a round lens in the middle of the screen.</summary>
+/// <summary>The styles of look-seek. In each, the targets show only inside a round lens in the middle of the screen.</summary>
 public static class LookSeekTemplates
 {
     private const float TileSize = 240;
@@ -12,6 +12,7 @@ public static class LookSeekTemplates
     [
         new(PuzzleTypes.LOOK_SEEK, 0, TorchlitGarden),
         new(PuzzleTypes.LOOK_SEEK, 1, Telescope),
+        new(PuzzleTypes.LOOK_SEEK, 2, CrystalCave),
     ];
 
     private static AudioClip Rustle => field ??= (Synth.Noise(0.15f).LowPass(2400).Decay() + Synth.Melody("G5 C6", 0.09f)).Gain(0.35f);
@@ -21,6 +22,32 @@ public static class LookSeekTemplates
     private static AudioClip Ping => field ??= Synth.Bell(Synth.Note("B5"), 0.4f).Repeat(2, 0.12f).Gain(0.35f);
 
     private static AudioClip Starlight => field ??= Synth.Melody("E5 B5 E6 G#6 B6", 0.1f, Synth.Bell).Gain(0.4f);
+
+    private static AudioClip Chink => field ??= (Synth.Noise(0.03f).HighPass(2500).Decay() + Synth.Bell(Synth.Note("E6"), 0.3f)).Gain(0.3f);
+
+    private static AudioClip Cavern => field ??= Synth.Melody("A4 E5 A5 C#6+E6:3", 0.14f, Synth.Bell).Echo().Gain(0.3f);
+
+    /// <summary>Always the cave's own three gems, shown as they are; each is dug out when found.</summary>
+    public static Node CrystalCave()
+    {
+        var manager = new HiddenObjectTilesManager(HoldRing(out var ring, Palette.Secondary))
+        {
+            colour = Color.White.WithAlpha(0),
+            spriteToChange = Art("lookseek/diggings"),
+            changeSpriteBeneath = true,
+        };
+        var panel = Collection(
+            new CollectableItemPanel(Entry),
+            new StandardImageEffects { scaleAmount = 1.4f },
+            new SpawnCompleteSymbol(FoundMarks.Tick) { sizeMod = 0.32f });
+        var captions = Captions("Ref_9000_seek_hint_cave", panel.Holding(Burst(out _, Palette.Secondary, art: "effects/spark")));
+        return Torchlit(manager, ring, captions, Color.Hex(0x43377F), "cave-floor", "plate")
+            .Playing(
+                new HiddenObjectController(Pictures("cave"), Pictures("gems")) { alwaysUseEditorTarget = true },
+                "lookseek/cave-tutorial",
+                new AudioPool(AudioGroup.POSITIVE, Chink),
+                new AudioPool(AudioGroup.WIN, Cavern));
+    }
 
     // Creatures known by their shadows; each slips away when found, and leaves its shadow on a bed of flowers.
     private static Node TorchlitGarden()
@@ -32,28 +59,13 @@ public static class LookSeekTemplates
             changeSpriteBeneath = true,
             addSpriteBeneath = true,
         };
-        var map = Group("map").With(manager, new MoveTiles());
         var panel = Collection(
             new CollectableItemPanel(Entry) { silhouetteStyle = true },
             new StandardImageEffects { scaleAmount = 1.4f },
             new SpawnCompleteSymbol(FoundMarks.Tick) { sizeMod = 0.32f });
 
-        return Root(
-            Shape(Color.Hex(0x1F6B55)).Fill().NoHits(),
-            Lens(map, manager).As(out var lens),
-            ring,
-            Overlay("lookseek/torch"),
-            Captions("Ref_9000_seek_hint_garden", panel.Holding(Burst(out _, Palette.Gold))),
-            WinBurst())
-            .Clipped()
-            .With(
-                new GenerateHiddenObjectMap(Tile, map, lens, TileSize)
-                {
-                    tileBackground = Art("lookseek/card"),
-                    blankTile = Art("lookseek/lawn"),
-                    onlyHideHiddenTiles = true,
-                },
-                new CollectedTargetTracker())
+        var captions = Captions("Ref_9000_seek_hint_garden", panel.Holding(Burst(out _, Palette.Gold)));
+        return Torchlit(manager, ring, captions, Color.Hex(0x1F6B55), "lawn", "card")
             .Playing(
                 new HiddenObjectController(Pictures("garden"), Pictures("creatures")),
                 "lookseek/garden-tutorial",
@@ -102,6 +114,20 @@ public static class LookSeekTemplates
                 "lookseek/sky-tutorial",
                 new AudioPool(AudioGroup.POSITIVE, Ping),
                 new AudioPool(AudioGroup.WIN, Starlight));
+    }
+
+    private static Node Torchlit(HiddenObjectTilesManager manager, Node ring, Node captions, Color ground, string blank, string card)
+    {
+        var map = Group("map").With(manager, new MoveTiles());
+        var lens = Lens(map, manager);
+        var generator = new GenerateHiddenObjectMap(Tile, map, lens, TileSize)
+        {
+            tileBackground = Art($"lookseek/{card}"),
+            blankTile = Art($"lookseek/{blank}"),
+            onlyHideHiddenTiles = true,
+        };
+        return Root(Shape(ground).Fill().NoHits(), lens, ring, Overlay("lookseek/torch"), captions, WinBurst())
+            .Clipped().With(generator, new CollectedTargetTracker());
     }
 
     private static Sprite[] Pictures(string folder) => Resources.Atlas($"minigames/lookseek/{folder}");

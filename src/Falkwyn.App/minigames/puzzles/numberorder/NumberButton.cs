@@ -88,11 +88,12 @@ public class NumberButton(Image face) : Component
         }
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => SetUpButton();
+
+    protected virtual void OnShow()
     {
-        Node.Find<Button>()!.Clicked += ButtonClicked;
-        _images = Node.FindAll<Image>();
-        numberText = Node.Find<Label>();
+        Node.Scaled(0).TweenScale(randomScale ? Rng.Range(0.7f, 1) : 1, 0.3f).OnComplete(Animate);
+        RaiseShown();
     }
 
     protected void Write(int number) => numberText?.Text = number.ToString(CultureInfo.InvariantCulture);
@@ -113,13 +114,20 @@ public class NumberButton(Image face) : Component
         }
     }
 
+    private void SetUpButton()
+    {
+        Node.Find<Button>()!.Clicked += ButtonClicked;
+        _images = Node.FindAll<Image>();
+        numberText = Node.Find<Label>();
+    }
+
     private void Appear(List<Image> shown, float degrees)
     {
         Node.KillTweens();
         shown.ForEach(each => each.Enabled = true);
-        Node.Turned(degrees).Scaled(0).TweenScale(randomScale ? Rng.Range(0.7f, 1) : 1, 0.3f).OnComplete(Animate);
+        Node.Turned(degrees);
         clickable = true;
-        RaiseShown();
+        OnShow();
     }
 
     private void Animate()

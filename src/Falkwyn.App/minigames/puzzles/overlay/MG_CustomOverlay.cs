@@ -26,8 +26,10 @@ public abstract class MG_CustomOverlay : Component
         _optionCells.Clear();
         overlayController.DestroyAllChildren(optionCellRectTransform);
         Deal();
-        Rng.Shuffled(_optionCells).ForEach(cell => cell.BringToFront());
+        ShuffleAnswerList();
     }
+
+    public void ShuffleAnswerList() => Rng.Shuffled(_optionCells).ForEach(cell => cell.BringToFront());
 
     /// <summary>Replaces the target, and makes the answers with <see cref="CreateCell"/>.</summary>
     protected abstract void Deal();

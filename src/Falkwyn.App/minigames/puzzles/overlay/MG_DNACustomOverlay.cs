@@ -38,26 +38,21 @@ public sealed class MG_DNACustomOverlay(Template lineTemplate) : MG_CustomOverla
         }
     }
 
+    public void ShrinkLines() => _optionLineList.ForEach(line => Shrink(line, 0.4f));
+
+    public void NewRoundWithDelay() => After(1, NewRound);
+
     protected override void OnRoundWon()
     {
-        _optionLineList.ForEach(line => Shrink(line, 0.4f));
-        After(1, NewRound);
+        ShrinkLines();
+        NewRoundWithDelay();
     }
 
     protected override void Deal()
     {
         RemoveAllLines();
-        var places = GetPossibleLinePositionList();
-        var target = GetLinePosList(places, numLines);
-        _targetLineList = SpawnLines(target, targetRectTransform, targetLineColour);
-
-        var shares = Enumerable.Range(0, numOfCorrectOptionCells)
-            .Select(share => target.Where((_, line) => line % numOfCorrectOptionCells == share).ToList()).ToList();
-        shares.ForEach(share => AddAnswer(share, isCorrect: true));
-        for (var i = numOfCorrectOptionCells; i < numOfOptionCells; i++)
-        {
-            AddAnswer(GetLinePosList(places.Except(target), Rng.Pick(shares).Count), isCorrect: false);
-        }
+        var target = GenerateTargetLines();
+        GenerateAnswerLines(GenerateCorrectLineLists(target), [.. GetPossibleLinePositionList().Except(target)]);
     }
 
     private static List<float> GetLinePosList(IEnumerable<float> free, int numLinesRequired)
@@ -88,10 +83,33 @@ public sealed class MG_DNACustomOverlay(Template lineTemplate) : MG_CustomOverla
         _optionLineList.Clear();
     }
 
-    private void AddAnswer(List<float> lines, bool isCorrect)
+    private List<float> GenerateTargetLines()
+    {
+        var target = GetLinePosList(GetPossibleLinePositionList(), numLines);
+        _targetLineList = SpawnLines(target, targetRectTransform, targetLineColour);
+        return target;
+    }
+
+    private List<List<float>> GenerateCorrectLineLists(List<float> target) =>
+    [
+        .. Enumerable.Range(0, numOfCorrectOptionCells)
+            .Select(share => target.Where((_, line) => line % numOfCorrectOptionCells == share).ToList()),
+    ];
+
+    private void GenerateAnswerLines(List<List<float>> shares, List<float> free)
+    {
+        shares.ForEach(share => ConfigureCell(share, isCorrect: true));
+        for (var i = numOfCorrectOptionCells; i < numOfOptionCells; i++)
+        {
+            ConfigureCell(GetLinePosList(free, Rng.Pick(shares).Count), isCorrect: false);
+        }
+    }
+
+    private void ConfigureCell(List<float> lines, bool isCorrect)
     {
         var cell = CreateCell<MG_DNACustomOverlayMatchAnswerCell>(isCorrect);
-        (cell.linePosList, cell.dNACustomOverlay) = (lines, this);
+        cell.SetPositionList(lines);
+        cell.SetDNACustomOverlay(this);
         _optionLineList.AddRange(SpawnLines(lines, cell.Node, optionLineColour));
     }
 

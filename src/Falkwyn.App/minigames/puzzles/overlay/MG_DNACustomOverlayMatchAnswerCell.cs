@@ -1,13 +1,21 @@
 namespace FKW.MiniGames.Overlay;
 
 /// <summary>An answer made of lines, which its generator draws over the target while it is selected.</summary>
-public sealed class MG_DNACustomOverlayMatchAnswerCell(Image image, Graphic selectedImage) : MG_OverlayMatchAnswerCell(image, selectedImage)
+public sealed class MG_DNACustomOverlayMatchAnswerCell(Image image, Graphic selectedImage)
+    : MG_OverlayMatchAnswerCell(image, selectedImage)
 {
-    public IReadOnlyList<float> linePosList { get; set; } = [];
+    private IReadOnlyList<float> _linePosList = [];
+    private MG_DNACustomOverlay? _overlay;
 
-    public MG_DNACustomOverlay? dNACustomOverlay { get; set; }
+    public void SetPositionList(IReadOnlyList<float> list) => _linePosList = list;
 
-    protected override void AddToTarget() => dNACustomOverlay?.GenerateLinesOnTarget(linePosList, this);
+    public void SetDNACustomOverlay(MG_DNACustomOverlay overlay) => _overlay = overlay;
 
-    protected override void RemoveFromTarget() => dNACustomOverlay?.RemoveLinesOnTarget(this);
+    public void AddLinesToTarget() => _overlay?.GenerateLinesOnTarget(_linePosList, this);
+
+    public void RemoveLinesOnTarget() => _overlay?.RemoveLinesOnTarget(this);
+
+    protected override void AddToTarget() => AddLinesToTarget();
+
+    protected override void RemoveFromTarget() => RemoveLinesOnTarget();
 }

@@ -63,20 +63,23 @@ public static class OverlayTemplates
             Group(Group("target").Fill().As(out var target), Wipe().Fill()).Size(340, 52).At(0, -12))
             .Size(420, 124);
         var answers = Column(Kit.SmallGap).AlignItems(Align.Center);
-        var rounds = RoundPips().Width(400).At(200, -70).Turned(-90).Floating().With(new RotatePointsPanel());
+        var rounds = RoundPips().Width(400).At(213, -70).Turned(-90).Floating().With(new RotatePointsPanel());
         var root = Table("lines", rounds, ticket, answers, out var counter);
         var game = new OverlayMatchController(answers, counter, Palette.Text);
         return root.Playing(game, "overlay/lines-tutorial", new AudioPool(AudioGroup.WIN, Till)).With(new MG_DNACustomOverlay(Bar)
         {
             overlayController = game,
             targetRectTransform = target,
-            optionCellTemplate = () => Answer(Color.Clear, (image, mark) => new MG_DNACustomOverlayMatchAnswerCell(image, mark)),
+            optionCellTemplate = Strip,
             optionCellRectTransform = answers,
             bufferPercentage = 0.025f,
             targetLineColour = Palette.Ink,
             optionLineColour = Palette.Gold,
             overlayedLineColour = Palette.Primary,
         });
+
+        static Node Strip() =>
+            Answer(Color.Clear, (image, mark) => new MG_DNACustomOverlayMatchAnswerCell(image, mark)).Holding(Prop("overlay/strip"));
 
         static Node Bar() => Solid(out _, Color.White).Named("line").NoHits();
     }
@@ -93,14 +96,14 @@ public static class OverlayTemplates
                 Wipe().Fill())
             .Size(208, 104))
             .Size(432, 164);
-        var answers = Grid(2, 12).Set<GridLayout>(grid => grid.CellSize = new Vector2(208, 104));
+        var answers = Grid(2, 14).Set<GridLayout>(grid => grid.CellSize = new Vector2(208, 104));
         var root = Table("tiles", RoundPips(), panel, answers, out var counter);
         var game = new OverlayMatchController(answers, counter, Palette.Text);
         var tiles = new MG_PixelCustomOverlay(target.Require<Image>(), layers.Require<MG_OverlayMatchTargetCell>(), pixelHeight: 4)
         {
             overlayController = game,
             targetRectTransform = target,
-            optionCellTemplate = () => Answer(Palette.Secondary).Holding(Prop("overlay/grout").Fill()),
+            optionCellTemplate = () => Answer(Palette.Secondary).Holding(Prop("overlay/grout").Fill(), Prop("overlay/panel-frame")),
             optionCellRectTransform = answers,
         };
         tiles.onNewRound += root.Add(new FKW_PlaySound(Sounds.Whoosh)).Play;

@@ -117,6 +117,8 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
         _canWin = true;
     }
 
+    protected virtual SliceCell NewCell(GridPoint place) => new(this, place);
+
     protected override void OnSizeChanged() =>
         Node.Require<GridLayout>().CellSize = new Vector2(MathF.Min(Node.Width, Node.Height) / _blocksPerLine);
 
@@ -126,7 +128,7 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
 
     private SliceCell AddCell(GridPoint place)
     {
-        var node = Node.Add(Group($"Cell_{place.X}x{place.Y}").HitArea().With(out var cell, new SliceCell(this, place)));
+        var node = Node.Add(Group($"Cell_{place.X}x{place.Y}").HitArea().With(out var cell, NewCell(place)));
         if (place != new GridPoint(_blocksPerLine - 1, 0))
         {
             cell.ReceiveImageTile(node.Add(Tile(place).Named(node.Name)).Require<ImageTile>());

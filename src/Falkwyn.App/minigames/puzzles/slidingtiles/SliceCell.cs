@@ -1,7 +1,7 @@
 namespace FKW.MiniGames.SlidingTiles;
 
 /// <summary>A place on the board. Its tile can be dragged towards a gap beside it, and stays there if let go past halfway.</summary>
-public sealed class SliceCell(NineSlicePuzzle _parent, GridPoint _coords) : Component, IDragHandler
+public class SliceCell(NineSlicePuzzle _parent, GridPoint _coords) : Component, IDragHandler
 {
     private GridPoint _cDrag;
     private bool _dragging;

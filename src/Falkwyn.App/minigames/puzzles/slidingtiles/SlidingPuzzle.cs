@@ -5,4 +5,9 @@ public sealed class SlidingPuzzle(Sprite? placeHolderImage, int blocksPerLine = 
     : NineSlicePuzzle(placeHolderImage, blocksPerLine)
 {
     public void Initialise(Texture? sourceImage, int randCount) => Initialise(sourceImage, randCount, divisions: 0);
+
+    protected override SliceCell NewCell(GridPoint place) => new SlidingPanel(this, place);
 }
+
+/// <summary>A place on a <see cref="SlidingPuzzle"/>.</summary>
+public sealed class SlidingPanel(SlidingPuzzle parent, GridPoint coords) : SliceCell(parent, coords);

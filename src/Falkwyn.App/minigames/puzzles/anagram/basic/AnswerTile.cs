@@ -6,22 +6,29 @@ public sealed class AnswerTile(Graphic tileImage, bool emptyTile = false) : Comp
     private const float StandardOpacity = 0.5f;
     private const float HighlightOpacity = 0.9f;
 
+    private AnswerTileManager _answerTileManager = null!;
     private Vector2 _standardSize;
 
     public event Action? OnTileChanged;
 
-    public AnswerTileManager answerTileManager { get; set; } = null!;
-
     public bool IsBlank => emptyTile;
 
-    public bool holdingLetter => Letter is not null;
-
     public LetterTile? Letter => Node.Find<LetterTile>();
+
+    public GridLayout? letterRow { get; private set; }
+
+    public bool IsHoldingLetter() => Letter is not null;
+
+    public void SetAnswerTileManager(AnswerTileManager manager) => _answerTileManager = manager;
+
+    public AnswerTileManager ReturnAnswerTileManager() => _answerTileManager;
+
+    public void SetLetterRow(GridLayout row) => letterRow = row;
 
     /// <summary>Answers false, and leaves the tile alone, if the slot is taken.</summary>
     public bool FillWithLetterTile(LetterTile tile)
     {
-        if (holdingLetter)
+        if (IsHoldingLetter())
         {
             return false;
         }
@@ -29,7 +36,7 @@ public sealed class AnswerTile(Graphic tileImage, bool emptyTile = false) : Comp
         tile.Node.SetParent(Node);
         tile.Node.At(Anchor.Center).Turned(0);
         OnTileChanged?.Invoke();
-        answerTileManager.UnhighlightAllTiles();
+        _answerTileManager.UnhighlightAllTiles();
         return true;
     }
 
@@ -44,13 +51,25 @@ public sealed class AnswerTile(Graphic tileImage, bool emptyTile = false) : Comp
 
     public void Highlight()
     {
-        if (!holdingLetter)
+        if (!IsHoldingLetter())
         {
             (Node.Size, tileImage.Alpha) = (_standardSize * LetterTile.HighlightScale, HighlightOpacity);
         }
     }
 
     public void EndHighlight() => (Node.Size, tileImage.Alpha) = (_standardSize, StandardOpacity);
+
+    public void ToggleHighlight(bool on)
+    {
+        if (on)
+        {
+            Highlight();
+        }
+        else
+        {
+            EndHighlight();
+        }
+    }
 
     protected override void OnStart()
     {

@@ -1,8 +1,13 @@
 namespace FKW.MiniGames.Anagram;
 
 /// <summary>Lays out slots in the shape of the answer's words.</summary>
-public sealed class AnswerTileGenerator(Node answerVerticalLayoutGroup, AnswerTileManager answerTileManager) : Component
+public sealed class AnswerTileGenerator(Node answerVerticalLayoutGroup, AnswerTileManager answerTileManager, GridLayout letterRow)
+    : Component
 {
+    private readonly List<Node> _rows = [];
+    private float _tileSize;
+    private float _screenWidth;
+
     public required Template answerTile { get; init; }
 
     public required Template emptyTile { get; init; }
@@ -11,38 +16,55 @@ public sealed class AnswerTileGenerator(Node answerVerticalLayoutGroup, AnswerTi
 
     public void Generate(string text, float tileSize, float screenWidth)
     {
-        var maxChildCount = (int)(screenWidth / tileSize);
-        List<Node> rows = [];
+        (_tileSize, _screenWidth) = (tileSize, screenWidth);
+        CreateGrid(text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    public void CreateGrid(string[] words)
+    {
+        RemoveAllTiles();
         var index = 0;
-        answerVerticalLayoutGroup.DestroyChildren();
-        foreach (var word in text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+        foreach (var word in words)
         {
-            // One place of a shared row always stays free.
-            if (rows is [.., var row] && word.Length + 1 < maxChildCount - row.Children.Count)
+            if (WillNextWordFit(word))
             {
-                CreateTile(emptyTile, row, tileSize, index - 1);
+                CreateTile(emptyTile, index - 1);
             }
             else
             {
-                rows.Add(AnswerRow.Instantiate(answerVerticalLayoutGroup).Height(tileSize));
+                _rows.Add(AnswerRow.Instantiate(answerVerticalLayoutGroup).Height(_tileSize));
             }
 
             for (var i = 0; i < word.Length; i++)
             {
-                CreateTile(answerTile, rows[^1], tileSize, index + i);
+                CreateTile(answerTile, index + i);
             }
 
             index += word.Length + 1;
         }
 
-        // The last row hangs below the column.
-        answerVerticalLayoutGroup.Height = tileSize * (rows.Count - 1);
+        SetAnswerVerticalLayoutGroupHeight();
     }
 
-    private void CreateTile(Template template, Node row, float tileSize, int index)
+    /// <summary>Whether a word can share the last row, of which one place always stays free.</summary>
+    public bool WillNextWordFit(string word) => _rows is [.., var row] && word.Length + 1 < ReturnMaxChildCount() - row.Children.Count;
+
+    public int ReturnMaxChildCount() => (int)(_screenWidth / _tileSize);
+
+    public void RemoveAllTiles()
     {
-        var slot = template.Instantiate(row).Size(tileSize);
-        slot.Require<AnswerTile>().answerTileManager = answerTileManager;
-        slot.Require<Show>().ScaleWithDelay(1, 0.2f, index / 10f);
+        answerVerticalLayoutGroup.DestroyChildren();
+        _rows.Clear();
+    }
+
+    /// <summary>The last row hangs below the column.</summary>
+    public void SetAnswerVerticalLayoutGroupHeight() => answerVerticalLayoutGroup.Height = _tileSize * (_rows.Count - 1);
+
+    public void CreateTile(Template template, int index)
+    {
+        var slot = template.Instantiate(_rows[^1]).Size(_tileSize).Require<AnswerTile>();
+        slot.SetAnswerTileManager(answerTileManager);
+        slot.SetLetterRow(letterRow);
+        slot.Node.Require<Show>().ScaleWithDelay(1, 0.2f, index / 10f);
     }
 }

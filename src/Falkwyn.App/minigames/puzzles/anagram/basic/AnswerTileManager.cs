@@ -7,12 +7,19 @@ public sealed class AnswerTileManager(Node verticalLayoutGroup) : Component
 
     public event Action? OnWordIncomplete;
 
+    /// <summary>The answer that was read last.</summary>
+    public string? answerString { get; private set; } = "";
+
     private List<AnswerTile> LetterSlots => verticalLayoutGroup.FindAll<AnswerTile>().FindAll(slot => !slot.IsBlank);
 
     /// <summary>The letters in reading order, without blanks; null while a slot is free.</summary>
-    public string? ExtractLetters() => LetterSlots is [_, ..] slots && slots.TrueForAll(slot => slot.holdingLetter)
+    public string? ExtractLetters() => LetterSlots is [_, ..] slots && slots.TrueForAll(slot => slot.IsHoldingLetter())
         ? string.Concat(slots.Select(slot => slot.Letter!.ReturnLetter()))
         : null;
+
+    public string? ReturnAnswer() => answerString = ExtractLetters();
+
+    public void Clear() => answerString = "";
 
     public void CheckIfCompletelyFilled() => (ExtractLetters() is null ? OnWordIncomplete : OnWordComplete)?.Invoke();
 

@@ -19,7 +19,7 @@ public sealed class BasicAnagramStyle(
     }
 
     public bool CheckIfCorrect() =>
-        answerTileManager.ExtractLetters() == string.Concat(_answer.Where(letter => !char.IsWhiteSpace(letter)));
+        answerTileManager.ReturnAnswer() == string.Concat(_answer.Where(letter => !char.IsWhiteSpace(letter)));
 
     public float CalculateTileSize(AnagramController controller)
     {

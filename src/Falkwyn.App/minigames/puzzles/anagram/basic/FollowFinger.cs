@@ -4,13 +4,16 @@ namespace FKW.MiniGames.Anagram;
 public sealed class FollowFinger : Component, IPressHandler
 {
     private bool _curDown;
+    private Node? _tempParent;
 
     public event Action? OnTouched;
 
     public event Action? OnRelease;
 
     /// <summary>The node to ride in, so that it is drawn above what it passes.</summary>
-    public Node? tempParent { get; set; }
+    public void SetTempParent(Node? parent) => _tempParent = parent;
+
+    public void SetCurDown(bool down) => _curDown = down;
 
     public void OnPointerDown(PointerEvent e)
     {
@@ -36,9 +39,9 @@ public sealed class FollowFinger : Component, IPressHandler
 
     private void Follow(Vector2 finger)
     {
-        if (tempParent is not null && Node.Parent != tempParent)
+        if (_tempParent is not null && Node.Parent != _tempParent)
         {
-            Node.SetParent(tempParent);
+            Node.SetParent(_tempParent);
         }
 
         Node.Position = finger;

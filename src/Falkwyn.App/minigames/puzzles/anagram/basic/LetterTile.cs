@@ -68,6 +68,10 @@ public sealed class LetterTile(Label label, Graphic tileImage) : LetterBearer(la
 
     public void UnhighlightAllTiles() => _answerTileManager?.UnhighlightAllTiles();
 
+    public void SetAnswerTileManager(AnswerTile? slot) => _answerTileManager ??= slot?.ReturnAnswerTileManager();
+
+    public Color32 GetImageColour() => tileImage.Color;
+
     /// <summary>The slot under the tile. The test is tall enough to reach two rows, of which the nearer counts.</summary>
     public AnswerTile? GetAnswerTile() => Physics.OverlapBoxAll(Node.Position, new Vector2(10, 3 * _standardSize.Y))
         .Select(collider => collider.Node.Get<AnswerTile>())
@@ -100,9 +104,9 @@ public sealed class LetterTile(Label label, Graphic tileImage) : LetterBearer(la
             UnhighlightAllTiles();
         }
 
-        ChangeColour(_answerTile is { holdingLetter: true } ? Refused : _originalColour);
+        ChangeColour(_answerTile?.IsHoldingLetter() == true ? Refused : _originalColour);
         _answerTile = found;
         found?.Highlight();
-        _answerTileManager ??= found?.answerTileManager;
+        SetAnswerTileManager(found);
     }
 }

@@ -16,51 +16,90 @@ public sealed class CipherCreator(Node positionTransform, Template disc, Templat
 
     public List<CipherLetterTile> cipherLetterTiles { get; } = [];
 
+    public static int NumberOfDiscs(string word) => word.Length / 2;
+
+    public float CalcTileSize(string word) => positionTransform.Width / Math.Max(NumberOfDiscs(word), 1) / 4;
+
     public void Generate(string word)
     {
-        var rings = word.Length / 2;
-        _largestDiscWidth = positionTransform.Width;
-        _tileSize = _largestDiscWidth / Math.Max(rings, 1) / 4;
-        _parentDisc = disc.Instantiate(positionTransform).Size(_largestDiscWidth);
-        _parentDisc.Require<CipherDisc>().Enabled = false;
-        for (var k = 0; k < rings; k++)
-        {
-            SetUpLetters(CreateLetterTilesAroundPoint(CreateDisc(k)), word[k], word[^(k + 1)], char.IsDigit(word[0]) ? Digits : Letters);
-        }
-
+        (_largestDiscWidth, _tileSize) = (positionTransform.Width, CalcTileSize(word));
+        CreateParentDisc();
+        CreateDiscs(word);
         if (word.Length % 2 == 1)
         {
-            CreateMiddleDisc(rings, word[rings]);
+            CreateMiddleDisc(_discs.Count, word[_discs.Count]);
         }
 
-        // The other discs' pictures would lie hidden under this one.
-        _discs[^1].ShowTexture();
+        ColourDiscs();
         CreateSelectionZone();
         RandomlyRotateDiscs();
     }
 
-    private static void SetUpLetters(List<CipherLetterTile> ring, char first, char last, string useable)
-    {
-        List<char> decoys = [.. useable.Except([first, last])];
-        var half = ring.Count / 2;
-        ring.ForEach(tile => tile.SetLetter(Rng.Pick(decoys)));
-        ring[0].SetAsCorrectLetter(first);
-        ring[half].SetAsCorrectLetter(last);
+    private static string CreateUseableCharList(string word) => char.IsDigit(word[0]) ? Digits : Letters;
 
-        // False flags: a right letter, but never with its partner opposite.
+    private static char[] GetCorrectLetters(string word, int ring) => [word[ring], word[^(ring + 1)]];
+
+    private static void SetUpLetters(List<CipherLetterTile> ring, char[] correct, string useable)
+    {
+        List<char> decoys = [.. useable.Except(correct)];
+        FillAllLetters(ring, decoys);
+        SetCorrectLetters(ring, correct);
+        SetFalseFlagsLetters(ring, correct, decoys);
+    }
+
+    private static void FillAllLetters(List<CipherLetterTile> ring, List<char> decoys) =>
+        ring.ForEach(tile => tile.SetLetter(Rng.Pick(decoys)));
+
+    private static void SetCorrectLetters(List<CipherLetterTile> ring, char[] correct)
+    {
+        ring[0].SetAsCorrectLetter(correct[0]);
+        ring[ring.Count / 2].SetAsCorrectLetter(correct[1]);
+    }
+
+    // A right letter, but never with its partner opposite.
+    private static void SetFalseFlagsLetters(List<CipherLetterTile> ring, char[] correct, List<char> decoys)
+    {
+        var half = ring.Count / 2;
         for (var i = 0; i < ring.Count / 5; i++)
         {
             var place = Rng.Range(half + 1, ring.Count);
-            ring[place].SetLetter(Rng.Pick([first, last]));
+            ring[place].SetLetter(Rng.Pick(correct));
             ring[place - half].SetLetter(Rng.Pick(decoys));
         }
     }
+
+    private void CreateParentDisc()
+    {
+        _parentDisc = disc.Instantiate(positionTransform).Size(_largestDiscWidth);
+        _parentDisc.Require<CipherDisc>().Enabled = false;
+    }
+
+    private void CreateDiscs(string word)
+    {
+        for (var k = 0; k < NumberOfDiscs(word); k++)
+        {
+            SetUpLetters(CreateLetterTilesAroundPoint(CreateDisc(k)), GetCorrectLetters(word, k), CreateUseableCharList(word));
+        }
+    }
+
+    private void ColourDiscs()
+    {
+        foreach (var (k, each) in _discs.Index())
+        {
+            each.SetColour(k % 2 == 0 ? new Color(0.5f, 0.5f, 0.5f) : Color.White);
+        }
+
+        // The other discs' pictures would lie hidden under this one.
+        _discs[^1].ShowTexture();
+    }
+
+    // An even number, so that every letter has one opposite.
+    private int CalculateNumberOfTiles(float radius) => (int)MathF.Ceiling(radius * MathF.PI / _tileSize) & ~1;
 
     private CipherDisc CreateDisc(int k)
     {
         var made = disc.Instantiate(_parentDisc).Size(_largestDiscWidth - 3 * _tileSize * k).Require<CipherDisc>();
         made.SetTextureSize(k % 2 == 1 ? _largestDiscWidth / 2 : made.Node.Width);
-        made.SetColour(k % 2 == 0 ? new Color(0.5f, 0.5f, 0.5f) : Color.White);
         _discs.Add(made);
         return made;
     }
@@ -68,8 +107,8 @@ public sealed class CipherCreator(Node positionTransform, Template disc, Templat
     private List<CipherLetterTile> CreateLetterTilesAroundPoint(CipherDisc ring)
     {
         var radius = (ring.Node.Width - 1.5f * _tileSize) / 2;
-        var count = (int)MathF.Ceiling(radius * MathF.PI / _tileSize) & ~1;
-        ring.numberOfLetters = ring.Node.Require<RotateObj>().numberOfLetters = count;
+        var count = CalculateNumberOfTiles(radius);
+        ring.Node.GetAll<Dial>().ForEach(dial => dial.SetNumberOfLetters(count));
         return [.. Enumerable.Range(0, count).Select(i => CreateTile(ring, radius, 360f * i / count))];
     }
 

@@ -11,6 +11,9 @@ public sealed class CipherRotator(Node cipherParent) : Component, IDragHandler
 
     public event Action? onEndDrag;
 
+    /// <summary>The direction from one point to another, in degrees from the x axis.</summary>
+    public static float AngleBetweenVector2(Vector2 a, Vector2 b) => (b - a).Angle();
+
     public void CipherSelected(CipherDisc disc) => (_selectedCipherDisc, _startingRotation) = (disc, disc.Node.LocalRotation);
 
     public void CipherDeselected() => _selectedCipherDisc = null;
@@ -41,5 +44,5 @@ public sealed class CipherRotator(Node cipherParent) : Component, IDragHandler
     protected override void OnStart() =>
         AtEndOfFrame(() => cipherParent.FindAll<CipherDisc>().ForEach(disc => disc.OnTouchedBegan += CipherSelected));
 
-    private float AngleOf(Vector2 point) => (point - cipherParent.Position).Angle();
+    private float AngleOf(Vector2 point) => AngleBetweenVector2(cipherParent.Position, point);
 }

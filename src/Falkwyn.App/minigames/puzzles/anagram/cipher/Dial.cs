@@ -4,7 +4,9 @@ namespace FKW.MiniGames.Anagram;
 public abstract class Dial : Component
 {
     /// <summary>With none it rests at any angle.</summary>
-    public int numberOfLetters { get; set; }
+    public int numberOfLetters { get; private set; }
+
+    public void SetNumberOfLetters(int count) => numberOfLetters = count;
 
     public void SnapToAngle(float duration)
     {

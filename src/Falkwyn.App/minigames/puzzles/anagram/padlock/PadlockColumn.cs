@@ -21,7 +21,9 @@ public sealed class PadlockColumn(FKW_ScrollList scroller) : Component
         StartRoutine(Spin());
     }
 
-    public bool CheckIfCorrect() => IsBlank || Node.FindAll<PadlockLetterTile>().Exists(tile => tile.inCorrectPlace);
+    public bool CheckIfCorrect() => IsBlank || FillLetterTileList().Exists(tile => tile.inCorrectPlace);
+
+    public List<PadlockLetterTile> FillLetterTileList() => Node.FindAll<PadlockLetterTile>();
 
     private static char[] AmongDecoys(char letter, int decoys)
     {

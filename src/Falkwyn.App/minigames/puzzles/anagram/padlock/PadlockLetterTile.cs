@@ -14,6 +14,8 @@ public sealed class PadlockLetterTile(Label text) : FKW_BaseCellView, ITriggerHa
 
     private PadlockLetterTileData Data => (PadlockLetterTileData)_viewData!;
 
+    public char ReturnLetter() => chosenLetter;
+
     public override void ConfigureUI() => text.Text = chosenLetter.ToString();
 
     public override void TearDown()
