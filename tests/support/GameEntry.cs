@@ -1,4 +1,3 @@
-using Falkwyn.Engine;
 using FKW;
 
 namespace Falkwyn.Testing;

@@ -23,9 +23,6 @@ public sealed class FileClient
         return _transport.SendAsync(new Request(HttpMethod.Put, Route(path), body) { Timeout = Patience }, _ => path);
     }
 
-    /// <summary>Fetches something public, such as a map tile, by an address that may be relative to the server. No token is sent.</summary>
-    public Task<byte[]> FetchAsync(string address) => _transport.SendAsync(Request.Get(address) with { Anonymous = true }, body => body);
-
     // The path travels as a query value: in the address itself, ".." would be resolved before the server could refuse it.
     private static string Route(string path) => $"{Routes.Files}?path={Uri.EscapeDataString(path)}";
 }

@@ -49,8 +49,6 @@ public sealed class SettingsClient
     /// <summary>A fetched value that is no number gives the default; an unknown key gives 0.</summary>
     public double GetDouble(string key) => Number(GetText(key)) ?? Number(_defaults.GetValueOrDefault(key)) ?? 0;
 
-    public long GetLong(string key) => (long)GetDouble(key);
-
     private static double? Number(string? text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;
 

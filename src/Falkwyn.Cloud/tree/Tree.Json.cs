@@ -26,8 +26,6 @@ public sealed partial class Tree
 
     public static Tree FromNode(JsonNode? node) => node is null ? Absent : Parse(node.ToJsonString());
 
-    public JsonNode? ToNode() => JsonNode.Parse(ToJson());
-
     /// <summary>The value as JSON text; "null" when absent.</summary>
     public string ToJson(bool indented = false)
     {

@@ -1,4 +1,3 @@
-using Falkwyn.Cloud;
 using FKW.Common;
 using FKW.Common.Util;
 using FKW.MiniGames;

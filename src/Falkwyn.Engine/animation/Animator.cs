@@ -22,9 +22,6 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1;
 
-    /// <summary>The name of the state entered last.</summary>
-    public string? CurrentState { get; private set; }
-
     /// <summary>The length of the clip entered last while it still plays, and then 0.</summary>
     public float CurrentStateLength => _latest is { IsPlaying: true } ? _latest.FiniteLength : 0;
 
@@ -55,8 +52,6 @@ public sealed class Animator : Component
         Enter(_states[^1]);
         return this;
     }
-
-    public bool GetBool(string parameter) => GetInt(parameter) != 0;
 
     public int GetInt(string parameter) => _values.GetValueOrDefault(parameter);
 
@@ -116,7 +111,6 @@ public sealed class Animator : Component
 
         _tracks.GetValueOrDefault(state.Track)?.Kill();
         var clip = _latest = _tracks[state.Track] = Build(state);
-        CurrentState = state.Name;
         TweenSystem.Advance(clip, settle && !clip.IsEndless ? clip.Length : 0);
     }
 

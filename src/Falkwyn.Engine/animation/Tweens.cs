@@ -57,9 +57,6 @@ public static class Tweens
     public static Tween TweenAnchored(this Node node, Vector2 to, float seconds) =>
         Between(node, () => node.AnchoredPosition, to, seconds, value => node.AnchoredPosition = value, Vector2.Lerp);
 
-    public static Tween TweenSize(this Node node, Vector2 to, float seconds) =>
-        Between(node, () => node.Size, to, seconds, value => node.Size = value, Vector2.Lerp);
-
     /// <summary>Turns in the plane, relative to the parent; degrees anticlockwise.</summary>
     public static Tween TweenRotation(this Node node, float degrees, float seconds, Turn turn = Turn.Shortest) => new ValueTween(
         node,

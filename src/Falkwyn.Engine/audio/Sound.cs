@@ -21,9 +21,6 @@ public sealed class Sound
 
     public Sound Gain(float gain) => gain == 1 ? this : Shape(_ => gain);
 
-    /// <summary>Starts after a silence.</summary>
-    public Sound After(float seconds) => Mix([(this, seconds)]);
-
     public Sound Then(Sound next, float gap = 0) => Mix([(this, 0), (next, Length + gap)]);
 
     /// <summary>Starts the sound again <paramref name="every"/> so many seconds, over its own tail.</summary>

@@ -22,8 +22,6 @@ public sealed class VideoPlayer(Image screen) : Component
 
     public bool PrepareOnEnable { get; set; }
 
-    public bool Mute { get => _sound.Mute; set => _sound.Mute = value; }
-
     public bool IsPrepared => _file is not null;
 
     public bool IsPlaying { get; private set; }

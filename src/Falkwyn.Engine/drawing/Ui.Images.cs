@@ -22,9 +22,6 @@ public static partial class Ui
     public static Node Solid(out Image image, Color color, float radius = 0) =>
         new Node().With(out image, new Image { Color = color, Radius = radius });
 
-    public static Node Line(out Polyline line, Color color, float thickness) =>
-        new Node().With(out line, new Polyline { Color = color, Thickness = thickness });
-
     public static Node Tint(this Node node, Color color) => node.Set<Image>(image => image.Color = color);
 
     public static Node Fit(this Node node, ImageFit fit) => node.Set<Image>(image => image.Fit = fit);

@@ -11,7 +11,6 @@ public sealed class DisplayInput
     private readonly ConcurrentQueue<Raw> _queue = new();
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<Key> _wentDown = [];
-    private readonly HashSet<Key> _wentUp = [];
     private readonly Display _display;
     private readonly PointerRouter _router;
 
@@ -58,17 +57,12 @@ public sealed class DisplayInput
 
     public string TypedText { get; private set; } = "";
 
-    /// <summary>True when everything fed so far has been delivered.</summary>
-    public bool IsIdle => _queue.IsEmpty;
-
     /// <summary>The topmost node that takes hits at <see cref="Position"/>.</summary>
     public Node? NodeUnderPointer => HitTest.Top(_display, Position);
 
     public bool IsHeld(Key key) => _held.Contains(key);
 
     public bool WentDown(Key key) => _wentDown.Contains(key);
-
-    public bool WentUp(Key key) => _wentUp.Contains(key);
 
     /// <summary>Hides this frame's press of a key from those who poll, for a listener that has dealt with it.</summary>
     public void Consume(Key key) => _wentDown.Remove(key);
@@ -95,7 +89,6 @@ public sealed class DisplayInput
     internal void RunFrame()
     {
         _wentDown.Clear();
-        _wentUp.Clear();
         (Wheel, Twist, TypedText) = (0, 0, "");
         Touch = PointerHeld ? new Touch(TouchPhase.Stationary, Position, Vector2.Zero) : null;
 
@@ -145,8 +138,8 @@ public sealed class DisplayInput
 
                 Raise(KeyPressed, raw.Key);
                 break;
-            case Kind.KeyUp when _held.Remove(raw.Key):
-                _wentUp.Add(raw.Key);
+            case Kind.KeyUp:
+                _held.Remove(raw.Key);
                 break;
             case Kind.Text:
                 TypedText += raw.Text;

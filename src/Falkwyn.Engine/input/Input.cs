@@ -22,19 +22,9 @@ public static class Input
     /// <inheritdoc cref="DisplayInput.NodeUnderPointer"/>
     public static Node? NodeUnderPointer => Phone.NodeUnderPointer;
 
-    public static bool IsPointerOverUi => NodeUnderPointer is not null;
-
-    /// <inheritdoc cref="DisplayInput.Wheel"/>
-    public static float Wheel => Phone.Wheel;
-
-    /// <inheritdoc cref="DisplayInput.Twist"/>
-    public static float Twist => Phone.Twist;
-
     public static bool BackPressed => WentDown(Key.Escape);
 
     public static bool IsHeld(Key key) => Phone.IsHeld(key);
 
     public static bool WentDown(Key key) => Phone.WentDown(key);
-
-    public static bool WentUp(Key key) => Phone.WentUp(key);
 }

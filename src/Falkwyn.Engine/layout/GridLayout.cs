@@ -1,6 +1,6 @@
 namespace Falkwyn.Engine;
 
-/// <summary>Equal cells, filled row by row from the top or from the bottom.</summary>
+/// <summary>Equal cells, filled row by row from the top.</summary>
 public sealed class GridLayout : LayoutGroup
 {
     /// <summary>A width of 0 shares the grid's width among the columns; a height of 0 makes cells square.</summary>
@@ -10,8 +10,6 @@ public sealed class GridLayout : LayoutGroup
 
     /// <summary>0 for as many as fit.</summary>
     public int Columns { get; set => Change(ref field, value); }
-
-    public bool FromBottom { get; set => Change(ref field, value); }
 
     /// <summary>Where the block of cells sits in a larger node.</summary>
     public Align HorizontalAlign { get; set => Change(ref field, value); } = Align.Center;
@@ -35,8 +33,7 @@ public sealed class GridLayout : LayoutGroup
         origin.Y += Offset(VerticalAlign, room.Y - Span(rows, cell.Y, Gap.Y));
         for (var i = 0; i < items.Count; i++)
         {
-            var row = FromBottom ? rows - 1 - i / columns : i / columns;
-            Place(items[i], origin + new Vector2(i % columns, row) * (cell + Gap), cell);
+            Place(items[i], origin + new Vector2(i % columns, i / columns) * (cell + Gap), cell);
         }
     }
 

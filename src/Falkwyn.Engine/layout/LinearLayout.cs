@@ -135,7 +135,8 @@ public sealed class LinearLayout(Axis axis) : LayoutGroup
             return;
         }
 
-        var yielding = Enumerable.Range(0, items.Count).Where(i => float.IsNaN(items[i].RequestedSize.X)).OrderBy(i => _sizes[i].X).ToList();
+        var yielding = Enumerable.Range(0, items.Count)
+            .Where(i => float.IsNaN(items[i].RequestedSize.X)).OrderBy(i => _sizes[i].X).ToList();
         var room = yielding.Sum(i => _sizes[i].X) - excess;
         var left = yielding.Count;
         foreach (var i in yielding)

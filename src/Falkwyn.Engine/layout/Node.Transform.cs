@@ -82,7 +82,8 @@ public sealed partial class Node
         get
         {
             var matrix = LocalToWorld;
-            var extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * _size.X) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * _size.Y);
+            var extent = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * _size.X)
+                + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * _size.Y);
             return new Rect(Vector2.Transform(LocalRect.Center, matrix) - extent / 2, extent);
         }
     }

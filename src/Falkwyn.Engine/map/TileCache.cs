@@ -19,8 +19,6 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
 
     public bool IsLoading => _loads.Count > 0;
 
-    public int Count => _entries.Count;
-
     public SKImage? Find(TileId tile)
     {
         if (!_entries.TryGetValue(tile, out var entry))

@@ -50,7 +50,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
 
     public int IntZoom => (int)Zoom;
 
-    /// <summary>Added to the zoom to give the level of the tiles shown. At -1 the zoom counts tiles of 256 pixels, as most maps do.</summary>
+    /// <summary>Added to the zoom to give the level of the tiles shown. At -1 the zoom counts tiles of 256 pixels.</summary>
     public int ZoomOffset { get; set => _redrawDue |= Change(ref field, value); }
 
     /// <summary>The tiles to show, as "provider.type" of a <see cref="TileProvider"/>. Set it again to pick up a replaced type.</summary>

@@ -3,16 +3,13 @@ namespace Falkwyn.Engine;
 /// <summary>A source of tiles and its map types. A map selects one by the text "provider.type".</summary>
 public sealed class TileProvider
 {
-    private static readonly List<TileProvider> Registry = [];
-
     private readonly Dictionary<string, string> _urlTemplates = [];
 
     private TileProvider(string title) => Title = title;
 
-    /// <summary>Every provider registered in this run.</summary>
-    public static IReadOnlyList<TileProvider> All => Registry;
-
     public string Title { get; }
+
+    private static List<TileProvider> Registry => World.Use<Registered>().Providers;
 
     /// <summary>Registers a provider under <paramref name="id"/>, which is also its title, or gives the one already there.</summary>
     public static TileProvider Create(string id)
@@ -34,5 +31,10 @@ public sealed class TileProvider
         var point = mapType.LastIndexOf('.');
         var provider = point < 0 ? null : Registry.Find(provider => provider.Title == mapType[..point]);
         return provider?._urlTemplates.GetValueOrDefault(mapType[(point + 1)..]);
+    }
+
+    private sealed class Registered : WorldSystem
+    {
+        public List<TileProvider> Providers { get; } = [];
     }
 }

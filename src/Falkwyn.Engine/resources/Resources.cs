@@ -33,8 +33,6 @@ public static class Resources
 
     public static bool Exists(string name) => Assets.ContainsKey(name);
 
-    public static byte[]? Bytes(string name) => Read(name, asset => asset.ReadBytes());
-
     public static string? Text(string name) => Read(name, asset => asset.ReadText());
 
     /// <summary>The one shared sprite of an SVG, PNG or JPEG file, named after the file.</summary>

@@ -16,8 +16,6 @@ public sealed class MainThreadQueue : SynchronizationContext
     {
     }
 
-    public bool IsEmpty => _posted.IsEmpty;
-
     public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
 
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);

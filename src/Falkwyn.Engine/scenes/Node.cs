@@ -126,8 +126,6 @@ public sealed partial class Node(string name = "") : IDestroyable
         World.Current.Lifecycle.Doom(this);
     }
 
-    public void Destroy(float afterSeconds) => _ = DestroyLater(afterSeconds);
-
     public void DestroyChildren() => _children.ForEach(static child => child.Destroy());
 
     /// <summary>True for the node itself and for all below it.</summary>
@@ -159,12 +157,6 @@ public sealed partial class Node(string name = "") : IDestroyable
         Parent?.ChildrenChanged();
         Parent = null;
         MarkDestroyed();
-    }
-
-    private async Task DestroyLater(float seconds)
-    {
-        await Time.Delay((int)(seconds * 1000));
-        Destroy();
     }
 
     private void MarkDoomed()

@@ -17,8 +17,6 @@ public static class Scenes
 
     public static void Register(string name, Template content) => Set.Catalogue[name] = content;
 
-    public static bool IsRegistered(string name) => Set.Catalogue.ContainsKey(name);
-
     public static Scene? Loaded(string name) => Set.Loaded.Find(scene => scene.Name == name);
 
     /// <summary>Loads in the next frame. Fails, changing nothing, if the scene is unknown or its template throws.</summary>

@@ -1,6 +1,6 @@
 namespace Falkwyn.Engine;
 
-/// <summary>Finds the surfaces of the simulated place, one after another while it is enabled, and casts rays at those it has found.</summary>
+/// <summary>Finds the surfaces of the simulated place, one by one while it is enabled, and casts rays at those found.</summary>
 public sealed class ArPlanes(SpaceCamera camera, params ArPlane[] hidden) : Component
 {
     private const float SecondsToFind = 0.9f;

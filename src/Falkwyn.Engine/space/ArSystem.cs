@@ -21,7 +21,8 @@ public sealed class ArSystem : WorldSystem
     }
 
     /// <summary>Leaves a running session alone.</summary>
-    public Task CheckAvailabilityAsync() => State < ArSessionState.Installing ? AskDevice(ArSessionState.CheckingAvailability, 300) : Task.CompletedTask;
+    public Task CheckAvailabilityAsync() =>
+        State < ArSessionState.Installing ? AskDevice(ArSessionState.CheckingAvailability, 300) : Task.CompletedTask;
 
     public Task InstallAsync()
     {

@@ -18,10 +18,12 @@ public sealed class Mesh(IEnumerable<Facet> faces)
         [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
 
     /// <summary>Lies on the ground, face up.</summary>
-    public static Mesh Flat(Color color, params Vector2[] outline) => new([new Facet([.. outline.Select(p => new Vector3(p.X, 0, p.Y))], color)]);
+    public static Mesh Flat(Color color, params Vector2[] outline) =>
+        new([new Facet([.. outline.Select(p => new Vector3(p.X, 0, p.Y))], color)]);
 
     /// <summary>Stands upright and faces the front; its outline is (x, y).</summary>
-    public static Mesh Upright(Color color, params Vector2[] outline) => new([new Facet([.. outline.Select(p => new Vector3(p, 0))], color)]);
+    public static Mesh Upright(Color color, params Vector2[] outline) =>
+        new([new Facet([.. outline.Select(p => new Vector3(p, 0))], color)]);
 
     /// <summary>An upright rectangle that stands on the origin.</summary>
     public static Mesh Panel(Color color, float width, float height) => Upright(color, Oblong(width, height)).Moved(0, height / 2, 0);
@@ -41,7 +43,8 @@ public sealed class Mesh(IEnumerable<Facet> faces)
         return new Mesh(
             from band in profile.Zip(profile.Skip(1))
             from side in Enumerable.Range(0, sides)
-            select Side(color, ring[side], ring[(side + 1) % sides], band.First.Radius, band.First.Height, band.Second.Radius, band.Second.Height));
+            select Side(color, ring[side], ring[(side + 1) % sides],
+                band.First.Radius, band.First.Height, band.Second.Radius, band.Second.Height));
     }
 
     public Mesh Moved(float x, float y, float z) => Transformed(Matrix4x4.CreateTranslation(x, y, z));

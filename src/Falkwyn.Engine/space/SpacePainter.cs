@@ -18,7 +18,8 @@ internal sealed class SpacePainter : IDisposable
 
     public void PaintSky(SKCanvas canvas, Vector2 size, float horizon, Color top, Color bottom)
     {
-        using var sky = SKShader.CreateLinearGradient(SKPoint.Empty, new SKPoint(0, horizon), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var sky = SKShader.CreateLinearGradient(
+            SKPoint.Empty, new SKPoint(0, horizon), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
         _paint.Reset();
         _paint.Shader = sky;
         canvas.DrawRect(0, 0, size.X, horizon + 1, _paint);
@@ -89,7 +90,8 @@ internal sealed class SpacePainter : IDisposable
 
         if (normal.LengthSquared() > 1e-12f && Vector3.Dot(normal, lens.Position - centre) > 0)
         {
-            var light = face.Glows ? 1 : Ambient + (1 - Ambient) * MathF.Max(0, Vector3.Dot(Vector3.Normalize(normal), ToLight)) / ToLight.Y;
+            var facing = MathF.Max(0, Vector3.Dot(Vector3.Normalize(normal), ToLight));
+            var light = face.Glows ? 1 : Ambient + (1 - Ambient) * facing / ToLight.Y;
             var distance = model.Depth == Depth.Solid ? Vector3.Distance(centre, lens.Position) - model.Bias : 0;
             _seen.Add(new Seen(face, first, Band(model.Depth, centre.Y, levels), distance, light, model.Depth == Depth.Solid));
         }

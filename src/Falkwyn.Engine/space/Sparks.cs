@@ -9,7 +9,8 @@ public sealed class Sparks(Color color, int count, float speed) : Model(Mesh.Emp
     public void Play()
     {
         StopAllRoutines();
-        StartRoutine(Fly([.. Enumerable.Range(0, count).Select(_ => Rng.InsideUnitCircle()).Select(p => new Vector3(p.X, Rng.Range(0.6f, 1.6f), p.Y) * speed)]));
+        StartRoutine(Fly([.. Enumerable.Range(0, count).Select(_ => Rng.InsideUnitCircle())
+            .Select(p => new Vector3(p.X, Rng.Range(0.6f, 1.6f), p.Y) * speed)]));
     }
 
     private IEnumerator<Wait> Fly(Vector3[] velocities)

@@ -14,7 +14,5 @@ public sealed class Button : Selectable, IClickHandler
         }
     }
 
-    public void RemoveAllListeners() => Clicked = null;
-
     void IClickHandler.OnPointerClick(PointerEvent e) => Click();
 }

@@ -14,11 +14,7 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
 
     private Vector2 _pull;
     private Vector2 _draggedThisFrame;
-    private Vector2 _toldOffset;
     private Vector2 _measuredContent;
-
-    /// <summary>Raised late in each frame in which the offset changed, with the normalised position.</summary>
-    public event Action<Vector2>? Scrolled;
 
     public Node Content { get; } = content;
 
@@ -28,9 +24,6 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
 
     /// <summary>Whether the content can be pulled past its ends, and springs back.</summary>
     public bool Elastic { get; set; } = true;
-
-    /// <summary>Whether the content glides on after a drag.</summary>
-    public bool Inertia { get; set; } = true;
 
     public bool IsDragging { get; private set; }
 
@@ -118,8 +111,6 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
         {
             MeasureSpeed();
         }
-
-        Velocity = Inertia ? Velocity : Vector2.Zero;
     }
 
     void IWheelHandler.OnWheel(PointerEvent e)
@@ -152,12 +143,6 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
         else
         {
             Glide();
-        }
-
-        if (Offset != _toldOffset)
-        {
-            _toldOffset = Offset;
-            Scrolled?.Invoke(NormalizedPosition);
         }
     }
 

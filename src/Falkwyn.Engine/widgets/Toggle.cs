@@ -10,21 +10,11 @@ public sealed class Toggle(Node? mark = null) : Selectable, IClickHandler
 
     public bool IsOn { get => _isOn; set => Set(value, notify: true); }
 
-    public ToggleGroup? Group
-    {
-        get;
-        init
-        {
-            field = value;
-            value?.Members.Add(this);
-        }
-    }
-
     public void SetWithoutNotify(bool isOn) => Set(isOn, notify: false);
 
     void IClickHandler.OnPointerClick(PointerEvent e)
     {
-        if (IsInteractable && !(_isOn && Group is { AllowsNone: false }))
+        if (IsInteractable)
         {
             IsOn = !_isOn;
         }
@@ -41,11 +31,6 @@ public sealed class Toggle(Node? mark = null) : Selectable, IClickHandler
         if (isOn == _isOn)
         {
             return;
-        }
-
-        if (isOn)
-        {
-            Group?.Selected?.Set(false, notify);
         }
 
         _isOn = isOn;

@@ -29,8 +29,8 @@ public static partial class Ui
     /// <summary>Keeps a control still under a press, as a backdrop should.</summary>
     public static Node NoPressReaction(this Node node) => node.Set<Selectable>(control => control.PressedScale = 1);
 
-    public static Node Toggling(this Node node, out Toggle toggle, Node? mark = null, ToggleGroup? group = null) =>
-        node.Hittable().With(out toggle, new Toggle(mark) { Group = group });
+    public static Node Toggling(this Node node, out Toggle toggle, Node? mark = null) =>
+        node.Hittable().With(out toggle, new Toggle(mark));
 
     /// <summary>A track that holds its fill and, if a finger may move it, its handle; without a handle it is a locked bar.</summary>
     public static Node SliderTrack(out Slider slider, Node fill, Node? handle = null, Axis axis = Axis.Horizontal) =>

@@ -1,5 +1,3 @@
-using FKW.Quest;
-
 namespace Falkwyn.App.Tests;
 
 public class SeasonTests : BackendTest

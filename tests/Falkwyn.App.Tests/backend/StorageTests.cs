@@ -1,5 +1,4 @@
 using System.Text;
-using Falkwyn.Server;
 
 namespace Falkwyn.App.Tests;
 

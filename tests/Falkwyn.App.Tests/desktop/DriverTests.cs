@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using static Falkwyn.Engine.Ui;
+using Falkwyn.Desktop;
 
-namespace Falkwyn.Desktop.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class DriverTests : PhoneTest
 {

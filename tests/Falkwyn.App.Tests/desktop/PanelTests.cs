@@ -1,7 +1,8 @@
+using Falkwyn.Desktop;
 using Falkwyn.Cloud;
 using Falkwyn.Server;
 
-namespace Falkwyn.Desktop.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class PanelTests : PhoneTest
 {

@@ -1,7 +1,8 @@
 using Falkwyn.App.Tests;
 using Falkwyn.Cloud;
+using FKW;
 
-namespace FKW.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class ConnectionSignalTests : BackendTest
 {

@@ -1,4 +1,6 @@
-namespace FKW.Tests;
+using FKW;
+
+namespace Falkwyn.App.Tests;
 
 public sealed class HintTests : AppTest
 {

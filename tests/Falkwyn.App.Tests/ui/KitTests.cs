@@ -1,6 +1,4 @@
-using Falkwyn.Testing;
-
-namespace FKW.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class KitTests : PhoneTest
 {
@@ -20,7 +18,9 @@ public sealed class KitTests : PhoneTest
                     .With(out terms, new UI_CheckCollection()),
                 Kit.EmptyState("flag", "Nothing finished yet.").Grow(),
                 Row(16, Kit.Button("Join a team", Look.Quiet, "team").Grow(), Kit.Button("Create team", Look.Secondary).Grow()))
-            .Holding(Kit.Menu(out var menu, Kit.MenuItem("key", "Change password").With(new FKW_DismissBurgerBtn()), Kit.MenuItem("help", "Help")))
+            .Holding(Kit.Menu(out var menu,
+                Kit.MenuItem("key", "Change password").With(new FKW_DismissBurgerBtn()),
+                Kit.MenuItem("help", "Help")))
             .Set<Animator>(_ => burger.Clicked += menu.ToggleBurger));
         Assert.False(terms.IsValidated());
 

@@ -1,4 +1,4 @@
-namespace FKW.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class NarrativePageTests : AppTest
 {

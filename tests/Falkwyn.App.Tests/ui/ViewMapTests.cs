@@ -1,6 +1,7 @@
 using System.Reflection;
+using FKW;
 
-namespace FKW.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class ViewMapTests
 {

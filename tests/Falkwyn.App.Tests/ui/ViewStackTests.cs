@@ -1,6 +1,4 @@
-using Falkwyn.Testing;
-
-namespace FKW.Tests;
+namespace Falkwyn.App.Tests;
 
 public sealed class ViewStackTests : PhoneTest
 {
@@ -16,7 +14,8 @@ public sealed class ViewStackTests : PhoneTest
     public void A_decision_runs_once_however_fast_it_is_tapped_and_uncovers_the_one_beneath()
     {
         var accepted = 0;
-        Open(new UI_DecisionDialogueArgs(this, "Take the lead?", "Your phone will find places for the team.", "Take it", "Not now", () => { }));
+        Open(new UI_DecisionDialogueArgs(
+            this, "Take the lead?", "Your phone will find places for the team.", "Take it", "Not now", () => { }));
         Phone.Shot("dialog-decision");
         Open(new UI_WarnDecisionArgs(this, "Give up?", "This ends the game for the whole team.", "Give up", "Play on", () => accepted++));
         Phone.Shot("dialog-warning");

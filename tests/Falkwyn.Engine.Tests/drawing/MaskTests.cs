@@ -45,14 +45,4 @@ public class MaskTests : DrawingTest
         window.Require<Clip>().Enabled = false;
         AssertShows("RRRB RRRR RRRR RRRR", node);
     }
-
-    [Fact]
-    public void A_line_is_drawn_even_when_its_node_is_out_of_sight()
-    {
-        var node = Square(Group(Line(out var line, Red, 10).At(-500, 0)));
-
-        line.Points = [new(480, 20), new(520, 20), new(520, -20)];
-
-        AssertShows("RR .R", node);
-    }
 }

@@ -34,21 +34,18 @@ public sealed class ControlTests : PointerTest
     }
 
     [Fact]
-    public void A_group_keeps_exactly_one_toggle_on()
+    public void A_toggle_and_its_mark_change_with_each_click()
     {
-        var group = new ToggleGroup();
         var mark = new Node();
-        Root.Add(Tile("a").Holding(mark).Toggling(out var a, mark, group));
-        Root.Add(Tile("b").At(150, 0).Toggling(out var b, group: group));
+        Root.Add(Tile("toggle").Holding(mark).Toggling(out var toggle, mark));
         List<bool> changes = [];
-        a.ValueChanged += changes.Add;
-        Tap();
+        toggle.ValueChanged += changes.Add;
         Tap();
         Assert.True(mark.ActiveSelf);
 
-        Tap(150, 0);
+        Tap();
         Assert.Equal([true, false], changes);
-        Assert.Equal((b, false), (group.Selected, mark.ActiveSelf));
+        Assert.False(mark.ActiveSelf);
     }
 
     [Fact]

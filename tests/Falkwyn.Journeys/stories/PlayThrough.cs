@@ -1,6 +1,6 @@
 namespace Falkwyn.Testing;
 
-/// <summary>A team's way through a demo game, by taps and walking alone. The first phone leads, and the others stay where they are.</summary>
+/// <summary>A team's way through a demo game, by taps and walking alone. The first phone leads; the others stay put.</summary>
 public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
 {
     private int _pictures;

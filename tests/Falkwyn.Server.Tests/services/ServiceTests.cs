@@ -79,7 +79,7 @@ public class ServiceTests : PlaygroundTest
         phone.Network = NetworkQuality.Off;
 
         await phone.Await(settings.FetchAndActivateAsync());
-        Assert.Equal((8, 0.5, "5.0.0"), (settings.GetLong("size"), settings.GetDouble("goal"), settings.GetText("version")));
+        Assert.Equal((8.0, 0.5, "5.0.0"), (settings.GetDouble("size"), settings.GetDouble("goal"), settings.GetText("version")));
         server.Clock.Advance(TimeSpan.FromHours(6));
         Assert.Equal(CloudError.Unavailable, await phone.Refusal(settings.FetchAndActivateAsync()));
     }

@@ -1,5 +1,3 @@
-using FKW.Quest;
-
 namespace FKW.Common;
 
 /// <summary>

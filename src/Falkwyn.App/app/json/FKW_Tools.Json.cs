@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace FKW.Common.Util;
 
-/// <summary>Helpers shared by the whole app, one file to a topic. This one holds the JSON rules of every value record.</summary>
+/// <summary>Functions shared by the whole app, one file to a topic. This one holds the JSON rules of every value record.</summary>
 public static partial class FKW_Tools
 {
     private static readonly JsonSerializerSettings JsonReading = new()

@@ -1,5 +1,3 @@
-using FKW.Quest;
-
 namespace FKW.Common.Util;
 
 /// <summary>A theme that derives its shades, and black or white to draw on each, from three brand colours.</summary>

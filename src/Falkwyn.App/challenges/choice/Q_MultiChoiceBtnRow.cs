@@ -39,7 +39,7 @@ public sealed class Q_MultiChoiceBtnRow(Label _answerTxt, Label _voteCount, Node
         ConfigureUI();
     }
 
-    public string Answer() => ChallengeState.InLanguage(_answer?.txt) ?? "";
+    public string Answer() => Loc.InLanguage(_answer?.txt) ?? "";
 
     public bool IsCorrect() => _answer is { correct: true };
 

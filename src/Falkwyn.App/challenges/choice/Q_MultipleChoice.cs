@@ -15,7 +15,7 @@ public sealed class Q_MultipleChoice(QuestionView question, Q_MultiChoiceBtnRow[
     protected override PuzzDiffData ReadDiff(Q_VO_MG_PuzzleData stored, string key) => new(stored, key);
 
     protected override IEnumerable<string> CorrectAnswers(PuzzDiffData record) =>
-        record._answers.Values.Where(answer => answer is { correct: true }).Select(answer => ChallengeState.InLanguage(answer!.txt))
+        record._answers.Values.Where(answer => answer is { correct: true }).Select(answer => Loc.InLanguage(answer!.txt))
             .OfType<string>();
 
     protected override void SetUpAnswers()

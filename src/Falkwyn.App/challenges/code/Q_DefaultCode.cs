@@ -80,6 +80,6 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
     {
         public CodebreakerAnswer? _answer { get; } = stored.Extra<CodebreakerAnswer?>("a");
 
-        public string? AnswerText => ChallengeState.InLanguage(_answer?.txt);
+        public string? AnswerText => Loc.InLanguage(_answer?.txt);
     }
 }

@@ -5,9 +5,9 @@ public abstract class QuestionData(Q_VO_MG_PuzzleData stored, string key) : Medi
 {
     public PuzzleQuestion? _questions { get; } = stored.Extra<PuzzleQuestion?>("q");
 
-    public string QuestionText => ChallengeState.InLanguage(_questions?.txt) ?? "";
+    public string QuestionText => Loc.InLanguage(_questions?.txt) ?? "";
 
     public string ImagePath => _questions?.imgs ?? "";
 
-    protected override IEnumerable<string?> Media => [ImagePath, ChallengeState.InLanguage(_questions?.audio)];
+    protected override IEnumerable<string?> Media => [ImagePath, Loc.InLanguage(_questions?.audio)];
 }

@@ -59,7 +59,7 @@ public sealed record ChallengeState(
         _ => null,
     };
 
-    public string Feedback => InLanguage(Outcome?.txt) ?? "";
+    public string Feedback => Loc.InLanguage(Outcome?.txt) ?? "";
 
     /// <summary>The POI's current challenge; null without a POI, a challenge in its group or the shared state.</summary>
     public static ChallengeState? Of(Q_PoiController? poi)
@@ -69,8 +69,6 @@ public sealed record ChallengeState(
             ? new ChallengeState(poi, poi.CurrentCgID, data, poi.CurrentGroupState?.mg, shared, store)
             : null;
     }
-
-    public static string? InLanguage(Dictionary<string, string>? texts) => texts?.GetValueOrDefault(TextUtilities.Instance.LangCode);
 
     public bool IsLedBy(string user) => user.Length > 0 && user == Store.LeaderID;
 

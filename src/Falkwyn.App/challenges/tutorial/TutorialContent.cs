@@ -1,10 +1,10 @@
 namespace FKW.Quest.UI;
 
 /// <summary>The title of the challenge's tutorial.</summary>
-public sealed class Q_ChalTutTitle() : ChallengeText(challenge => ChallengeState.InLanguage(challenge.Puzzle.tutorial?.title));
+public sealed class Q_ChalTutTitle() : ChallengeText(challenge => Loc.InLanguage(challenge.Puzzle.tutorial?.title));
 
 /// <summary>The text of the challenge's tutorial.</summary>
-public sealed class Q_ChalTutCopy() : ChallengeText(challenge => ChallengeState.InLanguage(challenge.Puzzle.tutorial?.txt));
+public sealed class Q_ChalTutCopy() : ChallengeText(challenge => Loc.InLanguage(challenge.Puzzle.tutorial?.txt));
 
 /// <summary>The picture that the mini-game brings for its tutorial.</summary>
 public sealed class Q_ChalTutImage(AsyncImageLoader _async) : Component

@@ -29,9 +29,6 @@ public static class MapTemplates
     public static Node Ring(out ZoneRing ring, ColourID slot) =>
         new Node("ring").With(out ring, new ZoneRing()).Themed(slot).Size(0);
 
-    /// <summary>A plain disc, to be sized to the area that it shows.</summary>
-    public static Node Area(out Box disc, ColourID slot) => Shape(out disc, Color.White, Box.Round).Themed(slot).Size(0).NoHits();
-
     private static Node PauseZone(out Q_PauseColliderController zone, FKW_MapAdaptor map) =>
         Group("PauseZone", Ring(out var ring, ColourID.error).Fading(out var group, shown: false))
             .With(out var collider, new GroundCollider())

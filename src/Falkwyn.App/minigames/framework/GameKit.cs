@@ -7,7 +7,6 @@ namespace FKW.MiniGames;
 public static class GameKit
 {
     public const float BoardWidth = 432;
-    public const float BoardHeight = 768;
 
     /// <summary>From the edges of the screen to those of the board.</summary>
     public static readonly Insets BoardMargin = new(Kit.Margin, 160, Kit.Margin, 112);

@@ -38,7 +38,9 @@ public static class DialogueTemplates
         button.Caption().Node.With(new Q_Poi_DialogueBtnTxt());
         return Kit.Sheet(
                 Picture(260, zoomable: true),
-                Column(2, Row(Kit.SmallGap, PoiTemplates.TypeLine(), speaker), Kit.Title("").MaxLines(2).ShrinkToFit(18).With(new Q_CG_Title_Txt())),
+                Column(2,
+                    Row(Kit.SmallGap, PoiTemplates.TypeLine(), speaker),
+                    Kit.Title("").MaxLines(2).ShrinkToFit(18).With(new Q_CG_Title_Txt())),
                 Kit.ScrollColumn(speech.With(new FKW_TextLayoutDynamicLayout(25))),
                 Recording(),
                 Kit.Actions(Questions(), next.ForLeader(), LeaderTemplates.WaitOrLead("Ref_9000_dialogue_leader_continues")))

@@ -24,8 +24,6 @@ public sealed class Material(Shader shader)
         }
     } = shader.DefaultTint;
 
-    public bool Has(string property) => _values.ContainsKey(property);
-
     public float GetFloat(string property) => _values.GetValueOrDefault(property);
 
     public void SetFloat(string property, float value)

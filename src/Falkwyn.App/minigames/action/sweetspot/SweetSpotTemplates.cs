@@ -44,7 +44,8 @@ public static class SweetSpotTemplates
                     .Holding(Kit.Text(out var time, "", 32, FontWeight.ExtraBold).CenterText().Fill()).With(new SweetSpotTimerText(time))),
             gauge.At(Anchor.Bottom, 0, 36));
         slider.ValueChanged += _ => hand.RotateToValue(slider.NormalizedValue);
-        return Game(game, "stopwatch", Tick, Chime, Hint(out var hint).Height(52).With(new SweetSpotText(hint)), scene, StartThenStop(game));
+        var prompt = Hint(out var hint).Height(52).With(new SweetSpotText(hint));
+        return Game(game, "stopwatch", Tick, Chime, prompt, scene, StartThenStop(game));
     }
 
     // Stop the balloon level with the ledge, so that the glimmet can hop across.

@@ -93,7 +93,7 @@ public sealed class AnagramController(Image _puzzImage, Label text, float winDel
         {
             var difficulty = poi.CurrentGroupState!.mg?.difficulty ?? Difficulties.Default;
             var record = (PuzzDiffData)poi.CurrentGroup!.mg!.puzzle!._diffData!.First(found => found._key == difficulty);
-            if (InLanguage(record._answer!.txt) is { Length: > 0 } accepted)
+            if (Loc.InLanguage(record._answer!.txt) is { Length: > 0 } accepted)
             {
                 answers.Add(accepted);
             }
@@ -109,8 +109,6 @@ public sealed class AnagramController(Image _puzzImage, Label text, float winDel
         var lobby = _poiMeta._mgData?.puzzle?.lobbyType;
         _submit?.Node.SetActive(lobby == LobbyTypes.Group || (lobby == LobbyTypes.Solo && _poiMeta._isLeader));
     }
-
-    private static string? InLanguage(Dictionary<string, string>? texts) => texts?.GetValueOrDefault(TextUtilities.Instance.LangCode);
 
     private void ShowQuestion()
     {
@@ -141,12 +139,12 @@ public sealed class AnagramController(Image _puzzImage, Label text, float winDel
 
         public PuzzleQuestion? _questions { get; }
 
-        public string? AnswerText => InLanguage(_answer?.txt);
+        public string? AnswerText => Loc.InLanguage(_answer?.txt);
 
-        public string? QuestionText => InLanguage(_questions?.txt);
+        public string? QuestionText => Loc.InLanguage(_questions?.txt);
 
         public Sprite? Img => _mapTex ??= _questions?.imgs is { Length: > 0 } path ? FKW_Tools.GetLocalSprite(path, _parent!) : null;
 
-        protected override IEnumerable<string?> Media => [_questions?.imgs, InLanguage(_questions?.audio)];
+        protected override IEnumerable<string?> Media => [_questions?.imgs, Loc.InLanguage(_questions?.audio)];
     }
 }

@@ -73,7 +73,7 @@ public sealed class JigsawController(Image borderImage, Node puzzlePieceHolder, 
 
     private void CreatePieces()
     {
-        // Content without a count gets one piece, which a helper would place for the player.
+        // Content without a count gets one piece, which the "helper" setting would place for the player.
         var helper = PuzzDiff._helper && PuzzDiff._cells > 0;
         var numberOfPieces = Math.Min(PuzzDiff._cells, MostPieces);
         var setting = new PieceSetting(_puzzleImage, borderImage.Node.WorldRect.Min, puzzlePieceHolder, helper, TextureMultiplier);

@@ -15,5 +15,5 @@ public sealed record Narrative(string Text, string Picture, string Audio, string
         _ => null,
     };
 
-    private static string Entry(Dictionary<string, string>? map) => map?.GetValueOrDefault(TextUtilities.Instance.LangCode) ?? "";
+    private static string Entry(Dictionary<string, string>? map) => Loc.InLanguage(map) ?? "";
 }
