@@ -16,12 +16,14 @@ public interface IRealDevices : IClipboard, IBrowser
     IRealCamera? OpenCamera();
 }
 
+/// <summary>An open microphone of the computer.</summary>
 public interface IRealMicrophone : IDisposable
 {
     /// <summary>Takes as many of the samples heard so far as fit, and says how many.</summary>
     int Read(Span<float> samples);
 }
 
+/// <summary>An open camera of the computer.</summary>
 public interface IRealCamera : IDisposable
 {
     /// <summary>The picture taken since the last call, if any, for the caller to dispose of.</summary>

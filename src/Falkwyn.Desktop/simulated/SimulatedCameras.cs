@@ -2,6 +2,7 @@ using SkiaSharp;
 
 namespace Falkwyn.Desktop;
 
+/// <summary>What the simulated camera sees.</summary>
 public enum CameraView
 {
     Scene,

@@ -1,5 +1,6 @@
 namespace Falkwyn.Engine;
 
+/// <summary>Whether the phone can show augmented reality.</summary>
 public enum ArSupport
 {
     Supported,

@@ -1,5 +1,6 @@
 namespace Falkwyn.Engine;
 
+/// <summary>The user's answer to a permission prompt.</summary>
 public enum PermissionAnswer
 {
     Granted,

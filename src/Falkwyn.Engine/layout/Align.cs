@@ -11,6 +11,7 @@ public enum Align
     Stretch,
 }
 
+/// <summary>Arithmetic on <see cref="Align"/>.</summary>
 internal static class Alignments
 {
     /// <summary>The part of the spare room that comes before the thing aligned.</summary>

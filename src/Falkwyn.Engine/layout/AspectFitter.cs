@@ -1,5 +1,6 @@
 namespace Falkwyn.Engine;
 
+/// <summary>Which side of a node gives way to its aspect ratio.</summary>
 public enum AspectMode
 {
     HeightFromWidth,

@@ -8,6 +8,7 @@ public interface IDestroyable
     bool IsDestroyed { get; }
 }
 
+/// <summary>Null-safe tests of an <see cref="IDestroyable"/>.</summary>
 public static class Destroyables
 {
     /// <summary>The one test for a reference that can outlive its target: false for null and for what was destroyed.</summary>

@@ -1,5 +1,6 @@
 namespace Falkwyn.Engine;
 
+/// <summary>How serious a log entry is.</summary>
 public enum LogLevel
 {
     Info,

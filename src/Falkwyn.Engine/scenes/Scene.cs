@@ -19,6 +19,7 @@ public sealed class Scene
     public bool IsLoaded => !Root.IsDoomed;
 }
 
+/// <summary>What loading a scene does to those already loaded.</summary>
 public enum SceneMode
 {
     /// <summary>Replaces every loaded scene and becomes the active one.</summary>

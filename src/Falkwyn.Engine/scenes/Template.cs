@@ -3,6 +3,7 @@ namespace Falkwyn.Engine;
 /// <summary>A function that builds a wired, dormant subtree. Instantiating calls it again, so nothing is ever cloned.</summary>
 public delegate Node Template();
 
+/// <summary>The ways to use a <see cref="Template"/>.</summary>
 public static class Templates
 {
     /// <summary>Builds the subtree under a parent, or in the active scene; its create and enable hooks run before this returns.</summary>

@@ -51,6 +51,7 @@ public readonly struct Wait
     }
 }
 
+/// <summary>What a routine is waiting for.</summary>
 internal enum WaitKind
 {
     Time,

@@ -50,9 +50,6 @@ public sealed class Label : Graphic, ILayoutSource
 
     public FontStyles Styles { get; set => Reshape(ref field, value); }
 
-    /// <summary>The named styles, if not those of <see cref="StyleSheet.Default"/>.</summary>
-    public StyleSheet? StyleSheet { get; set => Reshape(ref field, value); }
-
     /// <summary>With <see cref="AutoSize"/> on, this reads as the size that was chosen.</summary>
     public float FontSize { get => AutoSize && Node is not null ? Layout.FontSize : _fontSize; set => Reflow(ref _fontSize, value); }
 
@@ -98,7 +95,7 @@ public sealed class Label : Graphic, ILayoutSource
     protected internal override bool StaysInBounds => Overflow == TextOverflow.Ellipsis || Layout.Fits(Node.Size, 0);
 
     private ShapedText Shaped => _shaped ??=
-        new ShapedText(IsLiteral ? StyledText.Literal(Text) : RichText.Parse(Text, StyleSheet ?? StyleSheet.Default), Weight, Styles);
+        new ShapedText(IsLiteral ? StyledText.Literal(Text) : RichText.Parse(Text, StyleSheet.Default), Weight, Styles);
 
     private float LargestSize => AutoSize ? MaxFontSize ?? _fontSize : _fontSize;
 

@@ -22,9 +22,6 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
 
     public bool Vertical { get; } = vertical;
 
-    /// <summary>Whether the content can be pulled past its ends, and springs back.</summary>
-    public bool Elastic { get; set; } = true;
-
     public bool IsDragging { get; private set; }
 
     /// <summary>The offset's change a second.</summary>
@@ -100,8 +97,7 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
         var beyond = _pull - within;
 
         // The further past the end, the stiffer; it never gives more than half the view.
-        MoveTo(Elastic ? within + beyond / (new Vector2(2) + 2 * Vector2.Abs(beyond) / Vector2.Max(Node.Size, Vector2.One)) : within);
-        _pull = Elastic ? _pull : within;
+        MoveTo(within + beyond / (new Vector2(2) + 2 * Vector2.Abs(beyond) / Vector2.Max(Node.Size, Vector2.One)));
     }
 
     void IDragHandler.OnEndDrag(PointerEvent e)
@@ -172,8 +168,8 @@ public sealed class ScrollView(Node content, bool horizontal = false, bool verti
             var beyond = offset[axis] - within[axis];
             if (beyond != 0)
             {
-                velocity[axis] *= Elastic ? 0.4f : 0;
-                offset[axis] = within[axis] + (Elastic && MathF.Abs(beyond) > 0.5f ? beyond * (1 - SpringBackPerFrame) : 0);
+                velocity[axis] *= 0.4f;
+                offset[axis] = within[axis] + (MathF.Abs(beyond) > 0.5f ? beyond * (1 - SpringBackPerFrame) : 0);
             }
         }
 

@@ -42,8 +42,6 @@ public sealed class Slider : Selectable, IDragHandler
         }
     } = 1;
 
-    public bool WholeNumbers { get; set; }
-
     /// <summary>Always within the range.</summary>
     public float Value
     {
@@ -65,7 +63,7 @@ public sealed class Slider : Selectable, IDragHandler
     {
         if (!float.IsNaN(value))
         {
-            _value = MathF.Max(Min, MathF.Min(WholeNumbers ? MathF.Round(value) : value, Max));
+            _value = MathF.Max(Min, MathF.Min(value, Max));
         }
 
         Show();

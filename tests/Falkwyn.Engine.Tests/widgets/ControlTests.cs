@@ -53,13 +53,12 @@ public sealed class ControlTests : PointerTest
     {
         var (fill, handle) = (Shape(Color.White), Tile("handle", 20));
         Root.Add(SliderTrack(out var slider, fill, handle).Size(200, 20));
-        (slider.Max, slider.WholeNumbers) = (4, true);
+        slider.Max = 4;
         List<float> values = [];
         slider.ValueChanged += values.Add;
-        Press(-45, 0);
+        Press(-50, 0);
         Assert.Equal((50, -50), (fill.Width, handle.LocalPosition.X));
 
-        MoveTo(-55, 0);
         MoveTo(230, 80);
         Release();
         slider.Interactable = false;

@@ -29,15 +29,12 @@ public sealed class ScrollViewTests : PointerTest
         Assert.Equal(offset, view.Offset);
     }
 
-    [Theory]
-    [InlineData(true, -149, -50)]
-    [InlineData(false, 0, 0)]
-    public void A_pull_past_the_top_gives_only_if_elastic_and_ends_at_the_top(bool elastic, float least, float most)
+    [Fact]
+    public void A_pull_past_the_top_gives_a_little_and_ends_at_the_top()
     {
         var view = List(rows: 50);
-        view.Elastic = elastic;
         Pull(0, -300);
-        Assert.InRange(view.Offset.Y, least, most);
+        Assert.InRange(view.Offset.Y, -149, -50);
         Release();
         Seconds(1.5f);
         Assert.Equal(0, view.Offset.Y);

@@ -17,9 +17,4 @@ public abstract class PlaygroundTest : IAsyncLifetime
     }
 
     public async Task DisposeAsync() => await Server.DisposeAsync();
-
-    /// <summary>JSON written with single quotes.</summary>
-    protected static string Json(string text) => text.Replace('\'', '"');
-
-    protected static Tree Value(string text) => Tree.Parse(Json(text));
 }

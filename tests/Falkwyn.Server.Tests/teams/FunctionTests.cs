@@ -137,5 +137,5 @@ public sealed class FunctionTests : GameTest
     }
 
     private static Task<CloudError> ErrorOf(TestPhone phone, string function, string payload) =>
-        phone.Refusal(phone.Cloud.Functions.CallAsync(function, payload.Replace('\'', '"')));
+        phone.Refusal(phone.Cloud.Functions.CallAsync(function, Json(payload)));
 }

@@ -42,8 +42,6 @@ public abstract class GameTest : IAsyncLifetime
     /// <summary>Compares with JSON written with single quotes.</summary>
     protected static void AssertJson(string expected, Tree actual) => Assert.Equal(Value(expected).ToJson(), actual.ToJson());
 
-    protected static Tree Value(string json) => Tree.Parse(json.Replace('\'', '"'));
-
     protected static string NewTeam(string name, string gameId = "well") => Tree.Of(("g_id", gameId), ("team_name", name)).ToJson();
 
     protected static async Task Accepted(TestPhone phone, string function, string? payload)

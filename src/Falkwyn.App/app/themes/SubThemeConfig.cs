@@ -1,5 +1,6 @@
 namespace FKW.Common;
 
+/// <summary>A mascot's moods.</summary>
 public enum MascotState
 {
     DEFAULT,
@@ -7,6 +8,7 @@ public enum MascotState
     NEGATIVE,
 }
 
+/// <summary>A mascot's picture in one mood.</summary>
 public sealed record MascotMap(MascotState _state, Sprite? _sprite);
 
 /// <summary>One season's mascots and decorations.</summary>

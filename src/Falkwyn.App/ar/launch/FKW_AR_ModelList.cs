@@ -1,5 +1,6 @@
 namespace FKW.Quest;
 
+/// <summary>The kinds of server that a POI alias can be meant for.</summary>
 public enum FKW_Server
 {
     Live,

@@ -18,6 +18,7 @@ public interface IConsumable
     bool ReturnAmmoLoadsAutomatically();
 }
 
+/// <summary>Tells how many pixels a layout unit takes.</summary>
 public interface ICanvasScalable
 {
     float ReturnCanvasScale();
@@ -29,16 +30,19 @@ public interface IEffectOnCollision
     void Effect(Node triggerObject);
 }
 
+/// <summary>Is told of a node, such as its target, by whatever spawns it.</summary>
 public interface IRecieveTransform
 {
     void GiveTransform(Node transform);
 }
 
+/// <summary>Is told of a component by whatever spawns it.</summary>
 public interface IRecieveScript
 {
     void GiveScript(Component script);
 }
 
+/// <summary>Is told the canvas scale by whatever spawns it.</summary>
 public interface IRecieveCanvasScaleFactor
 {
     void RecieveCanvasScaleFactor(float scaleFactor);

@@ -29,6 +29,7 @@ public sealed class ResizeBasedOnParentRect(float fractionOfParentSize) : Compon
     protected override void OnStart() => Node.Size = new Vector2(Node.Parent!.Width * fractionOfParentSize);
 }
 
+/// <summary>An end of a parent's list of children.</summary>
 public enum SiblingPosition
 {
     First,
