@@ -38,6 +38,12 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    protected void FrameAfterBackgroundWork()
+    {
+        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromMinutes(1)));
+        Frames();
+    }
+
     protected void Seconds(float seconds) => Frames((int)MathF.Round(seconds * Time.FrameRate));
 
     /// <summary>The errors logged so far, which then no longer fail the test.</summary>

@@ -16,7 +16,7 @@ public class TextTableTests : PhoneTest
             .ToHashSet();
 
         Assert.NotEmpty(keys);
-        Assert.DoesNotContain(keys, key => Loc.Text(key) == TextUtilities.MissingString);
+        Assert.Equal("", string.Join(" ", keys.Where(key => Loc.Text(key) == TextUtilities.MissingString)));
     }
 
     [Fact]

@@ -1,9 +1,8 @@
-using System.Text.RegularExpressions;
 using ZXing;
 
 namespace Falkwyn.App.Tests;
 
-public partial class ToolTests : AppTest
+public class ToolTests : AppTest
 {
     [Fact]
     public void Entries_are_judged_and_cleaned()
@@ -55,19 +54,6 @@ public partial class ToolTests : AppTest
 
         Assert.Equal("TEAM42", new BarcodeReaderGeneric().Decode(grey, 256, 256, RGBLuminanceSource.BitmapFormat.Gray8).Text);
     }
-
-    [Fact]
-    public void Every_text_key_in_the_source_is_in_the_table()
-    {
-        var keys = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src", "Falkwyn.App"), "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => TextKey().Matches(File.ReadAllText(file))).Select(match => match.Groups[1].Value).Distinct().ToList();
-
-        Assert.Contains("Ref_0100_checking_ver", keys);
-        Assert.Equal("", string.Join(" ", keys.Where(key => Loc.Text(key) == TextUtilities.MissingString)));
-    }
-
-    [GeneratedRegex("\"(Ref_\\d{4}_\\w+)\"")]
-    private static partial Regex TextKey();
 
     private static Texture Numbered(int width, int height)
     {

@@ -87,8 +87,7 @@ public sealed class VideoTests : EngineTest, IAudioOutput
     {
         for (var i = 0; i < 3; i++)
         {
-            Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromMinutes(1)));
-            Frames();
+            FrameAfterBackgroundWork();
         }
     }
 

@@ -47,8 +47,7 @@ public abstract class MapTest : EngineTest, ILocation
     {
         do
         {
-            Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromMinutes(1)));
-            Frames();
+            FrameAfterBackgroundWork();
         }
         while (TileMap.IsLoading);
     }

@@ -19,7 +19,7 @@ public sealed class FKW_DebugAccessInvokation(Button _btn, Node _spinner) : Comp
         user.OnebugPermission += OnDebugAccessChanged;
         WhenDestroyed(() => user.OnebugPermission -= OnDebugAccessChanged);
         _spinner.LocalScale = Vector2.Zero;
-        _spinner.TweenRotation(-360, 4, Turn.Full).Ease(Ease.Linear).Loops(Tween.Endless);
+        _spinner.SpinForEver(-360, 4);
         if (!Backend.Database.LiveServer)
         {
             Ask();

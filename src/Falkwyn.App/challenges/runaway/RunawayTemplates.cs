@@ -21,7 +21,7 @@ public static class RunawayTemplates
     {
         var pin = MarkerTemplates.Pin(out var body, Prop("runaway/footprints"));
         body.Color = Palette.Gold;
-        pin.Animated(states => states.AtStart(clip => clip.Append(pin.TweenScale(1.15f, 0.5f)).Loops(Tween.Endless, Loop.BackAndForth)));
+        pin.Animated(states => states.AtStart(clip => clip.Append(pin.TweenScale(1.15f, 0.5f)).Swinging()));
         return Group("runaway-target", MapTemplates.Ring(out _, ColourID.primary).Size(80).As(out var ring), pin).NoHits()
             .With(new Q_RunawayPOI(ring));
     }

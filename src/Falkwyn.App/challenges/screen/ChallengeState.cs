@@ -4,9 +4,9 @@ namespace FKW.Quest.UI;
 public sealed record ChallengeState(
     Q_PoiController Poi, string GroupID, Q_VO_MG Data, Q_VO_MGS? State, Q_VO_SharedMG Shared, IChallengeStore Store)
 {
-    public const float Pending = -1;
-    public const float Lost = 0;
-    public const float Won = 1;
+    public const float Pending = Q_SharedDataManager.Pending;
+    public const float Lost = Q_SharedDataManager.Lost;
+    public const float Won = Q_SharedDataManager.Won;
 
     /// <summary>The share of its participants that must win for a group to win.</summary>
     public const float GoalShare = 0.5f;

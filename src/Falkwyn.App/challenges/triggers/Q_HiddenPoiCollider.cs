@@ -72,7 +72,7 @@ public sealed class Q_HiddenPoiCollider(Node _colliderImg, CanvasGroup _canvasGr
         {
             FKW_Logger.Log("Pulsing Hidden");
             _pulseImage.LocalScale = Vector2.Zero;
-            _pulseImage.TweenScale(1, 0.2f).Loops(2, Loop.BackAndForth);
+            _pulseImage.TweenScale(1, 0.2f).ThereAndBack();
         }
     }
 }

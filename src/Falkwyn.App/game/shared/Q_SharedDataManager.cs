@@ -9,9 +9,10 @@ public sealed partial class Q_SharedDataManager : Component
     /// <summary>The user key under which a solo challenge keeps the team's one result.</summary>
     public const string SoloUser = "solo";
 
-    private const float Won = 1;
-    private const float Lost = 0;
-    private const float Pending = -1;
+    // A player's score.
+    public const float Won = 1;
+    public const float Lost = 0;
+    public const float Pending = -1;
 
     private readonly HashSet<string> _scoresInFlight = [];
     private Dictionary<string, Dictionary<string, Q_VO_SharedCG>> _sharedData = [];

@@ -6,7 +6,7 @@ public sealed class FKW_DoWave(float rotDur, float _rotRange) : Component
     protected override void OnStart() => new Sequence()
         .Append(Node.TweenRotation(_rotRange, rotDur).Ease(Ease.Linear))
         .Append(Node.TweenRotation(-_rotRange, rotDur).Ease(Ease.Linear))
-        .Loops(Tween.Endless, Loop.BackAndForth);
+        .Swinging();
 
     protected override void OnDestroy() => Node.KillTweens();
 }

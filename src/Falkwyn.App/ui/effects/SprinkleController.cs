@@ -11,9 +11,9 @@ public sealed class SprinkleController : Component
     {
         Node.Size = size;
         Node.LocalAngles = new Vector3(Rng.Range(-100, 100), 0, Rng.Range(-100, 100));
-        Node.TweenRotation(new Vector3(0, 360, 0), Rng.Range(2f, 4f), Turn.Full).Ease(Ease.Linear).Loops(Tween.Endless, Loop.BackAndForth);
+        Node.TweenRotation(new Vector3(0, 360, 0), Rng.Range(2f, 4f), Turn.Full).Ease(Ease.Linear).Swinging();
         var xAmount = Display.Phone.Width / 4 * (Rng.Value < 0.5f ? -1 : 1);
-        Node.TweenMoveX(Node.Position.X + xAmount, Rng.Range(1f, 3f)).Ease(Ease.InOutSine).Loops(Tween.Endless, Loop.BackAndForth);
+        Node.TweenMoveX(Node.Position.X + xAmount, Rng.Range(1f, 3f)).Ease(Ease.InOutSine).Swinging();
     }
 
     protected override void OnUpdate()

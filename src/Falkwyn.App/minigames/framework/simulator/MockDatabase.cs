@@ -4,7 +4,8 @@ namespace FKW.MiniGames;
 public sealed class MockDatabase : SimpleSingleton<MockDatabase>
 {
     private const int TakingPart = (int)MG_ParticipationStates.IN;
-    private const float Pending = -1;
+    private const float Won = Q_SharedDataManager.Won;
+    private const float Pending = Q_SharedDataManager.Pending;
 
     private Dictionary<string, Q_PoiSim> _pois = [];
     private Dictionary<string, Q_VO_SCG_Dict> _sharedCG = [];
@@ -45,7 +46,7 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
 
     public int TotalParticipants(string poiID, string cgID) => Participants(poiID, cgID).Count();
 
-    public int CompletedParticipants(string poiID, string cgID) => Participants(poiID, cgID).Count(user => user.score == 1);
+    public int CompletedParticipants(string poiID, string cgID) => Participants(poiID, cgID).Count(user => user.score == Won);
 
     public float CompletionPercentage(string poiID, string cgID) =>
         TotalParticipants(poiID, cgID) is > 0 and var total ? (float)CompletedParticipants(poiID, cgID) / total : 0;

@@ -1,7 +1,7 @@
-namespace FKW.MiniGames;
+namespace Falkwyn.Engine;
 
-/// <summary>The loops that effects share.</summary>
-public static class EffectTweens
+/// <summary>The common ways to loop a tween.</summary>
+public static class TweenLoops
 {
     public static Tween Swinging(this Tween tween) => tween.Loops(Tween.Endless, Loop.BackAndForth);
 
