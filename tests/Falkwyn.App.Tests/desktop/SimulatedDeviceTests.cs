@@ -1,5 +1,5 @@
-using Falkwyn.Desktop;
 using Falkwyn.Cloud;
+using Falkwyn.Desktop;
 using Falkwyn.Server;
 
 namespace Falkwyn.App.Tests;
