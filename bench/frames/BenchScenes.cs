@@ -1,20 +1,19 @@
 namespace Falkwyn.Bench;
 
-/// <summary>Every scene of the frames benchmark. Add a line to measure another.</summary>
+/// <summary>The scenes that try the engine by itself. Add a line to measure another.</summary>
 internal static class BenchScenes
 {
     public static IReadOnlyList<BenchScene> All { get; } =
     [
         new("tiles", TilePicture.FromNodes) { MaxFloors = 1.5, MaxLayouts = 0 },
-        new("still", () => Page(out _)) { IsStill = true, MaxLayouts = 0 },
+        new("still", () => Page(out _)) { MaxLayouts = 0 },
         new("clock", () => Page(out var clock).With(new EachFrame(() => clock.Text = $"{Time.Frame}"))) { MaxLayouts = 4 },
         new("shaders", EffectScenes.EveryShader),
         new("burn", EffectScenes.BurningPage),
         new("masks", EffectScenes.MaskedPieces),
-        new("map", MapScene.Build) { MaxFloors = 2, MaxLogicMs = 4 },
+        new("map", MapScene.Build) { MaxFloors = 2 },
         new("heap", MotionScenes.Heap),
         new("scratch", ScratchScene.Build),
-        .. MiniGameScenes.All,
     ];
 
     // Some 130 nodes of nested rows and columns, of which a ticking clock should disturb only its own.

@@ -2,16 +2,23 @@ using System.CommandLine;
 
 namespace Falkwyn.Bench;
 
-/// <summary>What a frame of each scene costs, beside the same kind of picture drawn straight on Skia.</summary>
+/// <summary>What a frame of each screen costs, beside a map-like picture drawn straight on Skia.</summary>
 internal static class FramesBench
 {
-    private const int Frames = 160;
+    private static readonly (string Name, Action<BenchStage> Play)[] Runs =
+    [
+        .. BenchScenes.All.Select(scene => (scene.Name, (Action<BenchStage>)scene.Play)),
+        ("account", AppTour.Account),
+        ("story", AppTour.Story),
+        ("trivia", AppTour.Trivia),
+        .. Board.All.Select(board => (board.Name, (Action<BenchStage>)board.Play)),
+    ];
 
     public static Command Command()
     {
-        var names = new Argument<string[]>("scenes") { Description = "The scenes to measure; all by default." };
-        names.AcceptOnlyFromAmong([.. BenchScenes.All.Select(scene => scene.Name)]);
-        var shots = new Option<DirectoryInfo>("--shots") { Description = "A folder to save each scene's last frame in." };
+        var names = new Argument<string[]>("runs") { Description = "The scenes, tours of the app and boards to measure; all by default." };
+        names.AcceptOnlyFromAmong([.. Runs.Select(run => run.Name)]);
+        var shots = new Option<DirectoryInfo>("--shots") { Description = "A folder to save a picture of each screen in." };
         var command = new Command("frames", "Measures logic time, drawing time and allocation for each frame.") { names, shots };
         command.SetAction(parsed => Run(parsed.GetValue(names) ?? [], parsed.GetValue(shots)));
         return command;
@@ -19,31 +26,31 @@ internal static class FramesBench
 
     private static int Run(string[] names, DirectoryInfo? shots)
     {
-        var scenes = BenchScenes.All.Where(scene => names.Length == 0 || names.Contains(scene.Name)).ToList();
-        HashSet<string> misses = [];
-        Log.Written += entry =>
+        ScreenCosts costs = new();
+        foreach (var (name, play) in Runs.Where(run => names.Length == 0 || names.Contains(run.Name)))
         {
-            if (entry.Level == LogLevel.Error)
+            Console.Error.Write($"{name} ");
+            try
             {
-                misses.Add($"an error was logged: {entry.Message}");
+                using var stage = new BenchStage { Costs = costs, Shots = shots };
+                play(stage);
             }
-        };
-
-        Console.WriteLine($"{Frames} frames on the CPU; times in ms as median / 99th percentile; bytes and layouts for each frame");
-        Console.WriteLine($"{"scene",-18}{"logic",16}{"draw",16}{"floor",16}{"floors",8}{"bytes",9}{"layouts",9}{"redrawn",9}");
-        foreach (var scene in scenes)
-        {
-            var run = new SceneRun(scene, Frames, shots);
-            Console.WriteLine(
-                $"{scene.Name,-18}{Times(run.Logic),16}{Times(run.Draw),16}{Times(run.Floor),16}" +
-                $"{run.Floors,8:F2}{run.BytesPerFrame,9}{run.LayoutsPerFrame,9:F1}{run.Draw.Count,9}");
-            misses.UnionWith(run.Misses());
+            catch (DriverException error)
+            {
+                costs.OtherMisses.Add($"{name} could not be played: {error.Message}");
+            }
         }
 
-        var verdict = misses.Count == 0 ? "every target met" : $"MISSED: {string.Join("; ", misses)}";
-        Console.WriteLine($"frames: {scenes.Count} scenes, {verdict}");
-        return misses.Count == 0 ? 0 : 1;
-    }
+        Console.Error.WriteLine();
+        Console.WriteLine("540 x 1170 on the CPU; times in ms as median / 99th percentile; bytes for each frame");
+        Console.WriteLine(ScreenCost.Heading);
+        var screens = costs.All.Where(screen => screen.Frames > 0).ToList();
+        screens.ForEach(Console.WriteLine);
 
-    private static string Times(Samples samples) => $"{samples.Median:F2} / {samples.Worst:F2}";
+        var slowest = screens.MaxBy(screen => screen.SlowFrameMs);
+        var figures = $"{screens.Count} screens, {screens.Sum(screen => screen.Frames)} frames, " +
+            $"slowest 99th percentile {slowest?.SlowFrameMs:F1} ms ({slowest?.Name}), " +
+            $"most logic {screens.Max(screen => (double?)screen.LogicMs):F2} ms";
+        return Verdict.Print("frames", figures, [.. screens.SelectMany(screen => screen.Misses()), .. costs.OtherMisses]);
+    }
 }

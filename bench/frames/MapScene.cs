@@ -1,9 +1,3 @@
-using FKW;
-using FKW.Common;
-using FKW.Common.Util;
-using FKW.Quest;
-using FKW.Quest.DAT;
-
 namespace Falkwyn.Bench;
 
 /// <summary>A walk on the game's own turning map, among 200 POIs with their markers and triggers, all placed anew in every frame.</summary>

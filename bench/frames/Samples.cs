@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Falkwyn.Bench;
 
-/// <summary>The time that each of many runs of something took, in milliseconds, and what they allocated.</summary>
+/// <summary>The time that each of many runs of something took, in milliseconds.</summary>
 internal sealed class Samples
 {
     private readonly List<double> _times = [];
@@ -11,19 +11,20 @@ internal sealed class Samples
 
     public double Median => Percentile(0.5);
 
-    public double Worst => Percentile(0.99);
+    public double Slow => Percentile(0.99);
 
-    public long Bytes { get; private set; }
+    public double Worst => Percentile(1);
 
-    public void Take(Action run)
+    public static double Time(Action run)
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         run();
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        Bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
-        _times.Add(elapsed.TotalMilliseconds);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
+
+    public void Add(double milliseconds) => _times.Add(milliseconds);
+
+    public override string ToString() => $"{Median:F2} / {Slow:F2}";
 
     private double Percentile(double share) => Count == 0 ? 0 : _times.Order().ElementAt((int)((Count - 1) * share));
 }

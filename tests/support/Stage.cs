@@ -92,10 +92,13 @@ public abstract class Stage : IDisposable
         }
         while (!ReferenceEquals(_server?.Database.Root, _delivered));
 
-        running.ForEach(phone => phone.Step());
+        running.ForEach(Step);
         Clock.Advance(FrameTime(_frames + 1) - FrameTime(_frames++));
         _phones.ForEach(phone => phone.ThrowIfErrors());
     }
+
+    /// <summary>Runs one phone's frame; the benchmark times and draws it too.</summary>
+    protected virtual void Step(IDrivenPhone phone) => phone.Step();
 
     protected TestPhone AddPhone(string name, Func<PhoneSetup, IDrivenPhone> switchOn)
     {

@@ -7,6 +7,8 @@ namespace Falkwyn.Desktop;
 /// <summary>The desktop window: the phone's screen with the simulator's panel beside it.</summary>
 internal sealed unsafe class PhoneWindow : IDisposable
 {
+    public const string FirstFrameNote = "The window shows its first frame.";
+
     private const float LargestFirstScale = 1.4f;
     private const float ShareOfScreen = 0.92f;
     private const float CornerRadius = 22;
@@ -20,6 +22,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private readonly SdlSound? _speaker;
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private bool _isExposed = true;
+    private bool _isBlank = true;
     private int _passedOver;
 
     /// <exception cref="LaunchException">There is no display.</exception>
@@ -62,7 +65,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     /// <summary>Draws what has changed. A few late frames in a row are passed over, to keep the game's pace.</summary>
     public void Draw(Display phone, Display panel, bool isLate)
     {
-        if (isLate && ++_passedOver <= MostPassedOver)
+        if (isLate && !_isBlank && ++_passedOver <= MostPassedOver)
         {
             return;
         }
@@ -72,6 +75,11 @@ internal sealed unsafe class PhoneWindow : IDisposable
         {
             _isExposed = false;
             Paint(phone, panel);
+            if (_isBlank)
+            {
+                _isBlank = false;
+                Log.Info(FirstFrameNote);
+            }
         }
     }
 
@@ -83,7 +91,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         SDL_Quit();
     }
 
-    private static SKSizeI FirstSize()
+    public static SKSizeI FirstSize()
     {
         var screen = SDL_GetPrimaryDisplay();
         SDL_Rect usable;

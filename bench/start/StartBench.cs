@@ -1,0 +1,150 @@
+using System.CommandLine;
+using Falkwyn.Server;
+
+namespace Falkwyn.Bench;
+
+/// <summary>How soon the real program shows its window, beside a bare one, and how much memory a phone takes and keeps.</summary>
+internal static class StartBench
+{
+    private const int Launches = 5;
+    private const int Visits = 20;
+    private const double MaxFloors = 3;
+    private const double MaxMegabytes = 400;
+    private const double MaxGrowth = 0.05;
+
+    // The embedded server shares the processor with the start, but waiting for it would cost far more than this.
+    private const double MaxServerDelay = 1.25;
+
+    private const string FirstScreen = """until "Create your account" 30""";
+
+    public static Command Command()
+    {
+        var command = new Command("start", "Measures the time to the first frame, and a phone's memory. Needs a display.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static int Run()
+    {
+        try
+        {
+            return Stage.Finish(() => CloudServer.IsRunningAsync(new Uri(ServerOptions.DefaultUrl)))
+                ? throw new DriverException("Close the running phone or server first: the embedded server needs its port")
+                : Measure();
+        }
+        catch (DriverException error)
+        {
+            return Verdict.Print("start", "not measured", [error.Message]);
+        }
+    }
+
+    private static int Measure()
+    {
+        using var stage = new BenchStage();
+        var (bare, embedding, remote) = TimeLaunches(stage);
+        var megabytes = PeakInWindow(Path.Combine(stage.Folder, "player"));
+        var growth = HeapGrowth(stage);
+        var floors = embedding / bare;
+
+        (bool IsMet, string Miss)[] targets =
+        [
+            (floors <= MaxFloors, $"the first frame takes over {MaxFloors} times the bare window's"),
+            (embedding <= remote * MaxServerDelay, "the embedded server holds the first frame up"),
+            (megabytes < MaxMegabytes, $"a phone takes over {MaxMegabytes} MB"),
+            (growth < MaxGrowth, $"the heap grows by over {MaxGrowth:P0}"),
+        ];
+        var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
+            $"peak {megabytes:F0} MB, heap {growth:+0.0%;-0.0%} after {Visits} visits to a game";
+        return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
+    }
+
+    /// <summary>The median times to the first frame. The three take turns, and each phone starts on an empty data folder.</summary>
+    private static (double Bare, double Embedding, double Remote) TimeLaunches(Stage stage)
+    {
+        Samples bare = new(), embedding = new(), remote = new(), signUp = new();
+        for (var launch = 0; launch < Launches; launch++)
+        {
+            using (var window = WindowProcess.Bare())
+            {
+                bare.Add(window.FirstFrameMs);
+            }
+
+            using (var phone = WindowProcess.Phone(Path.Combine(stage.Folder, $"embedding{launch}")))
+            {
+                embedding.Add(phone.FirstFrameMs);
+                phone.Do(FirstScreen);
+                signUp.Add(phone.ElapsedMs);
+            }
+
+            using (var phone = WindowProcess.Phone(Path.Combine(stage.Folder, $"remote{launch}"), stage.ServerAddress))
+            {
+                remote.Add(phone.FirstFrameMs);
+            }
+        }
+
+        Console.WriteLine($"first frame, median of {Launches}: bare window {bare.Median:F0} ms, phone {remote.Median:F0} ms, " +
+            $"phone with its own server {embedding.Median:F0} ms (ready to sign up after {signUp.Median:F0} ms)");
+        return (bare.Median, embedding.Median, remote.Median);
+    }
+
+    /// <summary>The largest working set of a phone that signs up and plays in its window, its embedded server included.</summary>
+    private static double PeakInWindow(string data)
+    {
+        using var phone = WindowProcess.Phone(data);
+        phone.Do(FirstScreen);
+        Fill("#email", "ann@example.org");
+        Fill("#new-password", AccountSteps.Password);
+        Fill("#repeat-password", AccountSteps.Password);
+        Tap("I am 16 or over", "I accept the terms", "Sign up", "Dismiss");
+        phone.Do("wait 1");
+        using var browser = new HttpClient();
+        Stage.Finish(() => browser.GetStringAsync(new Outbox(Path.Combine(data, "server")).Read()[^1].Link));
+        Fill("#password", AccountSteps.Password);
+        Tap("Sign in", "Dismiss", "Save my choice", "OK", "#card-button");
+        Fill("#team-name", "Otters");
+        Tap("Create my team", "Open map");
+        Console.WriteLine($"before the game: {phone.PeakMegabytes:F0} MB");
+        phone.Do("wait 8", "shot /tmp/speed-w.png");
+        return phone.PeakMegabytes;
+
+        void Fill(string field, string text) => phone.Do($"tap {field}", $"type \"{text}\"", "key Enter");
+
+        void Tap(params string[] targets) => phone.Do([.. targets.SelectMany(target => new[] { $"until \"{target}\"", $"tap \"{target}\"" })]);
+    }
+
+    /// <summary>How much the live heap grows over many visits to a running game, once the first has filled the caches.</summary>
+    private static double HeapGrowth(BenchStage stage)
+    {
+        var ann = stage.Phone;
+        ann.StartApp();
+        var story = new LanternThief(new TestTeam(stage, LanternThief.Id, ann.SignUp().CreateTeam()), ann);
+        ann.OpenMap();
+        ann.StartGame();
+        story.MeetTheLamplighter();
+        Leave();
+        var before = HeapAfter(1);
+        var after = HeapAfter(Visits);
+        Console.WriteLine($"live heap: {before / 1e6:F2} MB, and {after / 1e6:F2} MB after {Visits} more visits to the game");
+        return (after - before) / before;
+
+        double HeapAfter(int visits)
+        {
+            for (var visit = 0; visit < visits; visit++)
+            {
+                ann.OpenMap();
+                Leave();
+            }
+
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+
+        void Leave()
+        {
+            story.Reach(ann, "Quests");
+            ann.ChooseFromMenu("Main menu");
+            ann.Until(() => !Game.Exists);
+            ann.UntilGone("#curtain");
+            ann.Wait(1);
+        }
+    }
+}
