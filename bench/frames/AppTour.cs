@@ -100,7 +100,14 @@ internal static class AppTour
         }
 
         ann.ChooseFromMenu("Pause the game");
+        ann.Tap("Dismiss");
         ann.Tap("Resume");
+        ann.Wait(2);
+        if (ann.Sees("Dismiss"))
+        {
+            ann.Tap("Dismiss");
+        }
+
         story.Open("post");
         ann.Tap("Story so far");
         Back(ann);
@@ -119,7 +126,7 @@ internal static class AppTour
     private static void Back(TestPhone phone)
     {
         phone.Wait(1);
-        if (Array.Find(["Cancel", "Close"], phone.Sees) is { } button)
+        if (Array.Find(["Cancel", "Close", "Dismiss"], phone.Sees) is { } button)
         {
             phone.Tap(button);
         }

@@ -29,7 +29,7 @@ internal static class FramesBench
         ScreenCosts costs = new();
         foreach (var (name, play) in Runs.Where(run => names.Length == 0 || names.Contains(run.Name)))
         {
-            Console.Error.Write($"{name} ");
+            Console.Error.WriteLine($"playing {name}");
             try
             {
                 using var stage = new BenchStage { Costs = costs, Shots = shots };
@@ -41,7 +41,6 @@ internal static class FramesBench
             }
         }
 
-        Console.Error.WriteLine();
         Console.WriteLine("540 x 1170 on the CPU; times in ms as median / 99th percentile; bytes for each frame");
         Console.WriteLine(ScreenCost.Heading);
         var screens = costs.All.Where(screen => screen.Frames > 0).ToList();

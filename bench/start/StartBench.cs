@@ -99,17 +99,20 @@ internal static class StartBench
         phone.Do("wait 1");
         using var browser = new HttpClient();
         Stage.Finish(() => browser.GetStringAsync(new Outbox(Path.Combine(data, "server")).Read()[^1].Link));
+        Fill("#email", "ann@example.org");
         Fill("#password", AccountSteps.Password);
         Tap("Sign in", "Dismiss", "Save my choice", "OK", "#card-button");
         Fill("#team-name", "Otters");
-        Tap("Create my team", "Open map");
-        Console.WriteLine($"before the game: {phone.PeakMegabytes:F0} MB");
-        phone.Do("wait 8", "shot /tmp/speed-w.png");
+        Tap("Create my team", "Open map", "#next-page");
+        phone.Do("wait 3");
+        Tap("#next-page", "Start game", "#close-notice");
+        phone.Do("wait 2");
         return phone.PeakMegabytes;
 
         void Fill(string field, string text) => phone.Do($"tap {field}", $"type \"{text}\"", "key Enter");
 
-        void Tap(params string[] targets) => phone.Do([.. targets.SelectMany(target => new[] { $"until \"{target}\"", $"tap \"{target}\"" })]);
+        void Tap(params string[] targets) =>
+            phone.Do([.. targets.SelectMany(target => new[] { $"until \"{target}\"", $"tap \"{target}\"" })]);
     }
 
     /// <summary>How much the live heap grows over many visits to a running game, once the first has filled the caches.</summary>

@@ -5,12 +5,14 @@ namespace Falkwyn.Desktop;
 /// <summary>Runs a server with the demo games on this computer's default port, unless one answers there already.</summary>
 internal sealed class EmbeddedServer(string folder) : IDisposable
 {
-    private readonly Task<CloudServer?> _starting = Task.Run(() => StartAsync(folder));
+    private Task<CloudServer?>? _starting;
 
     /// <summary>Whether it has started, found another, or given up.</summary>
-    public bool IsSettled => _starting.IsCompleted;
+    public bool IsSettled => _starting is { IsCompleted: true };
 
-    public void Dispose() => _starting.Result?.DisposeAsync().AsTask().Wait();
+    public void Start() => _starting = Task.Run(() => StartAsync(folder));
+
+    public void Dispose() => _starting?.Result?.DisposeAsync().AsTask().Wait();
 
     private static async Task<CloudServer?> StartAsync(string folder)
     {

@@ -60,6 +60,10 @@ internal static class Program
         {
             // An app started before its server would greet the player with "no connection".
             var splash = Splash.Show();
+
+            // The first frame goes ahead of the server, whose start would compete with it for the compiler and the disk.
+            loop.RunUntil(() => true);
+            server?.Start();
             loop.RunUntil(() => server?.IsSettled != false);
             splash.Destroy();
             phone.StartApp(address);

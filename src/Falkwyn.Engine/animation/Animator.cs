@@ -55,6 +55,8 @@ public sealed class Animator : Component
 
     public int GetInt(string parameter) => _values.GetValueOrDefault(parameter);
 
+    public bool GetBool(string parameter) => GetInt(parameter) != 0;
+
     public void SetBool(string parameter, bool value) => SetInt(parameter, value ? 1 : 0);
 
     public void SetInt(string parameter, int value)

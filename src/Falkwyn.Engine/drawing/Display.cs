@@ -9,6 +9,7 @@ public sealed class Display
 
     private readonly List<Canvas> _canvases = [];
     private int _sharedChangesDrawn;
+    private Node? _cover;
 
     public Display(Vector2 size, float scale)
     {
@@ -48,11 +49,14 @@ public sealed class Display
     {
         World.Current.Layout.Flush();
         (NeedsRedraw, _sharedChangesDrawn) = (false, _sharedChanges);
-        World.Use<Renderer>().Draw(this, target, isLive: true);
+        _cover = World.Use<Renderer>().Draw(this, target, isLive: true);
     }
 
     /// <summary>For a change to a texture, sprite or material, which does not know where it is shown.</summary>
     internal static void InvalidateAll() => Interlocked.Increment(ref _sharedChanges);
+
+    /// <summary>Whether the node lay under a <see cref="Cover"/> in the last picture.</summary>
+    internal bool Hides(Node node) => _cover is not null && Cover.Hides(_cover, node);
 
     internal void Add(Canvas canvas)
     {

@@ -20,6 +20,9 @@ public abstract class Graphic : Component
     /// <summary>False if it draws far outside its rectangle, and so must be drawn even when that is out of sight.</summary>
     protected internal virtual bool StaysInBounds => true;
 
+    /// <summary>Whether it is sure to paint its whole rectangle, with nothing showing through.</summary>
+    internal virtual bool IsSolid => false;
+
     /// <summary>Whether a clip or a mask above it hides a point of the screen from it, going by their rectangles.</summary>
     public bool IsCutOffAt(Vector2 world)
     {

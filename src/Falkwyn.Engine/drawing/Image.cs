@@ -9,10 +9,13 @@ namespace Falkwyn.Engine;
 public sealed class Image : Graphic, ILayoutSource
 {
     private const int LargestTinted = 256 * 256;
+    private const int LargestWhileResizing = 512 * 512;
+    private const int MostStretch = 16;
 
     private static readonly Rect WholePicture = new(0, 0, 1, 1);
 
     private (long Frame, Vector2 Pixels) _lastDrawn = (long.MinValue, default);
+    private Vector2 _lastRaster;
     private SKColor _lastTint;
 
     public Sprite? Sprite
@@ -150,7 +153,8 @@ public sealed class Image : Graphic, ILayoutSource
         var keepsTint = sprite.IsVector && tint == _lastTint && tint != SKColors.White && pixels.X * pixels.Y <= LargestTinted;
         _lastTint = tint;
 
-        var image = sprite.Resolve(isResizing ? Sprite.Stepped(pixels) : pixels, out var source, keepsTint ? tint : null);
+        _lastRaster = isResizing ? RasterWhileResizing(pixels) : pixels;
+        var image = sprite.Resolve(_lastRaster, out var source, keepsTint ? tint : null);
         var sampling = sprite.Sampling;
         if (sprite.IsVector && context.IsUpright && shown == whole && Vector2.Distance(pixels, new(source.Width, source.Height)) < 1.5f)
         {
@@ -173,6 +177,14 @@ public sealed class Image : Graphic, ILayoutSource
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placing);
         paint.Shader = shader;
         context.Canvas.DrawRoundRect(shown, RadiusOf(shown), RadiusOf(shown), paint);
+    }
+
+    // Rasterising large art takes several frames' time, so a zoom stretches the pixels that there are.
+    private Vector2 RasterWhileResizing(Vector2 pixels)
+    {
+        var stepped = Sprite.Stepped(pixels);
+        var isFineEnough = Vector2.GreaterThanAll(_lastRaster * MostStretch, pixels);
+        return stepped.X * stepped.Y > LargestWhileResizing && isFineEnough ? _lastRaster : stepped;
     }
 
     private float RadiusOf(SKRect rect) => MathF.Min(Radius, MathF.Min(rect.Width, rect.Height) / 2);

@@ -39,7 +39,7 @@ public sealed partial class Node
     /// <summary>Asks for the screen to be drawn again, unless this node cannot be seen.</summary>
     public void Repaint()
     {
-        if (ActiveInHierarchy && Canvas?.Display is { NeedsRedraw: false } display && Opacity > 0)
+        if (ActiveInHierarchy && Canvas?.Display is { NeedsRedraw: false } display && Opacity > 0 && !display.Hides(this))
         {
             display.Invalidate();
         }

@@ -18,13 +18,16 @@ internal sealed class Renderer : WorldSystem
 
     private SKCanvas _target = null!;
     private Matrix3x2 _worldToOutput;
+    private Node? _hiddenUntil;
     private bool _isLive;
     private bool _inMaskLayer;
 
     /// <param name="isLive">Whether this is a frame that someone is waiting for, rather than a capture.</param>
-    public void Draw(Display display, SKCanvas target, bool isLive = false)
+    /// <returns>The node that hid everything beneath it, if any.</returns>
+    public Node? Draw(Display display, SKCanvas target, bool isLive = false)
     {
         World.Current.Layout.Flush();
+        var cover = _hiddenUntil = Cover.Of(display);
         var saved = target.Save();
         target.ClipRect(new SKRect(0, 0, display.Width, display.Height));
         target.DrawColor(display.Background.ToSkia(), SKBlendMode.SrcOver);
@@ -37,6 +40,8 @@ internal sealed class Renderer : WorldSystem
         }
 
         target.RestoreToCount(saved);
+        _hiddenUntil = null;
+        return cover;
     }
 
     public void Draw(Node root, SKCanvas target, in Matrix3x2 worldToOutput, bool isLive = false)
@@ -75,7 +80,8 @@ internal sealed class Renderer : WorldSystem
         }
 
         var mask = node.Mask is { IsActiveAndEnabled: true } && node.Graphics is [{ IsActiveAndEnabled: true }, ..] ? node.Mask : null;
-        if (node.Graphics.Length > 0 && mask is not { ShowGraphic: false })
+        _hiddenUntil = node == _hiddenUntil ? null : _hiddenUntil;
+        if (_hiddenUntil is null && node.Graphics.Length > 0 && mask is not { ShowGraphic: false })
         {
             DrawGraphics(node, visible, opacity);
         }

@@ -7,8 +7,8 @@ internal static class Shading
 {
     private const float LargestSide = 4096;
 
-    // About as many as the CPU shades in half a frame.
-    private const float QuickPixels = 60_000;
+    // About as many as the CPU shades in a quarter of a frame.
+    private const float QuickPixels = 36_000;
 
     /// <param name="hurry">Without a graphics card, shade a large graphic coarsely rather than stall the frame.</param>
     public static void Draw(Graphic graphic, Material material, in DrawContext context, bool hurry)
