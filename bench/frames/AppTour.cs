@@ -85,6 +85,7 @@ internal static class AppTour
     private static TestPhone Begin(BenchStage stage)
     {
         stage.Subject = ScreenOnTop;
+        stage.IsAnimating = () => Scenes.FindNode(node => node is { Name: "pulse", LocalScale.X: > 0 }) is not null;
         stage.StopsAt = screen => !Passing.Contains(screen);
         stage.Phone.StartApp();
         return stage.Phone.SignUp();
@@ -111,6 +112,7 @@ internal static class AppTour
         story.Open("post");
         ann.Tap("Story so far");
         Back(ann);
+        story.Open("post");
         ann.Tap("See it in AR");
         ann.Until("Touch a dotted surface");
         ann.Wait(3);

@@ -35,6 +35,9 @@ internal sealed class BenchStage : Stage
     /// <summary>Whether the player stops to <see cref="Watch"/> a screen on first meeting it.</summary>
     public Predicate<string> StopsAt { get; set; } = _ => false;
 
+    /// <summary>Whether something is meant to move though it may not show, as a hidden POI's pulse behind a dialog.</summary>
+    public Func<bool> IsAnimating { get; set; } = () => false;
+
     public int FramesToAFloor { get; set; } = 40;
 
     /// <summary>Leaves the phone alone for some seconds, and notes what the screen does in the last of them.</summary>
@@ -108,7 +111,7 @@ internal sealed class BenchStage : Stage
         {
             Phone.Step();
             redraws += _last.DrawMs is null ? 0 : 1;
-            if (pixels.GetPixelSpan().SequenceEqual(before))
+            if (pixels.GetPixelSpan().SequenceEqual(before) && (_last.DrawMs is null || !IsAnimating()))
             {
                 bytes += _last.Bytes;
             }

@@ -26,6 +26,7 @@ internal sealed record Board(string Type, int Style)
     public void Play(BenchStage stage)
     {
         var phone = stage.Phone;
+        ((SimulatedPermissions)Device.Permissions).Set(Permission.Microphone, PermissionAnswer.Granted);
         phone.Do(FalkwynApp.StartShell);
         var challenge = phone.Ask(() => MiniGameRig.Challenge(Type, Style, Heaviest.GetValueOrDefault(Type)));
         var rig = phone.Ask(() => Scenes.Add(Screen(0, MiniGameRig.Build(challenge, Difficulties.Hard))).Find<MiniGameRig>()!);

@@ -9,8 +9,8 @@ internal static class FramesBench
     [
         .. BenchScenes.All.Select(scene => (scene.Name, (Action<BenchStage>)scene.Play)),
         ("account", AppTour.Account),
-        ("story", AppTour.Story),
         ("trivia", AppTour.Trivia),
+        ("story", AppTour.Story),
         .. Board.All.Select(board => (board.Name, (Action<BenchStage>)board.Play)),
     ];
 

@@ -200,12 +200,14 @@ internal sealed class Renderer : WorldSystem
 
         _inMaskLayer = true;
         _target.Save();
-        _target.ResetMatrix();
         foreach (var node in _masks)
         {
-            _target.ClipRect(SKRect.Inflate(OutputBounds(node.Graphics[0].InkBounds(node.Size), ToOutput(node)), 2, 2));
+            var context = new DrawContext(_target, _brush, ToOutput(node), node.Size, 1);
+            var margin = new Vector2(2) / Vector2.Max(context.PixelScale, new Vector2(0.01f));
+            _target.ClipRect(SKRect.Inflate(node.Graphics[0].InkBounds(node.Size), margin.X, margin.Y));
         }
 
+        _target.ResetMatrix();
         _target.SaveLayer();
     }
 

@@ -60,7 +60,13 @@ public sealed partial class Node
             if (value != _angles && float.IsFinite(value.X + value.Y + value.Z))
             {
                 _angles = value;
-                Moved();
+                ForgetWorldMatrix();
+
+                // A spinner is often put away by shrinking it to nothing, and goes on turning there.
+                if (LocalScale != Vector2.Zero)
+                {
+                    Repaint();
+                }
             }
         }
     }

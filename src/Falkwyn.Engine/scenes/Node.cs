@@ -44,7 +44,7 @@ public sealed partial class Node(string name = "") : IDestroyable
         get => Parent?._children.IndexOf(this) ?? 0;
         set
         {
-            if (Parent is { _children: var siblings } && value != SiblingIndex)
+            if (Parent is { _children: var siblings } && Math.Clamp(value, 0, siblings.Count - 1) != SiblingIndex)
             {
                 siblings.Remove(this);
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);

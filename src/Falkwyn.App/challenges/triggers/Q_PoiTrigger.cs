@@ -21,11 +21,11 @@ public abstract class Q_PoiTrigger(Node _colliderImg, CanvasGroup _canvasGroup) 
         Fit();
     }
 
-    public void OnTriggerEnter(Collider other) => Touch(other, true, OnPlayerEnter);
+    public void OnTriggerEnter(Collider other) => Touch(other, true, static trigger => trigger.OnPlayerEnter());
 
-    public void OnTriggerStay(Collider other) => Touch(other, true, OnPlayerStay);
+    public void OnTriggerStay(Collider other) => Touch(other, true, static trigger => trigger.OnPlayerStay());
 
-    public void OnTriggerExit(Collider other) => Touch(other, false, OnPlayerExit);
+    public void OnTriggerExit(Collider other) => Touch(other, false, static trigger => trigger.OnPlayerExit());
 
     protected override void OnAttached() => Node.Add(_collider);
 
@@ -47,12 +47,12 @@ public abstract class Q_PoiTrigger(Node _colliderImg, CanvasGroup _canvasGroup) 
         }
     }
 
-    private void Touch(Collider other, bool hitting, Action react)
+    private void Touch(Collider other, bool hitting, Action<Q_PoiTrigger> react)
     {
         if (other.Tag == Q_PlayerColliderController.Tag && Poi is not null && Game.Exists)
         {
             HittingPlayer = hitting;
-            react();
+            react(this);
         }
     }
 }

@@ -83,7 +83,8 @@ public static class NarrativeTemplates
         const float Spacing = 1.55f;
         const float RingsPassed = 5;
         ColourID[] colours = [ColourID.primary, ColourID.secondary, ColourID.tertiary];
-        Node[] rings = [.. Enumerable.Range(0, Count).Select(index => Picture("narrative/ring").Size(480).Themed(colours[index % 3]))];
+        Node[] rings =
+            [.. Enumerable.Range(0, Count).Select(index => Group().With(new TunnelRing()).Size(480).Themed(colours[index % 3]))];
         var tunnel = Group(rings).Fill().NoHits();
         Fly(0);
         flight = clip => clip.Append(Tweens.Float(tunnel, 0, RingsPassed, seconds, Fly).Ease(Ease.InOutSine));
