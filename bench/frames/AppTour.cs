@@ -15,6 +15,12 @@ internal static class AppTour
         nameof(SceneIDs.init), Q_LoadingArgs.Id, UI_FunctionUIArgs.Id, UI_NetworkCheckArgs.Id,
     ];
 
+    /// <summary>A season for each kind of intro that the demo games do not have.</summary>
+    public static SceneIDs[] OtherIntros { get; } =
+    [
+        SceneIDs.quest_default, SceneIDs.season_glimmets, SceneIDs.season_cindermoor, SceneIDs.season_brackwell, SceneIDs.season_q_kestrow,
+    ];
+
     /// <summary>The dialogs around the games list and the review page.</summary>
     public static void Account(BenchStage stage)
     {
@@ -80,6 +86,17 @@ internal static class AppTour
         story.SitQuiz("astronomer", right: 1);
         story.CompleteTheSet();
         story.Finish();
+    }
+
+    public static void Intro(BenchStage stage, SceneIDs season)
+    {
+        var ann = new TestTeam(stage, LanternThief.Id).Enter(stage.Phone, withIntro: true);
+        ann.Do(() => AppRoot.Instance.SceneLoader.LoadScene(season));
+        stage.Subject = () => Scenes.Active.Name == $"{season}" ? $"intro {season}" : null;
+        for (ann.Wait(5); ann.Sees("#next-page"); ann.Wait(4))
+        {
+            ann.Tap("#next-page");
+        }
     }
 
     private static TestPhone Begin(BenchStage stage)

@@ -11,6 +11,7 @@ internal static class FramesBench
         ("account", AppTour.Account),
         ("trivia", AppTour.Trivia),
         ("story", AppTour.Story),
+        .. AppTour.OtherIntros.Select(season => ($"{season}", (Action<BenchStage>)(stage => AppTour.Intro(stage, season)))),
         .. Board.All.Select(board => (board.Name, (Action<BenchStage>)board.Play)),
     ];
 

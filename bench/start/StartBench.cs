@@ -42,7 +42,8 @@ internal static class StartBench
     {
         using var stage = new BenchStage();
         var (bare, embedding, remote) = TimeLaunches(stage);
-        var megabytes = PeakInWindow(Path.Combine(stage.Folder, "player"));
+        var megabytes = PeakAlone(Path.Combine(stage.Folder, "player"));
+        var withServer = PeakInWindow(Path.Combine(stage.Folder, "host"));
         var growth = HeapGrowth(stage);
         var floors = embedding / bare;
 
@@ -54,7 +55,8 @@ internal static class StartBench
             (growth < MaxGrowth, $"the heap grows by over {MaxGrowth:P0}"),
         ];
         var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
-            $"peak {megabytes:F0} MB, heap {growth:+0.0%;-0.0%} after {Visits} visits to a game";
+            $"peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
+            $"heap {growth:+0.0%;-0.0%} after {Visits} visits to a game";
         return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }
 
@@ -87,10 +89,24 @@ internal static class StartBench
         return (bare.Median, embedding.Median, remote.Median);
     }
 
-    /// <summary>The largest working set of a phone that signs up and plays in its window, its embedded server included.</summary>
-    private static double PeakInWindow(string data)
+    /// <summary>The largest working set of a phone that signs up and plays in its window, against a server in this process.</summary>
+    private static double PeakAlone(string data)
     {
-        using var phone = WindowProcess.Phone(data);
+        ServerOptions options = new() { DataDirectory = Path.Combine(data, "server"), Urls = ServerOptions.AnyFreePort, Demo = true };
+        var server = Stage.Finish(() => CloudServer.StartAsync(options));
+        try
+        {
+            return PeakInWindow(data, server.Address);
+        }
+        finally
+        {
+            Stage.Finish(() => server.DisposeAsync().AsTask());
+        }
+    }
+
+    private static double PeakInWindow(string data, Uri? server = null)
+    {
+        using var phone = WindowProcess.Phone(data, server);
         phone.Do(FirstScreen);
         Fill("#email", "ann@example.org");
         Fill("#new-password", AccountSteps.Password);

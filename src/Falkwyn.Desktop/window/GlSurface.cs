@@ -9,6 +9,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
+    // A few screens' worth of pictures. Skia would keep 256 MB, which without a graphics card of its own is the computer's memory.
+    private const int TextureBytes = 32 << 20;
+
     private SDL_GLContextState* _gl;
     private GRGlInterface? _functions;
     private GRContext? _context;
@@ -79,6 +82,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
         _functions = GRGlInterface.Create(GlFunctions.Find);
         _context = _functions is null ? null : GRContext.CreateGl(_functions);
+        _context?.SetResourceCacheLimit(TextureBytes);
         return _context is not null;
     }
 }

@@ -12,6 +12,9 @@ public sealed class Image : Graphic, ILayoutSource
     private const int LargestWhileResizing = 512 * 512;
     private const int MostStretch = 16;
 
+    // In frames. A window that is running late passes some over, and that is the worst time to rasterise each size anew.
+    private const int LongestGap = 4;
+
     private static readonly Rect WholePicture = new(0, 0, 1, 1);
 
     private (long Frame, Vector2 Pixels) _lastDrawn = (long.MinValue, default);
@@ -140,7 +143,8 @@ public sealed class Image : Graphic, ILayoutSource
     private void DrawSprite(in DrawContext context, Sprite sprite, SKRect shown, SKRect whole)
     {
         var pixels = Vector2.Abs(new Vector2(whole.Width, whole.Height)) * context.PixelScale;
-        var isResizing = sprite.IsVector && _lastDrawn.Frame == Time.Frame - 1 && Vector2.Distance(pixels, _lastDrawn.Pixels) > 0.01f;
+        var wasJustDrawn = _lastDrawn.Frame < Time.Frame && _lastDrawn.Frame >= Time.Frame - LongestGap;
+        var isResizing = sprite.IsVector && wasJustDrawn && Vector2.Distance(pixels, _lastDrawn.Pixels) > 0.01f;
         _lastDrawn = (Time.Frame, pixels);
         if (isResizing)
         {

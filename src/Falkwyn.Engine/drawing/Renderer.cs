@@ -200,6 +200,15 @@ internal sealed class Renderer : WorldSystem
 
         _inMaskLayer = true;
         _target.Save();
+        ClipToMasks();
+        _target.SaveLayer();
+
+        // A layer keeps only the upright bounds of the clip, which for a turned mask are up to twice as large.
+        ClipToMasks();
+    }
+
+    private void ClipToMasks()
+    {
         foreach (var node in _masks)
         {
             var context = new DrawContext(_target, _brush, ToOutput(node), node.Size, 1);
@@ -208,7 +217,6 @@ internal sealed class Renderer : WorldSystem
         }
 
         _target.ResetMatrix();
-        _target.SaveLayer();
     }
 
     private void EndMaskLayer()
@@ -222,6 +230,7 @@ internal sealed class Renderer : WorldSystem
         foreach (var node in _masks)
         {
             _target.SaveLayer(_cutToAnyAlpha);
+            ClipToMasks();
             Draw(node.Graphics[0], new DrawContext(_target, _brush, ToOutput(node), node.Size, 1));
             _target.Restore();
         }

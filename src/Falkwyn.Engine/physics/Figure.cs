@@ -95,7 +95,7 @@ internal sealed class Figure
         {
             foreach (var theirs in other.Shapes)
             {
-                if (Collision.TestOverlap(mine, 0, theirs, 0, ref shifted, ref other._transform))
+                if (Touch(mine, ref shifted, theirs, ref other._transform))
                 {
                     return true;
                 }
@@ -104,4 +104,9 @@ internal sealed class Figure
 
         return false;
     }
+
+    // The general test allocates, and a player stands in the map's circles all the time.
+    private static bool Touch(Shape a, ref Transform atA, Shape b, ref Transform atB) => a is CircleShape one && b is CircleShape two
+        ? (Transform.Multiply(one.Position, ref atA) - Transform.Multiply(two.Position, ref atB)).Length() <= a.Radius + b.Radius
+        : Collision.TestOverlap(a, 0, b, 0, ref atA, ref atB);
 }

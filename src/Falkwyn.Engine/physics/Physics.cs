@@ -3,6 +3,8 @@ namespace Falkwyn.Engine;
 /// <summary>The current world's 2D physics, in screen pixels. Queries see this frame's moves, and triggers as well as solids.</summary>
 public static class Physics
 {
+    private static readonly Comparer<int[]> ByPlace = Comparer<int[]>.Create((a, b) => a.SequenceCompareTo(b));
+
     /// <summary>In pixels a second squared, before each body's <see cref="Rigidbody.GravityScale"/>; (0, -9.81) at first.</summary>
     public static Vector2 Gravity { get => System.Gravity; set => System.Gravity = value; }
 
@@ -48,7 +50,9 @@ public static class Physics
             }
         }
 
-        return [.. found.OrderByDescending(collider => DrawOrder(collider.Node), Comparer<int[]>.Create((a, b) => a.SequenceCompareTo(b)))];
+        return found.Count < 2
+            ? found
+            : [.. found.OrderByDescending(collider => DrawOrder(collider.Node), ByPlace)];
     }
 
     private static int[] DrawOrder(Node node) =>

@@ -4,6 +4,16 @@ namespace Falkwyn.Engine;
 /// <param name="Overlay">Marks the surface in the picture once it has been found.</param>
 public sealed record ArPlane(float Height, Vector2[] Outline, Node Overlay)
 {
-    public bool Contains(Vector3 point) => Outline.Index().All(corner =>
-        Vector2.Cross(Outline[(corner.Index + 1) % Outline.Length] - corner.Item, new Vector2(point.X, point.Z) - corner.Item) >= 0);
+    public bool Contains(Vector3 point)
+    {
+        for (var i = 0; i < Outline.Length; i++)
+        {
+            if (Vector2.Cross(Outline[(i + 1) % Outline.Length] - Outline[i], new Vector2(point.X, point.Z) - Outline[i]) < 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

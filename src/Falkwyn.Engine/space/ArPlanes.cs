@@ -16,13 +16,14 @@ public sealed class ArPlanes(SpaceCamera camera, params ArPlane[] hidden) : Comp
     public Vector3? Raycast(Vector2 screenPoint)
     {
         var (eye, direction) = (camera.Position, camera.RayThrough(screenPoint));
-        return (
-            from plane in _tracked
-            let distance = (plane.Height - eye.Y) / direction.Y
-            let hit = eye + direction * distance
-            where distance > 0 && float.IsFinite(distance) && plane.Contains(hit)
-            orderby distance
-            select (Vector3?)hit).FirstOrDefault();
+        var nearest = float.PositiveInfinity;
+        foreach (var plane in _tracked)
+        {
+            var distance = (plane.Height - eye.Y) / direction.Y;
+            nearest = distance > 0 && distance < nearest && plane.Contains(eye + direction * distance) ? distance : nearest;
+        }
+
+        return float.IsFinite(nearest) ? eye + direction * nearest : null;
     }
 
     internal void Forget()
