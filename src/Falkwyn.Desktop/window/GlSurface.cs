@@ -10,7 +10,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
 
     // A few screens' worth of pictures. Skia would keep 256 MB, which without a graphics card of its own is the computer's memory.
-    private const int TextureBytes = 32 << 20;
+    private const int TextureBytes = 64 << 20;
 
     private SDL_GLContextState* _gl;
     private GRGlInterface? _functions;

@@ -8,7 +8,7 @@ internal sealed class RasterCache(long budgetBytes)
     private readonly Dictionary<(SKPicture, SKSizeI, SKColor?), LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _byUse = [];
 
-    public static RasterCache Shared { get; } = new(40 << 20);
+    public static RasterCache Shared { get; } = new(64 << 20);
 
     public long Bytes { get; private set; }
 
