@@ -58,7 +58,7 @@ internal static class AppTour
         ann.StartGame();
         story.MeetTheLamplighter();
         story.SearchThePost();
-        LookAround(story);
+        LookAround(stage, story);
         story.QuestionTheSuspects();
         story.NameTheThief();
         story.CatchTheJackdaw();
@@ -108,7 +108,7 @@ internal static class AppTour
         return stage.Phone.SignUp();
     }
 
-    private static void LookAround(LanternThief story)
+    private static void LookAround(BenchStage stage, LanternThief story)
     {
         var ann = story.Leader;
         foreach (var button in new[] { "Quests", "Places", "Items", "Team", "#ar" })
@@ -135,8 +135,10 @@ internal static class AppTour
         ann.Wait(3);
         Vector2 floor = new(800, 480);
         ann.Tap(floor);
+        stage.Subject = () => "ar with a model";
         ann.Wait(1);
         ann.Drag(floor, new Vector2(540, 1110), seconds: 4);
+        stage.Subject = ScreenOnTop;
         ann.Tap("#close-ar");
         ann.UntilGone("#close-ar");
         ann.Tap("#close");
@@ -159,9 +161,9 @@ internal static class AppTour
 
     private static string? ScreenOnTop()
     {
-        if (Scenes.Find<AR_TouchPlace>() is { } ar)
+        if (Scenes.Find<AR_TouchPlace>() is not null)
         {
-            return ar.spawnedObject is null ? "ar" : "ar with a model";
+            return "ar";
         }
 
         var view = Display.Phone.Canvases.SelectMany(canvas => canvas.Node.FindAll<UI_ViewInstance>()).LastOrDefault(IsOpenScreen);
