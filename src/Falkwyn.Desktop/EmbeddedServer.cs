@@ -10,6 +10,8 @@ internal sealed class EmbeddedServer(string folder) : IDisposable
     /// <summary>Whether it has started, found another, or given up.</summary>
     public bool IsSettled => _starting is { IsCompleted: true };
 
+    public IReadOnlyList<DemoVoucher> Vouchers => IsSettled ? _starting!.Result?.DemoVouchers ?? [] : [];
+
     public void Start() => _starting = Task.Run(() => StartAsync(folder));
 
     public void Dispose() => _starting?.Result?.DisposeAsync().AsTask().Wait();

@@ -37,9 +37,9 @@ internal static class Program
         var real = window is null ? null : new SdlDevices();
         using var phone = new Phone(new PhoneSetup(folder, TimeProvider.System), real);
         using var loop = new FrameLoop(phone);
+        var mailbox = new Mailbox(new Outbox(serverFolder), phone.Hardware);
         if (window is not null)
         {
-            var mailbox = new Mailbox(new Outbox(serverFolder), phone.Hardware);
             var panel = new SimulatorPanel(phone.Hardware, options.Profile, mailbox, real);
             loop.BeforeFrame += new WindowInput(window, phone, panel).Poll;
             phone.World.Drawing += mailbox.Step;
@@ -66,6 +66,7 @@ internal static class Program
             server?.Start();
             loop.RunUntil(() => server?.IsSettled != false);
             splash.Destroy();
+            mailbox.Vouchers = server?.Vouchers ?? [];
             phone.StartApp(address);
         }
 

@@ -29,7 +29,7 @@ public sealed class StartUpJourney : Journey
         var ann = StartWithoutServer();
 
         ann.Tap("Continue anyway");
-        ann.Tap("Reject");
+        ann.Tap("Go back");
         ann.Wait(4);
         ann.Tap("Continue anyway");
         ann.Wait(0.4f);

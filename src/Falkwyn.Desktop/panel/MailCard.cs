@@ -4,7 +4,7 @@ using static Falkwyn.Engine.Ui;
 
 namespace Falkwyn.Desktop;
 
-/// <summary>The panel's card with the latest mail.</summary>
+/// <summary>The panel's card with the latest mail and, where that leaves room, the demo vouchers.</summary>
 internal static class MailCard
 {
     private const int Shown = 3;
@@ -13,10 +13,11 @@ internal static class MailCard
     {
         var list = Column(4).Grow();
         return Card("mail", "Mail", Hint().Saying(() => mailbox.Mails.Count, Count), () => false, list)
-            .Showing(() => mailbox.Mails, mails =>
+            .Showing(() => (mailbox.Mails, mailbox.Vouchers), _ =>
             {
                 list.DestroyChildren();
-                list.Holding(mails.Count == 0 ? [Empty()] : [.. mails.Take(Shown).Select(mail => Entry(mail, mailbox))]);
+                var mails = mailbox.Mails.Count == 0 ? [Empty()] : mailbox.Mails.Select(mail => Entry(mail, mailbox));
+                list.Holding([.. mails.Concat(mailbox.Vouchers.Select(voucher => Entry(voucher, mailbox))).Take(Shown)]);
             });
     }
 
@@ -24,11 +25,19 @@ internal static class MailCard
 
     private static Node Empty() => Hint("Mail that the server sends to this\nphone's accounts arrives here.").CenterText().Grow();
 
-    private static Node Entry(Mail mail, Mailbox mailbox) => Row(
-        8,
-        Column(
-            0,
-            Text(mail.Subject, 12, Palette.Text).Literal().MaxLines(1),
-            Hint().Literal().MaxLines(1).Saying(() => mailbox.OutcomeOf(mail) ?? mail.To, line => line)).Width(0).Grow(),
+    private static Node Entry(Mail mail, Mailbox mailbox) => Entry(
+        mail.Subject,
+        () => mailbox.OutcomeOf(mail) ?? mail.To,
         Pill("Open link", () => false, off: Palette.Primary).OnClick(async () => await mailbox.OpenLinkAsync(mail)));
+
+    private static Node Entry(DemoVoucher voucher, Mailbox mailbox) => Entry(
+        $"Voucher: {voucher.Game}",
+        () => mailbox.IsCopied(voucher) ? "Copied: paste it with Ctrl+V" : voucher.Code,
+        Pill("Copy", () => false).OnClick(() => mailbox.Copy(voucher)));
+
+    private static Node Entry(string subject, Func<string> note, Node action) => Row(
+        8,
+        Column(0, Text(subject, 12, Palette.Text).Literal().MaxLines(1), Hint().Literal().MaxLines(1).Saying(note, line => line))
+            .Width(0).Grow(),
+        action);
 }

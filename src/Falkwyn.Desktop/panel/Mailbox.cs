@@ -14,9 +14,17 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         [.. hardware.Memory.GetString(AddressesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
 
     private readonly Dictionary<Mail, string> _outcomes = [];
+    private DemoVoucher? _copied;
 
     /// <summary>Newest first. It is another list only when the mail has changed.</summary>
     public IReadOnlyList<Mail> Mails { get; private set; } = [];
+
+    /// <summary>Those of the server that this window runs, which a player would otherwise find only in the terminal.</summary>
+    public IReadOnlyList<DemoVoucher> Vouchers { get; set; } = [];
+
+    public bool IsCopied(DemoVoucher voucher) => voucher == _copied;
+
+    public void Copy(DemoVoucher voucher) => (hardware.Clipboard.Text, _copied) = (voucher.Code, voucher);
 
     public void Step()
     {

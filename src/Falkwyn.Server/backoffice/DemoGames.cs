@@ -8,16 +8,19 @@ internal sealed class DemoGames(Database database, FileStore files, TimeProvider
     private readonly TimeProvider _clock = clock;
     private GameFolder[] _games = [];
 
+    public List<DemoVoucher> Vouchers { get; } = [];
+
     public override async Task StartAsync(CancellationToken cancellationToken)
     {
         _games = [.. Directory.GetDirectories(settings["Demo:Games"] ?? ContentFolder.Games).Order().Select(GameFolder.Load)];
         await Task.WhenAll(_games.Select(game => _office.PublishAsync(game, OpenDates(_clock.GetUtcNow()))));
         foreach (GameFolder game in _games.Where(NeedsVoucher))
         {
-            string voucher = await _office.IssueVoucherAsync(game.Id);
+            var voucher = new DemoVoucher(game.Game["season"]["seas_dname"]["en"].Text ?? game.Id, await _office.IssueVoucherAsync(game.Id));
+            Vouchers.Add(voucher);
 
             // Standard output may belong to a script that drives the app.
-            await Console.Error.WriteLineAsync($"Voucher for \"{game.Game["season"]["seas_dname"]["en"].Text}\": {voucher}");
+            await Console.Error.WriteLineAsync($"Voucher for \"{voucher.Game}\": {voucher.Code}");
         }
 
         await base.StartAsync(cancellationToken);

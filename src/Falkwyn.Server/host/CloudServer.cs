@@ -23,6 +23,8 @@ public sealed class CloudServer : IAsyncDisposable
 
     public Database Database => Services.GetRequiredService<Database>();
 
+    public IReadOnlyList<DemoVoucher> DemoVouchers => Services.GetService<DemoGames>()?.Vouchers ?? [];
+
     public IServiceProvider Services => _app.Services;
 
     /// <summary>Completes when the server answers. Throws <see cref="IOException"/> if its address is taken.</summary>

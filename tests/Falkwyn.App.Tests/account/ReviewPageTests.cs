@@ -93,7 +93,7 @@ public sealed class ReviewPageTests : ReviewTest
             .With("timer/offset_m", 2.5).With("timer/applied", Adjustments(5, -2.5)));
         OpenReview(card => card._userData!.review = true);
         AssertSees("1:02:05", "0:02:30", "12", "40");
-        Assert.False(Phone.Sees("#edit-photo"));
+        Assert.False(Phone.Sees("#edit-photo") || Phone.Sees("Open map"));
         Phone.Shot("review-finished");
 
         Phone.Tap("Leaderboard");
@@ -104,6 +104,14 @@ public sealed class ReviewPageTests : ReviewTest
         Assert.Equal(["Otters"], rows.Where(row => row[1].Color == Palette.Gold).Select(row => row[1].Text));
         AssertSees("<b>Badgers</b>");
         Phone.Shot("review-leaderboard");
+    }
+
+    [Fact]
+    public void A_team_whose_bonuses_outweigh_its_game_is_shown_the_least_time_of_the_leaderboard()
+    {
+        Archive(TeamId, Result("Otters", 1).With("timer/total_dur_s", -200).With("results/poi_found", 1));
+        OpenReview(card => card._userData!.review = true);
+        AssertSees("0:00:01");
     }
 
     [Theory]

@@ -5,8 +5,8 @@ namespace Falkwyn.App.Tests;
 public sealed class FinalPageTests : ScreenTest
 {
     [Theory]
-    [InlineData(7, "Gold's time bonus for 7 collected: -3.5 min", new[] { "coin_redeem -3.5" })]
-    [InlineData(0, "Gold time bonus for 0 collected: 0 min", new string[0])]
+    [InlineData(7, "Gold's time bonus for 7 collected:\n-3.5 min", new[] { "coin_redeem -3.5" })]
+    [InlineData(0, "Gold time bonus for 0 collected:\n0 min", new string[0])]
     public void Gold_is_booked_once_and_the_leader_ends_the_game(int gold, string sentence, string[] booked)
     {
         Begin(WithGold(gold));

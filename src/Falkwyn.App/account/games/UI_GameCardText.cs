@@ -10,7 +10,7 @@ public sealed class UI_GameCardText(LocalisedText _locationTxt, LocalisedText _s
         {
             _locationTxt.SetLanguageDictionary(card._gameMetaData?.city_dname);
             _seasonTxt.SetLanguageDictionary(card._gameMetaData?.season?.seas_dname);
-            _dateText.Text = $"{card.StartDate:d} - {card.StartDate:t}";
+            _dateText.Text = $"{DateText.ShortDate(card.StartDate)} - {card.StartDate:t}";
         }
     }
 }

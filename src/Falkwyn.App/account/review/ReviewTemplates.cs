@@ -34,7 +34,7 @@ public static class ReviewTemplates
             TeamCard(out var editPhoto),
             SelectedGameTemplates.Countdown().Only([CardState.startsSoon], Outside),
             Kit.Tabs(out _).With(new UI_ReviewTabController(Details, LeaderboardTemplates.Tab)),
-            Column(0, SelectedGameTemplates.OpenMap().Only(AnyState, Outside), BackToGame().Only(AnyState, Inside))
+            Column(0, SelectedGameTemplates.OpenMap().Only([.. AnyState.Except(Ended)], Outside), BackToGame().Only(AnyState, Inside))
                 .Collapsible(out var actions));
         shutter.With(new FKW_TakeScreenshot(picture, animator, [close, tools, editPhoto, previewGroup], [actions]));
         return page.Holding(preview).With(new Page_PreGame_review());

@@ -22,7 +22,7 @@ public static class ReviewText
         if (DateText.ToUtc(timer.utc) is { } utc)
         {
             var local = TimeZoneInfo.ConvertTimeFromUtc(utc, World.Current.Clock.LocalTimeZone);
-            return $"{local.ToShortDateString()} @ {local.ToShortTimeString()}";
+            return $"{DateText.ShortDate(local)} @ {local.ToShortTimeString()}";
         }
 
         if (!string.IsNullOrEmpty(timer.utc))

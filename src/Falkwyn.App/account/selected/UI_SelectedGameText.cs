@@ -31,5 +31,5 @@ public sealed class UI_GameType : UI_SelectedGameText
 /// <summary>The day on which the selected game starts.</summary>
 public sealed class UI_GameTime : UI_SelectedGameText
 {
-    protected override string Describe(VO_GameCard card) => card.StartDate.ToShortDateString();
+    protected override string Describe(VO_GameCard card) => DateText.ShortDate(card.StartDate);
 }

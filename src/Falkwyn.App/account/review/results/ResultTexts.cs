@@ -32,10 +32,10 @@ public sealed class UI_QuestsComplete : BinderText<DAT_Results, VO_Results>
     protected override string Content => ReviewText.Number(Math.Max(Value?.quests_won ?? 0, 0));
 }
 
-/// <summary>The team's total time.</summary>
+/// <summary>The team's total time. Bonuses can outweigh a fast game, which then counts as one second, as on the leaderboard.</summary>
 public sealed class UI_TeamTimeText : BinderText<DAT_TotalTime, float>
 {
-    protected override string? Content => HasFetched ? ReviewText.Duration(Value) : null;
+    protected override string? Content => HasFetched ? ReviewText.Duration(Value < 0 ? 1 : Value) : null;
 }
 
 /// <summary>The sum of the team's penalties and bonuses.</summary>
