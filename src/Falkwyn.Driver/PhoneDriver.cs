@@ -165,6 +165,9 @@ public abstract class PhoneDriver
         NextFrame();
     }
 
+    /// <summary>Presses a key or lets it go, and lets no time pass, so that several can be down together.</summary>
+    public void HoldKey(string name, bool down) => Target.Key(name, down);
+
     /// <summary>Runs to a place in a straight line, and returns on arrival.</summary>
     public void Walk(double latitude, double longitude)
     {

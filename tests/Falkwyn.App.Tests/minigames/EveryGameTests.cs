@@ -69,6 +69,19 @@ public sealed class EveryGameTests : MiniGameTest
         AssertHarmless(Play(type, style, difficulty: "unheard-of"), "no such difficulty");
     }
 
+    [Theory]
+    [InlineData(PuzzleTypes.SHAKE, Sensor.Shake)]
+    [InlineData(PuzzleTypes.MARBLE_MAZE, Sensor.Tilt)]
+    [InlineData(PuzzleTypes.MICROPHONE, Sensor.Microphone)]
+    public void The_panel_is_told_of_a_sensor_only_while_a_game_needs_it(string type, Sensor sensor)
+    {
+        Play(type);
+        Assert.True(Hardware.Sensors.IsInUse(sensor));
+
+        Play(PuzzleTypes.TAP_IT);
+        Assert.DoesNotContain(Enum.GetValues<Sensor>(), Hardware.Sensors.IsInUse);
+    }
+
     private static bool IsNumber(JToken value) => value.Type is JTokenType.Integer or JTokenType.Float;
 
     private static TheoryData<string, int> Styles(Func<Mini_Game, bool> wanted)

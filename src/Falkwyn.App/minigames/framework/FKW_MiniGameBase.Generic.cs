@@ -10,7 +10,11 @@ public abstract class FKW_MiniGameBase<TDiff> : FKW_MiniGameBase
     public override void ParseDiffData(Q_VO_MG data)
     {
         var stored = data.puzzle?.puzzleData ?? throw new InvalidOperationException("The challenge has no puzzle data.");
-        _sortedData = stored.ToDictionary(entry => entry.Key, Q_VO_MG_PuzzleData (entry) => ReadDiff(entry.Value, entry.Key));
+        _sortedData = [];
+        foreach (var (key, record) in stored)
+        {
+            _sortedData[key] = ReadDiff(record, key);
+        }
     }
 
     /// <summary>The record of any difficulty of the content parsed last.</summary>

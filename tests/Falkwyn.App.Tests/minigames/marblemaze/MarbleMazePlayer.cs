@@ -22,6 +22,44 @@ public sealed class MarbleMazePlayer() : Player(PuzzleTypes.MARBLE_MAZE)
         RollTo(round, MapGenerator.Trap, () => round.Find<TargetBall>().Node.Get<Rigidbody>() is null);
     }
 
+    /// <summary>Wins with W A S D alone, as a person does: seeing the ball late, and changing keys only a few times a second.</summary>
+    public static void WinByKeyboard(Round round, int framesLate, int framesAKey = 4)
+    {
+        round.Phone.Tap("#maze-button");
+        var (maze, stars) = (round.Find<MapGenerator>(), round.Find<PointsManager>());
+        var seen = new Queue<(Color32[,] Grid, Vector2 At, Vector2 Speed)>();
+        for (var frame = 0; frame < 5400 && stars.currentScore < Math.Max(1, stars.numberOfRounds); frame++)
+        {
+            var ball = round.Find<TargetBall>().Node;
+            var speed = (ball.Get<Rigidbody>()?.Velocity ?? default) / (maze.tileSize * round.Game.PoiMetaObj._canvasScaleFactor);
+            seen.Enqueue((maze.colourArray, round.Node("tiles").ToLocal(ball.Position) / maze.tileSize, speed));
+            if (seen.Count > framesLate && seen.Dequeue() is var late && frame % framesAKey == 0)
+            {
+                Steer(round.Phone, Push(late.Grid, late.At, late.Speed));
+            }
+
+            round.Phone.Step();
+        }
+
+        Steer(round.Phone, Vector2.Zero);
+    }
+
+    // In cells a second: what is lacking of a stroll towards the next cell.
+    private static Vector2 Push(Color32[,] grid, Vector2 at, Vector2 speed)
+    {
+        var next = NextCell(grid, ((int)at.X, (int)at.Y), MapGenerator.Exit);
+        return (new Vector2(next.X + 0.5f, next.Y + 0.5f) - at).Normalized() * 1.5f - speed;
+    }
+
+    private static void Steer(PhoneDriver phone, Vector2 push)
+    {
+        const float Noticed = 0.6f;
+        phone.HoldKey("W", push.Y > Noticed);
+        phone.HoldKey("A", push.X < -Noticed);
+        phone.HoldKey("S", push.Y < -Noticed);
+        phone.HoldKey("D", push.X > Noticed);
+    }
+
     private static void RollTo(Round round, Color32 goal, Func<bool> done)
     {
         var maze = round.Find<MapGenerator>();
@@ -53,7 +91,7 @@ public sealed class MarbleMazePlayer() : Player(PuzzleTypes.MARBLE_MAZE)
             foreach (var beside in Steps.Select(step => (X: cell.X + step.X, Y: cell.Y + step.Y)))
             {
                 var colour = grid[beside.X, beside.Y];
-                if (colour != MapGenerator.Wall && colour != MapGenerator.Trap && towardsGoal.TryAdd(beside, cell))
+                if (colour != MapGenerator.Wall && towardsGoal.TryAdd(beside, cell) && colour != MapGenerator.Trap)
                 {
                     open.Enqueue(beside);
                 }

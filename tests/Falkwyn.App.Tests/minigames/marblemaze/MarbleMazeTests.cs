@@ -38,6 +38,35 @@ public sealed class MarbleMazeTests : MiniGameTest
         Assert.Equal(["Fail", "Fail"], round.Attempts);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_default_mazes_can_be_won_with_the_keys_by_someone_who_reacts_late(int style)
+    {
+        var round = Play(PuzzleTypes.MARBLE_MAZE, style);
+
+        MarbleMazePlayer.WinByKeyboard(round, framesLate: 6);
+
+        Phone.Until(() => round.Score == 1);
+        Assert.InRange(round.Attempts.Count, 0, 2);
+    }
+
+    [Fact]
+    public void Another_maze_is_offered_for_a_life_once_a_game_of_several_rounds_has_begun()
+    {
+        var round = Play(PuzzleTypes.MARBLE_MAZE);
+        Assert.False(Phone.Sees("#maze-skip"));
+        Phone.Tap("#maze-button");
+        var maze = round.Find<MapGenerator>();
+        var first = maze.colourArray.Cast<Color32>().ToList();
+
+        Phone.Tap("#maze-skip");
+        Assert.NotEqual(first, maze.colourArray.Cast<Color32>());
+        Assert.Single(round.FindAll<TargetBall>());
+        Assert.Equal(["Fail"], round.Attempts);
+        Assert.Equal(0, round.Find<PointsManager>().currentScore);
+    }
+
     [Fact]
     public void Once_won_neither_a_reset_nor_a_second_ball_counts()
     {

@@ -1,4 +1,5 @@
 using Falkwyn.Cloud;
+using Falkwyn.Desktop;
 using FKW.MiniGames.PointTrace;
 
 namespace Falkwyn.App.Tests;
@@ -19,7 +20,8 @@ public sealed class PointTraceTests : MiniGameTest
         (5, 5, Blue with { A = 4 }), (35, 5, Blue with { A = 5 }), (35, 35, new(0, 0, 0)),
     ];
 
-    // A move is a point's number, x for the black one, ^ to lift the finger, . to wait out the cooldown, or r for the reset button.
+    // A move is a point's number, x for the black one, ^ to lift the finger, . to wait out the cooldown, r for the reset button,
+    // or s to shake the phone.
     [Theory]
     [InlineData(AnyOrder, "45123", true, 0)]
     [InlineData(AnyOrder, "2x^123^45", true, 0)]
@@ -38,7 +40,8 @@ public sealed class PointTraceTests : MiniGameTest
     [InlineData(Colours, "14.12345", true, 1)]
     [InlineData(Colours, "x^.x", false, 2)]
     [InlineData(Colours, "45^r123", false, 1)]
-    [InlineData(Colours, "12345x^r", true, 0)]
+    [InlineData(Colours, "45^s123", false, 1)]
+    [InlineData(Colours, "12345x^rs", true, 0)]
     public void Strokes_are_judged_by_the_rules_that_the_puzzle_chose(string rules, string moves, bool wins, int livesUsed)
     {
         var round = Start(rules, TwoPatterns);
@@ -109,6 +112,49 @@ public sealed class PointTraceTests : MiniGameTest
 
         Assert.Equal(used, round.FindAll<ITouchable>().Count == 2);
         Assert.NotEmpty(round.FindAll<TouchPoint>());
+    }
+
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    public void Whichever_backdrop_exists_is_shown_and_without_any_the_panel_goes(bool preferOwn, bool hasOwn, bool puzzleHasOne)
+    {
+        var keys = puzzleHasOne ? """{ "imgBackdrop": "games/midway/backdrop.png" }""" : "{}";
+        Run(() => AtomicFile.Write(
+            Path.Combine(Device.App.DataFolder, FileCache.RootCache, "games/midway/backdrop.png"), new Texture(8, 8).EncodePng()));
+        var backdrop = Run(() => new Image());
+        var game = Run(() => new PointTraceController(backdrop)
+        {
+            mapList = [GameKit.Art("pointtrace/stars-map")!.Texture],
+            backdropSprite = hasOwn ? GameKit.Art("pointtrace/sky") : null,
+            alwaysUseEditorSetMap = preferOwn,
+        });
+        var meta = Play(PuzzleTypes.POINT_TRACE, keys: keys).Game.PoiMetaObj;
+        Show(() =>
+        {
+            var board = Group(Group().With(backdrop));
+            var generator = new PatternGenerator(Point, Point, board) { boardSpawnPoint = board };
+            return board.With(game, generator, new RD_BailOnHit { Enabled = false });
+
+            static Node Point() => Group().With(new InactiveTouchPoint());
+        });
+
+        Run(() => game.InitialiseMG(meta));
+        Phone.Step();
+
+        Assert.Equal(hasOwn || puzzleHasOne, backdrop.IsAlive());
+        Assert.Equal(hasOwn || puzzleHasOne, backdrop.Sprite is not null);
+    }
+
+    [Fact]
+    public void A_difficulty_that_cannot_be_read_does_not_spoil_those_before_it()
+    {
+        Phone.ExpectError("");
+        var challenge = Run(() => MiniGameRig.Challenge(PuzzleTypes.POINT_TRACE, 0, """{ "bailOnHit": true }"""));
+        challenge.puzzle!.puzzleData!["broken"] = null!;
+
+        Assert.True(Play(challenge).Find<RD_BailOnHit>().Enabled);
     }
 
     [Fact]
@@ -206,6 +252,7 @@ public sealed class PointTraceTests : MiniGameTest
                 '^' => Phone.Release,
                 '.' => () => Phone.Wait(1.1f),
                 'r' => () => Phone.Tap("#reset"),
+                's' => () => Phone.Shake(0.3f),
 
                 // Pressing while pressed is a jump of the finger.
                 _ => () => Phone.Press(Place(round, move)),

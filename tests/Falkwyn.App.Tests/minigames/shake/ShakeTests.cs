@@ -36,13 +36,15 @@ public sealed class ShakeTests : MiniGameTest
     }
 
     [Fact]
-    public void The_apple_falls_as_the_basket_slides_under_it()
+    public void The_apple_falls_as_the_basket_slides_under_it_and_other_tweens_go_on()
     {
         var round = Play(PuzzleTypes.SHAKE);
+        var other = Run(() => Tweens.Float(null, 0, 1, 60, _ => { }));
         new ShakePlayer().Win(round);
         Phone.Wait(2);
         var gap = Run(() => round.Find<FallOutOfBarrel>().Node.Position - round.Find<SlideToMiddle>().Node.Position);
         Assert.InRange(gap.Length(), 0, 110);
+        Assert.True(other.IsPlaying);
     }
 
     [Fact]

@@ -62,6 +62,7 @@ public static class MarbleMazeTemplates
                 RoundPips(),
                 Group(table.Background(frame, 14).NoHits().With(new Jiggle()), Cover(look).As(out var cover)).Height(BoardWidth),
                 Row(Kit.Margin, Legend(look, "exit"), Legend(look, "trap")).Justify(Align.Center).Height(44)),
+            Kit.Button(out var skip, "Ref_9000_maze_skip", Look.Quiet).Named("maze-skip").DockBottom(104, Kit.Margin).Inactive(),
             Prop(out var arrow, "marblemaze/arrow").Inactive(),
             Kit.Button(out var button, "Ref_9000_maze_reset", Look.Quiet, "refresh").Named("maze-button").DockBottom(40, Kit.Margin)
                 .Holding(Kit.Button("Ref_9000_maze_start", Look.Primary, "play").Fill().Floating().NoHits().With(new ResetTooltip(cover))),
@@ -69,11 +70,16 @@ public static class MarbleMazeTemplates
             WinBurst());
         var reset = button.Node.Add(new ResetButton(root));
         game.OnCorrect += root.Add(new FKW_PlaySound(Sounds.Positive)).Play;
+        var board = new ResetBoard(table);
+        game.OnWin += board.Shake;
+
+        // A game of one round has no other maze to offer.
+        button.Clicked += () => skip.Node.SetActive(game.ReturnNumberOfRounds() > 1);
         return root
-            .With(generator, Style(look, upright), new ResetBoard(table), new RotateWithAccelerometer(), new TutorialArrowMarbleMaze(arrow))
+            .With(generator, Style(look, upright), board, new RotateWithAccelerometer(), new TutorialArrowMarbleMaze(arrow))
             .With(new ShakeReset())
             .Playing(game, $"marblemaze/{look}/tutorial", new AudioPool(AudioGroup.WIN, win))
-            .Wired(button, reset.Clicked);
+            .Wired(button, reset.Clicked).Wired(skip, game.ClickNewMap);
     }
 
     private static Node Cover(string look) =>

@@ -22,5 +22,10 @@ public sealed class ButtonTapButton(Button button, CanvasGroup canvasGroup) : Co
         clicked?.Invoke();
     }
 
+    /// <summary>Does nothing: a lit button's look is its template's.</summary>
+    public void ActiveEffect()
+    {
+    }
+
     protected override void OnStart() => button.Clicked += ButtonClicked;
 }

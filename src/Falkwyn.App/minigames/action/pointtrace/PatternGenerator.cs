@@ -87,6 +87,11 @@ public sealed class PatternGenerator(Template touchPointPrefab, Template inactiv
 
     public void FillColourArray() => colourArray = ImageToArrayConverter.ConvertImage(map!);
 
+    /// <summary>Does nothing: the template anchors the spawn point.</summary>
+    public void SetSpawnPointPosition()
+    {
+    }
+
     private void Spawn(Color32 cell, Vector2 place)
     {
         var active = IsActiveCell(cell);

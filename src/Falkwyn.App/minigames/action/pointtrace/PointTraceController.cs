@@ -41,6 +41,9 @@ public sealed class PointTraceController(Image backdropImage) : FKW_MiniGameBase
         });
     }
 
+    /// <summary>A record that cannot be read is logged and ends the parse; those before it can still be played.</summary>
+    public override void ParseDiffData(Q_VO_MG data) => this.Guarded(() => base.ParseDiffData(data));
+
     public void Win()
     {
         if (won)

@@ -93,9 +93,18 @@ public class SweetSpotController(float maxSpeed)
 
     public void ButtonPressed()
     {
-        if (playing && GameActive)
+        if (!playing || !GameActive)
         {
-            Judge(ValueInRange());
+            return;
+        }
+
+        if (ValueInRange())
+        {
+            Correct();
+        }
+        else
+        {
+            InCorrect();
         }
     }
 
@@ -182,20 +191,20 @@ public class SweetSpotController(float maxSpeed)
 
         if (reversed ? currentValue >= maxValue : currentValue <= 0)
         {
-            Judge(hit: false);
+            InCorrect();
         }
     }
 
-    private void Judge(bool hit)
+    private void Correct()
     {
-        (playing, waitingForNewRound, won) = (false, true, hit);
-        if (hit)
-        {
-            OnWin?.Invoke();
-            OnCorrect?.Invoke();
-            return;
-        }
+        (playing, waitingForNewRound, won) = (false, true, true);
+        OnWin?.Invoke();
+        OnCorrect?.Invoke();
+    }
 
+    private void InCorrect()
+    {
+        (playing, waitingForNewRound) = (false, true);
         OnWrong?.Invoke();
         OnMistake?.Invoke();
         InvokeLifeUsed("Wrong");

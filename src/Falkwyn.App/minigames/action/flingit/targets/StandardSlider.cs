@@ -9,10 +9,15 @@ public interface IBasicSliderEffectable
 }
 
 /// <summary>Glides the slider on its node to a value's share of its maximum.</summary>
-public sealed class StandardSlider(IBasicSliderEffectable sliderEffectable, float lerpDuration) : Component
+public sealed class StandardSlider(IBasicSliderEffectable? sliderEffectable, float lerpDuration) : Component
 {
     public void ValueChange()
     {
+        if (sliderEffectable is null)
+        {
+            return;
+        }
+
         var slider = Node.Require<Slider>();
         var (from, to) = (slider.Value, sliderEffectable.ReturnCurrentValue() / sliderEffectable.ReturnMaxValue());
         StopAllRoutines();
@@ -21,6 +26,14 @@ public sealed class StandardSlider(IBasicSliderEffectable sliderEffectable, floa
         IEnumerator<Wait> Glide()
         {
             yield return Wait.Over(lerpDuration, share => slider.Value = MathEx.Lerp(from, to, share));
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (sliderEffectable is null)
+        {
+            FKW_Logger.Log("no slider effectable attached to this obejct in Standard Slider");
         }
     }
 }

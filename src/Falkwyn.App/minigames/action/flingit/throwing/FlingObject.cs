@@ -31,10 +31,12 @@ public sealed class FlingObject(Template? splat = null, bool destoryOnHit = true
         }
 
         var position = GetPosition(target);
-        Node.FindInParents<Explosion>()?.TriggerExplosion(position, 1, 100, 0.5f);
+        CreateExplosion(position);
         var mark = splat.Instantiate(target);
         (mark.Position, mark.LocalRotation) = (position, Rng.Range(0, 360));
     }
+
+    public void CreateExplosion(Vector2 position) => Node.FindInParents<Explosion>()?.TriggerExplosion(position, 1, 100, 0.5f);
 
     protected override void OnStart() => StartRoutine(CheckVisibilty());
 

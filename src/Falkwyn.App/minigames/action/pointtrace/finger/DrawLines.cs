@@ -31,13 +31,7 @@ public sealed class DrawLines(Template lineObject, Node boardParent) : Component
     /// <summary>Fixes the rubber band on an accepted point, from which the next one starts.</summary>
     public void UpdateOriginPosition(Vector2 position, bool gameComplete)
     {
-        if (_playerLine is not null && _originPosition is { } origin)
-        {
-            _placedPlayerLines.Add(_playerLine);
-            SetStretchVariables(_playerLine, origin, position);
-            _playerLine.Find<ParticleEmitter>()?.Play();
-        }
-
+        SetPlacedPlayerLine(position);
         (_playerLine, _originPosition, _gameComplete) = (null, position, gameComplete);
     }
 
@@ -76,7 +70,7 @@ public sealed class DrawLines(Template lineObject, Node boardParent) : Component
         if (_playerLine is null)
         {
             _playerLine = CreateLine(origin, Input.Position, playerLineColour);
-            _backgroundLineList.ForEach(line => line.SendToBack());
+            SetBackgroundLinesToBack();
         }
 
         SetStretchVariables(_playerLine, origin, Input.Position);
@@ -87,6 +81,18 @@ public sealed class DrawLines(Template lineObject, Node boardParent) : Component
         lines.ForEach(line => line.Destroy());
         lines.Clear();
     }
+
+    private void SetPlacedPlayerLine(Vector2 end)
+    {
+        if (_playerLine is not null && _originPosition is { } origin)
+        {
+            _placedPlayerLines.Add(_playerLine);
+            SetStretchVariables(_playerLine, origin, end);
+            _playerLine.Find<ParticleEmitter>()?.Play();
+        }
+    }
+
+    private void SetBackgroundLinesToBack() => _backgroundLineList.ForEach(line => line.SendToBack());
 
     private void CreateBackgroundLines(List<TouchPoint> points) => _backgroundLineList.AddRange(
         points.Zip(points.Skip(1), (from, to) => CreateLine(from.Node.Position, to.Node.Position, backgroundColour)));

@@ -5,9 +5,11 @@ namespace FKW.MiniGames.PointTrace;
 public sealed class GenericTrailSpawner(Template particle, Node parentBoard, float sizeFactor, float duration = 3) : TrailPool(particle)
 {
     private Vector2 _spawnPosition;
-    private float _size;
+    private float _canvasScaleFactor = 1;
 
-    public void SetUp(float canvasScaleFactor) => _size = Display.Phone.Width / canvasScaleFactor * sizeFactor;
+    public void SetUp(float canvasScaleFactor) => _canvasScaleFactor = canvasScaleFactor;
+
+    public float CalculateSize() => Display.Phone.Width / _canvasScaleFactor * sizeFactor;
 
     public void SpawnParticle(int chanceOutOf100, Vector2 position)
     {
@@ -18,5 +20,5 @@ public sealed class GenericTrailSpawner(Template particle, Node parentBoard, flo
         }
     }
 
-    public void CreateParticle() => Place(parentBoard, _spawnPosition, _size, duration);
+    public void CreateParticle() => Place(parentBoard, _spawnPosition, CalculateSize(), duration);
 }

@@ -23,10 +23,10 @@ public sealed class ClickInAnyOrderTouchPointManager(Node board, Template highli
         }
 
         RemoveHighlighter(RingOf(point));
-        point.SetTouched(true);
+        SetTouchedValue(point);
         CheckIfAdjacentPoint(point);
-        drawLine?.UpdateOriginPosition(point.Node.Position, false);
-        if (point is InactiveTouchPoint && failOnInactiveTouchPoint && freshRound)
+        UpdateDrawLines(false, point);
+        if (!IsActiveTouchPoint(point) && failOnInactiveTouchPoint && freshRound)
         {
             incorrectOrder = true;
             Mistake();
@@ -34,10 +34,7 @@ public sealed class ClickInAnyOrderTouchPointManager(Node board, Template highli
         }
 
         base.TouchPointTouched(point);
-        if (point is TouchPoint && !TouchWasMistake)
-        {
-            point.ChangeAlpha(0.5f);
-        }
+        SetCompletedColour(point);
     }
 
     protected override bool CheckIfPatternComplete(ITouchable point)
@@ -64,6 +61,14 @@ public sealed class ClickInAnyOrderTouchPointManager(Node board, Template highli
     private TouchPoint StartOf(TouchPoint point) => DictColourToTouchPoint[point.ColourValue][0];
 
     private int PositionOf(ITouchable? point) => point is TouchPoint active ? fullListInOrder.IndexOf(active) : 0;
+
+    private void SetCompletedColour(ITouchable point)
+    {
+        if (IsActiveTouchPoint(point) && !TouchWasMistake)
+        {
+            point.ChangeAlpha(0.5f);
+        }
+    }
 
     private void HighlightFirstPointsOfPattern()
     {

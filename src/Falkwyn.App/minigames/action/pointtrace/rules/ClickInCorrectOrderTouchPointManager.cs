@@ -31,7 +31,7 @@ public sealed class ClickInCorrectOrderTouchPointManager(Node board, Template hi
 
     protected override void TouchPointTouched(ITouchable point)
     {
-        if (point == Current)
+        if (IsCorrectTouchPoint(point))
         {
             Accept(Current);
         }
@@ -47,16 +47,21 @@ public sealed class ClickInCorrectOrderTouchPointManager(Node board, Template hi
         }
     }
 
+    private bool IsCorrectTouchPoint(ITouchable point) => point == Current;
+
+    private bool IsFinalTouchPointIndex() => _currentTouchPointIndex == fullListInOrder.Count - 1;
+
+    private void IterateCurrentTouchPointIndex() => _currentTouchPointIndex++;
+
     private void Accept(TouchPoint point)
     {
-        var isFinal = _currentTouchPointIndex == fullListInOrder.Count - 1;
-        drawLine?.UpdateOriginPosition(point.Node.Position, isFinal);
-        point.SetTouched(true);
+        UpdateDrawLines(IsFinalTouchPointIndex(), point);
+        SetTouchedValue(point);
         point.ChangeAlpha(1);
-        if (!isFinal)
+        if (!IsFinalTouchPointIndex())
         {
             point.Node.SendToBack();
-            _currentTouchPointIndex++;
+            IterateCurrentTouchPointIndex();
             TriggerCurrentTouchPoint();
         }
     }
@@ -69,7 +74,7 @@ public sealed class ClickInCorrectOrderTouchPointManager(Node board, Template hi
 
     private bool CheckIfUnderneath(ITouchable point)
     {
-        return point is TouchPoint && (SharesSpot(Current) || SharesSpot(BeforeCurrent));
+        return IsActiveTouchPoint(point) && (SharesSpot(Current) || SharesSpot(BeforeCurrent));
 
         bool SharesSpot(TouchPoint? other) => other is not null && Vector2.Distance(point.Node.Position, other.Node.Position) <= 0.01f;
     }

@@ -24,8 +24,8 @@ public sealed class MatchColoursTouchPointManager(Node board) : TouchPointManage
     protected override void TouchPointTouched(ITouchable point)
     {
         drawLine?.UpdateColour(point.ColourValue);
-        drawLine?.UpdateOriginPosition(point.Node.Position, false);
-        point.SetTouched(true);
+        UpdateDrawLines(false, point);
+        SetTouchedValue(point);
         if (previouslyClickedTouchPoint is { } previous && previous.ColourValue != point.ColourValue)
         {
             Mistake();

@@ -160,6 +160,13 @@ public abstract class TouchPointManager(Node board) : Component, IFlashOnIncorre
 
     protected virtual void MarkFinished(Color colour) => Node.Get<TickOnComplete>()?.Tick(colour, DictColourToTouchPoint);
 
+    protected static bool IsActiveTouchPoint(ITouchable point) => point is TouchPoint;
+
+    protected static void SetTouchedValue(ITouchable point) => point.SetTouched(true);
+
+    /// <summary>Fixes the rubber band on a point.</summary>
+    protected void UpdateDrawLines(bool gameComplete, ITouchable point) => drawLine?.UpdateOriginPosition(point.Node.Position, gameComplete);
+
     protected void WinIfSolved()
     {
         if (CheckIfWon())
@@ -188,14 +195,19 @@ public abstract class TouchPointManager(Node board) : Component, IFlashOnIncorre
         }
 
         fullListInOrder = [.. DictColourToTouchPoint.Values.SelectMany(pattern => pattern)];
-        foreach (var (point, next) in fullListInOrder.Zip(fullListInOrder.Skip(1).Concat(fullListInOrder.TakeLast(1))))
-        {
-            point.SetNextTouchPoint(next.Node);
-        }
-
+        SetNextTouchPoints();
         HandleOverlappingPoint();
         drawLine?.SetUp(fullListInOrder);
         Reset();
+    }
+
+    // The last point is its own successor.
+    private void SetNextTouchPoints()
+    {
+        foreach (var (index, point) in fullListInOrder.Index())
+        {
+            point.SetNextTouchPoint(fullListInOrder[Math.Min(index + 1, fullListInOrder.Count - 1)].Node);
+        }
     }
 
     private void CheckIfCorrectPattern(ITouchable point)
