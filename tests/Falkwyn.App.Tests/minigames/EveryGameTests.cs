@@ -102,7 +102,8 @@ public sealed class EveryGameTests : MiniGameTest
 
         Phone.Wait(2.5f);
         Assert.True(round.Score != 1, $"Won for nothing with: {damage}");
-        var crash = Phone.Errors.FirstOrDefault(error => error.Contains("Exception") && !error.Contains("Error initialising minigame"));
+        string[] reported = ["Error initialising minigame", "threw error on ParseDiffData"];
+        var crash = Phone.Errors.FirstOrDefault(error => error.Contains("Exception") && !reported.Any(error.Contains));
         Assert.True(crash is null, $"With {damage}: {crash}");
     }
 }

@@ -107,7 +107,7 @@ public static class MarbleMazeTemplates
     private static Node Tile(string name) => new Node(name).With(new Image { IsTile = true, TakesHits = false }, new MarbleMazeObject());
 
     private static Node Rolling(string name) =>
-        new Node(name).With(new Image { TakesHits = false }, new Rigidbody { GravityScale = 55, Drag = 1.3f, AngularDrag = 1 })
+        new Node(name).With(new Image { TakesHits = false }, new Rigidbody { GravityScale = 65, Drag = 3.5f, AngularDrag = 1 })
             .SolidCircle(friction: 0.3f, bounciness: 0.2f).With(new MoveableMarbleMazeObject(), new FallInPit());
 
     // Sparks drift into it from the cells around.
