@@ -1,0 +1,60 @@
+using Xunit.Abstractions;
+
+namespace Falkwyn.App.Tests;
+
+public sealed class AppMonkeyTests(ITestOutputHelper output) : PhoneTest
+{
+    public static readonly string[] GamesThatNeedATeam = ["code", "multi-choice", "poi-picker", "inventory-picker", "map_runaway"];
+
+    public static TheoryData<int> Seeds => [.. MonkeyPlan.Seeds];
+
+    public static IEnumerable<object[]> Games =>
+        from seed in MonkeyPlan.Seeds
+        from folder in Directory.GetDirectories(Path.Combine(Repository.Root, "content", "games")).Order()
+        select new object[] { Path.GetFileName(folder), seed };
+
+    public static IEnumerable<object[]> Stalls =>
+        from seed in MonkeyPlan.Seeds
+        from stall in GamesThatNeedATeam
+        select new object[] { stall, seed };
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Signing_in_withstands_a_monkey(int seed)
+    {
+        ServerOptions = ServerOptions with { Demo = false };
+        Phone.StartApp();
+        new MonkeyRun(seed, output).With(Phone).Roam(MonkeyPlan.Actions(150));
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_games_list_withstands_a_monkey(int seed)
+    {
+        Phone.StartApp();
+        var code = Phone.SignUp().CreateTeam();
+        new MonkeyRun(seed, output).With(Phone, new TestTeam(this, "lantern-thief", code), code).Roam(MonkeyPlan.Actions(200));
+    }
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void A_demo_game_withstands_a_monkey_in_the_lead(string game, int seed)
+    {
+        var team = new TestTeam(this, game);
+        team.Start(team.Enter(Phone));
+        new MonkeyRun(seed, output).With(Phone, team).Roam(MonkeyPlan.Actions(200));
+    }
+
+    [Theory]
+    [MemberData(nameof(Stalls))]
+    public void A_challenge_withstands_a_monkey(string stall, int seed)
+    {
+        var team = new TestTeam(this, "midway");
+        team.Start(team.Enter(Phone));
+        team.Visit(Phone, stall);
+        Phone.Tap("Continue");
+        Phone.CloseNotices();
+        Phone.StartChallenge();
+        new MonkeyRun(seed, output).With(Phone, team).Roam(MonkeyPlan.Actions(40));
+    }
+}

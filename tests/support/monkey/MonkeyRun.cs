@@ -1,0 +1,89 @@
+using Falkwyn.Driver;
+using Xunit.Abstractions;
+
+namespace Falkwyn.Testing;
+
+/// <summary>One seeded run of monkeys. It fails on an error that nothing they did accounts for, and says what led up to it.</summary>
+public sealed class MonkeyRun(int seed, ITestOutputHelper output)
+{
+    private const int TrailLength = 25;
+    private const int Bout = 100;
+
+    // What the app rightly logs when it is given wrong input or has no network.
+    private static readonly string[] Provoked =
+    [
+        "Error during signup, fields not validated",
+        "Error logging in, fields failed validation",
+        "Error making team, team name not valid",
+        "Auth Error: Sign-in failed",
+        "Auth Error: Sign-up failed",
+        "function error: unavailable",
+        "The server cannot be reached",
+    ];
+
+    private readonly Random _random = new(seed);
+    private readonly List<Monkey> _monkeys = [];
+    private readonly Queue<string> _trail = new();
+    private int _actions;
+
+    /// <summary>Hands a phone to a monkey, who knows the places of a team's game if given one.</summary>
+    public MonkeyRun With(TestPhone phone, TestTeam? team = null, params string[] words)
+    {
+        Array.ForEach(Provoked, phone.AllowError);
+        _monkeys.Add(new Monkey(phone, _random)
+        {
+            Words = [phone.Address(), AccountSteps.Password, .. words],
+            Places = () => team is null ? [] : Places(team),
+        });
+        return this;
+    }
+
+    /// <summary>Acts in bouts, and after each one makes sure that every phone can leave the screen it ended on.</summary>
+    public void Roam(int actions) => Play(actions, () =>
+    {
+        if (_actions % Bout == 0 || _actions == actions)
+        {
+            _monkeys.ForEach(monkey => monkey.Calm());
+            WayOut.Find([.. _monkeys.Select(monkey => monkey.Phone)], Note);
+        }
+    });
+
+    public void Play(int actions, Action afterEach)
+    {
+        try
+        {
+            while (_actions < actions)
+            {
+                var monkey = _monkeys[_random.Next(_monkeys.Count)];
+                _actions++;
+                monkey.Act(what => Note($"{monkey.Phone.Name}: {what}"));
+                afterEach();
+            }
+        }
+        catch (DriverException failure)
+        {
+            throw new DriverException($"Seed {seed}, action {_actions}: {failure.Message}\nIt followed:\n{string.Join('\n', _trail)}");
+        }
+        finally
+        {
+            output.WriteLine($"Monkey actions: {_actions}");
+        }
+    }
+
+    // Mostly where the story goes on, or the monkey would see little of it.
+    private List<(double, double)> Places(TestTeam team)
+    {
+        var all = team["active/map_poi"].Children.Keys.Where(poi => team.Content(poi).At("loc/override_ll/latitude").Number is not null);
+        var open = all.Where(poi => team.Poi(poi)["active"].Bool == true && team.Poi(poi)["found"].Bool != true).ToList();
+        return [.. (open.Count > 0 && _random.Next(4) > 0 ? open : all).Select(team.PlaceOf)];
+    }
+
+    private void Note(string what)
+    {
+        _trail.Enqueue($"{_actions} {what}");
+        if (_trail.Count > TrailLength)
+        {
+            _trail.Dequeue();
+        }
+    }
+}
