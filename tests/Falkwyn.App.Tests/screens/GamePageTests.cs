@@ -103,6 +103,18 @@ public sealed class GamePageTests : ScreenTest
     }
 
     [Fact]
+    public void A_place_reached_on_the_way_to_the_main_menu_is_not_found()
+    {
+        Begin(SmallGame());
+        var (latitude, longitude) = Team.PlaceOf("well");
+        Phone.Tap("#menu");
+        Phone.Tap("Main menu");
+        Phone.JumpTo(latitude, longitude);
+        Phone.Until(() => !Game.Exists);
+        Assert.NotEqual(true, Team.Poi("well")["found"].Bool);
+    }
+
+    [Fact]
     public void The_loading_page_has_a_way_out()
     {
         Enter(SmallGame());

@@ -17,6 +17,7 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         "Error making team, team name not valid",
         "Auth Error: Sign-in failed",
         "Auth Error: Sign-up failed",
+        "Password reset failed, reason: There is no account",
         "function error: unavailable",
         "The server cannot be reached",
     ];

@@ -8,12 +8,13 @@ public static class WayOut
 {
     private const int MostTries = 150;
 
-    private static readonly string[] Homes = ["Quests", "Start game", "Join a team", "I already have an account", "Forgotten your password?"];
+    private static readonly string[] Homes =
+        ["Quests", "Start game", "Game paused", "Join a team", "I already have an account", "Forgotten your password?"];
 
     private static readonly string[] Buttons =
     [
-        "Allow", "Dismiss", "OK", "Got it", "#close-notice", "Accept", "Save my choice", "Done", "Proceed", "Continue", "Finish", "Forfeit",
-        "#dismiss-challenge", "Start", "#forfeit", "#close-menu", "Resume", "Complete the set", "#next-page",
+        "Allow", "Forfeit", "Dismiss", "OK", "Got it", "#close-notice", "#tooltip_widget", "Accept", "Save my choice", "Done", "Proceed",
+        "Continue", "Finish", "#dismiss-challenge", "Start", "#forfeit", "#close-menu", "Resume", "Complete the set", "#next-page",
         "See your results", "#close-review", "Take another", "#close-ar", "#close", "Retry", "Cancel", "Close",
     ];
 
@@ -29,17 +30,17 @@ public static class WayOut
                 first.Until(() => false, 0, "a way out of this screen");
             }
 
-            lost.ForEach(phone => Try(phone, tries, announce));
+            lost.ForEach(phone => Try(phone, tries, mayTakeTheLead: phone == first && tries >= MostTries / 3, announce));
             first.Wait(0.6f);
         }
     }
 
     private static bool IsHome(TestPhone phone) => phone.Screen.Any(item => item.Obstacle is null && Homes.Contains(item.Text));
 
-    private static void Try(TestPhone phone, int tries, Action<string> announce)
+    private static void Try(TestPhone phone, int tries, bool mayTakeTheLead, Action<string> announce)
     {
         var inReach = phone.Screen.Where(item => item.Obstacle is null).ToLookup(item => item.Text ?? $"#{item.Name}");
-        var choices = tries < MostTries / 3 ? Buttons : [.. Buttons, .. LastResorts];
+        var choices = mayTakeTheLead ? [.. Buttons, .. LastResorts] : Buttons;
         if (tries % 4 != 3 && choices.SelectMany(name => inReach[name]).FirstOrDefault() is { } button)
         {
             announce($"{phone.Name} leaves by {button}");

@@ -49,7 +49,8 @@ public abstract class Q_PoiTrigger(Node _colliderImg, CanvasGroup _canvasGroup) 
 
     private void Touch(Collider other, bool hitting, Action<Q_PoiTrigger> react)
     {
-        if (other.Tag == Q_PlayerColliderController.Tag && Poi is not null && Game.Exists)
+        // The map outlives the selected game for as long as its scene takes to fade.
+        if (other.Tag == Q_PlayerColliderController.Tag && Poi is not null && Game.Exists && AppRoot.Session.Team is not null)
         {
             HittingPlayer = hitting;
             react(this);

@@ -130,6 +130,7 @@ public static class SweetSpotTemplates
     private static Node StartThenStop(SweetSpotController game)
     {
         var button = TapItTemplates.TapButton(out var tap, "Ref_9000_sweetspot_start");
+        var caption = tap.Caption();
         var begun = false;
         game.NewRoundStarted += () => Say("stop");
         game.OnWrong += () => Say("wait");
@@ -144,7 +145,7 @@ public static class SweetSpotTemplates
             }
         });
 
-        void Say(string word) => tap.Caption().Text = Loc.Text($"Ref_9000_sweetspot_{word}");
+        void Say(string word) => caption.Text = Loc.Text($"Ref_9000_sweetspot_{word}");
     }
 
     // A level bar with the zone framed on it.
