@@ -16,6 +16,9 @@ public abstract class Stage : IDisposable
     private Cloud.Tree? _delivered;
     private long _frames;
 
+    /// <summary>Raised after each frame, in the middle of whatever is being done: the place to make trouble.</summary>
+    public event Action? FramePassed;
+
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 6, 1, 10, 0, 0, TimeSpan.Zero));
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("falkwyn-").FullName;
@@ -51,6 +54,9 @@ public abstract class Stage : IDisposable
         Finish(() => Server.DisposeAsync().AsTask());
         _server = null;
     }
+
+    /// <summary>Ends the server as a power cut would: what it writes on shutting down is lost.</summary>
+    public void KillServer() => Crash.Losing(ServerFolder, StopServer);
 
     /// <summary>The mail sent to an address, oldest first.</summary>
     public IReadOnlyList<Mail> MailTo(string address) => new Outbox(ServerFolder).Read(address);
@@ -95,6 +101,7 @@ public abstract class Stage : IDisposable
         running.ForEach(Step);
         Clock.Advance(FrameTime(_frames + 1) - FrameTime(_frames++));
         _phones.ForEach(phone => phone.ThrowIfErrors());
+        FramePassed?.Invoke();
     }
 
     /// <summary>Runs one phone's frame; the benchmark times and draws it too.</summary>

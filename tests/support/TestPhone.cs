@@ -60,15 +60,7 @@ public sealed class TestPhone : PhoneDriver
     public void Kill()
     {
         Simulator.Network = Cloud.NetworkQuality.Off;
-        var files = Directory.GetFiles(Folder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
-        Close();
-        Directory.Delete(Folder, recursive: true);
-        Directory.CreateDirectory(Folder);
-        foreach (var (path, content) in files)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(path, content);
-        }
+        Crash.Losing(Folder, Close);
     }
 
     public void Restart()

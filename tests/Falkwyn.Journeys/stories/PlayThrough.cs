@@ -151,7 +151,8 @@ public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
         }
     }
 
-    private static void WinByHand(TestPhone phone)
+    /// <summary>Wins the running game with its type's own player.</summary>
+    public static void WinByHand(TestPhone phone)
     {
         PhoneDriver hands = phone;
         phone.Drive(() =>

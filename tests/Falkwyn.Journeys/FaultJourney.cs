@@ -1,0 +1,134 @@
+using Falkwyn.Cloud;
+using Xunit.Abstractions;
+
+namespace Falkwyn.Journeys;
+
+/// <summary>
+/// Whatever befalls phones, network and server, a game ends as it would have without. FAULT_SEEDS="1 2 3" tries other luck.
+/// </summary>
+public sealed class FaultJourney(ITestOutputHelper output) : Journey
+{
+    private static readonly Lazy<string> Undisturbed = new(() =>
+    {
+        using var stage = new FaultJourney(null!);
+        return stage.Begin().PlayToTheEnd();
+    });
+
+    public static TheoryData<int> Seeds => [.. (Environment.GetEnvironmentVariable("FAULT_SEEDS") ?? "1").Split(' ').Select(int.Parse)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_leader_loses_the_network_in_a_dialogue_in_a_challenge_and_at_the_final_page(int seed)
+    {
+        var (game, luck) = (Begin(), new Random(seed));
+        HashSet<string> lostIn = [];
+        var untroubled = true;
+        game.LeaderMoving += (leader, move) =>
+        {
+            var place = leader.Phone.Sees("Count your treasure") ? "final page"
+                : move.StartsWith("play", StringComparison.Ordinal) || move is "Start" or "Finish" ? "challenge"
+                : move == "Continue" ? "dialogue"
+                : null;
+            if (place is "final page" && lostIn.Add(place))
+            {
+                game.Network(leader, NetworkQuality.Off);
+                game.After(20, () => game.Network(leader, NetworkQuality.On));
+            }
+            else if (place is not null && untroubled && (lostIn.Add(place) || luck.Next(3) == 0))
+            {
+                // The signal fades first, so that some writes arrive and their answers do not.
+                var (fading, lost) = (luck.NextDouble() * 4, 2 + (luck.NextDouble() * 30));
+                untroubled = false;
+                game.Network(leader, NetworkQuality.Slow);
+                game.Strike(fading, () => game.Network(leader, NetworkQuality.Off));
+                game.Strike(fading + lost, () =>
+                {
+                    game.Network(leader, NetworkQuality.On);
+                    untroubled = true;
+                });
+            }
+        };
+
+        EndsUndisturbed(game);
+        Assert.Equal(3, lostIn.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_leaders_app_is_killed_and_restarted_or_a_member_takes_the_lead(int seed)
+    {
+        var (game, luck) = (Begin(), new Random(seed));
+        var (kills, movesLeft) = (0, luck.Next(1, 30));
+        game.LeaderMoving += (leader, _) =>
+        {
+            if (--movesLeft != 0)
+            {
+                return;
+            }
+
+            game.Network(leader, luck.Next(2) == 0 ? NetworkQuality.Slow : NetworkQuality.On);
+            game.Strike(luck.NextDouble() * 3, () =>
+            {
+                var heir = game.Players.Where(player => player != leader).ElementAt(luck.Next(2));
+                heir.WantsTheLead = ++kills % 2 == 0;
+                game.After(heir.WantsTheLead ? 20 : 2, () =>
+                {
+                    leader.Phone.StartApp();
+                    movesLeft = luck.Next(10, 50);
+                });
+                game.Kill(leader);
+            });
+        };
+
+        EndsUndisturbed(game);
+        Assert.InRange(kills, 2, 30);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void The_server_is_killed_and_restarted_in_mid_game(int seed)
+    {
+        var (game, luck) = (Begin(), new Random(seed));
+        var (kills, movesLeft) = (0, luck.Next(1, 30));
+        game.LeaderMoving += (_, _) =>
+        {
+            if (--movesLeft != 0 || kills == 3)
+            {
+                return;
+            }
+
+            game.Strike(luck.NextDouble(), () =>
+            {
+                game.Note("SERVER KILLED");
+                KillServer();
+                kills++;
+                game.Strike(1 + (luck.NextDouble() * 30), () =>
+                {
+                    game.Note("SERVER STARTED");
+                    StartServer();
+                    movesLeft = luck.Next(5, 30);
+                });
+            });
+        };
+
+        EndsUndisturbed(game);
+        Assert.Equal(3, kills);
+    }
+
+    private TroubledGame Begin()
+    {
+        var team = new TestTeam(this, LanternThief.Id);
+        return new TroubledGame(this, team, NewPlayer(team, "ann"), NewPlayer(team, "bob"), NewPlayer(team, "cat"));
+    }
+
+    private void EndsUndisturbed(TroubledGame game)
+    {
+        // Trouble may catch a download or a call under way, which is logged.
+        game.Players.ForEach(player => player.Phone.AllowError("The server cannot be reached"));
+        game.Players.ForEach(player => player.Phone.AllowError("function error: unavailable"));
+        var outcome = game.PlayToTheEnd();
+        output.WriteLine($"{game}\n{outcome}");
+        Assert.StartsWith("game win", outcome, StringComparison.Ordinal);
+        Assert.Equal(Undisturbed.Value, outcome);
+    }
+}
