@@ -5,6 +5,9 @@ public sealed partial class GC_Quest : GC_BaseController
 {
     private const float TickSeconds = 1;
 
+    /// <summary>The team game that the scene was built for. It runs on behind the curtain after the player has left it.</summary>
+    public TeamPaths? Paths { get; } = AppRoot.Session.Team;
+
     public Q_EventBus EventBus { get; } = new();
 
     public Q_POI_Manager PoiDataManager { get; } = new(TickSeconds);

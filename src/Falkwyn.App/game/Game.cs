@@ -25,7 +25,7 @@ public static class Game
 
     public static QDAT_Focus Focus => QDAT_Focus.Instance;
 
-    public static TeamPaths Paths => AppRoot.Session.Team ?? throw new InvalidOperationException("No team game is selected.");
+    public static TeamPaths Paths => Con.Paths ?? throw new InvalidOperationException("No team game is selected.");
 
     /// <summary>Whether this phone's player leads the team; false until the leader is known.</summary>
     public static bool IsLeader => DAT_Leader.Instance.IsLeader();

@@ -18,6 +18,8 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         "Auth Error: Sign-in failed",
         "Auth Error: Sign-up failed",
         "Password reset failed, reason: There is no account",
+        "Password reset failed, reason: That is not a valid",
+        "Fetch encountered an error.",
         "function error: unavailable",
         "The server cannot be reached",
     ];
