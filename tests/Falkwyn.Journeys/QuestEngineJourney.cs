@@ -40,4 +40,35 @@ public sealed class QuestEngineJourney : Journey
         Assert.Equal(6, ann.Ask(() => Game.Inventory.GetItemQuantity("gold")));
         Assert.Equal(["d2_action -3"], team.Adjustments);
     }
+
+    [Fact]
+    public void On_a_slow_network_every_kind_of_goal_and_action_takes_effect_once_for_both_phones()
+    {
+        var rewards = AllOf(GiveItem("gold", 3), AddMinutes(2), ActivatePoi("gate"), RevealPoi("gate"), MoveQuest("errand", 20));
+        var game = new TestGame()
+            .Quest("MAIN", 0, StatusGoal(10, until: QuestReaches("errand"), then: AddMinutes(-7)), StatusGoal(900, then: EndGame()))
+            .Quest("errand", 0, StatusGoal(0, until: PoiReaches("gate")), StatusGoal(20, until: PoiReaches("gate")))
+            .Poi("well", ContentGroup(Dialogue("Hello", rewards), goals: TeamHolds("gold", 3)))
+            .Poi("gate", ContentGroup(Dialogue("Goodbye"))).With("active", false).With("visible", false);
+        var team = new TestTeam(this, game) { WithoutScreens = true };
+        var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
+        team.Start(ann);
+        ann.Network(NetworkQuality.Slow);
+        bob.Network(NetworkQuality.Slow);
+
+        foreach (var (poi, words) in new[] { ("well", "Hello"), ("gate", "Goodbye") })
+        {
+            team.Visit(ann, poi);
+            bob.Until(words, 20);
+            ann.Tap("Continue");
+            bob.Until(() => team.Poi(poi)["status"].Number == 30, 30);
+        }
+
+        bob.Until("Finish", 40);
+        ann.Tap("Finish");
+        bob.Until(() => team["game_status"].Text == "win", 20);
+        Assert.Equal((true, true), (team.Poi("gate")["active"].Bool, team.Poi("gate")["visible"].Bool));
+        Assert.Equal(3, bob.Ask(() => Game.Inventory.GetItemQuantity("gold")));
+        Assert.Equal(["2", "-7"], team.Adjustments.Select(entry => entry.Split(' ')[^1]));
+    }
 }
