@@ -4,6 +4,11 @@ namespace Falkwyn.Testing;
 
 public static class Films
 {
+    /// <summary>Whether the ffmpeg program is on the path, to encode test films and to play them.</summary>
+    public static bool CanMake { get; } = (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Any(folder => File.Exists(Path.Combine(folder, "ffmpeg")));
+
     /// <summary>Encodes three seconds of a test pattern into the folder, and returns the file's path.</summary>
     public static string Make(string folder)
     {
