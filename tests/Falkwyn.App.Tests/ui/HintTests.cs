@@ -4,6 +4,10 @@ namespace Falkwyn.App.Tests;
 
 public sealed class HintTests : AppTest
 {
+    // A tip keeps the screen's margin and a tooltip a small gap, in the pixels of a 1080-pixel screen laid out 480 units wide.
+    private const float Margin = Kit.Margin * 1080 / 480;
+    private const float Gap = Kit.SmallGap * 1080 / 480;
+
     [Fact]
     public void Toasts_take_turns_and_a_tap_brings_on_the_next()
     {
@@ -36,7 +40,7 @@ public sealed class HintTests : AppTest
         Phone.Shot($"widgets-tooltip-{x}");
         var bubble = Phone.Find("#bubble");
         Assert.Equal(above, bubble.Centre.Y > target.Position.Y);
-        Assert.Equal(x switch { > 0 => 1080 - bubble.Width, < 0 => 0, _ => 540 - bubble.Width / 2 }, bubble.X, 1.0);
+        Assert.Equal(x switch { > 0 => 1080 - Gap - bubble.Width, < 0 => Gap, _ => 540 - bubble.Width / 2 }, bubble.X, 1.0);
         Phone.UntilGone("#bubble", 2.1f);
     }
 
@@ -65,7 +69,7 @@ public sealed class HintTests : AppTest
             Phone.Shot($"widgets-tip-{counter[0]}");
             Assert.Equal(counter, Assert.Single(Phone.Texts, text => text.Contains('/')));
             var tip = Phone.Find("#tip");
-            Assert.InRange(tip.X, 10, 1070 - tip.Width);
+            Assert.InRange(tip.X, Margin - 0.5f, 1080 - Margin - tip.Width + 0.5f);
             Phone.Tap(counter == "2/3" ? new Vector2(540, 1900) : Phone.Find("Got it").Centre);
         }
 

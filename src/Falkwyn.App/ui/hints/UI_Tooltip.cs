@@ -46,7 +46,8 @@ public sealed class UI_Tooltip(TooltipBubble upper, TooltipBubble lower, CanvasG
         lower.Canvas.SetCanvasGroup(!above);
         _toolPos.Position = new Vector2(target.Center.X, above ? target.Max.Y : target.Y);
 
-        var shift = upper.Content.ShiftOntoScreen();
+        // A small bubble keeps only a small gap, or its pointer would slide off it for a button by the screen's margin.
+        var shift = upper.Content.ShiftOntoScreen(Kit.SmallGap);
         upper.Content.AnchoredPosition = new Vector2(shift, HeightOffset);
         lower.Content.AnchoredPosition = new Vector2(shift, -HeightOffset);
         _subAnimator.SetBool("show", true);
