@@ -7,7 +7,7 @@ internal static class ScreenEdges
     /// The layout units by which a node must move sideways, from where its layout puts it, to stand at least a margin inside
     /// both sides of the screen; 0 if it already does. It first takes back any sideways shift that it was given before.
     /// </summary>
-    public static float ShiftOntoScreen(this Node node, float margin = Kit.Margin)
+    public static float ShiftOntoScreen(this Node node, float margin = 0)
     {
         node.AnchoredPosition = node.AnchoredPosition with { X = 0 };
         var (rect, screen) = (node.WorldRect, Display.Phone);

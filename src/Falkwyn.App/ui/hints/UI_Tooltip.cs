@@ -46,8 +46,7 @@ public sealed class UI_Tooltip(TooltipBubble upper, TooltipBubble lower, CanvasG
         lower.Canvas.SetCanvasGroup(!above);
         _toolPos.Position = new Vector2(target.Center.X, above ? target.Max.Y : target.Y);
 
-        // A small bubble keeps only a small gap, or its pointer would slide off it for a button by the screen's margin.
-        var shift = upper.Content.ShiftOntoScreen(Kit.SmallGap);
+        var shift = upper.Content.ShiftOntoScreen();
         upper.Content.AnchoredPosition = new Vector2(shift, HeightOffset);
         lower.Content.AnchoredPosition = new Vector2(shift, -HeightOffset);
         _subAnimator.SetBool("show", true);

@@ -4,6 +4,8 @@ namespace FKW.Common.UI;
 public sealed class FKW_TutorialTip(Node _mask, Node _diamond, CanvasGroup _diamondCanvas, params FKW_TutorialBlock[] _contentBlocks)
     : UI_ViewInstance<UI_TutTipArgs>
 {
+    private const float EdgeMargin = 10;
+
     public override void OnDataSet()
     {
         base.OnDataSet();
@@ -20,7 +22,7 @@ public sealed class FKW_TutorialTip(Node _mask, Node _diamond, CanvasGroup _diam
         _diamondCanvas.SetCanvasGroup(target is not null);
         _mask.SetActive(target is not null);
         var orientation = target is null ? TutorialOrientation.Middle : PointAt(target.WorldRect);
-        var shift = _contentBlocks[0].ContentRect.ShiftOntoScreen();
+        var shift = _contentBlocks[0].ContentRect.ShiftOntoScreen(EdgeMargin);
         foreach (var block in _contentBlocks)
         {
             block.Initialise(data._title, data._text, data._index, data._total);
