@@ -43,6 +43,9 @@ public sealed class AccountJourney : Journey
         Assert.Equal(["terms", "privacy"], ann.Simulator.OpenedLinks.Select(link => link.Split('/')[^1]));
 
         ann.SubmitSignUp();
+        ann.Until("Sign up complete!");
+        ann.Wait(0.4f);
+        ann.Shot("sign-up-done");
         ann.Tap("Dismiss");
         ann.SignIn("WrongHorse9");
         ann.Until("That password isn't right");
@@ -51,6 +54,9 @@ public sealed class AccountJourney : Journey
         Assert.True(ann.Sees(ann.Address()), "what was typed is kept");
 
         ann.SignIn();
+        ann.Until("Verification required");
+        ann.Wait(0.4f);
+        ann.Shot("sign-in-unverified");
         ann.Tap("Resend");
         ann.Until(() => MailTo(ann.Address()).Count == 2);
         FollowLink(ann.Address());

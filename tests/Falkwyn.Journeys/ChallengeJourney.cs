@@ -50,6 +50,7 @@ public sealed class ChallengeJourney : Journey
         ann.Wait(0.5f);
         ann.Shot("challenge/won-leader");
         Assert.False(bob.Sees("Finish"));
+        Assert.DoesNotContain(ann.Texts, text => text.Contains("still to finish"));
         ann.Network(NetworkQuality.Slow);
         var finish = ann.Find("Finish").Centre;
         ann.Tap(finish);

@@ -57,6 +57,8 @@ public sealed class TeamJourney : Journey
 
         ann.ExpectError("team name not valid");
         ann.TapCard();
+        ann.Wait(0.4f);
+        ann.Shot("team-create");
         foreach (var (name, kept) in new[] { ("R2 D2", "R2 D2"), ("The shit Otters", "The **** Otters") })
         {
             ann.Fill("#team-name", name);

@@ -92,6 +92,8 @@ public static class AccountSteps
         phone.Fill("#voucher-code", voucher);
         phone.Tap("Redeem");
         phone.Until("Voucher redeemed");
+        phone.Wait(0.3f);
+        phone.Shot("voucher-redeemed");
         phone.Tap("Dismiss");
         phone.UntilGone("Voucher redeemed");
     }

@@ -4,24 +4,27 @@ using static Falkwyn.Engine.Ui;
 
 namespace Falkwyn.Desktop;
 
-/// <summary>The panel's card with the latest mail and, where that leaves room, the demo vouchers.</summary>
+/// <summary>The panel's card with the demo vouchers and as much of the latest mail as leaves room for them.</summary>
 internal static class MailCard
 {
-    private const int Shown = 3;
+    private const int Rows = 3;
 
     public static Node Build(Mailbox mailbox)
     {
         var list = Column(4).Grow();
-        return Card("mail", "Mail", Hint().Saying(() => mailbox.Mails.Count, Count), () => false, list)
+        return Card("mail", "Mail", Hint().Saying(() => (mailbox.Mails.Count, Room(mailbox)), Count), () => false, list)
             .Showing(() => (mailbox.Mails, mailbox.Vouchers), _ =>
             {
                 list.DestroyChildren();
-                var mails = mailbox.Mails.Count == 0 ? [Empty()] : mailbox.Mails.Select(mail => Entry(mail, mailbox));
-                list.Holding([.. mails.Concat(mailbox.Vouchers.Select(voucher => Entry(voucher, mailbox))).Take(Shown)]);
+                var mails = mailbox.Mails.Count == 0 ? [Empty()] : mailbox.Mails.Take(Room(mailbox)).Select(mail => Entry(mail, mailbox));
+                list.Holding([.. mails.Concat(mailbox.Vouchers.Select(voucher => Entry(voucher, mailbox)))]);
             });
     }
 
-    private static string Count(int mails) => mails > Shown ? $"The latest {Shown} of {mails}" : "";
+    // The vouchers are what a player came for, so mail gives way to them and keeps at least its latest.
+    private static int Room(Mailbox mailbox) => Math.Max(1, Rows - mailbox.Vouchers.Count);
+
+    private static string Count((int Mails, int Room) shown) => shown.Mails > shown.Room ? $"The latest {shown.Room} of {shown.Mails}" : "";
 
     private static Node Empty() => Hint("Mail that the server sends to this\nphone's accounts arrives here.").CenterText().Grow();
 

@@ -10,6 +10,7 @@ public class StartUpTests : BackendTest
     {
         Phone.StartApp();
         UntilIn(SceneIDs.auth);
+        Phone.Wait(1);
         Phone.Shot("sign-in-scene");
         Run(() => Backend.Service.SignUpAsync(Email, Password));
         Phone.Wait(3);

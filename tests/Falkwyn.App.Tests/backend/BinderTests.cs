@@ -94,17 +94,22 @@ public class BinderTests : BackendTest
     [Fact]
     public void Verified_teams_rank_first_and_a_team_without_a_time_last_in_its_group()
     {
-        static VO_TeamStats Stats(bool verified, float seconds) => new() { verified = verified, timer = new() { comp_dur_s = seconds } };
+        static VO_TeamStats Stats(bool verified, float seconds, float? total = null) =>
+            new() { verified = verified, timer = new() { comp_dur_s = seconds, total_dur_s = total ?? seconds } };
 
+        // Bonuses that outweigh the playing time leave a completion time of one second, and the total tells such teams apart.
         var rows = DAT_Leaderboard.SortedList(new()
         {
             ["untimed"] = new() { verified = true },
             ["a"] = Stats(true, 300),
             ["b"] = Stats(false, 100),
             ["c"] = Stats(true, 200),
+            ["spare-60"] = Stats(true, 1, -60),
+            ["spare-600"] = Stats(true, 1, -600),
+            ["exact"] = Stats(true, 1),
         });
 
-        Assert.Equal(["1 c", "2 a", "3 untimed", "4 b"], rows.Cast<VO_LeaderRowData>().Select(row => $"{row._position} {row._tID}"));
+        Assert.Equal(["1 spare-600", "2 spare-60", "3 exact", "4 c", "5 a", "6 untimed", "7 b"], rows.Cast<VO_LeaderRowData>().Select(row => $"{row._position} {row._tID}"));
     }
 
     private sealed class Listener : Component;

@@ -6,11 +6,18 @@ namespace Falkwyn.App.Tests;
 
 public sealed class PanelTests : PhoneTest
 {
+    private const string Address = "ann@example.org";
+
     private readonly SimulatorPanel _panel;
+    private readonly Outbox _outbox;
+    private readonly Mailbox _mailbox;
 
     public PanelTests()
     {
-        _panel = new SimulatorPanel(Hardware, "ann", new Mailbox(new Outbox(Folder), Hardware), real: null);
+        Hardware.Memory.SetString("mail_addresses", Address);
+        _outbox = new Outbox(Folder);
+        _mailbox = new Mailbox(_outbox, Hardware);
+        _panel = new SimulatorPanel(Hardware, "ann", _mailbox, real: null);
         Phone.Step();
     }
 
@@ -45,6 +52,35 @@ public sealed class PanelTests : PhoneTest
         Assert.False(_panel.PickDestination(Vector2.One, evenUnasked: false));
         Assert.Equal(place, Hardware.Walker.Destination);
     }
+
+    [Fact]
+    public async Task Mail_gives_way_to_the_vouchers_and_keeps_its_latest()
+    {
+        foreach (var minute in new[] { 1, 2, 3, 4 })
+        {
+            await _outbox.SendAsync(new Mail(Address, $"Mail {minute}", "", "http://127.0.0.1/", DateTimeOffset.UnixEpoch.AddMinutes(minute)));
+        }
+
+        _mailbox.Vouchers = [new DemoVoucher("The Lantern Thief", "LANT-ERN1")];
+        for (var frame = 0; frame <= Time.FrameRate; frame++)
+        {
+            Run(_mailbox.Step);
+            Phone.Step();
+        }
+
+        var path = Path.Combine(Repository.Root, "artifacts", "screens", "panel-mail.png");
+        File.WriteAllBytes(path, Run(() => Capture.Screen(1, _panel.Display).EncodePng()));
+        var card = Named("Mail").WorldRect;
+        Assert.True(Inside(new Rect(Vector2.Zero, _panel.Display.Size), card));
+        Assert.All(
+            new[] { Words("Mail 4"), Words("Mail 3"), Words("Voucher: The Lantern Thief"), Words("Copy") },
+            row => Assert.True(Inside(card, row.WorldRect), row.Get<Label>()!.Text));
+        Assert.Null(Words("Mail 2"));
+        Assert.NotNull(Words("The latest 2 of 4"));
+    }
+
+    private static bool Inside(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     private static Node Named(string name) => Scenes.FindNode(node => node.Name == name)!;
 

@@ -4,6 +4,9 @@ namespace Falkwyn.App.Tests;
 
 public sealed class HintTests : AppTest
 {
+    // A tip keeps ten units from the screen's sides, in the pixels of a 1080-pixel screen laid out 480 units wide.
+    private const float Margin = 10 * 1080 / 480f;
+
     [Fact]
     public void Toasts_take_turns_and_a_tap_brings_on_the_next()
     {
@@ -59,14 +62,14 @@ public sealed class HintTests : AppTest
         // Without a running game there is no game theme.
         Show(() => ViewCanvases.Game(out _, ViewMaps.Game)).FindNode("tutorial")!.Add(new ThemeScope(ThemeParent.app_level));
         var screen = Show(GameScreen);
-        foreach (var counter in new[] { "1/3", "2/3", "3/3" })
+        foreach (var counter in new[] { "1/4", "2/4", "3/4", "4/4" })
         {
             Phone.Wait(0.5f);
             Phone.Shot($"widgets-tip-{counter[0]}");
             Assert.Equal(counter, Assert.Single(Phone.Texts, text => text.Contains('/')));
             var tip = Phone.Find("#tip");
-            Assert.InRange(tip.X, 10, 1070 - tip.Width);
-            Phone.Tap(counter == "2/3" ? new Vector2(540, 1900) : Phone.Find("Got it").Centre);
+            Assert.InRange(tip.X, Margin - 0.5f, 1080 - Margin - tip.Width + 0.5f);
+            Phone.Tap(counter == "2/4" ? new Vector2(540, 1900) : Phone.Find("Got it").Centre);
         }
 
         Phone.UntilGone("Got it", 1);
@@ -76,7 +79,7 @@ public sealed class HintTests : AppTest
         Assert.False(Phone.Sees("Got it"));
 
         Phone.Tap("#help");
-        Phone.Until("1/3");
+        Phone.Until("1/4");
     }
 
     [Fact]
@@ -95,9 +98,13 @@ public sealed class HintTests : AppTest
         Group(
             Kit.IconButton("menu", Look.Dark).At(Anchor.TopRight, -24, -56).As(out var menu),
             Kit.IconButton("locate", Look.Dark).At(Anchor.BottomLeft, 24, 120).As(out var locate),
+
+            // Its tip, centred on it, would end a few units inside the screen's left side.
+            Kit.IconButton("bag", Look.Dark).At(-56, -200).As(out var bag),
             TutorialTemplates.HelpButton("hud", Look.Dark,
                 new TutorialDef("The menu", "Pause the game or hand over the lead.", menu),
                 new TutorialDef("Lost?", "This brings the map back to you.", locate),
+                new TutorialDef("Your bag", "What you find goes in here.", bag),
                 new TutorialDef("Off you go", "Walk to a marker to begin.")))
         .Fill().Background(Color.Hex(0xEFE8D8));
 }

@@ -71,6 +71,25 @@ public sealed class KitTests : PhoneTest
         Assert.Throws<InvalidOperationException>(() => FKW_Tools.GetTheme(ThemeParent.game_level));
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(80, true)]
+    public void A_long_message_fades_out_at_its_foot_until_it_is_read_to_the_end(int sentences, bool fades)
+    {
+        Reveal(() => Kit.Dialog(Kit.Message(null, out var title, out var body))
+            .Set<Animator>(_ => (title.Text, body.Text) = ("A warning", string.Concat(Enumerable.Repeat("It goes on and on. ", sentences)))));
+        var fade = Scenes.FindNode(node => node.Name == "fade")!.Require<Box>();
+        Assert.Equal(fades, fade.Enabled);
+
+        for (var turn = 0; turn < 60; turn++)
+        {
+            Phone.Wheel(-1);
+        }
+
+        Phone.Wait(1);
+        Assert.False(fade.Enabled);
+    }
+
     private void Reveal(Template view)
     {
         Show(view).Require<Animator>().SetBool("show", true);

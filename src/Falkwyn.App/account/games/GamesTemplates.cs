@@ -10,7 +10,7 @@ public static class GamesTemplates
     private static Node GamesList() =>
         Kit.Page(
             Kit.Header(Kit.PageTitle("Ref_9000_games_title"), Kit.IconButton(out var burger, "menu")),
-            Kit.List<UI_GamesList>(out _, new UI_GamesList(Header, Card, Placeholder)).With(new CON_GamesList()),
+            Kit.List<UI_GamesList>(out _, new UI_GamesList(Header, Card, Placeholder)).FadesAtFoot().With(new CON_GamesList()),
             Row(Kit.Gap,
                 Kit.Button("Ref_9000_games_join", Look.Quiet).Grow().With(new UI_BtnJoinTeam()),
                 Kit.Button("Ref_9000_games_voucher", Look.Quiet).Grow().With(new UI_BtnVoucherRedeem())))

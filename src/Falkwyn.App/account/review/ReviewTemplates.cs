@@ -76,7 +76,7 @@ public static class ReviewTemplates
                     Tip("person-add", "Ref_9000_review_tip_team"),
                     Tip("camera", "Ref_9000_review_tip_photo"),
                     Tip("walk", "Ref_9000_review_tip_start"))),
-            Photo(out _, Kit.CardRadius, "review/route").Height(150));
+            Photo(out _, Kit.CardRadius, "review/route").Height(150)).FadesAtFoot();
 
     private static Node Tip(string icon, string text) => Row(12, Kit.Badge(icon, ColourID.secondary, 44), Kit.Text(text, 15).Grow());
 

@@ -14,7 +14,9 @@ public sealed class Q_ChalProgressBar(Slider _progressBar, Slider _goalBar, Labe
             _goalBar.Value = ChallengeState.GoalShare;
             _progressBar.Value = challenge.CompletionShare;
             _fillImg.Color = this.ThemeColour(challenge.CompletionShare >= ChallengeState.GoalShare ? _winnin : _loosing);
-            _progressText.Text = Loc.Text("Ref_1024_chal_outstanding", outstanding, outstanding == 1 ? "" : "s");
+
+            // Once everyone has finished there is nobody to wait for, and no line to say so.
+            _progressText.Text = outstanding > 0 ? Loc.Text("Ref_1024_chal_outstanding", outstanding, outstanding == 1 ? "" : "s") : "";
         }
     }
 }

@@ -3,12 +3,17 @@ namespace FKW.Common.UI;
 /// <summary>Keeps bubbles on the screen.</summary>
 internal static class ScreenEdges
 {
-    /// <summary>The layout units by which a node that sticks out at a side must move to lie a margin inside; 0 if it does not.</summary>
+    /// <summary>
+    /// The layout units by which a node must move sideways, from where its layout puts it, to stand at least a margin inside
+    /// both sides of the screen; 0 if it already does. It first takes back any sideways shift that it was given before.
+    /// </summary>
     public static float ShiftOntoScreen(this Node node, float margin = 0)
     {
+        node.AnchoredPosition = node.AnchoredPosition with { X = 0 };
         var (rect, screen) = (node.WorldRect, Display.Phone);
-        return rect.Max.X > screen.Width ? (screen.Width - rect.Max.X) / screen.Scale - margin
-            : rect.X < 0 ? -rect.X / screen.Scale + margin
+        var inset = margin * screen.Scale;
+        return rect.Max.X > screen.Width - inset ? (screen.Width - inset - rect.Max.X) / screen.Scale
+            : rect.X < inset ? (inset - rect.X) / screen.Scale
             : 0;
     }
 }

@@ -15,6 +15,11 @@ public static partial class Kit
     public static Node Carousel(out FKW_ScrollList list, Template cell, float cellWidth, float gap = 12, float sides = 0) =>
         List(out list, new FKW_ScrollList(CellRow(cell, cellWidth)) { snap = true }, Axis.Horizontal, gap, (sides, 0)).Snapping();
 
+    /// <summary>Fades the foot of a scrolling view or list into its surface while more lies below.</summary>
+    public static Node FadesAtFoot(this Node scrolling) =>
+        scrolling.Holding(Shape(out var fade, Color.Clear).Height(48).DockBottom().NoHits().Named("fade")
+            .With(new ScrollFade(scrolling.Require<ScrollView>(), fade)));
+
     /// <summary>Gives a list something to say while it has no items.</summary>
     public static Node OrWhenEmpty(this Node list, string icon, string text) =>
         Group(list.Fill(), EmptyState(icon, text).Fill().NoHits().Inactive().As(out var sign)).Grow()

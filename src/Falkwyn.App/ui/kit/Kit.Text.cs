@@ -45,7 +45,7 @@ public static partial class Kit
 
     /// <summary>What a dialog says: a badge, a title and a body that scrolls when it is long.</summary>
     public static Node Message(Node? badge, out Label title, out Label body) =>
-        Column(12, badge, Title(out title).CenterText(), Scrolling(Body(out body).CenterText().Colored(Palette.Muted)).AtMost(height: 460));
+        Column(12, badge, Title(out title).CenterText(), Scrolling(Body(out body).CenterText().Colored(Palette.Muted)).FadesAtFoot().AtMost(height: 460));
 
     /// <summary>What an empty list shows in place of its rows.</summary>
     public static Node EmptyState(string icon, string text) =>

@@ -8,7 +8,7 @@ internal static class LeaderboardTemplates
     public static Node Tab() =>
         Column(12,
             OwnPlace(),
-            Kit.List(out UI_LeaderListController _, new UI_LeaderListController(TeamRow, Placeholder), gap: 4).Named("leaderboard"))
+            Kit.List(out UI_LeaderListController _, new UI_LeaderListController(TeamRow, Placeholder), gap: 4).FadesAtFoot().Named("leaderboard"))
             .With(new UI_TAB_Leaderbaord());
 
     private static Node OwnPlace() =>

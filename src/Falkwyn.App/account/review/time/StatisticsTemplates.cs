@@ -6,13 +6,13 @@ internal static class StatisticsTemplates
     public static Node Pages() => Kit.SubTabs(Summary(), TimeLog());
 
     private static Node Summary() =>
-        Scrolling(Column(4).As(out var content)).Named("statistics")
+        Scrolling(Column(4).As(out var content)).FadesAtFoot().Named("statistics")
             .With(new UI_StatisticsScroller(content, Figures, SummaryHeader, SummaryRow), new UI_TabContentID("Ref_9000_review_summary"));
 
     private static Node TimeLog() =>
         Column(4,
             Row(0, Kit.Note("Ref_9000_review_time_note").Grow(), HintTemplates.InfoButton("Ref_9000_review_time_hint")),
-            Kit.List(out UI_TimePenaltyList _, new UI_TimePenaltyList(LogTitle, LogValue), gap: 4)
+            Kit.List(out UI_TimePenaltyList _, new UI_TimePenaltyList(LogTitle, LogValue), gap: 4).FadesAtFoot()
                 .With(new CON_TimeReview()).Named("time-log"))
         .With(new UI_TabContentID("Ref_9000_review_time_log"));
 
