@@ -32,6 +32,9 @@ public sealed class ArJourney : Journey
         OpenAr("post", Model);
         PlaceAndMove("lantern");
         var first = Photograph();
+        _ann.Until("Photo saved to gallery");
+        _ann.Wait(0.5f);
+        _ann.Shot("ar-journey/photo-saved");
         _ann.Tap("Take another");
         _ann.Wait(1);
         _ann.Tap(OnFloor);

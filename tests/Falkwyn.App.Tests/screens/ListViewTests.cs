@@ -48,6 +48,9 @@ public sealed class ListViewTests : ScreenTest
         Phone.Tap(button);
         Phone.Until(Loc.Text(text));
         Shot($"empty-{button}");
+
+        // Nothing is listed that a hint could be about.
+        Assert.False(Phone.Sees(Loc.Text("Ref_9000_places_hint")));
     }
 
     [Fact]

@@ -39,6 +39,25 @@ public sealed class NoticeTests : ScreenTest
     }
 
     [Fact]
+    public void A_change_that_is_taken_back_leaves_the_notice_and_the_last_one_closes_it()
+    {
+        Begin(Plain().Item("wick", 2));
+        Set("gold", 2);
+        Set("wick", 3);
+        Set("gold", 0);
+
+        var notice = Game.UI.GetUI_ByID(Q_InventoryScrollerArgs.Id)!.ViewScreenInstance!.Node;
+        Assert.Equal(1, notice.Find<Q_InventoryPager>()!.DatCount);
+        Assert.True(Phone.Sees("+1") && Phone.Sees("Dismiss"));
+        Shot("notice-item-taken-back");
+        Assert.Empty(Phone.Texts.Intersect(["0", "-2"]));
+
+        Set("wick", 2);
+        Phone.Wait(1);
+        Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
+    }
+
+    [Fact]
     public void A_poi_that_changes_twice_keeps_one_page_with_its_latest_change()
     {
         Begin(new TestGame()
@@ -87,6 +106,23 @@ public sealed class NoticeTests : ScreenTest
         Shot("toast-bonus");
         Assert.True(Says("Ref_1002_bonus"));
         Phone.UntilGone("2.5 min");
+    }
+
+    [Fact]
+    public void Unread_notices_are_cleared_when_the_game_ends()
+    {
+        Begin(Plain().Quest("bells", 0, StatusGoal(20, until: TeamHolds("gold", 99))).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
+        Set("gold", 2);
+        Team["active/quests/bells/status"] = 20;
+        Team["active/map_poi/mill/state/active"] = true;
+        string[] notices = [Q_InventoryScrollerArgs.Id, Q_QuestChangeArgs.Id, Q_MapScrollerArgs.Id];
+        Phone.Until(() => notices.All(Game.UI.HasOpenUI_ID));
+
+        Team["game_status"] = "win";
+        Phone.Until("You did it!");
+
+        Assert.DoesNotContain(notices, Game.UI.HasOpenUI_ID);
+        Shot("outro-over-notices");
     }
 
     private bool Says(string key) => Phone.Texts.Contains(Loc.Text(key), StringComparer.OrdinalIgnoreCase);

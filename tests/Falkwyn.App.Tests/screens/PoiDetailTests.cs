@@ -53,7 +53,7 @@ public sealed class PoiDetailTests : ScreenTest
             Team["shared/map_pois/well/1/mg"] = Tree.Of(("status", 1000), ("difficulty", difficulty)).With("users/solo/score", 1);
             Team["active/map_poi/well/state/step"] = step;
             Phone.Wait(0.3f);
-            var picture = Scenes.Find<Q_MG_Question>()!.Node.Find<AsyncImageLoader>()!.Node;
+            var picture = Scenes.Find<Q_MG_Question>()!.Node.Find<AsyncImageLoader>()!.Node.Parent!;
             Assert.Equal((isAsked, isAsked, isAsked), (Phone.Sees("Q: What is beaten?"), IsAnswered(), !picture.IgnoreLayout));
         }
 

@@ -22,12 +22,12 @@ public static class PhotoAlbum
         return true;
     }
 
-    /// <summary>Saves a screenshot or an AR photo, and tells the player how that went.</summary>
+    /// <summary>Saves a screenshot or an AR photo, and tells the player how that went, below the camera's controls.</summary>
     public static void SaveWithToast(byte[] png, object owner) => Report(Save(png, "Falkwyn_AR_"), owner);
 
     public static void Report(bool saved, object owner)
     {
         var text = saved ? "Photo saved to gallery" : "Photo failed! check permissions";
-        AppUI.Instance.AddUI(new UI_ToastSingleArgs(owner, text, null, ToastColour));
+        AppUI.Instance.AddUI(new UI_ToastSingleArgs(owner, text, null, ToastColour, low: true));
     }
 }

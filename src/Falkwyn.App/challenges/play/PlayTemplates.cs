@@ -48,8 +48,10 @@ public static class PlayTemplates
             .Only(challenge => challenge.IsOnMap))
             .Fill().Floating();
 
-    // Only the leader's phone judges, and it may be out of reach.
+    // Only the leader's phone judges, and it may be out of reach: the game has left, so the wait takes its place.
     private static Node AwaitingJudgement() =>
-        Kit.Card(LeaderTemplates.WaitOrLead("Ref_9000_challenge_awaiting_leader")).DockBottom(above: 32, sides: Kit.Gap)
-            .Only(challenge => challenge is { IsSolo: true, IsLeader: false, Score: >= 0 });
+        Group(
+                Kit.EmptyState("hourglass", "Ref_9000_challenge_awaiting_leader").Fill(),
+                Kit.SafeArea(Kit.PageColumn(Spacer(), LeaderTemplates.TakeLeadership())))
+            .Fill().Only(challenge => challenge is { IsSolo: true, IsLeader: false, Score: >= 0 });
 }

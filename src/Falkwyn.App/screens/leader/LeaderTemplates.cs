@@ -11,8 +11,10 @@ public static class LeaderTemplates
 
     /// <summary>What a member gets in place of a control that the whole team waits on: the reason, and a way to take over.</summary>
     public static Node WaitOrLead(string text) =>
-        Column(12, LeaderNote(text), Kit.Button("Ref_0855_take_leadership", Look.Quiet).Compact().With(new Q_TakeLeadershipBtn()))
-            .ForMembers();
+        Column(12, LeaderNote(text), TakeLeadership().Compact()).ForMembers();
+
+    /// <summary>The member's way to lead, where nothing else is left to do.</summary>
+    public static Node TakeLeadership() => Kit.Button("Ref_0855_take_leadership", Look.Quiet).With(new Q_TakeLeadershipBtn());
 
     /// <summary>Tells a member what the leader has to do, in the place where the leader has a control.</summary>
     public static Node LeaderNote(string text) =>

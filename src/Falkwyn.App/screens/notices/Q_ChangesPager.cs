@@ -36,6 +36,16 @@ public abstract class Q_ChangesPager<TEntry>(PagerParts parts) : Q_PipPager(part
         }
     }
 
+    /// <summary>Takes out the card of an entry whose change has come to nothing.</summary>
+    public void Drop(Predicate<TEntry> match)
+    {
+        if (_data.RemoveAll(match) > 0)
+        {
+            ReloadData();
+            GeneratePips();
+        }
+    }
+
     public override void ClearList()
     {
         VisIndex = 0;

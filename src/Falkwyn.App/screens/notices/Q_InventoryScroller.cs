@@ -17,7 +17,19 @@ public sealed class Q_InventoryScroller(Q_InventoryPager pager, Button next, But
         if (Game.Inventory.IsAnnounced(itm, quantAdjust))
         {
             itm._diff = quantAdjust + (_invPager.Find(IsSameItem)?._diff ?? 0);
-            _invPager.Merge(itm, IsSameItem);
+            if (itm._diff != 0)
+            {
+                _invPager.Merge(itm, IsSameItem);
+            }
+            else
+            {
+                // A gain taken back, or a loss made good, is no news: a page of "0" would read as a loss.
+                _invPager.Drop(IsSameItem);
+                if (_invPager.DatCount == 0)
+                {
+                    Data?.Remove();
+                }
+            }
         }
 
         bool IsSameItem(Q_VO_InventoryItem entry) => entry.slug == itm.slug;

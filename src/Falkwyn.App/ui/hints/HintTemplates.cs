@@ -7,7 +7,8 @@ public static class HintTemplates
 
     public static UI_Prefab[] Views =>
     [
-        new(UI_ToastSingleArgs.Id, SingleToast),
+        new(UI_ToastSingleArgs.Id, () => SingleToast(low: false)),
+        new(UI_ToastSingleArgs.LowId, () => SingleToast(low: true)),
         new(UI_ToastDoubleArgs.Id, DoubleToast),
         new(UI_TooltipArgs.Id, Tooltip),
     ];
@@ -19,26 +20,29 @@ public static class HintTemplates
     /// <summary>The corner that makes a rounded box point at something.</summary>
     internal static Node Pointer(Color color) => Shape(color, 3).Size(16).Turned(45);
 
-    private static Node SingleToast() =>
-        Toast(out var animator, out var button, out var rim,
+    private static Node SingleToast(bool low) =>
+        Toast(low, out var animator, out var button, out var rim,
             Kit.Icon(out var icon, "check", 28).Collapsible(out var iconPanel),
             Kit.Strong(out var text).MaxLines(2).Grow())
         .With(out var view, new UI_ToastSingle(text, animator, [rim, icon], icon, iconPanel))
         .Wired(button, view.ToastClicked);
 
     private static Node DoubleToast() =>
-        Toast(out var animator, out var button, out var rim,
+        Toast(low: false, out var animator, out var button, out var rim,
             Photo(out var main, 12).Size(56),
             Column(2, Kit.Strong(out var first).MaxLines(1), Kit.Note(out var second).MaxLines(2)).Grow(),
             Picture(out _).Size(32).With(out var icon, new AsyncImageLoader()))
         .With(out var view, new UI_ToastDouble(first, second, animator, rim, main, icon))
         .Wired(button, view.ToastClicked);
 
-    private static Node Toast(out Animator animator, out Button button, out Box rim, params ReadOnlySpan<Node?> content)
+    private static Node Toast(bool low, out Animator animator, out Button button, out Box rim, params ReadOnlySpan<Node?> content)
     {
         var body = Row(14, content).Pad((18, 12)).AtLeast(height: 60).Background(Palette.Raised, 18);
-        var card = Stack(body).Pad(2).With(out rim, new Box { Radius = Kit.CardRadius }).DockTop(Kit.Gap, Kit.Margin).Clickable(out button);
-        var slide = Group(card.Named("toast")).Fill().At(0, 120).Fading(out var group);
+        var card = Stack(body).Pad(2).With(out rim, new Box { Radius = Kit.CardRadius });
+
+        // Low, it clears a bottom action as large as a shutter (80) with a gap.
+        card = low ? card.DockBottom(Kit.Margin + 80 + Kit.Gap, Kit.Margin) : card.DockTop(Kit.Gap, Kit.Margin);
+        var slide = Group(card.Clickable(out button).Named("toast")).Fill().At(0, low ? -120 : 120).Fading(out var group);
         slide.Animated(out animator, states => states.On("show", Shown, nameof(Shown)));
         return Kit.Overlay(Kit.SafeArea(slide)).With(new FKW_AnimationPlaySound(Sounds.Pool(Sounds.Pop)));
 

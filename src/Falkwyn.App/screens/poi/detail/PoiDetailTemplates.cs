@@ -48,7 +48,8 @@ internal static class PoiDetailTemplates
 
     private static Node Question() =>
         Column(Kit.SmallGap,
-            Photo(out _, 16).Height(160).With(out var loader, new AsyncImageLoader()).Collapsible(out var picture),
+            Group(Photo(out _, 16).Fill().With(out var loader, new AsyncImageLoader())).Height(160).Background(Palette.Raised, 16)
+                .Collapsible(out var picture),
             Kit.Body(out var question))
         .Collapsible(out _).With(new Q_MG_Question(question, loader, PoiTemplates.NoPicture, picture));
 

@@ -18,8 +18,8 @@ public static class PoiListTemplates
                 Kit.Header(Kit.PageTitle("Ref_9000_places_title"), Kit.CloseButton()),
                 Kit.EmptyState("pin", "Ref_9000_places_empty").Fill().Floating().NoHits().As(out var empty),
                 Kit.DynamicTabs(out var tabs, Tab),
-                Kit.Note("Ref_9000_places_hint").CenterText())
-            .With(new Q_PoiListView(tabs, empty));
+                Kit.Note("Ref_9000_places_hint").CenterText().As(out var hint))
+            .With(new Q_PoiListView(tabs, empty, hint));
 
     private static Node Tab() => Column(0, Kit.ScrollList(out var list, Line, 96)).With(new Q_DynamicTab(list));
 

@@ -1,7 +1,7 @@
 namespace FKW.Quest.UI;
 
-/// <summary>The POIs in tabs, as they stood when the view opened. A tab without POIs is left out.</summary>
-public sealed class Q_PoiListView(UI_DynamicTabs _dTabs, Node empty) : UI_ViewInstance<Q_PoiListViewArgs>
+/// <summary>The POIs in tabs, as they stood when the view opened. A tab without POIs is left out, and the hint with the last.</summary>
+public sealed class Q_PoiListView(UI_DynamicTabs _dTabs, Node empty, Node hint) : UI_ViewInstance<Q_PoiListViewArgs>
 {
     public override void OnDataSet()
     {
@@ -15,6 +15,7 @@ public sealed class Q_PoiListView(UI_DynamicTabs _dTabs, Node empty) : UI_ViewIn
         ];
         _dTabs.Initialise(groups);
         empty.SetActive(groups.Count == 0);
+        hint.SetActive(groups.Count > 0);
     }
 
     private static List<object> PoisOf(TabIdCollection tab) =>
