@@ -1,4 +1,5 @@
 using FKW.MiniGames.MarbleMaze;
+using Falkwyn.Desktop;
 
 namespace Falkwyn.App.Tests;
 
@@ -45,7 +46,7 @@ public sealed class MarbleMazeTests : MiniGameTest
     {
         var round = Play(PuzzleTypes.MARBLE_MAZE, style);
 
-        MarbleMazePlayer.WinByKeyboard(round, framesLate: 6);
+        MarbleMazePlayer.WinByKeyboard(round, framesLate: 6, framesAKey: 2);
 
         Phone.Until(() => round.Score == 1);
         Assert.InRange(round.Attempts.Count, 0, 2);
@@ -83,6 +84,20 @@ public sealed class MarbleMazeTests : MiniGameTest
         Assert.Equal(["correct", "win"], events);
         Assert.Equal([1f], round.Scores);
         Assert.Empty(round.Attempts);
+    }
+
+    [Fact]
+    public void A_host_slow_to_end_the_game_hears_of_the_win_once()
+    {
+        var round = PlayOn("#B.E#");
+        Run(() => round.Game.Node.Parent!.Require<MiniGameRig>().Enabled = false);
+
+        Phone.Tilt(0.6f, 0);
+        Phone.Until(() => round.Score == 1);
+        Phone.Wait(3);
+
+        Assert.Equal([1f], round.Scores);
+        Assert.True(round.Game.GameActive);
     }
 
     [Fact]
