@@ -40,6 +40,23 @@ public sealed class MarbleMazeTests : MiniGameTest
     }
 
     [Theory]
+    [InlineData("D", 20, 0)]
+    [InlineData("A", -20, 0)]
+    [InlineData("W S", 0, 20)]
+    [InlineData("S A D", -20, -20)]
+    public void Keys_held_down_tilt_the_maze_in_place_of_the_phone(string keys, float x, float y)
+    {
+        Play(PuzzleTypes.MARBLE_MAZE);
+        Phone.Tap("#maze-button");
+        Phone.Tilt(0.3f, 0.3f);
+
+        keys.Split(' ').ToList().ForEach(key => Phone.HoldKey(key, true));
+        Phone.Step();
+
+        Assert.Equal(new Vector2(x, y), Run(() => Physics.Gravity));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void The_default_mazes_can_be_won_with_the_keys_by_someone_who_reacts_late(int style)
