@@ -20,6 +20,7 @@ public static class TileTemplates
         var game = new Q_SlicerGame(board, picture);
         board.OnMoved += slide.Play;
         board.OnWin += fanfare.Play;
+        board.OnWin += board.ShowMissingTile;
         board.OnWin += () => stars.Explode(frame.Position, 1.2f, 1100);
         board.OnWin += game.PuzzleComplete;
         return Root(Board(Hint("Ref_9000_tile_hint"), frame)).Playing(game, "tile/tutorial");

@@ -1,4 +1,5 @@
 using FKW.MiniGames.MarbleMaze;
+using Falkwyn.Desktop;
 
 namespace Falkwyn.App.Tests;
 
@@ -39,13 +40,30 @@ public sealed class MarbleMazeTests : MiniGameTest
     }
 
     [Theory]
+    [InlineData("D", 20, 0)]
+    [InlineData("A", -20, 0)]
+    [InlineData("W S", 0, 20)]
+    [InlineData("S A D", -20, -20)]
+    public void Keys_held_down_tilt_the_maze_in_place_of_the_phone(string keys, float x, float y)
+    {
+        Play(PuzzleTypes.MARBLE_MAZE);
+        Phone.Tap("#maze-button");
+        Phone.Tilt(0.3f, 0.3f);
+
+        keys.Split(' ').ToList().ForEach(key => Phone.HoldKey(key, true));
+        Phone.Step();
+
+        Assert.Equal(new Vector2(x, y), Run(() => Physics.Gravity));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void The_default_mazes_can_be_won_with_the_keys_by_someone_who_reacts_late(int style)
     {
         var round = Play(PuzzleTypes.MARBLE_MAZE, style);
 
-        MarbleMazePlayer.WinByKeyboard(round, framesLate: 6);
+        MarbleMazePlayer.WinByKeyboard(round, framesLate: 6, framesAKey: 2);
 
         Phone.Until(() => round.Score == 1);
         Assert.InRange(round.Attempts.Count, 0, 2);
@@ -83,6 +101,20 @@ public sealed class MarbleMazeTests : MiniGameTest
         Assert.Equal(["correct", "win"], events);
         Assert.Equal([1f], round.Scores);
         Assert.Empty(round.Attempts);
+    }
+
+    [Fact]
+    public void A_host_slow_to_end_the_game_hears_of_the_win_once()
+    {
+        var round = PlayOn("#B.E#");
+        Run(() => round.Game.Node.Parent!.Require<MiniGameRig>().Enabled = false);
+
+        Phone.Tilt(0.6f, 0);
+        Phone.Until(() => round.Score == 1);
+        Phone.Wait(3);
+
+        Assert.Equal([1f], round.Scores);
+        Assert.True(round.Game.GameActive);
     }
 
     [Fact]

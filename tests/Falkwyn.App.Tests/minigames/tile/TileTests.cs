@@ -23,6 +23,11 @@ public sealed class TileTests : MiniGameTest
         Assert.Null(round.Score);
         Phone.Drag(gap, far);
         Assert.Equal([1f], round.Scores);
+
+        // The left-out piece fills the gap, so that the picture is whole.
+        Phone.Wait(0.5f);
+        var piece = board.GetPanel(2, 0).Node.FindAll<Image>().SingleOrDefault(image => image.Texture is not null);
+        Assert.Equal(1, piece?.Alpha);
     }
 
     [Fact]

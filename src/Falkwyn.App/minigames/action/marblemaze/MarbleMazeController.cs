@@ -10,6 +10,7 @@ public sealed class MarbleMazeController(MapGenerator mapGenerator, IReadOnlyLis
     private Texture? _puzzleMap;
     private int _mapListIndex;
     private bool _won;
+    private bool _reported;
 
     public event Action? OnWin;
 
@@ -66,12 +67,13 @@ public sealed class MarbleMazeController(MapGenerator mapGenerator, IReadOnlyLis
             After(1, () =>
             {
                 OnWin?.Invoke();
-                InvokeComplete(1);
+                ReportWin();
             });
         }
     }
 
-    public void GameComplete() => After(2, () => InvokeComplete(1));
+    /// <summary>Reports the win two seconds from now, unless it has been reported by then.</summary>
+    public void GameComplete() => After(2, ReportWin);
 
     public void ResetViaButton() => Reset();
 
@@ -150,6 +152,16 @@ public sealed class MarbleMazeController(MapGenerator mapGenerator, IReadOnlyLis
         if (!IsOver)
         {
             LoseLife();
+        }
+    }
+
+    // However many ways lead to the win, the host hears of it once.
+    private void ReportWin()
+    {
+        if (!_reported)
+        {
+            _reported = true;
+            InvokeComplete(1);
         }
     }
 

@@ -72,6 +72,7 @@ public static class MarbleMazeTemplates
         game.OnCorrect += root.Add(new FKW_PlaySound(Sounds.Positive)).Play;
         var board = new ResetBoard(table);
         game.OnWin += board.Shake;
+        game.OnWin += game.GameComplete;
 
         // A game of one round has no other maze to offer.
         button.Clicked += () => skip.Node.SetActive(game.ReturnNumberOfRounds() > 1);

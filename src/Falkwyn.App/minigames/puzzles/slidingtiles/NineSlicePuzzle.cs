@@ -102,6 +102,17 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
         }
     }
 
+    /// <summary>Fades the left-out piece into the gap, for a picture that is seen whole once it is solved.</summary>
+    public void ShowMissingTile()
+    {
+        if (_images is not null && Cells.FirstOrDefault(cell => cell.TileImage is null) is { } gap)
+        {
+            gap.Node.Add(Photo(out var image, 6).Fill(1.5f).NoHits());
+            (image.Texture, image.Alpha) = (_images[_blocksPerLine - 1, 0], 0);
+            image.TweenFade(1, 0.4f);
+        }
+    }
+
     /// <summary>Walks the gap at random, never to a board seen before; a walk that has boxed itself in ends early.</summary>
     public void RandomMove()
     {

@@ -165,7 +165,8 @@ public abstract class TouchPointManager(Node board) : Component, IFlashOnIncorre
     protected static void SetTouchedValue(ITouchable point) => point.SetTouched(true);
 
     /// <summary>Fixes the rubber band on a point.</summary>
-    protected void UpdateDrawLines(bool gameComplete, ITouchable point) => drawLine?.UpdateOriginPosition(point.Node.Position, gameComplete);
+    protected void UpdateDrawLines(bool gameComplete, ITouchable point) =>
+        drawLine?.UpdateOriginPosition(point.Node.Position, gameComplete);
 
     protected void WinIfSolved()
     {
