@@ -13,7 +13,7 @@ public sealed class MonkeyJourney(ITestOutputHelper output) : Journey
     public void A_demo_game_withstands_monkeys_as_leader_and_member(string game, int seed)
     {
         var team = new TestTeam(this, game);
-        var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
+        var (ann, bob) = (team.SignInAndOpen(NewPhone("ann")), team.SignInAndOpen(NewPhone("bob")));
         team.Start(ann);
 
         // A phone on a poor network goes on writing as the leader until it hears that the other has taken the lead.

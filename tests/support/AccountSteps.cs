@@ -17,13 +17,19 @@ public static class AccountSteps
         phone.Until(() => phone.Stage.MailTo(phone.Address()).Count > 0);
         phone.Stage.FollowLink(phone.Address());
         phone.SignIn();
+        phone.AnswerFirstRunNotices();
+        return phone;
+    }
+
+    /// <summary>Answers the safety notice and the marketing choice that a phone shows on its first visit to the games list.</summary>
+    public static void AnswerFirstRunNotices(this TestPhone phone)
+    {
         phone.Until("Play safely");
         phone.Tap("Dismiss");
         phone.Tap("Save my choice");
         phone.Until("Preferences set");
         phone.Tap("OK");
         phone.UntilGone("Preferences set");
-        return phone;
     }
 
     public static void SubmitSignUp(this TestPhone phone)

@@ -127,6 +127,22 @@ public sealed class TestTeam
         return phone;
     }
 
+    /// <summary>
+    /// Takes a phone from the app's first screen into the game scene as a member would get there: by the sign-in form, a first run's
+    /// notices and the game's card. Slower than <see cref="Enter"/>, but the app's whole scene flow runs, so that signing out or going
+    /// back to the games list later leads where it leads a player.
+    /// </summary>
+    public TestPhone SignInAndOpen(TestPhone phone)
+    {
+        Member(phone.Name);
+        _phones.Add(phone);
+        phone.SignIn(Password);
+        phone.AnswerFirstRunNotices();
+        phone.OpenMap(_stage.Server.Database.Root.At($"games/{GameId}/season/seas_dname/en").Text!);
+        phone.Until(() => phone.Ask(() => Game.Exists && Game.IsBuilt && Game.Con.GameState != FKW_GameState.none));
+        return phone;
+    }
+
     /// <summary>Starts the game from the leader's phone, without a penalty, and closes the main quest's notice on every phone.</summary>
     public void Start(TestPhone leader)
     {

@@ -81,6 +81,25 @@ public sealed class PauseTests : GameTest
         Assert.False(Phone.Sees("New team leader"));
     }
 
+    [Fact]
+    public void A_leader_who_is_deposed_after_a_failed_resume_retries_nothing()
+    {
+        PlayWithControls();
+        Pause();
+        Phone.Network(NetworkQuality.Off);
+        Phone.ExpectError("function error: unavailable");
+        Phone.Tap("Resume");
+        Phone.Until("Retry");
+        Phone.Network(NetworkQuality.On);
+        Team.MakeLeader("bob");
+        Phone.Until("New team leader");
+        Phone.Tap("Dismiss");
+        Phone.Tap("Retry");
+        Phone.Wait(1);
+        Assert.False(Phone.Sees("Retry"));
+        Assert.Equal(FKW_GameState.paused, Game.Con.GameState);
+    }
+
     private void PlayWithControls()
     {
         Play(OnePoi);

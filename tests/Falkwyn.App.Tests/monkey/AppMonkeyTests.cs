@@ -1,3 +1,4 @@
+using Falkwyn.Desktop;
 using Xunit.Abstractions;
 
 namespace Falkwyn.App.Tests;
@@ -13,9 +14,10 @@ public sealed class AppMonkeyTests(ITestOutputHelper output) : PhoneTest
         from folder in Directory.GetDirectories(Path.Combine(Repository.Root, "content", "games")).Order()
         select new object[] { Path.GetFileName(folder), seed };
 
+    // The Midway has a stall for every kind of mini-game, named for it, so that each is played inside a real challenge screen.
     public static IEnumerable<object[]> Stalls =>
         from seed in MonkeyPlan.Seeds
-        from stall in GamesThatNeedATeam
+        from stall in EveryGameTests.Catalogued.Select(style => (string)style[0]).Distinct()
         select new object[] { stall, seed };
 
     [Theory]
@@ -41,7 +43,8 @@ public sealed class AppMonkeyTests(ITestOutputHelper output) : PhoneTest
     public void A_demo_game_withstands_a_monkey_in_the_lead(string game, int seed)
     {
         var team = new TestTeam(this, game);
-        team.Start(team.Enter(Phone));
+        Phone.StartApp();
+        team.Start(team.SignInAndOpen(Phone));
         new MonkeyRun(seed, output).With(Phone, team).Roam(MonkeyPlan.Actions(200));
     }
 
@@ -49,8 +52,11 @@ public sealed class AppMonkeyTests(ITestOutputHelper output) : PhoneTest
     [MemberData(nameof(Stalls))]
     public void A_challenge_withstands_a_monkey(string stall, int seed)
     {
+        // Granted beforehand, so that the listening stall asks nothing before the monkey starts.
+        Hardware.Permissions.Set(Permission.Microphone, PermissionAnswer.Granted);
         var team = new TestTeam(this, "midway");
-        team.Start(team.Enter(Phone));
+        Phone.StartApp();
+        team.Start(team.SignInAndOpen(Phone));
         team.Visit(Phone, stall);
         Phone.Tap("Continue");
         Phone.CloseNotices();

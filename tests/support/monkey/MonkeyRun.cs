@@ -63,9 +63,11 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
                 afterEach();
             }
         }
-        catch (DriverException failure)
+        catch (Exception failure)
         {
-            throw new DriverException($"Seed {seed}, action {_actions}: {failure.Message}\nIt followed:\n{string.Join('\n', _trail)}");
+            // Anything else that escapes a frame is a fault as well, and needs its stack.
+            var what = failure is DriverException ? failure.Message : failure.ToString();
+            throw new DriverException($"Seed {seed}, action {_actions}: {what}\nIt followed:\n{string.Join('\n', _trail)}");
         }
         finally
         {

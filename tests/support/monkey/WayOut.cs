@@ -35,7 +35,9 @@ public static class WayOut
         }
     }
 
-    private static bool IsHome(TestPhone phone) => phone.Screen.Any(item => item.Obstacle is null && Homes.Contains(item.Text));
+    // Plain words never take taps, but they are in sight unless something covers them.
+    private static bool IsHome(TestPhone phone) =>
+        phone.Screen.Any(item => Homes.Contains(item.Text) && item.Obstacle is null or "not taking taps");
 
     private static void Try(TestPhone phone, int tries, bool mayTakeTheLead, Action<string> announce)
     {

@@ -15,6 +15,13 @@ public sealed class FKW_PauseManager() : TeamFunctionManager<FKW_PauseManager>("
         {
             FKW_Logger.LogError($"Error running Pause function from {GetType().Name}");
         }
+        else if (!Game.IsLeader)
+        {
+            // The retry of a call that failed before the lead passed on: the server would refuse it, and the pause panel says who
+            // resumes.
+            FKW_Logger.Log("Pause or resume left to the new leader");
+            AppUI.Instance.ClearOwnersUIs(this);
+        }
         else if (AppUI.Instance.HasOpenUI(this))
         {
             FKW_Logger.LogWarning("Pause UI already open.");
