@@ -83,7 +83,13 @@ public sealed class TriggerTests : EngineTest
     {
         var back = Root.Add(Group("back", Group("child").Size(20).TriggerCircle()).Size(50).SolidBox());
         var front = Root.Add(Group("front").Size(50).At(200, 0).TriggerBox());
-        string At(Vector2 point) => string.Join(' ', Physics.OverlapPointAll(point).Select(collider => collider.Node.Name));
+        string At(Vector2 point)
+        {
+            var all = Physics.OverlapPointAll(point);
+            Assert.Equal(all.FirstOrDefault(), Physics.OverlapPoint(point));
+            return string.Join(' ', all.Select(collider => collider.Node.Name));
+        }
+
         Frames();
 
         front.Position = back.Position;
@@ -94,6 +100,28 @@ public sealed class TriggerTests : EngineTest
         Assert.Equal("child back", At(back.Position));
         Assert.Equal(back, Physics.OverlapBoxAll(back.ToWorld(new(20, 60)), new(10, 170)).Single().Node);
         Assert.Empty(Physics.OverlapBoxAll(back.ToWorld(new(20, 60)), new(10, 150)));
+        Assert.Equal("", At(back.ToWorld(new(60, 60))));
+    }
+
+    [Fact]
+    public void The_topmost_collider_at_a_point_is_found_in_every_step_without_allocating()
+    {
+        Root.Add(Group("bottom").Size(50).TriggerBox());
+        Scenes.Add(Screen(1)).Add(Group("over", Group("deep", Group("deepest").Size(50).TriggerBox()).Size(50)).Size(50).TriggerBox());
+        var top = Scenes.Add(Screen(2)).Add(Group("top").Size(50).TriggerBox());
+        Frames();
+        Assert.Equal("top", Physics.OverlapPoint(top.Position)?.Node.Name);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 10; step++)
+        {
+            _ = Physics.OverlapPoint(top.Position);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        top.Destroy();
+        Frames();
+        Assert.Equal("deepest", Physics.OverlapPoint(Root.Position)?.Node.Name);
     }
 
     [Theory]

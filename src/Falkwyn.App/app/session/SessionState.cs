@@ -5,6 +5,7 @@ public class SessionState
 {
     private bool _isDebugMode;
     private VO_GameCard? _selectedGame;
+    private (string Tgs, TeamPaths Paths)? _team;
 
     /// <summary>Raised on every write of <see cref="IsDebugMode"/>, changed or not.</summary>
     public event Action<bool>? OnDebugMode;
@@ -43,11 +44,21 @@ public class SessionState
     /// <summary>The key of the selected team game; null without one.</summary>
     public string? Tgs => NullIfEmpty(SelectedGame?._userData?.tgs);
 
-    /// <summary>The live paths of the selected team game; null without one.</summary>
-    public TeamPaths? Team => Tgs is { } tgs ? DbPaths.Team(tgs) : null;
+    /// <summary>The live paths of the selected team game; null without one. Kept, as triggers ask for it in every step.</summary>
+    public TeamPaths? Team => Tgs is { } tgs ? PathsOf(tgs) : null;
 
     /// <summary>The archived paths of the player's team in the selected game; null without one.</summary>
     public ArchivePaths? Archive => (GameId, TeamId) is ({ } game, { } team) ? DbPaths.Archive(game, team) : null;
+
+    private TeamPaths PathsOf(string tgs)
+    {
+        if (_team is not { } team || team.Tgs != tgs)
+        {
+            _team = team = (tgs, DbPaths.Team(tgs));
+        }
+
+        return team.Paths;
+    }
 
     private static string? NullIfEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 }
