@@ -24,10 +24,13 @@ public sealed class TileTests : MiniGameTest
         Phone.Drag(gap, far);
         Assert.Equal([1f], round.Scores);
 
-        // The left-out piece fills the gap, so that the picture is whole.
+        // The left-out piece fills the gap, so that the picture is whole, and leaves it to the next tile moved in.
         Phone.Wait(0.5f);
-        var piece = board.GetPanel(2, 0).Node.FindAll<Image>().SingleOrDefault(image => image.Texture is not null);
-        Assert.Equal(1, piece?.Alpha);
+        Assert.Equal([1f], Pictures(board.GetPanel(2, 0)).Select(image => image.Alpha));
+        Phone.Drag(near, gap);
+        Assert.Equal([board.GetPanel(2, 0).TileImage!.RawImg], Pictures(board.GetPanel(2, 0)));
+
+        static List<Image> Pictures(SliceCell cell) => cell.Node.FindAll<Image>().FindAll(image => image.Texture is not null);
     }
 
     [Fact]

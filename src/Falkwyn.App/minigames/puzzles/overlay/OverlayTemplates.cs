@@ -60,10 +60,10 @@ public static class OverlayTemplates
     {
         var ticket = Group(
             Prop("overlay/ticket").Fill(),
-            Group(Group("target").Fill().As(out var target), Wipe().Fill()).Size(340, 52).At(0, -12))
+            Group(Group("target").Fill().As(out var target), Wipe().Fill()).Size(320, 52).At(0, -12))
             .Size(420, 124);
         var answers = Column(Kit.SmallGap).AlignItems(Align.Center);
-        var rounds = RoundPips().Width(400).At(213, -70).Turned(-90).Floating().With(new RotatePointsPanel());
+        var rounds = RoundPips().Width(400).At(198, -70).Turned(-90).Floating().With(new RotatePointsPanel());
         var root = Table("lines", rounds, ticket, answers, out var counter);
         var game = new OverlayMatchController(answers, counter, Palette.Text);
         return root.Playing(game, "overlay/lines-tutorial", new AudioPool(AudioGroup.WIN, Till)).With(new MG_DNACustomOverlay(Bar)
@@ -78,8 +78,10 @@ public static class OverlayTemplates
             overlayedLineColour = Palette.Primary,
         });
 
+        // The strip's stubs stand out on either side of the cell, leaving room beside it for the rounds.
         static Node Strip() =>
-            Answer(Color.Clear, (image, mark) => new MG_DNACustomOverlayMatchAnswerCell(image, mark)).Holding(Prop("overlay/strip"));
+            Answer(Color.Clear, (image, mark) => new MG_DNACustomOverlayMatchAnswerCell(image, mark))
+                .Holding(Prop("overlay/strip").Fit(ImageFit.Stretch).Fill(new Insets(-16, 0)));
 
         static Node Bar() => Solid(out _, Color.White).Named("line").NoHits();
     }

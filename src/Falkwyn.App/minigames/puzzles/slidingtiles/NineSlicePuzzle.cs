@@ -12,6 +12,7 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
     private SliceCell[,] _cells = new SliceCell[0, 0];
     private Texture[,]? _images;
     private bool _canWin;
+    private Node? _missingTile;
 
     public event Action? OnWin;
 
@@ -52,7 +53,7 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
 
     public void Reset()
     {
-        (_canWin, SelectedTile, _cells) = (false, null, new SliceCell[0, 0]);
+        (_canWin, SelectedTile, _cells, _missingTile) = (false, null, new SliceCell[0, 0], null);
         Node.DestroyChildren();
         ReleaseSlices();
         OnReset?.Invoke();
@@ -95,6 +96,8 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
         }
 
         OnMoved?.Invoke();
+        _missingTile?.Destroy();
+        _missingTile = null;
         if (Cells.All(cell => cell.CorrectTile()))
         {
             OnWin?.Invoke();
@@ -102,12 +105,12 @@ public class NineSlicePuzzle(Sprite? _placeHolderImage, int _blocksPerLine = Nin
         }
     }
 
-    /// <summary>Fades the left-out piece into the gap, for a picture that is seen whole once it is solved.</summary>
+    /// <summary>Fades the left-out piece into the gap, for a picture that is seen whole once it is solved, until the next move.</summary>
     public void ShowMissingTile()
     {
         if (_images is not null && Cells.FirstOrDefault(cell => cell.TileImage is null) is { } gap)
         {
-            gap.Node.Add(Photo(out var image, 6).Fill(1.5f).NoHits());
+            _missingTile = gap.Node.Add(Photo(out var image, 6).Fill(1.5f).NoHits());
             (image.Texture, image.Alpha) = (_images[_blocksPerLine - 1, 0], 0);
             image.TweenFade(1, 0.4f);
         }
