@@ -62,6 +62,11 @@ public sealed class AccountJourney : Journey
         FollowLink(ann.Address());
         ann.SignIn();
         ann.Until("My games");
+        ann.Tap("Dismiss");
+        ann.Until("Stay in touch?");
+        ann.Wait(0.4f);
+        ann.Shot("marketing-asked");
+        Assert.True(ann.Sees("Would you like to hear about new games near you? You can change your mind in the menu at any time."));
     }
 
     [Fact]

@@ -92,7 +92,12 @@ public sealed class TeamJourney : Journey
         ann.Tap("#debug-mode");
         ann.Tap("#close-menu");
         ann.TapCard();
+        ann.Wait(0.4f);
+        ann.Shot("review-tester");
         ann.Tap("Reset game");
+        ann.Until("Reset Game?");
+        ann.Wait(0.4f);
+        ann.Shot("review-tester-reset");
         ann.Tap("Continue");
 
         ann.UntilGone("Open map");
