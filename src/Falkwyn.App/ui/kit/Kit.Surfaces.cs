@@ -51,6 +51,9 @@ public static partial class Kit
     /// <summary>A scrolling column that takes the room its siblings leave.</summary>
     public static Node ScrollColumn(params ReadOnlySpan<Node?> children) => Scrolling(Column(Gap, children)).Grow();
 
+    /// <summary>A <see cref="ScrollColumn"/> whose content fades into its edges where there is more, for prose that runs long.</summary>
+    public static Node FadingScrollColumn(params ReadOnlySpan<Node?> children) => Scrolling(Column(Gap, children)).FadingEdges().Grow();
+
     public static Node SafeArea(params ReadOnlySpan<Node?> children) => Group(children).Fill().With(new SafeAreaUi());
 
     private static Node Popping(this Node root, Node panel) => root.ShownBy(
