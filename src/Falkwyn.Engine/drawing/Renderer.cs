@@ -16,6 +16,8 @@ internal sealed class Renderer : WorldSystem
         ColorFilter = SKColorFilter.CreateTable([0, .. Enumerable.Repeat<byte>(255, 255)]),
     };
 
+    private readonly SKPaint _cutToAlpha = new() { BlendMode = SKBlendMode.DstIn };
+
     private SKCanvas _target = null!;
     private Matrix3x2 _worldToOutput;
     private Node? _hiddenUntil;
@@ -54,6 +56,7 @@ internal sealed class Renderer : WorldSystem
     {
         _brush.Dispose();
         _cutToAnyAlpha.Dispose();
+        _cutToAlpha.Dispose();
         RasterCache.Shared.ShrinkTo(0);
         base.Dispose();
     }
@@ -229,7 +232,7 @@ internal sealed class Renderer : WorldSystem
         _inMaskLayer = false;
         foreach (var node in _masks)
         {
-            _target.SaveLayer(_cutToAnyAlpha);
+            _target.SaveLayer(node.Mask is { Soft: true } ? _cutToAlpha : _cutToAnyAlpha);
             ClipToMasks();
             Draw(node.Graphics[0], new DrawContext(_target, _brush, ToOutput(node), node.Size, 1));
             _target.Restore();

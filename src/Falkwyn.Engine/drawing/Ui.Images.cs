@@ -35,6 +35,10 @@ public static partial class Ui
     /// <summary>Cuts the children to the node's rectangle.</summary>
     public static Node Clipped(this Node node, float radius = 0) => node.With(new Clip { Radius = radius });
 
+    /// <summary>Fades a scroller's content into the edges where there is more of it, as a frame around it.</summary>
+    public static Node FadingEdges(this Node scrolling, float length = 32) =>
+        Stack(scrolling).With(new EdgeFade(scrolling.Require<ScrollView>()) { Length = length, TakesHits = false }, new Mask { Soft = true });
+
     /// <summary>Cuts the children to the shape of the node's graphic.</summary>
     public static Node Masking(this Node node, bool showGraphic = false) => node.With(new Mask { ShowGraphic = showGraphic });
 }

@@ -63,9 +63,11 @@ public sealed class GamePageTests : ScreenTest
     {
         Begin(SmallGame());
         Phone.ChooseFromMenu("Forfeit the game");
+        Shot("forfeit-warning");
         Phone.Tap("I'm sure");
         Phone.Until("cannot be resumed");
         Phone.Wait(0.5f);
+        Shot("forfeit-final");
         Assert.Equal("active", Team["game_status"].Text);
         if (losesLead)
         {

@@ -45,4 +45,21 @@ public class MaskTests : DrawingTest
         window.Require<Clip>().Enabled = false;
         AssertShows("RRRB RRRR RRRR RRRR", node);
     }
+
+    [Theory]
+    [InlineData(400, 1f, "solid", "faded")]
+    [InlineData(400, 0f, "faded", "solid")]
+    [InlineData(80, 1f, "solid", "solid")]
+    public void A_scroller_fades_into_an_edge_only_where_it_has_more_to_show(float length, float position, string top, string bottom)
+    {
+        var node = Square(Scrolling(out var scroller, Shape(Red).Height(length)).FadingEdges(length: 20));
+        Frames();
+        scroller.NormalizedPosition = new Vector2(0, position);
+        Frames(2);
+
+        var shot = Capture.Subtree(node);
+        Assert.Equal((top, bottom), (Edge(shot.Height - 1), Edge(0)));
+
+        string Edge(int y) => shot.GetPixel32(shot.Width / 2, y) is { R: 255, A: var alpha } && alpha > 250 ? "solid" : "faded";
+    }
 }

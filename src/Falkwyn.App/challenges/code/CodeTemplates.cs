@@ -36,7 +36,7 @@ public static class CodeTemplates
         Column(0,
             Kit.Eyebrow("Ref_9000_code_tried").CenterText().Inactive().As(out var caption),
             Scrolling(out var scroller, Row(0).Justify(Align.Center).AtLeast(width: BoardWidth).As(out var words), Axis.Horizontal)
-                .Height(32))
+                .FadingEdges(48).Height(32))
         .With(new Q_ChalAttemptTicker(words, TriedWord, scroller, caption));
 
     private static Node TriedWord() => Kit.Text("", 18).Literal().MaxLines(1);

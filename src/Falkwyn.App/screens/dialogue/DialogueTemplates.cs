@@ -41,7 +41,7 @@ public static class DialogueTemplates
                 Column(2,
                     Row(Kit.SmallGap, PoiTemplates.TypeLine(), speaker),
                     Kit.Title("").MaxLines(2).ShrinkToFit(18).With(new Q_CG_Title_Txt())),
-                Kit.ScrollColumn(speech.With(new FKW_TextLayoutDynamicLayout(25))),
+                Kit.FadingScrollColumn(speech.With(new FKW_TextLayoutDynamicLayout(25))),
                 Recording(),
                 Kit.Actions(Questions(), next.ForLeader(), LeaderTemplates.WaitOrLead("Ref_9000_dialogue_leader_continues")))
             .With(new Q_Dialogue());

@@ -20,9 +20,12 @@ public static partial class Kit
     /// </summary>
     public static Node Sheet(params ReadOnlySpan<Node?> children)
     {
-        // The lower corners hang below the screen.
+        // The lower corners hang below the screen. The sheet covers the map's buttons that stand on either side above its bar whole,
+        // however short, and at its tallest it stops a small gap below the top row of controls and covers the column under that row:
+        // it never cuts through a button.
         var panel = Column(Gap, children).Pad((Margin, Margin, Margin, 40 + SheetRadius))
-            .DockBottom(above: -SheetRadius).AtMost(height: 984 + SheetRadius).Surface(SheetRadius).Named("sheet");
+            .DockBottom(above: -SheetRadius).AtLeast(height: 264 + SheetRadius).AtMost(height: 924 + SheetRadius).Surface(SheetRadius)
+            .Named("sheet");
         return Group(Shape(Palette.Scrim).Fill(), Group(panel).Fill().As(out var slide)).Fill().ShownBy(
             out _,
             shown: clip => clip.Join(slide.TweenAnchored(Vector2.Zero, 0.25f).Ease(Ease.OutCubic)),
@@ -50,6 +53,9 @@ public static partial class Kit
 
     /// <summary>A scrolling column that takes the room its siblings leave.</summary>
     public static Node ScrollColumn(params ReadOnlySpan<Node?> children) => Scrolling(Column(Gap, children)).Grow();
+
+    /// <summary>A <see cref="ScrollColumn"/> whose content fades into its edges where there is more, for prose that runs long.</summary>
+    public static Node FadingScrollColumn(params ReadOnlySpan<Node?> children) => Scrolling(Column(Gap, children)).FadingEdges().Grow();
 
     public static Node SafeArea(params ReadOnlySpan<Node?> children) => Group(children).Fill().With(new SafeAreaUi());
 

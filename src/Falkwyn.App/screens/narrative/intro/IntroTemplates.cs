@@ -123,7 +123,7 @@ internal static class IntroTemplates
             Illustration(out var frame, out var picture, pictureEntrance).With(new Q_IntroPicture(frame, picture, Vignette, Vignette)),
             Film(out var screen, out var video).With(new Q_IntroVideo(screen, video)),
             flourish,
-            Kit.ScrollColumn(prose),
+            Kit.FadingScrollColumn(prose),
             Recording(out var player, out var audio).With(new Q_IntroAudio(player, audio))).Grow();
     }
 

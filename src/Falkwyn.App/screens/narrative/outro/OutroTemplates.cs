@@ -63,7 +63,7 @@ internal static class OutroTemplates
                 .With(new Q_OutroImage(frame, picture, Vignette, Vignette)),
             Film(out var screen, out var video).With(new Q_OutroVideo(screen, video)),
             Picture("narrative/flourish").Size(220, 20).Themed(ColourID.tertiary),
-            Kit.ScrollColumn(Prose().With(new Q_OutroText())),
+            Kit.FadingScrollColumn(Prose().With(new Q_OutroText())),
             Recording(out var player, out var audio).With(new Q_OutroAudio(player, audio))).Grow();
 
     private static Node Thanks() =>
