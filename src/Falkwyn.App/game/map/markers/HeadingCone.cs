@@ -6,7 +6,7 @@ namespace FKW.Quest.UI;
 /// The player's field of view: a wedge fading out from the centre, in the same 200 units as the map's heading picture. It is drawn
 /// as shapes, since it turns with the compass and a turned picture would also work through all the emptiness around the wedge.
 /// </summary>
-internal sealed class HeadingCone : Graphic
+public sealed class HeadingCone : Graphic
 {
     private const float Side = 200;
     private const float Reach = 98;

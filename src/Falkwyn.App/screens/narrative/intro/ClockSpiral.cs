@@ -6,7 +6,7 @@ namespace FKW.Quest.UI;
 /// The four arms of a clock's spiral, in the same 400 units as its picture. It is drawn as shapes, since turning a picture this
 /// large would also work through all the emptiness between the arms.
 /// </summary>
-internal sealed class ClockSpiral : Graphic
+public sealed class ClockSpiral : Graphic
 {
     private const float Side = 400;
     private const int Arms = 4;
