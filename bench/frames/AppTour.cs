@@ -93,9 +93,12 @@ internal static class AppTour
         var ann = new TestTeam(stage, LanternThief.Id).Enter(stage.Phone, withIntro: true);
         ann.Do(() => AppRoot.Instance.SceneLoader.LoadScene(season));
         stage.Subject = () => Scenes.Active.Name == $"{season}" ? $"intro {season}" : null;
-        for (ann.Wait(5); ann.Sees("#next-page"); ann.Wait(4))
+        ann.Wait(5);
+        for (var page = 1; ann.Sees("#next-page"); page++)
         {
+            stage.Shoot($"intro {season} {page}");
             ann.Tap("#next-page");
+            ann.Wait(4);
         }
     }
 

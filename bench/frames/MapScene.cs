@@ -9,6 +9,9 @@ internal static class MapScene
     {
         TileService.Use(new PaintedTiles());
         FalkwynApp.StartShell();
+
+        // As for a player who has read the intro, so that the map is what shows.
+        IntroSeen.Store();
         var map = Scenes.Add(GameScene.Build(SceneIDs.quest_default)).Find<TileMap>()!;
         foreach (var number in Enumerable.Range(1, 200))
         {

@@ -52,7 +52,7 @@ public static class MarkerTemplates
     // Only the dot takes the pointer: the icon lies over the marker of whichever POI the player has reached.
     private static Node Player() =>
         Group(
-            Picture("map/heading").Size(200).Tint(Walker).NoHits().Named("heading").With(new FKW_CompassDir()),
+            Group().With(new HeadingCone { Color = Walker }).Size(200).NoHits().Named("heading").With(new FKW_CompassDir()),
             Shape(Walker.WithAlpha(0.22f), Box.Round).Size(44).NoHits(),
             Shape(Walker, Box.Round).Border(Color.White, 4).Size(26).RoundHits())
         .Size(44).OnLayer(TileMapAdaptor.PlayerLayer).With(new Q_PlayerIconCon());

@@ -155,8 +155,8 @@ internal static class IntroTemplates
 
     private static Node Clock(bool drop) =>
         Group(
-            Picture(out var outer, "narrative/spiral").Fill(),
-            Picture(out var inner, "narrative/spiral").Fill().Scaled(0.8f),
+            Group().With(out var outer, new ClockSpiral()).Fill(),
+            Group().With(out var inner, new ClockSpiral()).Fill().Scaled(0.8f),
             Picture(out var face, "narrative/clock").Fill().Scaled(0.52f))
         .NoHits().Fading(out var group)
         .With(new Q_ProcClock(drop, [outer, inner], face, [Palette.Secondary, Palette.Primary, Color.Hex(0x8F7BFF)], group));

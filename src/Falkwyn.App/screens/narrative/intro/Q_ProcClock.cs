@@ -1,7 +1,7 @@
 namespace FKW.Quest;
 
 /// <summary>A clock face that turns against the spirals around it. One that drops comes back from above with new looks.</summary>
-public sealed class Q_ProcClock(bool _drop, Image[] _spirals, Image _clock, Color[] _colours, CanvasGroup _cGroup) : Component
+public sealed class Q_ProcClock(bool _drop, Graphic[] _spirals, Image _clock, Color[] _colours, CanvasGroup _cGroup) : Component
 {
     private float _spin;
     private float _fallPerFrame;
