@@ -112,5 +112,37 @@ public class BinderTests : BackendTest
         Assert.Equal(["1 spare-600", "2 spare-60", "3 exact", "4 c", "5 a", "6 untimed", "7 b"], rows.Cast<VO_LeaderRowData>().Select(row => $"{row._position} {row._tID}"));
     }
 
+    [Theory]
+    [InlineData("WIN", GameStatus.win)]
+    [InlineData("fail", GameStatus.fail)]
+    [InlineData("Active", GameStatus.active)]
+    [InlineData("expired", GameStatus.expired)]
+    [InlineData("none", GameStatus.none)]
+    [InlineData("paused", GameStatus.none)]
+    [InlineData("", GameStatus.none)]
+    [InlineData(null, GameStatus.none)]
+    public void A_game_status_is_read_whatever_its_case_and_an_unknown_one_is_none(string? text, GameStatus status) =>
+        Assert.Equal(status, DAT_GameState.ParseGameState(text));
+
+    [Fact]
+    public void Intro_media_count_in_the_language_or_in_English_and_the_outro_looks_at_its_own_fields()
+    {
+        TextUtilities.Instance.SetLanguageCode("de");
+        Put(Team.Intro, new
+        {
+            intro_video = new { en = "intro.mp4" },
+            intro_audio = new { de = "", en = "intro.mp3" },
+            intro_t = new { de = "", en = "" },
+            intro_img = "",
+        });
+        Put(Team.Outro, new { outro_t = new { de = "Ende" }, outro_img = "outro.png", intro_video = new { en = "stray.mp4" } });
+        DAT_Intro.Instance.Subscribe(() => { });
+        DAT_Outro.Instance.Subscribe(() => { });
+        Phone.Step(2);
+
+        Assert.Equal([true, true, false, false], [DAT_Intro.HasVideo(), DAT_Intro.HasAudio(), DAT_Intro.HasCopy(), DAT_Intro.HasImage()]);
+        Assert.Equal([false, false, true, true], [DAT_Outro.HasVideo(), DAT_Outro.HasAudio(), DAT_Outro.HasCopy(), DAT_Outro.HasImage()]);
+    }
+
     private sealed class Listener : Component;
 }
