@@ -56,7 +56,7 @@ public sealed class TroubledGame
         }
     }
 
-    public void Note(string what) => _diary.Add($"{Now:mm:ss.f} {what}");
+    public void Note(string what) => _diary.Add($"{Now:mm:ss.ff} {what}");
 
     /// <summary>Plays until every phone shows the end and all trouble is over, and returns what the server holds.</summary>
     public string PlayToTheEnd()
