@@ -73,12 +73,15 @@ public sealed class Phone : IDrivenPhone
 
     public void Settle(bool serverChanged)
     {
+        // What the last frame sent leaves now, and what has come back meanwhile lands before the next frame.
+        Hardware.Cloud?.Network.Flush();
         var cloud = serverChanged || Hardware.Cloud is { IsQuiet: false } ? Hardware.Cloud : null;
         if (cloud?.SettleAsync().Wait(LongestWork) == false || !SpinWait.SpinUntil(() => Background.IsIdle, LongestWork))
         {
             throw new DriverException("The phone's requests or background work do not end");
         }
 
+        Hardware.Cloud?.Network.Flush();
         World.MainThread.Admit();
     }
 
