@@ -146,6 +146,32 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
         Assert.InRange(kills, 3, 30);
     }
 
+    [Fact]
+    public void One_seed_plays_the_same_frames_twice_through_a_lost_network_and_a_change_of_leader()
+    {
+        static List<string> Trace()
+        {
+            using var stage = new FaultJourney(null!);
+            var (game, frames, troubled) = (stage.Begin(), new List<string>(), false);
+            stage.FramePassed += () => frames.Add(string.Join(" / ", game.Players.Select(player => string.Join("|", player.Phone.Texts))));
+            game.LeaderMoving += (leader, move) =>
+            {
+                if (move is "Start" && leader.InSoloChallenge && !troubled)
+                {
+                    troubled = true;
+                    game.Network(leader, NetworkQuality.Off);
+                    game.Players[1].WantsTheLead = true;
+                    leader.Phone.AllowError("Permission denied");
+                    game.After(10, () => game.Network(leader, NetworkQuality.On));
+                }
+            };
+            frames.Add(game.PlayMoves(70));
+            return frames;
+        }
+
+        Assert.Equal(Trace(), Trace());
+    }
+
     private TroubledGame Begin()
     {
         var team = new TestTeam(this, LanternThief.Id);

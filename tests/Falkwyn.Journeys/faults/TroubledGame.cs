@@ -81,6 +81,17 @@ public sealed class TroubledGame
         }
     }
 
+    /// <summary>Plays until that many moves and troubles are noted, and returns the diary.</summary>
+    public string PlayMoves(int count)
+    {
+        while (_diary.Count < count)
+        {
+            LookAround();
+        }
+
+        return ToString();
+    }
+
     public override string ToString() => string.Join('\n', _diary);
 
     private void LookAround()
