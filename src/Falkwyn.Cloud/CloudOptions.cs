@@ -9,4 +9,7 @@ public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
     public string? DataDirectory { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Spreads out the phones' attempts to reconnect. Seeded, it makes them repeatable. Used on the main thread only.</summary>
+    public Random Random { get; init; } = Random.Shared;
 }

@@ -86,13 +86,44 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
 
     [Theory]
     [MemberData(nameof(Seeds))]
+    public void A_member_takes_the_lead_from_a_leader_who_plays_a_challenge_offline_and_comes_back(int seed)
+    {
+        var (game, luck) = (Begin(), new Random(seed));
+        var (deposed, away) = (0, false);
+        game.LeaderMoving += (leader, move) =>
+        {
+            if (away || move is not "Start" || !leader.InSoloChallenge || luck.Next(3) == 0)
+            {
+                return;
+            }
+
+            // He starts on his own and gives up, while the heir finds the lobby still open and wins the challenge anew. What he
+            // did as leader meanwhile is refused when he comes back.
+            (away, leader.GivesUp) = (true, true);
+            leader.Phone.AllowError("Permission denied");
+            game.Network(leader, NetworkQuality.Off);
+            game.Players.Where(player => player != leader).ElementAt(luck.Next(2)).WantsTheLead = true;
+            game.After(5 + (luck.NextDouble() * 30), () =>
+            {
+                (away, leader.GivesUp) = (false, false);
+                game.Network(leader, NetworkQuality.On);
+            });
+            deposed++;
+        };
+
+        EndsUndisturbed(game);
+        Assert.InRange(deposed, 2, 6);
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
     public void The_server_is_killed_and_restarted_in_mid_game(int seed)
     {
         var (game, luck) = (Begin(), new Random(seed));
         var (kills, movesLeft) = (0, luck.Next(1, 30));
         game.LeaderMoving += (_, _) =>
         {
-            if (--movesLeft != 0 || kills == 3)
+            if (--movesLeft != 0)
             {
                 return;
             }
@@ -112,7 +143,33 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
         };
 
         EndsUndisturbed(game);
-        Assert.Equal(3, kills);
+        Assert.InRange(kills, 3, 30);
+    }
+
+    [Fact]
+    public void One_seed_plays_the_same_frames_twice_through_a_lost_network_and_a_change_of_leader()
+    {
+        static List<string> Trace()
+        {
+            using var stage = new FaultJourney(null!);
+            var (game, frames, troubled) = (stage.Begin(), new List<string>(), false);
+            stage.FramePassed += () => frames.Add(string.Join(" / ", game.Players.Select(player => string.Join("|", player.Phone.Texts))));
+            game.LeaderMoving += (leader, move) =>
+            {
+                if (move is "Start" && leader.InSoloChallenge && !troubled)
+                {
+                    troubled = true;
+                    game.Network(leader, NetworkQuality.Off);
+                    game.Players[1].WantsTheLead = true;
+                    leader.Phone.AllowError("Permission denied");
+                    game.After(10, () => game.Network(leader, NetworkQuality.On));
+                }
+            };
+            frames.Add(game.PlayMoves(70));
+            return frames;
+        }
+
+        Assert.Equal(Trace(), Trace());
     }
 
     private TroubledGame Begin()
@@ -123,11 +180,9 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
 
     private void EndsUndisturbed(TroubledGame game)
     {
-        // Trouble may catch a download or a call under way, which is logged.
-        game.Players.ForEach(player => player.Phone.AllowError("The server cannot be reached"));
-        game.Players.ForEach(player => player.Phone.AllowError("function error: unavailable"));
         var outcome = game.PlayToTheEnd();
         output.WriteLine($"{game}\n{outcome}");
+        game.Players.ForEach(player => output.WriteLine($"{player.Phone.Name} logged: {string.Join(" | ", player.Phone.Errors)}"));
         Assert.StartsWith("game win", outcome, StringComparison.Ordinal);
         Assert.Equal(Undisturbed.Value, outcome);
     }

@@ -1,5 +1,6 @@
 using Falkwyn.Driver;
 using Falkwyn.Server;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Falkwyn.Testing;
@@ -16,6 +17,12 @@ public abstract class Stage : IDisposable
     private Cloud.Tree? _delivered;
     private long _frames;
 
+    protected Stage()
+    {
+        UserIds ids = new RepeatableUserIds();
+        ServerOptions = new() { Demo = true, ConfigureServices = services => services.AddSingleton(ids) };
+    }
+
     /// <summary>Raised after each frame, in the middle of whatever is being done: the place to make trouble.</summary>
     public event Action? FramePassed;
 
@@ -30,7 +37,7 @@ public abstract class Stage : IDisposable
     public Uri ServerAddress => _address ?? Server.Address;
 
     /// <summary>What the server is next started with; its folder, address and clock are the stage's.</summary>
-    public ServerOptions ServerOptions { get; set; } = new() { Demo = true };
+    public ServerOptions ServerOptions { get; set; }
 
     private string ServerFolder => Path.Combine(Folder, "server");
 

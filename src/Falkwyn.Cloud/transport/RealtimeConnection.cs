@@ -96,7 +96,7 @@ internal sealed class RealtimeConnection
         Drop();
 
         // The jitter keeps all phones from coming back in the same instant after a restart of the server.
-        _retry = _transport.PostAfter(_retryDelay * (1 - (Random.Shared.NextDouble() / 4)), Reconcile);
+        _retry = _transport.PostAfter(_retryDelay * (1 - (_transport.Random.NextDouble() / 4)), Reconcile);
         _retryDelay = TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetry.Ticks));
     }
 

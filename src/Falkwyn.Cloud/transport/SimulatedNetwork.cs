@@ -8,6 +8,7 @@ public sealed class SimulatedNetwork
     private readonly Lock _lock = new();
     private readonly ITimer _timer;
     private volatile NetworkQuality _quality;
+    private volatile bool _stepped;
 
     internal SimulatedNetwork(TimeProvider clock)
     {
@@ -34,12 +35,22 @@ public sealed class SimulatedNetwork
 
     internal bool IsOff => _quality == NetworkQuality.Off;
 
+    /// <summary>
+    /// Carries what is due. Once a host that steps time calls this, nothing goes either way but in its calls, between two frames,
+    /// so that no socket races a frame or a fault that the host makes.
+    /// </summary>
+    public void Flush()
+    {
+        _stepped = true;
+        Release(flushing: true);
+    }
+
     /// <summary>Runs the delivery now or, on a slow network, later; always in the order of the calls.</summary>
     internal void Carry(Action deliver)
     {
         lock (_lock)
         {
-            if (_quality != NetworkQuality.Slow && _held.Count == 0)
+            if (!_stepped && _quality != NetworkQuality.Slow && _held.Count == 0)
             {
                 deliver();
                 return;
@@ -50,7 +61,8 @@ public sealed class SimulatedNetwork
         }
     }
 
-    private void Release()
+    // Switching off loses what is held at once, stepped or not.
+    private void Release(bool flushing = false)
     {
         lock (_lock)
         {
@@ -59,7 +71,16 @@ public sealed class SimulatedNetwork
                 var wait = next.Due - _clock.GetUtcNow();
                 if (_quality == NetworkQuality.Slow && wait > TimeSpan.Zero)
                 {
-                    _timer.Change(wait, Timeout.InfiniteTimeSpan);
+                    if (!_stepped)
+                    {
+                        _timer.Change(wait, Timeout.InfiniteTimeSpan);
+                    }
+
+                    return;
+                }
+
+                if (_stepped && !flushing && _quality != NetworkQuality.Off)
+                {
                     return;
                 }
 

@@ -24,6 +24,8 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 
     public TimeProvider Clock => options.Clock;
 
+    public Random Random => options.Random;
+
     public SimulatedNetwork Network { get; } = new(options.Clock);
 
     public string? Token { get; set; }

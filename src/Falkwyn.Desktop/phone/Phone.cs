@@ -12,11 +12,13 @@ public sealed class Phone : IDrivenPhone
     private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(60);
 
     private readonly KeyboardControls _keyboard;
+    private readonly Random _random;
 
     public Phone(PhoneSetup setup, IRealDevices? real = null)
     {
         Log.Written += ReportError;
         World = new World(setup.Clock, setup.Seed);
+        _random = setup.Seed is { } seed ? new Random(seed) : Random.Shared;
         Device.Hardware = Hardware = new SimulatedHardware(setup.Folder, real);
         _keyboard = new KeyboardControls(Hardware);
     }
@@ -38,7 +40,12 @@ public sealed class Phone : IDrivenPhone
     {
         if (Hardware.Cloud is null)
         {
-            var options = new CloudOptions(server, World.MainThread) { DataDirectory = Hardware.App.DataFolder, Clock = World.Clock };
+            var options = new CloudOptions(server, World.MainThread)
+            {
+                DataDirectory = Hardware.App.DataFolder,
+                Clock = World.Clock,
+                Random = _random,
+            };
             CloudLink.Use(Hardware.Cloud = new CloudClient(options));
         }
 
@@ -66,11 +73,16 @@ public sealed class Phone : IDrivenPhone
 
     public void Settle(bool serverChanged)
     {
+        // What the last frame sent leaves now, and what has come back meanwhile lands before the next frame.
+        Hardware.Cloud?.Network.Flush();
         var cloud = serverChanged || Hardware.Cloud is { IsQuiet: false } ? Hardware.Cloud : null;
         if (cloud?.SettleAsync().Wait(LongestWork) == false || !SpinWait.SpinUntil(() => Background.IsIdle, LongestWork))
         {
             throw new DriverException("The phone's requests or background work do not end");
         }
+
+        Hardware.Cloud?.Network.Flush();
+        World.MainThread.Admit();
     }
 
     public IReadOnlyList<ScreenItem> ReadScreen() => new ScreenReader(Display.Phone).TextsAndControls();

@@ -9,6 +9,8 @@ public sealed class MainThreadQueue : SynchronizationContext
     private const int MaxRounds = 16;
 
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _arrived = new();
+    private volatile bool _admitsArrivals;
     private readonly PriorityQueue<TaskCompletionSource, (long Frame, long Order)> _delays = new();
     private long _delayCount;
 
@@ -16,11 +18,25 @@ public sealed class MainThreadQueue : SynchronizationContext
     {
     }
 
-    public override void Post(SendOrPostCallback d, object? state) => _posted.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state) =>
+        (_admitsArrivals && Current != this ? _arrived : _posted).Enqueue((d, state));
 
     public void Post(Action action) => Post(static state => ((Action)state!)(), action);
 
     public override SynchronizationContext CreateCopy() => this;
+
+    /// <summary>
+    /// Lets in what other threads have posted so far. Once a host calls this, such posts wait for its next call, wherever they come
+    /// from: a host that steps time thus decides between which two frames an answer lands, and no thread can race a frame.
+    /// </summary>
+    public void Admit()
+    {
+        _admitsArrivals = true;
+        while (_arrived.TryDequeue(out var work))
+        {
+            _posted.Enqueue(work);
+        }
+    }
 
     internal Scope Enter()
     {

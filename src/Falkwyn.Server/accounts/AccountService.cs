@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Identity;
 
@@ -6,7 +5,12 @@ namespace Falkwyn.Server;
 
 /// <summary>The life of an account. Slow hashing happens outside the unit of work, which then checks that it still holds.</summary>
 public sealed class AccountService(
-    Database database, TimeProvider clock, IPasswordHasher<object> hasher, IEnumerable<IAccountObserver> observers, AccountMail mail)
+    Database database,
+    TimeProvider clock,
+    IPasswordHasher<object> hasher,
+    IEnumerable<IAccountObserver> observers,
+    AccountMail mail,
+    UserIds ids)
 {
     private static readonly TimeSpan ProofIsFresh = TimeSpan.FromMinutes(5);
 
@@ -25,7 +29,7 @@ public sealed class AccountService(
             throw new CloudException(CloudError.EmailAlreadyInUse, "There is already an account with this e-mail address.");
         }
 
-        var uid = $"u{RandomNumberGenerator.GetHexString(23, lowercase: true)}";
+        var uid = ids.Next();
         work.Set(AccountPaths.Accounts / uid, Tree.Of(("email", email), ("hash", passwordHash), ("verified", verified)));
         work.Set(AccountPaths.Address(email), uid);
         work.Set(AccountPaths.User(uid), Tree.Of(("created_on", work.Now), ("email", email), ("enabled", true)));

@@ -120,7 +120,7 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<IMailSender>(string.IsNullOrEmpty(mail.Host) ? new Outbox(options.DataDirectory) : new SmtpSender(mail));
         services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = HashIterations);
         services.AddSingleton<IPasswordHasher<object>, PasswordHasher<object>>();
-        services.AddSingleton<AccountMail>().AddSingleton<AccountService>();
+        services.AddSingleton<AccountMail>().AddSingleton<UserIds>().AddSingleton<AccountService>();
         services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>();
         services.AddSingleton<RemoteSettings>().AddSingleton<AnalyticsSink>();
     }

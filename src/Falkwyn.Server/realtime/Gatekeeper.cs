@@ -14,7 +14,7 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
     public bool CanStillRead(string uid, TreePath path, Tree root) => rules.CanRead(uid, path, root);
 
     /// <summary>Throws if the write is refused; the caller then discards the work.</summary>
-    public void Apply(string uid, WriteRequest request, UnitOfWork work)
+    public void Apply(string uid, WriteRequest request, UnitOfWork work, bool followsRefusal)
     {
         var edits = WriteRequest.Parse(request.Patches);
         var expected = WriteRequest.Parse(request.Expected is null ? [] : [request.Expected]);
@@ -37,7 +37,7 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
             throw new CloudException(CloudError.Aborted, "The value has changed meanwhile.");
         }
 
-        if (leaves.Count > 0 && !rules.CanWrite(uid, leaves, work))
+        if (leaves.Count > 0 && !rules.CanWrite(uid, leaves, work, followsRefusal))
         {
             throw Denied();
         }

@@ -176,7 +176,7 @@ internal sealed class RealtimeService
         Fault? refusal = null;
         try
         {
-            _gate.Apply(uid, request, work);
+            _gate.Apply(uid, request, work, ledger.FollowsRefusal);
         }
         catch (Exception error)
         {

@@ -18,6 +18,11 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest requ
     /// <summary>Whether an earlier write of this writer is missing, because storing it failed.</summary>
     public bool IsAhead => request.Number > Math.Max(Last + 1, request.Oldest);
 
+    /// <summary>Whether a write that the phone sent before this one, and had not yet heard the answer to, was refused.</summary>
+    public bool FollowsRefusal => work.Before.At(_path)["refused"].Children.Keys
+        .Select(key => long.Parse(key, CultureInfo.InvariantCulture))
+        .Any(number => number >= request.Oldest && number < request.Number);
+
     private double Last => work.Before.At(_path)["last"].Number ?? 0;
 
     private string Key => request.Number.ToString(CultureInfo.InvariantCulture);

@@ -6,6 +6,10 @@ internal sealed class TreeRules : IAccessRules
     // Far beyond any real penalty, and small enough for phones to turn any sum of them into a time span.
     private const double MaxAdjustmentMinutes = 1_000_000;
 
+    // The shared status of a challenge that is being played, and the depth of "tgs/<code>/shared/map_pois/<poi>/<group>/mg".
+    private const int Active = 20;
+    private const int ChallengeDepth = 7;
+
     public bool CanRead(string uid, TreePath path, Tree root) => path.Keys switch
     {
         ["tgs", var code, ..] => Team.Find(root, code).HasMember(uid),
@@ -17,7 +21,7 @@ internal sealed class TreeRules : IAccessRules
         _ => false,
     };
 
-    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work) => leaves.All(leaf =>
+    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work, bool followsRefusal) => leaves.All(leaf =>
     {
         if (leaf.Path.Keys is not ["tgs", var code, .. var path])
         {
@@ -25,12 +29,24 @@ internal sealed class TreeRules : IAccessRules
         }
 
         Team team = Team.Find(work.Before, code);
-        return team.HasMember(uid) && (MemberMay(uid, path) || (team.Leader == uid && LeaderMay(team, path, leaf, work)));
+        return team.HasMember(uid)
+            && (MemberMay(uid, path, leaf, work, followsRefusal) || (team.Leader == uid && LeaderMay(team, path, leaf, work)));
     });
 
-    private static bool MemberMay(string uid, ReadOnlySpan<string> path) =>
+    private static bool MemberMay(string uid, ReadOnlySpan<string> path, TreeChange leaf, UnitOfWork work, bool followsRefusal) =>
         path is ["shared", "map_pois", _, _, "mg", "users", var player, .. var rest]
-        && ((player == uid && !rest.IsEmpty) || (player == "solo" && rest is ["score"] or ["attempts", _, ..]));
+        && ((player == uid && !rest.IsEmpty)
+            || (player == "solo" && (rest is ["attempts", _, ..]
+                || (rest is ["score"] && !followsRefusal && AwaitsItsResult(work.Before.At(leaf.Path.Take(ChallengeDepth)))))));
+
+    /// <summary>
+    /// A solo challenge has one result, and the first one stands. Any member's phone may give it, but only while the challenge runs
+    /// and has none, and not on top of its own refused writes. So a result played offline by a leader whom another has since
+    /// replaced cannot overwrite the team's, end a challenge that is not running, or decide one that the new leader started anew
+    /// after the old one's start was refused.
+    /// </summary>
+    private static bool AwaitsItsResult(Tree challenge) =>
+        challenge["status"].Number == Active && challenge["users"]["solo"]["score"].Number is null or < 0;
 
     private static bool LeaderMay(Team team, ReadOnlySpan<string> path, TreeChange leaf, UnitOfWork work) => path switch
     {

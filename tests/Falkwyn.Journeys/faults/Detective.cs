@@ -39,8 +39,14 @@ public sealed class Detective(TestPhone phone)
 
     public bool WantsTheLead { get; set; }
 
+    /// <summary>Whether, leading, he forfeits whatever challenge he is to play.</summary>
+    public bool GivesUp { get; set; }
+
     /// <summary>He has left the game, and its review says that it is over.</summary>
     public bool IsDone => phone.Running is not null && Shows("Total time") && Shows("Completed");
+
+    /// <summary>Whether his phone shows a challenge that the leader plays for the team.</summary>
+    public bool InSoloChallenge => phone.Running is not null && phone.Ask(() => Current is { IsSolo: true });
 
     /// <summary>Whether his own phone says so.</summary>
     public bool Leads => phone.Running is not null && phone.Ask(() => Game.Exists && Game.IsLeader);
@@ -96,7 +102,7 @@ public sealed class Detective(TestPhone phone)
     {
         if (InReach("#how-to-play"))
         {
-            return Play();
+            return GivesUp && phone.Ask(() => Current is { Score: ChallengeState.Pending }) ? Tap("#forfeit") : Play();
         }
 
         // He does not end a group's play while those who have no result would lose it.

@@ -56,9 +56,12 @@ public sealed class TroubledGame
         }
     }
 
-    public void Note(string what) => _diary.Add($"{Now:mm:ss.f} {what}");
+    public void Note(string what) => _diary.Add($"{Now:mm:ss.ff} {what}");
 
-    /// <summary>Plays until every phone shows the end and all trouble is over, and returns what the server holds.</summary>
+    /// <summary>
+    /// Plays until every phone shows the end and all trouble is over, and returns what the server holds: the game's status, the
+    /// number of members, the inventory, the quests, the time adjustments and the one result of each challenge played for the team.
+    /// </summary>
     public string PlayToTheEnd()
     {
         try
@@ -76,6 +79,17 @@ public sealed class TroubledGame
         {
             throw new DriverException($"{error}\nWhat led up to it:\n{string.Join('\n', _diary.TakeLast(60))}");
         }
+    }
+
+    /// <summary>Plays until that many moves and troubles are noted, and returns the diary.</summary>
+    public string PlayMoves(int count)
+    {
+        while (_diary.Count < count)
+        {
+            LookAround();
+        }
+
+        return ToString();
     }
 
     public override string ToString() => string.Join('\n', _diary);
@@ -134,7 +148,12 @@ public sealed class TroubledGame
 
     private string Outcome() => string.Join('\n', [
         $"game {_team["game_status"].Text}",
+        $"members {_team["active/members"].Children.Count}",
         .. _team["active/inv_items"].Children.Select(item => $"item {item.Key} {item.Value["quant"]}"),
         .. _team["active/quests"].Children.Select(quest => $"quest {quest.Key} {quest.Value["status"]} {quest.Value["result"]}"),
+        .. _team["shared/map_pois"].Children.SelectMany(poi => poi.Value.Children
+            .Select(group => (Where: $"{poi.Key} {group.Key}", Challenge: group.Value["mg"]))
+            .Where(group => group.Challenge["users"]["solo"].Exists)
+            .Select(group => $"solo {group.Where} {group.Challenge["status"]} {group.Challenge["users"]["solo"]["score"]}")),
         .. _team.Adjustments.Select(adjustment => $"time {adjustment}")]);
 }

@@ -72,7 +72,7 @@ public sealed class AccessTests : GameTest
             ("shared/map_pois/well/2/mg/status", "10", "L"),
             ($"{users}/{Ben.Uid}/votes/a", "false", "LM"),
             ($"{users}/{Ada.Uid}/score", "1", "L"),
-            ($"{users}/solo/score", "1", "LM"),
+            ($"{users}/solo/score", "1", "L"),
             ($"{users}/solo/attempts/k", "{'val':'x','userID':'y'}", "LM"),
             ($"{users}/solo/vote", "1", "L"),
             ($"shared/player_info/{Ben.Uid}/score", "3", "L"),
@@ -102,6 +102,49 @@ public sealed class AccessTests : GameTest
             });
             Assert.Equal((path, json, who), (path, json, allowed));
         }
+    }
+
+    [Theory]
+    [InlineData(20, null, "LM")]
+    [InlineData(20, -1.0, "LM")]
+    [InlineData(20, 0.0, "L")]
+    [InlineData(20, 1.0, "L")]
+    [InlineData(10, null, "L")]
+    [InlineData(30, 1.0, "L")]
+    [InlineData(1000, null, "L")]
+    public async Task A_member_gives_a_solo_challenge_its_result_only_while_it_runs_without_one(int status, double? score, string who)
+    {
+        const string challenge = "shared/map_pois/well/2/mg";
+        Tree users = score is null ? Tree.Absent : Tree.Of(("solo", Tree.Of(("score", score.Value))));
+        var roles = await RolesAsync();
+        await Server.SetAsync($"tgs/{Code}/{challenge}", Tree.Of(("status", status), ("users", users)));
+        Tree start = Server.Root;
+
+        string allowed = await WhoMay(roles, async phone =>
+        {
+            await Server.SetAsync(TreePath.Root, start);
+            await phone.WriteAsync(($"tgs/{Code}/{challenge}/users/solo/score", 0.5));
+        });
+
+        Assert.Equal(who, allowed);
+    }
+
+    [Fact]
+    public async Task A_solo_result_made_on_top_of_a_refused_start_is_refused_with_it()
+    {
+        const string challenge = "shared/map_pois/well/2/mg";
+        string score = $"tgs/{Code}/{challenge}/users/solo/score";
+        await LeadAsync(($"{challenge}/status", 20));
+
+        // He thinks that he leads, so he starts the challenge, and gives it up before he hears that he may not.
+        Task start = Ben.Database.UpdateAsync(($"tgs/{Code}/{challenge}/status", 20), ($"tgs/{Code}/{challenge}/difficulty", "default"));
+        Task result = Ben.Database.SetAsync(score, 0.0);
+
+        Assert.Equal(
+            (CloudError.PermissionDenied, CloudError.PermissionDenied, false),
+            (await Ben.Refusal(start), await Ben.Refusal(result), Server.Root.At(score).Exists));
+        await Ben.WriteAsync((score, 1.0));
+        Assert.Equal(1, Server.Root.At(score).Number);
     }
 
     [Fact]

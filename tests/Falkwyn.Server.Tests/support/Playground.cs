@@ -19,7 +19,7 @@ internal sealed class Playground : IAccessRules, IWriteReaction, IFileRules
     public bool CanRead(string uid, TreePath path, Tree root) =>
         path.Keys is not ["clubs", var club, ..] || root["clubs"][club][uid].Exists;
 
-    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work) => leaves.All(leaf => leaf.Path.Key != "locked");
+    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work, bool followsRefusal) => leaves.All(leaf => leaf.Path.Key != "locked");
 
     public void React(IReadOnlyList<TreeChange> leaves, UnitOfWork work)
     {
