@@ -8,6 +8,7 @@ internal static class StartBench
 {
     private const int Launches = 5;
     private const int Visits = 20;
+    private const int MailWaits = 60;
     private const double MaxFloors = 3;
     private const double MaxMegabytes = 400;
     private const double MaxGrowth = 0.05;
@@ -112,9 +113,8 @@ internal static class StartBench
         Fill("#new-password", AccountSteps.Password);
         Fill("#repeat-password", AccountSteps.Password);
         Tap("I am 16 or over", "I accept the terms", "Sign up", "Dismiss");
-        phone.Do("wait 1");
         using var browser = new HttpClient();
-        Stage.Finish(() => browser.GetStringAsync(new Outbox(Path.Combine(data, "server")).Read()[^1].Link));
+        Stage.Finish(() => browser.GetStringAsync(FirstMail(phone, new Outbox(Path.Combine(data, "server"))).Link));
         Fill("#email", "ann@example.org");
         Fill("#password", AccountSteps.Password);
         Tap("Sign in", "Dismiss", "Save my choice", "OK", "#card-button");
@@ -129,6 +129,22 @@ internal static class StartBench
 
         void Tap(params string[] targets) =>
             phone.Do([.. targets.SelectMany(target => new[] { $"until \"{target}\"", $"tap \"{target}\"" })]);
+    }
+
+    /// <summary>The mail that signing up sends, which on a busy machine may take some seconds.</summary>
+    private static Mail FirstMail(WindowProcess phone, Outbox outbox)
+    {
+        for (var wait = 0; wait < MailWaits; wait++)
+        {
+            if (outbox.Read() is [.., var mail])
+            {
+                return mail;
+            }
+
+            phone.Do("wait 0.5");
+        }
+
+        throw new DriverException("Signing up sent no mail");
     }
 
     /// <summary>How much the live heap grows over many visits to a running game, once the first has filled the caches.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -11,6 +13,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     // A few screens' worth of pictures. Skia would keep 256 MB, which without a graphics card of its own is the computer's memory.
     private const int TextureBytes = 64 << 20;
+
+    // Textures that no frame has drawn for this long are let go of: the pictures and layers of screens that were left.
+    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(3);
+
+    private readonly Stopwatch _sinceCleanUp = Stopwatch.StartNew();
 
     private SDL_GLContextState* _gl;
     private GRGlInterface? _functions;
@@ -55,6 +62,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             paint(_surface.Canvas);
             _context!.Flush();
             SDL_GL_SwapWindow(Window);
+            CleanUp();
         }
     }
 
@@ -68,6 +76,40 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_GL_DestroyContext(_gl);
         SDL_DestroyWindow(Window);
     }
+
+    // Software OpenGL keeps its textures in the process's own memory, and the C allocator holds on to what is freed: so what the cache
+    // lets go of is handed back to the system. Both cost well under a frame, once in a while.
+    private void CleanUp()
+    {
+        if (_sinceCleanUp.Elapsed < Unused)
+        {
+            return;
+        }
+
+        _sinceCleanUp.Restart();
+        _context!.GetResourceCacheUsage(out _, out var before);
+        _context.PurgeUnusedResources((long)Unused.TotalMilliseconds);
+        _context.GetResourceCacheUsage(out _, out var after);
+        if (after < before && OperatingSystem.IsLinux())
+        {
+            GiveBack();
+        }
+    }
+
+    private static void GiveBack()
+    {
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A C library without it, which hands freed memory back by itself.
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint keep);
 
     private bool CreateContext()
     {
