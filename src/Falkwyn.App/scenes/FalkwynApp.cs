@@ -14,10 +14,11 @@ public static class FalkwynApp
 
     /// <summary>Opens the mini-game simulator in place of the app.</summary>
     /// <param name="content">Reads the JSON map of POIs to try.</param>
-    public static void StartSimulator(Func<string> content)
+    /// <param name="items">Reads the JSON map of the game's items, where there is one.</param>
+    public static void StartSimulator(Func<string> content, Func<string?>? items = null)
     {
         StartShell();
-        Scenes.Register(SimulatorScene.Name, () => SimulatorScene.Build(content));
+        Scenes.Register(SimulatorScene.Name, () => SimulatorScene.Build(content, items: items));
         Scenes.LoadAsync(SimulatorScene.Name).Forget();
     }
 

@@ -6,7 +6,8 @@ public static class SimulatorScene
     public const string Name = "simulator";
 
     /// <param name="content">Reads the JSON map of POIs to try.</param>
-    public static Node Build(Func<string> content, SceneIDs season = SceneIDs.quest_default)
+    /// <param name="items">Reads the JSON map of the game's items, where there is one.</param>
+    public static Node Build(Func<string> content, SceneIDs season = SceneIDs.quest_default, Func<string?>? items = null)
     {
         var config = GameScene.Configuration(season);
         var setup = new QuestThemeSO
@@ -14,6 +15,7 @@ public static class SimulatorScene
             _questCatelogue = config.QuestCatelogue,
             _themeCatelogue = config.ThemeCatelogue,
             _themeData = content,
+            _itemData = items,
             _appTheme = config._theme,
             _simulatePickers = true,
         };

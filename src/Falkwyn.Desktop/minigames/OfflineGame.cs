@@ -11,16 +11,10 @@ public static class OfflineGame
     public static GameFolder Midway => field ??= GameFolder.Load(Path.Combine(ContentFolder.Games, "midway"));
 
     /// <summary>The POIs of a game folder, of a file that holds them as a JSON map, or else of The Midway.</summary>
-    public static string ReadPois(string? path)
-    {
-        if (path is not null && !Directory.Exists(path))
-        {
-            return File.ReadAllText(path);
-        }
+    public static string ReadPois(string? path) => Folder(path) is { } game ? Install(game, game.Pois) : File.ReadAllText(path!);
 
-        var game = path is null ? Midway : GameFolder.Load(path);
-        return Install(game, game.Pois);
-    }
+    /// <summary>The items of a game folder, or else of The Midway; null for a file of POIs, which has none.</summary>
+    public static string? ReadItems(string? path) => Folder(path) is { } game ? Install(game, game.Items) : null;
 
     /// <summary>Answers a part of the game as JSON, and leaves the media that it names in the phone's file cache.</summary>
     public static string Install(GameFolder game, Tree part)
@@ -33,4 +27,7 @@ public static class OfflineGame
 
         return json;
     }
+
+    private static GameFolder? Folder(string? path) =>
+        path is null ? Midway : Directory.Exists(path) ? GameFolder.Load(path) : null;
 }

@@ -62,7 +62,7 @@ public sealed class Phone : IDrivenPhone
     public void StartSimulator(Uri server, string? file)
     {
         Connect(server);
-        World.Run(() => FalkwynApp.StartSimulator(() => OfflineGame.ReadPois(file)));
+        World.Run(() => FalkwynApp.StartSimulator(() => OfflineGame.ReadPois(file), () => OfflineGame.ReadItems(file)));
     }
 
     public void Step()

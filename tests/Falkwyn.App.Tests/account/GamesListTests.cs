@@ -31,6 +31,11 @@ public class GamesListTests : BackendTest
         Put(DbPaths.GamePointer(User._uid, "unknown"), new { g_id = "unknown" });
         var list = OpenList("Running");
         Phone.Shot("games-states");
+
+        // A title of two lines still leaves a gap above the card's button.
+        var (date, caption) = (Phone.Find("1 Jun 2030 - 09:30"), Phone.Find("Create team").Centre);
+        var button = Phone.FindAll("#card-button").Single(item => item.Y < caption.Y && caption.Y < item.Y + item.Height);
+        Assert.InRange(date.Y - (button.Y + button.Height), Kit.SmallGap * Display.Phone.Scale - 0.5f, float.MaxValue);
         string[] expected =
         [
             "In progress", "Running", "Ready to play", "Formed", "Starting soon", "Soon", "Ready for a team", "Crystals",

@@ -28,6 +28,8 @@ public sealed class ChallengeScreenTests : GameTest
         Phone.Until("lantern, light");
         Phone.Wait(0.5f);
         Phone.Shot("challenge/failed-solo");
+        var (toast, verdict) = (Phone.Find("#time-toast"), Phone.Find("#verdict"));
+        Assert.True(toast.Y > verdict.Y + verdict.Height, $"The time toast at {toast} lies over the verdict at {verdict}");
         Assert.False(Running.GameActive);
         Phone.FinishChallenge(won: false);
         var attempts = Team.SharedChallenge("well")["users"]["solo"]["attempts"].Children.Values;

@@ -67,12 +67,13 @@ public sealed class QuestionTests : PhoneTest
     }
 
     [Theory]
-    [InlineData(PuzzleTypes.INV_PICKER, "horseshoe", "pocket-watch", "candle", "feather")]
-    [InlineData(PuzzleTypes.POI_PICKER, "tap-it", "microphone", "jigsaw", "anagram")]
+    [InlineData(PuzzleTypes.INV_PICKER, "horseshoe", "pocket-watch", "candle", "feather", "Pocket watch")]
+    [InlineData(PuzzleTypes.POI_PICKER, "tap-it", "microphone", "jigsaw", "anagram", "The Bandstand")]
     public void A_picker_takes_as_many_picks_as_it_needs_and_rules_out_wrong_ones(
-        string type, string right, string alsoRight, string wrong, string alsoWrong)
+        string type, string right, string alsoRight, string wrong, string alsoWrong, string alsoRightName)
     {
         PlayStall(type);
+        Assert.Equal((true, false), (Phone.Sees(alsoRightName), Phone.Sees(alsoRight)));
         Pick(right, wrong, alsoWrong);
         Phone.Until("You must submit 2 options");
         Phone.UntilGone("You must submit 2 options");
@@ -129,7 +130,7 @@ public sealed class QuestionTests : PhoneTest
 
     private void PlayStall(string type)
     {
-        Launch(type, () => OfflineGame.ReadPois(null));
+        Launch(type, () => OfflineGame.ReadPois(null), () => OfflineGame.ReadItems(null));
         Phone.Shot($"minigames/{type}-0-start");
     }
 
@@ -138,10 +139,10 @@ public sealed class QuestionTests : PhoneTest
           "mg": { "type": "{{type}}", "puzzle": { "lobbyType": "solo", "puzzleData": { "default": {{keys}} } } } } } } }
         """);
 
-    private void Launch(string poi, Func<string> content)
+    private void Launch(string poi, Func<string> content, Func<string?>? items = null)
     {
         _poi = poi;
-        Run(() => FalkwynApp.StartSimulator(content));
+        Run(() => FalkwynApp.StartSimulator(content, items));
         Phone.Wait(4);
         Phone.ScrollTo($"#play-{poi}-1");
         Phone.Tap($"#play-{poi}-1");

@@ -77,9 +77,13 @@ public sealed class DialogueTests : ScreenTest
         Phone.Tap("Who was it?");
         Phone.Until("You need to be team leader to ask this question");
         Shot("questions-member");
+        var bubble = Area(Phone.Find("#bubble"));
+        Assert.All(new[] { "Well", "#close" }, covered => Assert.False(bubble.Overlaps(Area(Phone.Find(covered))), covered));
         Assert.Equal(3, Team.Quantity("gold"));
         Assert.False(Phone.Sees("A shadow.") || Phone.Sees("To the belfry."));
     }
+
+    private static Rect Area(ScreenItem item) => new(item.X, item.Y, item.Width, item.Height);
 
     private static Tree Question(string question, string answer, params Tree[] price) =>
         Tree.Of(("q", English(question)), ("a", English(answer)), ("actions", AllOf(price)));

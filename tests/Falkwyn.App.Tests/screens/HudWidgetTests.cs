@@ -18,6 +18,15 @@ public sealed class HudWidgetTests : ScreenTest
         }
 
         Assert.Contains(Phone.Texts, text => text.Contains("Hot!") && text.Contains("30m"));
+
+        // The panel rests in the corner buttons' row, a gap from each.
+        var panel = Panel.Node.WorldRect;
+        foreach (var corner in new[] { Phone.Find("#ar"), Phone.Find("#locate") })
+        {
+            var gap = MathF.Max(corner.X - panel.Max.X, panel.X - (corner.X + corner.Width)) / Display.Phone.Scale;
+            Assert.Equal(Kit.Gap, gap, 0.5f);
+            Assert.Equal(corner.Y, panel.Y, 1f);
+        }
     }
 
     [Theory]

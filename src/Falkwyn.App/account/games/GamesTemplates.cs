@@ -30,7 +30,7 @@ public static class GamesTemplates
                     Kit.Note("").Literal().MaxLines(1).With(out var town, new LocalisedText()),
                     Shape(Palette.Muted, Box.Round).Size(3),
                     Kit.Note(out var date).MaxLines(1).AtLeast(width: 140)),
-                Spacer(),
+                Spacer().AtLeast(height: Kit.SmallGap),
                 Row(0, Spacer(), CardButton()))
             .Grow().AtLeast(height: 104))
         .Pad((12, 0)).Surface().Named("game-card")

@@ -3,6 +3,9 @@ namespace FKW.Quest.UI;
 /// <summary>The results of a challenge, which are also where a member waits while the others play.</summary>
 public static class ResultTemplates
 {
+    // A verdict so often comes with a time penalty or bonus that its picture leaves the band below the header to the time toast.
+    private const float ToastRoom = 68;
+
     public static Node Panel(Q_ChalCompleteionListener judge)
     {
         var content = Kit.ScrollColumn(
@@ -34,9 +37,9 @@ public static class ResultTemplates
 
     private static Node Verdict() =>
         Column(Kit.SmallGap,
-            Group(Picture(out var rays, "challenges/rays").Fill().Tint(Palette.Muted), Picture(out var picture).Fill(24)).Size(196),
+            Group(Picture(out var rays, "challenges/rays").Fill().Tint(Palette.Muted), Picture(out var picture).Fill(24).Named("verdict")).Size(196),
             Kit.PageTitle(out var title).CenterText())
-        .With(new FKW_BaseAudioPool(Sounds.Standard), new Q_PostChallengeResultImage(picture, title, rays)
+        .Pad((0, ToastRoom, 0, 0)).With(new FKW_BaseAudioPool(Sounds.Standard), new Q_PostChallengeResultImage(picture, title, rays)
         {
             _pending = Art("pending"),
             _loose = Art("lost"),

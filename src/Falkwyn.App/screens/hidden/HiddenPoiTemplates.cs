@@ -7,8 +7,11 @@ public static class HiddenPoiTemplates
 
     private static readonly Color Cold = Color.Hex(0x6CB8FF);
 
-    /// <summary>Fills the page. The panel waits below the screen, and comes to rest with its lower edge this far above it.</summary>
-    public static Node Panel(float above)
+    /// <summary>
+    /// Fills the page. The panel waits below the screen, and comes to rest with its lower edge this far above it and its sides this
+    /// far inside the screen's.
+    /// </summary>
+    public static Node Panel(float above, float sides)
     {
         var thermometer = Group(
             Picture("lists/thermometer").Size(44, 100),
@@ -16,7 +19,7 @@ public static class HiddenPoiTemplates
             Shape(out var bulb, Cold, Box.Round).Size(24).At(0, -29)).Size(44, 100);
         var body = Row(14, thermometer, Kit.Text(out var text, "", 15).Grow()).Pad((14, 0))
             .Background(Palette.Ink, 18).Themed(ColourID.background);
-        var card = Stack(body).Pad(2).Size(290, PanelHeight).With(out var rim, new Box { Color = Cold, Radius = Kit.CardRadius })
+        var card = Stack(body).Pad(2).Size((Display.Phone.Width / Display.Phone.Scale) - (2 * sides), PanelHeight).With(out var rim, new Box { Color = Cold, Radius = Kit.CardRadius })
             .At(Anchor.Bottom).Pivot(Anchor.Top).Named("hot-cold")
             .With(out var panel, new Q_HiddenPoiInfoPanel([rim, column, bulb], fill, text)
             {

@@ -76,7 +76,7 @@ public static class NoticeTemplates
             Kit.Eyebrow("").With(new Q_TimeAdjustDescriptionText(), new Q_TimeAdjustTextColour(ColourID.positive, ColourID.error)),
             Kit.Title("").With(new Q_TimeAdjustValueText()));
         var card = Stack(Row(14, watch, words).Pad((16, 12, 24, 12)).Surface(18)).Pad(2).Background(Color.White, Kit.CardRadius)
-            .At(Anchor.Top, 0, -84).With(new Q_TimeAdjustImageColour(Palette.Success, Palette.Error), new ImagePopUp());
+            .At(Anchor.Top, 0, -84).Named("time-toast").With(new Q_TimeAdjustImageColour(Palette.Success, Palette.Error), new ImagePopUp());
         return Kit.Overlay(Kit.SafeArea(card)).NoHits().With(new Q_TimeAdjustWidget(ToastSeconds), new FKW_BaseAudioPool(Sounds.Standard));
     }
 

@@ -8,13 +8,17 @@ public static class HudTemplates
 {
     private const float BarHeight = 92;
     private const float SecondRow = -80;
+    private const float CornerButton = 52;
+    private const float CornerRow = BarHeight + (2 * Kit.Gap);
 
     public static Node Play()
     {
         var bar = Bar(out var quests, out var items);
         var help = Help(quests.Children[0], items.Children[0], Crown().As(out var crown));
         return Kit.Overlay(
-                HiddenPoiTemplates.Panel(above: BarHeight + 3.5f * Kit.Gap),
+                // The panel lies outside the safe area, so that it can wait below the screen, and rests in the corner buttons' row.
+                HiddenPoiTemplates.Panel(
+                    above: (Display.Phone.SafeArea.Y / Display.Phone.Scale) + CornerRow, sides: Kit.Margin + CornerButton + Kit.Gap),
                 Kit.SafeArea(
                     Compass(),
                     ClockTemplates.Pill().At(Anchor.Top, 0, -Kit.Gap),
@@ -22,8 +26,8 @@ public static class HudTemplates
                     Column(12, LeadButton(crown), help.Inactive()).At(Anchor.TopRight, -Kit.Margin, SecondRow)
                         .With(new Q_RunawayStateVis()),
                     Connection(),
-                    Column(12, Amenities(), Centre()).At(Anchor.BottomRight, -Kit.Margin, BarHeight + 2 * Kit.Gap),
-                    ArButtonTemplates.Unbound().At(Anchor.BottomLeft, Kit.Margin, BarHeight + 2 * Kit.Gap),
+                    Column(12, Amenities(), Centre()).At(Anchor.BottomRight, -Kit.Margin, CornerRow),
+                    ArButtonTemplates.Unbound().At(Anchor.BottomLeft, Kit.Margin, CornerRow),
                     UrgencyTemplates.Banner().At(Anchor.Top, 0, SecondRow),
                     bar.DockBottom(Kit.Gap, Kit.Gap).With(new Q_RunawayStateVis())),
                 Menu(out var menu))

@@ -140,5 +140,10 @@ public sealed class Q_PoiCGD_QuestionBtn(
         }
     }
 
-    private void Explain(string text) => Game.UI.AddUI(new UI_TooltipArgs(this, Node, text, fullPage: false, duration: TooltipSeconds));
+    // The bubble opens towards the middle of the list, over other questions, and so never over the sheet's header or its buttons.
+    private void Explain(string text)
+    {
+        bool? above = Node.FindInParents<ScrollView>() is { } list ? Node.WorldRect.Center.Y < list.Node.WorldRect.Center.Y : null;
+        Game.UI.AddUI(new UI_TooltipArgs(this, Node, text, above, fullPage: false, duration: TooltipSeconds));
+    }
 }

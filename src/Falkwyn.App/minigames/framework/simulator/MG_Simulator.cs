@@ -49,10 +49,12 @@ public sealed class MG_Simulator(QuestThemeSO _themeSetup) : VolatileSingleton<M
             var (challenge, state) = (sim.MG!, sim.CurrentGroupState!.mg!);
             var style = challenge.puzzle?.styleID ?? throw new InvalidOperationException("The challenge has no puzzle.");
             ShowGame(true);
+
+            // The screen is given its POI before the game is built, as in a team game: a picker's rows show POIs of their own.
+            UpdatePoiComponents(sim);
             FKW_Logger.Log("Initialising wrapper");
             _simU_MG_Wrapper.Initialise(this, challenge, state, sim.Key, sim.CurrentCgID, state.difficulty!, style, IsLeader);
             FKW_Logger.Log("Post wrapper init");
-            UpdatePoiComponents(sim);
         }
         catch (Exception error)
         {
@@ -84,7 +86,7 @@ public sealed class MG_Simulator(QuestThemeSO _themeSetup) : VolatileSingleton<M
         Game.Bus.Initialise(isSimulator: true);
         try
         {
-            StartRoutine(ListChallenges(MockDatabase.Instance.Initialise(_themeSetup._themeData())));
+            StartRoutine(ListChallenges(MockDatabase.Instance.Initialise(_themeSetup._themeData(), _themeSetup._itemData?.Invoke())));
         }
         catch (Exception error)
         {

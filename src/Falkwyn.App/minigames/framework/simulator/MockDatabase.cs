@@ -9,19 +9,29 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
 
     private Dictionary<string, Q_PoiSim> _pois = [];
     private Dictionary<string, Q_VO_SCG_Dict> _sharedCG = [];
+    private Dictionary<string, Q_VO_InventoryItem> _items = [];
 
     public IReadOnlyDictionary<string, Q_PoiSim> SimPois => _pois;
 
     public IReadOnlyDictionary<string, Q_VO_SCG_Dict> SharedData => _sharedCG;
 
-    /// <summary>Reads a JSON map of POIs at once, and answers the steps that build them, one a frame.</summary>
-    /// <exception cref="FormatException">The text is not such a map.</exception>
-    public IEnumerator<Wait> Initialise(string poiList)
+    /// <summary>
+    /// Reads a JSON map of POIs, and one of the game's items by key if there is one, at once, and answers the steps that build the
+    /// POIs, one a frame.
+    /// </summary>
+    /// <exception cref="FormatException">A text is not such a map.</exception>
+    public IEnumerator<Wait> Initialise(string poiList, string? itemList = null)
     {
         (_pois, _sharedCG) = ([], []);
         TextUtilities.Instance.Initialise();
-        return Build(FKW_Tools.DeserializeRefType<Dictionary<string, Q_VO_MapPoi?>>(poiList));
+        var pois = FKW_Tools.DeserializeRefType<Dictionary<string, Q_VO_MapPoi?>>(poiList);
+        var items = itemList is null ? null : FKW_Tools.DeserializeRefType<Dictionary<string, Q_VO_InventoryItem?>>(itemList);
+        _items = (items ?? []).Where(item => item.Value is not null).ToDictionary(item => item.Key, item => Held(item.Key, item.Value!));
+        return Build(pois);
     }
+
+    /// <summary>An item of the content, held once, as a team would hold what a challenge asks about; null when the content lacks it.</summary>
+    public Q_VO_InventoryItem? GetItem(string? key) => key is null ? null : _items.GetValueOrDefault(key);
 
     public Q_PoiController? GetPoiByID(string key) => _pois.GetValueOrDefault(key);
 
@@ -76,6 +86,12 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
     public void SetStatus(string poiID, string cgID, int state) => Write(poiID, cgID, challenge => challenge.status = state);
 
     // A vote of 0 would be a vote for the first answer.
+    private static Q_VO_InventoryItem Held(string key, Q_VO_InventoryItem item)
+    {
+        (item.slug, item.quant) = (key, 1);
+        return item;
+    }
+
     private static Q_VO_UserState NewUser(int participation = TakingPart) =>
         new() { participation = participation, score = Pending, vote = -1 };
 

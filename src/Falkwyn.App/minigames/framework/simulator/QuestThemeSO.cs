@@ -10,6 +10,9 @@ public sealed class QuestThemeSO
     /// <summary>Reads the content, a JSON map of POIs by key. What it throws is shown to the developer.</summary>
     public required Func<string> _themeData { get; init; }
 
+    /// <summary>Reads the game's items, a JSON map by key; null, or answering null, where the content has none.</summary>
+    public Func<string?>? _itemData { get; init; }
+
     public required ThemeController _appTheme { get; init; }
 
     public bool _simulatePickers { get; init; }
