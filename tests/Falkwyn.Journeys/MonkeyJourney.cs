@@ -16,9 +16,14 @@ public sealed class MonkeyJourney(ITestOutputHelper output) : Journey
         var (ann, bob) = (team.SignInAndOpen(NewPhone("ann")), team.SignInAndOpen(NewPhone("bob")));
         team.Start(ann);
 
-        // A phone on a poor network goes on writing as the leader until it hears that the other has taken the lead.
-        ann.AllowError("Permission denied");
-        bob.AllowError("Permission denied");
+        // A phone on a poor network goes on writing as the leader until it hears that the other has taken the lead, and a call that
+        // it made as the leader may reach the server after the other's.
+        foreach (var phone in new[] { ann, bob })
+        {
+            phone.AllowError("Permission denied");
+            phone.AllowError("function error: permissiondenied");
+        }
+
         new MonkeyRun(seed, output).With(ann, team).With(bob, team).Roam(MonkeyPlan.Actions(200));
     }
 }

@@ -31,6 +31,22 @@ public class MediaTests : BackendTest
     }
 
     [Fact]
+    public void A_dead_spot_spends_none_of_a_files_turns()
+    {
+        Files.Write(Well, Png(3));
+        Phone.AllowError("Async file pull faulted");
+        Phone.Until(() => Backend.Config.IsConfigFetched);
+        Phone.Network(NetworkQuality.Off);
+        Phone.Until(() => !Backend.Database.ConState);
+        Run(() => Q_PreCacher.Instance.QueueItem(Well));
+        Phone.Wait(10);
+        Phone.Network(NetworkQuality.On);
+
+        // Giving up on the file would also have logged an error, which fails the test.
+        Phone.Until(() => FKW_Tools.GetLocalTexture(Well) is not null, 20);
+    }
+
+    [Fact]
     public void Loaders_share_a_picture_which_a_forced_load_renews_and_the_last_one_frees()
     {
         Files.Write(Well, Png(3));

@@ -5,6 +5,10 @@ namespace Falkwyn.App.Tests;
 
 public sealed class AppMonkeyTests(ITestOutputHelper output) : PhoneTest
 {
+    // Beside these, which play only there, the stalls of The Midway take turns, one in so many for a seed: so every kind of
+    // mini-game is also played inside a real challenge screen, and the suite's short run stays short.
+    private const int Turns = 4;
+
     public static readonly string[] GamesThatNeedATeam = ["code", "multi-choice", "poi-picker", "inventory-picker", "map_runaway"];
 
     public static TheoryData<int> Seeds => [.. MonkeyPlan.Seeds];
@@ -14,11 +18,11 @@ public sealed class AppMonkeyTests(ITestOutputHelper output) : PhoneTest
         from folder in Directory.GetDirectories(Path.Combine(Repository.Root, "content", "games")).Order()
         select new object[] { Path.GetFileName(folder), seed };
 
-    // The Midway has a stall for every kind of mini-game, named for it, so that each is played inside a real challenge screen.
     public static IEnumerable<object[]> Stalls =>
         from seed in MonkeyPlan.Seeds
-        from stall in EveryGameTests.Catalogued.Select(style => (string)style[0]).Distinct()
-        select new object[] { stall, seed };
+        from turn in EveryGameTests.Catalogued.Select(style => (string)style[0]).Distinct().Order().Select((stall, i) => (stall, i))
+        where GamesThatNeedATeam.Contains(turn.stall) || turn.i % Turns == seed % Turns
+        select new object[] { turn.stall, seed };
 
     [Theory]
     [MemberData(nameof(Seeds))]

@@ -1,3 +1,4 @@
+using Falkwyn.Cloud;
 using Falkwyn.Driver;
 using Xunit.Abstractions;
 
@@ -22,6 +23,7 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         "Fetch encountered an error.",
         "function error: unavailable",
         "The server cannot be reached",
+        $"Storage error code: {(int)CloudError.Unavailable}",
     ];
 
     private readonly Random _random = new(seed);

@@ -25,6 +25,22 @@ public sealed class Page_PreGame_review : UI_ViewInstance<UI_PreGameReviewArgs>
         }
     }
 
+    protected override void OnEnable()
+    {
+        Scenes.ActiveChanged += Close;
+        WhenDisabled(() => Scenes.ActiveChanged -= Close);
+    }
+
+    // A page opened from the games list belongs there. Carried into a game, the back key would close it and drop the game being
+    // played with it.
+    private void Close(Scene _)
+    {
+        if (Data is { _reviewMode: not FKW_ReviewMode.InGame } page)
+        {
+            page.Remove();
+        }
+    }
+
     private sealed class AsyncJob : WorldSystem
     {
         public event Action? Changed;

@@ -32,9 +32,18 @@ public sealed class UI_PreGame_TeamCreate(FormButtons buttons, UI_TeamNameInputG
             _ => FKW_Tools.AddGameAnalytics(AnalyticEvents.TEAM_CREATED));
     }
 
+    protected override void OnEnable()
+    {
+        Scenes.ActiveChanged += Close;
+        WhenDisabled(() => Scenes.ActiveChanged -= Close);
+    }
+
     protected override void Cancel()
     {
         AppRoot.Session.SelectedGame = null;
         base.Cancel();
     }
+
+    // The dialog belongs to the games list. Carried into a game that opened beneath it, its cancel would drop the game being played.
+    private void Close(Scene _) => Data?.Remove();
 }

@@ -8,6 +8,7 @@ public sealed class Q_PreCacher : SimpleSingleton<Q_PreCacher>
     private readonly List<CacheQueueItem> _fileCahceQueue = [];
     private int _currentIndex;
     private bool _loading;
+    private bool _awaitingNetwork;
 
     public void QueueItem(string? path)
     {
@@ -21,9 +22,32 @@ public sealed class Q_PreCacher : SimpleSingleton<Q_PreCacher>
             _fileCahceQueue.Add(new CacheQueueItem(key));
         }
 
-        if (!_loading)
+        if (!_loading && !_awaitingNetwork)
         {
             NextItem();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (IsInstance)
+        {
+            var database = Backend.Database;
+            database.OnConnection += OnConnection;
+            WhenDestroyed(() => database.OnConnection -= OnConnection);
+        }
+    }
+
+    private void OnConnection(bool connected)
+    {
+        if (connected && _awaitingNetwork)
+        {
+            _awaitingNetwork = false;
+            if (!_loading)
+            {
+                NextItem();
+            }
         }
     }
 
@@ -56,6 +80,12 @@ public sealed class Q_PreCacher : SimpleSingleton<Q_PreCacher>
                 if (data is { Length: > 0 })
                 {
                     DeQueue(item);
+                }
+                else if (!Backend.Database.ConState)
+                {
+                    // In a dead spot every file fails: the queue waits for the connection rather than spend the files' turns.
+                    _awaitingNetwork = true;
+                    return;
                 }
                 else
                 {
