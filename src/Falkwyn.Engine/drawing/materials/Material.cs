@@ -7,11 +7,11 @@ public sealed class Material(Shader shader)
 {
     private const int NoiseSide = 32;
 
-    private static readonly SKShader Noise = MakeNoise();
-
     private Dictionary<string, float> _values = new(shader.Defaults);
 
     public Shader Shader => shader;
+
+    internal static SKShader Noise { get; } = MakeNoise();
 
     /// <summary>The colour of the effect: of the embers, the glow, the outline or the flash.</summary>
     public Color Tint
@@ -41,7 +41,7 @@ public sealed class Material(Shader shader)
 
     public Material Copy() => new(shader) { _values = new(_values), Tint = Tint };
 
-    internal SKShader Shade(SKShader art, Vector2 size)
+    internal SKShader Shade(SKShader art, Vector2 size, SKShader? field)
     {
         using var uniforms = new SKRuntimeEffectUniforms(shader.Effect)
         {
@@ -53,7 +53,13 @@ public sealed class Material(Shader shader)
             uniforms[property] = value;
         }
 
-        return shader.Effect.ToShader(uniforms, new SKRuntimeEffectChildren(shader.Effect) { ["art"] = art, ["noise"] = Noise });
+        var children = new SKRuntimeEffectChildren(shader.Effect) { ["art"] = art, ["noise"] = Noise };
+        if (field is not null)
+        {
+            children["field"] = field;
+        }
+
+        return shader.Effect.ToShader(uniforms, children);
     }
 
     private static SKShader MakeNoise()
