@@ -70,10 +70,11 @@ public class MaterialTests : DrawingTest
         var area = SKRect.Inflate(SKRect.Create(size.X, size.Y), overflow, overflow);
         var pixels = new Vector2(area.Width, area.Height) * scale;
         var field = Shaders.Dissolve.FieldPart!;
+        Assert.False(ShaderField.IsLive(area, new Vector2(scale), onCard: false));
 
         Texture Shade(bool live) => Texture.Paint((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), canvas =>
         {
-            using var shader = field.At(size, area, new Vector2(scale), onCard: live);
+            using var shader = field.Make(size, area, new Vector2(scale), live);
             using var paint = new SKPaint { Shader = shader };
             canvas.Scale(scale);
             canvas.Translate(-area.Left, -area.Top);

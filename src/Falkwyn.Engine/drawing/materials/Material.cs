@@ -8,6 +8,8 @@ public sealed class Material(Shader shader)
     private const int NoiseSide = 32;
 
     private Dictionary<string, float> _values = new(shader.Defaults);
+    private (Vector2 Size, SKRect Area, Vector2 Scale, bool Live) _fieldFor;
+    private SKShader? _field;
 
     public Shader Shader => shader;
 
@@ -40,6 +42,25 @@ public sealed class Material(Shader shader)
     }
 
     public Material Copy() => new(shader) { _values = new(_values), Tint = Tint };
+
+    /// <summary>The shader's field for the graphic, made again only when the size or the pixels change. The material owns it.</summary>
+    internal SKShader? FieldAt(Vector2 size, SKRect area, Vector2 scale, bool onCard)
+    {
+        if (shader.FieldPart is not { } part)
+        {
+            return null;
+        }
+
+        var live = ShaderField.IsLive(area, scale, onCard);
+        if (_field is null || _fieldFor != (size, area, scale, live))
+        {
+            _field?.Dispose();
+            _field = part.Make(size, area, scale, live);
+            _fieldFor = (size, area, scale, live);
+        }
+
+        return _field;
+    }
 
     internal SKShader Shade(SKShader art, Vector2 size, SKShader? field)
     {

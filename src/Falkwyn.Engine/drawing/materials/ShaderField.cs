@@ -4,7 +4,7 @@ namespace Falkwyn.Engine;
 
 /// <summary>
 /// The part of a shader's work that depends on the point and the graphic's size alone. Without a graphics card it is worked out
-/// once for each size and kept as a picture of floats, on the pixels the shader runs on, so that reading it back is exact.
+/// once and kept as a picture of floats, on the pixels the shader runs on, so that reading it back is exact.
 /// </summary>
 internal sealed class ShaderField(string name, string program)
 {
@@ -12,31 +12,17 @@ internal sealed class ShaderField(string name, string program)
     private const float KeptPixels = 150_000;
 
     private SKRuntimeEffect? _effect;
-    private (Vector2 Size, SKRect Area, Vector2 Scale) _keptFor;
-    private SKImage? _kept;
 
     private SKRuntimeEffect Effect => _effect ??= SKRuntimeEffect.CreateShader(
         $"uniform shader noise; uniform float2 size;\n{program}", out var errors) ?? throw new FormatException($"Shader {name} field: {errors}");
 
+    public static bool IsLive(SKRect area, Vector2 scale, bool onCard) => onCard || PixelsOf(area, scale) is var pixels && pixels.X * pixels.Y > KeptPixels;
+
     /// <summary>The field over an area of the graphic, shaded at a scale whose pixels start at the area's top left corner.</summary>
-    public SKShader At(Vector2 size, SKRect area, Vector2 scale, bool onCard)
-    {
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(new Vector2(area.Width, area.Height) * scale, MidpointRounding.ToPositiveInfinity));
-        if (onCard || pixels.X * pixels.Y > KeptPixels)
-        {
-            return Live(size);
-        }
+    public SKShader Make(Vector2 size, SKRect area, Vector2 scale, bool live) => live ? Live(size) : Kept(size, area, scale);
 
-        if (_kept is null || _keptFor != (size, area, scale))
-        {
-            _kept?.Dispose();
-            _kept = Paint(size, area, scale, pixels);
-            _keptFor = (size, area, scale);
-        }
-
-        var onPixels = SKMatrix.CreateScaleTranslation(1 / scale.X, 1 / scale.Y, area.Left, area.Top);
-        return _kept.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), onPixels);
-    }
+    private static Vector2 PixelsOf(SKRect area, Vector2 scale) =>
+        Vector2.Max(Vector2.One, Vector2.Round(new Vector2(area.Width, area.Height) * scale, MidpointRounding.ToPositiveInfinity));
 
     private SKShader Live(Vector2 size)
     {
@@ -44,15 +30,17 @@ internal sealed class ShaderField(string name, string program)
         return Effect.ToShader(uniforms, new SKRuntimeEffectChildren(Effect) { ["noise"] = Material.Noise });
     }
 
-    private SKImage Paint(Vector2 size, SKRect area, Vector2 scale, Vector2 pixels)
+    private SKShader Kept(Vector2 size, SKRect area, Vector2 scale)
     {
-        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.RgbaF32, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
+        var pixels = PixelsOf(area, scale);
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.RgbaF32, SKAlphaType.Premul));
         using var field = Live(size);
         using var paint = new SKPaint { Shader = field };
         surface.Canvas.Scale(scale.X, scale.Y);
         surface.Canvas.Translate(-area.Left, -area.Top);
         surface.Canvas.DrawPaint(paint);
-        return surface.Snapshot();
+        using var picture = surface.Snapshot();
+        var onPixels = SKMatrix.CreateScaleTranslation(1 / scale.X, 1 / scale.Y, area.Left, area.Top);
+        return picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), onPixels);
     }
 }

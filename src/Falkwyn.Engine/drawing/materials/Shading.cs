@@ -33,7 +33,7 @@ internal static class Shading
             SKMatrix.CreateScale(1 / scale.X, 1 / scale.Y));
         var overflow = material.Shader.Overflow(material) * MathF.Min(size.X, size.Y);
         var area = SKRect.Inflate(context.Bounds, overflow, overflow);
-        using var field = material.Shader.FieldPart?.At(size, area, scale, onCard: target.Context is not null);
+        var field = material.FieldAt(size, area, scale, onCard: target.Context is not null);
         using var shader = material.Shade(art, size, field);
         if (coarseness > 1)
         {
