@@ -20,6 +20,9 @@ public sealed class Shader(string name, Dictionary<string, float> defaults, stri
     /// <summary>Whether a material changes nothing, so that the program, which is slow without a graphics card, can be skipped.</summary>
     public required Func<Material, bool> IsAtRest { get; init; }
 
+    /// <summary>Whether a material shows nothing of the graphic, so that it need not be drawn at all.</summary>
+    public Func<Material, bool> IsGone { get; init; } = _ => false;
+
     /// <summary>How far the program draws beyond the graphic's rectangle, as a share of its shorter side.</summary>
     public Func<Material, float> Overflow { get; init; } = _ => 0;
 

@@ -33,6 +33,7 @@ public static class Shaders
             }
             """,
         IsAtRest = material => material.GetFloat(DissolveFade) >= 1,
+        IsGone = material => material.GetFloat(DissolveFade) <= 0,
     };
 
     /// <summary>Tears the picture into shifted bands with split colours: whole at 1, gone at 0.</summary>
@@ -50,6 +51,7 @@ public static class Shaders
         """)
     {
         IsAtRest = material => material.GetFloat(GlitchFade) >= 1,
+        IsGone = material => material.GetFloat(GlitchFade) <= 0,
     };
 
     /// <summary>Wipes the picture in behind a glowing front: hidden at 0, whole at 10. Rotation 0 wipes down and 360 up.</summary>
@@ -65,6 +67,7 @@ public static class Shaders
         """)
     {
         IsAtRest = material => material.GetFloat(GlowFade) >= 10,
+        IsGone = material => material.GetFloat(GlowFade) <= 0,
     };
 
     /// <summary>Lights the picture from its foot upwards: plain at 0, all aglow at -40.</summary>
