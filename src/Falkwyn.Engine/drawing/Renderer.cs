@@ -137,7 +137,8 @@ internal sealed class Renderer : WorldSystem
         var inSight = visible.IntersectsWith(OutputBounds(reach, toOutput));
         foreach (var graphic in node.Graphics)
         {
-            if (!graphic.IsActiveAndEnabled || (!inSight && graphic.StaysInBounds))
+            var isGone = graphic.Material is { } material && material.Shader.IsGone(material);
+            if (!graphic.IsActiveAndEnabled || isGone || (!inSight && graphic.StaysInBounds))
             {
                 continue;
             }

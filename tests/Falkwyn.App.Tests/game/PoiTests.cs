@@ -148,6 +148,28 @@ public sealed class PoiTests : QuestEngineTest
         Phone.Until(() => left is ["cache"]);
     }
 
+    [Fact]
+    public void A_quiet_tick_of_the_pois_and_quests_allocates_next_to_nothing()
+    {
+        Play(new TestGame()
+            .Poi("well", ContentGroup(Dialogue("Hello"))).Poi("cave").Poi("mill").Poi("gate")
+            .Quest("side", 20, StatusGoal(20, until: TeamHolds("gold", 999))));
+        Visit("well");
+        Phone.Until("Hello");
+
+        var bytes = Run(() =>
+        {
+            Game.Pois.Tick();
+            Game.Quests.Tick();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Pois.Tick();
+            Game.Quests.Tick();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.InRange(bytes, 0, 64);
+    }
+
     private bool Found(string poi) => Team.Poi(poi)["found"].Bool == true;
 
     private void Store(string field, Tree value)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Falkwyn.Engine.Tests;
 
 public class MaterialTests : DrawingTest
@@ -57,6 +59,31 @@ public class MaterialTests : DrawingTest
 
         var lit = new Color(1, 0, 1);
         Assert.Equal([lit, lit, Color.Black], [frame.GetPixel(260, 575), frame.GetPixel(280, 595), frame.GetPixel(280, 575)]);
+    }
+
+    [Theory]
+    [InlineData(0.12f, 0)]
+    [InlineData(0.2f, 15)]
+    public void A_field_kept_as_a_picture_reads_back_what_its_program_works_out(float scale, float overflow)
+    {
+        var size = new Vector2(1080, 2340);
+        var area = SKRect.Inflate(SKRect.Create(size.X, size.Y), overflow, overflow);
+        var pixels = new Vector2(area.Width, area.Height) * scale;
+        var field = Shaders.Dissolve.FieldPart!;
+        Assert.False(ShaderField.IsLive(area, new Vector2(scale), onCard: false));
+
+        Texture Shade(bool live) => Texture.Paint((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), canvas =>
+        {
+            using var shader = field.Make(size, area, new Vector2(scale), live);
+            using var paint = new SKPaint { Shader = shader };
+            canvas.Scale(scale);
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.DrawPaint(paint);
+        });
+
+        var (kept, worked) = (Shade(live: false).GetPixels(), Shade(live: true).GetPixels());
+        Assert.Equal(worked, kept);
+        Assert.True(kept.Distinct().Count() > 50);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class Q_ChalTimer(
     private const float SparkSeconds = 1.5f;
 
     private float _timeLeft;
+    private long _shownSeconds = -1;
     private bool _counterStarted;
     private bool _timedOut;
 
@@ -47,7 +48,7 @@ public sealed class Q_ChalTimer(
     {
         FKW_Logger.Log("Timer resetting");
         Stop();
-        (_counterStarted, _timedOut, _timeLeft) = (false, false, 0);
+        (_counterStarted, _timedOut, _timeLeft, _shownSeconds) = (false, false, 0, -1);
     }
 
     public void SyncTime()
@@ -82,10 +83,16 @@ public sealed class Q_ChalTimer(
         _effects.StopAllRoutines();
     }
 
+    // Runs every frame, and so writes the text only when the second shown changes.
     private void Draw()
     {
         var shown = TimeSpan.FromSeconds(Math.Max(_timeLeft, 0));
-        _timerTxt.Text = $"{shown.Minutes:D2}:{shown.Seconds:D2}";
+        if (shown.Ticks / TimeSpan.TicksPerSecond is var seconds && seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            _timerTxt.Text = $"{shown.Minutes:D2}:{shown.Seconds:D2}";
+        }
+
         var changed = SetUrgency(_timeLeft switch
         {
             > WarnSeconds => Urgency.Normal,
@@ -93,7 +100,11 @@ public sealed class Q_ChalTimer(
             < CriticalSeconds => Urgency.Critical,
             _ => null,
         });
-        Array.ForEach(_colourdImages, graphic => graphic.Color = Colour);
+        foreach (var graphic in _colourdImages)
+        {
+            graphic.Color = Colour;
+        }
+
         if (changed && _counterStarted)
         {
             _effects.Play(CanvasScale);

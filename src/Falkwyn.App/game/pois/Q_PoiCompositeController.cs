@@ -55,7 +55,11 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
         Tick();
     }
 
-    public override void Tick() => ErrorGuard.Run($"{GetType().Name} threw error on POI {Key} Tick", () =>
+    // Runs every tick for every POI, so it builds its message only for an error.
+    public override void Tick() =>
+        ErrorGuard.Run(this, static poi => poi.TickNow(), static poi => $"{poi.GetType().Name} threw error on POI {poi.Key} Tick");
+
+    private void TickNow()
     {
         if (!IsInitialised || !Game.IsBuilt)
         {
@@ -73,7 +77,7 @@ public class Q_PoiCompositeController(string key, Q_VO_MapPoi poiData, Q_VO_PoiS
 
         _cgManager.CheckGoals();
         LockCheckFallback();
-    });
+    }
 
     public override void FindPoi(int timePenalty, Action<bool, string>? callback)
     {

@@ -35,7 +35,7 @@ public sealed class Q_QuestManager(float _tickerSpan_s)
     {
         foreach (var quest in Handles.Values)
         {
-            this.Guarded(quest.Tick);
+            this.Guarded(quest, static quest => quest.Tick());
         }
     }
 

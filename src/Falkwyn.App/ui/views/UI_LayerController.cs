@@ -13,12 +13,15 @@ public sealed class UI_LayerController
     private readonly List<UI_BaseArgs> _nonQueue = [];
     private readonly List<UI_BaseArgs> _narrativeStack = [];
 
+    // The layers whose descriptors have owners.
+    private readonly List<UI_BaseArgs>[] _owned;
+
+    public UI_LayerController() =>
+        _owned = [_pageStack, _viewStack, _dialougeStack, _notificationStack, _tootipQueue, _tutQueue, _narrativeStack];
+
     public bool IsPageInFront => Stacks.All(stack => stack == _pageStack || stack.Count == 0);
 
     private List<UI_BaseArgs>[] Stacks => [_pageStack, _viewStack, _dialougeStack, _notificationStack, _narrativeStack];
-
-    private List<UI_BaseArgs>[] Owned =>
-        [_pageStack, _viewStack, _dialougeStack, _notificationStack, _tootipQueue, _tutQueue, _narrativeStack];
 
     public void AddUI(UI_BaseArgs _newElement, IUI_InstanceHelper? _factory, IUI_Manager _parent, bool _queue)
     {
@@ -59,7 +62,7 @@ public sealed class UI_LayerController
     /// <summary>Spares toasts and map markers. Without an owner it removes everything else.</summary>
     public void ClearOwnersUIs(object? _owner)
     {
-        foreach (var list in Owned)
+        foreach (var list in _owned)
         {
             RemoveWhere(list, open => _owner is null || Equals(open._owner, _owner));
         }
@@ -68,7 +71,27 @@ public sealed class UI_LayerController
     /// <summary>Whether a view or a dialogue is open; the other layers do not count.</summary>
     public bool HasOpenUI() => _viewStack.Count > 0 || _dialougeStack.Count > 0;
 
-    public bool HasOpenUI(object? owner) => owner is not null && Owned.Any(list => list.Exists(open => Equals(open._owner, owner)));
+    /// <summary>Asked by every quest on every tick, so it allocates nothing.</summary>
+    public bool HasOpenUI(object? owner)
+    {
+        if (owner is null)
+        {
+            return false;
+        }
+
+        foreach (var list in _owned)
+        {
+            foreach (var open in list)
+            {
+                if (Equals(open._owner, owner))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     public bool HasOpenUI_ID(string _typeID) => GetUI_ByID(_typeID) is not null;
 
@@ -77,7 +100,7 @@ public sealed class UI_LayerController
     /// <summary>For a manager whose views are being destroyed with it: no descriptor answers the back key or builds a view again.</summary>
     public void Abandon()
     {
-        foreach (var list in Owned.Append(_toastQueue).Append(_nonQueue))
+        foreach (var list in _owned.Append(_toastQueue).Append(_nonQueue))
         {
             list.ForEach(open => open.Abandon());
             list.Clear();

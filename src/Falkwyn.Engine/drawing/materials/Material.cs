@@ -7,11 +7,13 @@ public sealed class Material(Shader shader)
 {
     private const int NoiseSide = 32;
 
-    private static readonly SKShader Noise = MakeNoise();
-
     private Dictionary<string, float> _values = new(shader.Defaults);
+    private (Vector2 Size, SKRect Area, Vector2 Scale, bool Live) _fieldFor;
+    private SKShader? _field;
 
     public Shader Shader => shader;
+
+    internal static SKShader Noise { get; } = MakeNoise();
 
     /// <summary>The colour of the effect: of the embers, the glow, the outline or the flash.</summary>
     public Color Tint
@@ -41,7 +43,26 @@ public sealed class Material(Shader shader)
 
     public Material Copy() => new(shader) { _values = new(_values), Tint = Tint };
 
-    internal SKShader Shade(SKShader art, Vector2 size)
+    /// <summary>The shader's field for the graphic, made again only when the size or the pixels change. The material owns it.</summary>
+    internal SKShader? FieldAt(Vector2 size, SKRect area, Vector2 scale, bool onCard)
+    {
+        if (shader.FieldPart is not { } part)
+        {
+            return null;
+        }
+
+        var live = ShaderField.IsLive(area, scale, onCard);
+        if (_field is null || _fieldFor != (size, area, scale, live))
+        {
+            _field?.Dispose();
+            _field = part.Make(size, area, scale, live);
+            _fieldFor = (size, area, scale, live);
+        }
+
+        return _field;
+    }
+
+    internal SKShader Shade(SKShader art, Vector2 size, SKShader? field)
     {
         using var uniforms = new SKRuntimeEffectUniforms(shader.Effect)
         {
@@ -53,7 +74,13 @@ public sealed class Material(Shader shader)
             uniforms[property] = value;
         }
 
-        return shader.Effect.ToShader(uniforms, new SKRuntimeEffectChildren(shader.Effect) { ["art"] = art, ["noise"] = Noise });
+        var children = new SKRuntimeEffectChildren(shader.Effect) { ["art"] = art, ["noise"] = Noise };
+        if (field is not null)
+        {
+            children["field"] = field;
+        }
+
+        return shader.Effect.ToShader(uniforms, children);
     }
 
     private static SKShader MakeNoise()

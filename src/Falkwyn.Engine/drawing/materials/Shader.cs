@@ -5,11 +5,13 @@ namespace Falkwyn.Engine;
 /// <summary>
 /// A program in Skia's shading language that redraws a graphic. It reads the graphic from <c>art</c>, in units from its top left
 /// corner, and is given the graphic's <c>size</c>, the material's <c>tint</c>, and a smooth <c>noise</c> that repeats every 32 units.
+/// Work that depends on the point and the size alone belongs in its <see cref="Field"/>.
 /// </summary>
 /// <param name="defaults">The float properties, which the program uses by name.</param>
 public sealed class Shader(string name, Dictionary<string, float> defaults, string program)
 {
     private SKRuntimeEffect? _effect;
+    private ShaderField? _field;
 
     public string Name => name;
 
@@ -18,17 +20,29 @@ public sealed class Shader(string name, Dictionary<string, float> defaults, stri
     /// <summary>Whether a material changes nothing, so that the program, which is slow without a graphics card, can be skipped.</summary>
     public required Func<Material, bool> IsAtRest { get; init; }
 
+    /// <summary>Whether a material shows nothing of the graphic, so that it need not be drawn at all.</summary>
+    public Func<Material, bool> IsGone { get; init; } = _ => false;
+
     /// <summary>How far the program draws beyond the graphic's rectangle, as a share of its shorter side.</summary>
     public Func<Material, float> Overflow { get; init; } = _ => 0;
 
+    /// <summary>
+    /// A program of the point alone, given <c>size</c> and <c>noise</c>, which the main program reads as the shader <c>field</c>.
+    /// Without a graphics card it runs once for each size rather than for every pixel of every frame.
+    /// </summary>
+    public string? Field { get; init; }
+
     internal IReadOnlyDictionary<string, float> Defaults => defaults;
+
+    internal ShaderField? FieldPart => Field is null ? null : _field ??= new ShaderField(name, Field);
 
     internal SKRuntimeEffect Effect => _effect ??= Compile();
 
     private SKRuntimeEffect Compile()
     {
         var properties = string.Concat(defaults.Keys.Select(property => $"uniform float {property};"));
-        var source = $"uniform shader art; uniform shader noise; uniform float2 size; uniform half3 tint; {properties}\n{program}";
+        var field = Field is null ? "" : "uniform shader field; ";
+        var source = $"uniform shader art; uniform shader noise; {field}uniform float2 size; uniform half3 tint; {properties}\n{program}";
         return SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new FormatException($"Shader {name}: {errors}");
     }
 }

@@ -15,9 +15,7 @@ public static class Shaders
     /// <summary>Burns holes with glowing rims: whole at 1, gone at 0.</summary>
     public static Shader Dissolve { get; } = new("dissolve", new() { [DissolveFade] = 1 }, """
         half4 main(float2 p) {
-            float2 q = p / sqrt(size.x * size.y) * 7;
-            half depth = noise.eval(q).r * 0.75 + noise.eval(float2(q.x - q.y, q.x + q.y) * 3).g * 0.25;
-            half left = _FullGlowDissolveFade * 1.1 - depth;
+            half left = _FullGlowDissolveFade * 1.1 - field.eval(p).r;
             half4 c = art.eval(p);
             half3 ember = mix(half3(1, 0.95, 0.7), tint, saturate(left * 40));
             return half4(mix(ember * c.a, c.rgb, saturate(left * 20 - 1)), c.a) * saturate(left * 200);
@@ -25,7 +23,17 @@ public static class Shaders
         """)
     {
         DefaultTint = new Color(1, 0.42f, 0.1f),
+
+        // How deep each point lies: the smaller, the sooner it burns.
+        Field = """
+            half4 main(float2 p) {
+                float2 q = p / sqrt(size.x * size.y) * 7;
+                float depth = noise.eval(q).r * 0.75 + noise.eval(float2(q.x - q.y, q.x + q.y) * 3).g * 0.25;
+                return half4(depth, 0, 0, 1);
+            }
+            """,
         IsAtRest = material => material.GetFloat(DissolveFade) >= 1,
+        IsGone = material => material.GetFloat(DissolveFade) <= 0,
     };
 
     /// <summary>Tears the picture into shifted bands with split colours: whole at 1, gone at 0.</summary>
@@ -43,6 +51,7 @@ public static class Shaders
         """)
     {
         IsAtRest = material => material.GetFloat(GlitchFade) >= 1,
+        IsGone = material => material.GetFloat(GlitchFade) <= 0,
     };
 
     /// <summary>Wipes the picture in behind a glowing front: hidden at 0, whole at 10. Rotation 0 wipes down and 360 up.</summary>
@@ -58,6 +67,7 @@ public static class Shaders
         """)
     {
         IsAtRest = material => material.GetFloat(GlowFade) >= 10,
+        IsGone = material => material.GetFloat(GlowFade) <= 0,
     };
 
     /// <summary>Lights the picture from its foot upwards: plain at 0, all aglow at -40.</summary>

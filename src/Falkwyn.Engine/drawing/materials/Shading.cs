@@ -31,9 +31,10 @@ internal static class Shading
             SKShaderTileMode.Decal,
             new SKSamplingOptions(context.IsUpright ? SKFilterMode.Nearest : SKFilterMode.Linear),
             SKMatrix.CreateScale(1 / scale.X, 1 / scale.Y));
-        using var shader = material.Shade(art, size);
         var overflow = material.Shader.Overflow(material) * MathF.Min(size.X, size.Y);
         var area = SKRect.Inflate(context.Bounds, overflow, overflow);
+        var field = material.FieldAt(size, area, scale, onCard: target.Context is not null);
+        using var shader = material.Shade(art, size, field);
         if (coarseness > 1)
         {
             DrawCoarsely(shader, area, scale, context);
