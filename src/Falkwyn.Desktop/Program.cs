@@ -8,7 +8,11 @@ internal static class Program
 {
     private const int CannotStart = 2;
 
-    private static int Main(string[] args) => LaunchOptions.Command(options => Launch(options)).Parse(args).Invoke();
+    private static int Main(string[] args)
+    {
+        _ = WarmUp.Begin();
+        return LaunchOptions.Command(options => Launch(options)).Parse(args).Invoke();
+    }
 
     /// <param name="screen">Something to show in place of the app, for which no server is started.</param>
     internal static int Launch(LaunchOptions options, Template? screen = null)
