@@ -45,7 +45,10 @@ public sealed class VideoPlayer(Image screen) : Component
         }
     }
 
-    internal string Program { get; init; } = "ffmpeg";
+    /// <summary>The program that decodes videos for every player made after it is set: ffmpeg, found on the path, by default.</summary>
+    public static string Decoder { get; set; } = "ffmpeg";
+
+    internal string Program { get; init; } = Decoder;
 
     /// <summary>Loads <see cref="Url"/> in the background and shows its first picture, or raises <see cref="Failed"/>.</summary>
     public void Prepare()

@@ -77,7 +77,7 @@ public sealed class NarrativeTests : ScreenTest
         (bool, bool, bool) Media() => (Phone.Sees("#story-picture"), Phone.Sees("#story-audio"), Phone.Sees("#story-video"));
     }
 
-    [FilmFact]
+    [Fact]
     public void An_intro_s_video_is_downloaded_and_plays()
     {
         const string Tale = "media/fixture/tale.mp4";

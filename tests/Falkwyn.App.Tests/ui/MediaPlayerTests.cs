@@ -35,7 +35,7 @@ public sealed class MediaPlayerTests : AppTest
         Assert.False(Source.IsPlaying);
     }
 
-    [FilmFact]
+    [Fact]
     public void A_video_that_loads_after_a_failure_and_while_hidden_is_uncovered_and_plays()
     {
         var film = Films.Make(Folder);

@@ -1,11 +1,12 @@
-using System.Diagnostics;
-
 namespace Falkwyn.Engine.Tests;
 
 public sealed class VideoTests : EngineTest, IAudioOutput
 {
     // Two seconds with a black lower half: the upper is red in the first and blue in the second.
-    private const string Film = "color=red:64x24:d=1[a];color=blue:64x24:d=1[b];[a][b]concat,pad=64:48";
+    private const string Film = "size 64 48\nlength 2\ncolours red blue\n";
+
+    // The stand-in for the decoder, which reads films written as text.
+    private static readonly string Decoder = Path.Combine(AppContext.BaseDirectory, "Falkwyn.TestFilms");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("falkwyn-").FullName;
     private readonly Image _screen = new();
@@ -20,12 +21,12 @@ public sealed class VideoTests : EngineTest, IAudioOutput
     void IAudioOutput.Write(ReadOnlySpan<float> samples) => _loudness = samples.ToArray().Max();
 
     [Theory]
-    [InlineData("-f lavfi -i sine=440:d=2", true)]
+    [InlineData("tone 440\n", true)]
     [InlineData("", false)]
     public void A_video_shows_plays_seeks_ends_and_starts_again(string soundTrack, bool sounds)
     {
         AudioMixer.Current.Output = this;
-        var player = Prepare(Encode($"-f lavfi -i {Film} {soundTrack}"), out _);
+        var player = Prepare(Write(Film + soundTrack), out _);
         Assert.Equal(2, player.Length, 0.05);
         Assert.Equal(("red", "black"), (ColourAt(40), ColourAt(8)));
 
@@ -49,34 +50,33 @@ public sealed class VideoTests : EngineTest, IAudioOutput
     }
 
     [Theory]
-    [InlineData("no-such-program", "text", "ffmpeg program")]
-    [InlineData("ffmpeg", "text", "not a video")]
-    [InlineData("ffmpeg", "playlist", "not a video")]
-    [InlineData("ffmpeg", "sound", "no pictures")]
-    public void What_cannot_be_played_fails_with_a_reason(string program, string kind, string reason)
+    [InlineData(false, "text", "ffmpeg program")]
+    [InlineData(true, "text", "not a video")]
+    [InlineData(true, "playlist", "not a video")]
+    [InlineData(true, "sound", "no pictures")]
+    public void What_cannot_be_played_fails_with_a_reason(bool hasDecoder, string kind, string reason)
     {
-        var path = Encode(kind == "sound" ? "-f lavfi -i sine=d=1" : $"-f lavfi -i {Film}");
+        var path = Write(kind == "sound" ? "length 1\ntone 440\n" : Film);
         if (kind != "sound")
         {
             path = Path.Combine(_folder, "fake.mp4");
             File.WriteAllText(path, kind == "text" ? "Oops" : "ffconcat version 1.0\nfile film.mp4\nduration 2\n");
         }
 
-        Assert.False(Prepare(path, out var failures, program).IsPrepared);
+        Assert.False(Prepare(path, out var failures, hasDecoder ? Decoder : "no-such-program").IsPrepared);
         Assert.Contains(reason, Assert.Single(failures));
     }
 
-    private string Encode(string inputs)
+    private string Write(string film)
     {
         var path = Path.Combine(_folder, "film.mp4");
-        using var encoder = Process.Start("ffmpeg", $"-nostdin -v error {inputs} \"{path}\"");
-        encoder.WaitForExit();
+        File.WriteAllText(path, film);
         return path;
     }
 
-    private VideoPlayer Prepare(string path, out List<string> failures, string program = "ffmpeg")
+    private VideoPlayer Prepare(string path, out List<string> failures, string? program = null)
     {
-        var player = Root.Add(Group().With(_screen)).Add(new VideoPlayer(_screen) { Url = path, Program = program });
+        var player = Root.Add(Group().With(_screen)).Add(new VideoPlayer(_screen) { Url = path, Program = program ?? Decoder });
         player.Failed += (failures = []).Add;
         World.Run(player.Prepare);
         Settle();
