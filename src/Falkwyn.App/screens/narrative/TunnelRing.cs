@@ -3,20 +3,18 @@ using SkiaSharp;
 namespace FKW.Quest.UI;
 
 /// <summary>
-/// A faint band with a dashed rim and a circle of stars, 480 units across. It is drawn as shapes, since turning a picture this
-/// large would also work through all the emptiness inside it.
+/// A faint band with a dashed rim and a circle of stars, 480 units across, that grows past the screen as the tunnel flies.
 /// </summary>
-internal sealed class TunnelRing : Graphic
+internal sealed class TunnelRing() : ShapeArt(480)
 {
     private const int Dashes = 8;
     private const int Stars = 12;
 
     private static readonly SKPath Star = SKPath.ParseSvgPathData("M0 -1Q0 0 1 0Q0 0 0 1Q0 0 -1 0Q0 0 0 -1Z");
 
-    protected override void Draw(in DrawContext context)
+    protected override void DrawShapes(SKCanvas canvas, in DrawContext context)
     {
-        var canvas = context.Canvas;
-        canvas.Translate(context.Size.X / 2, context.Size.Y / 2);
+        canvas.Translate(Side / 2, Side / 2);
         var band = context.Paint(Color.WithAlpha(Color.A * 0.16f));
         (band.IsStroke, band.StrokeWidth) = (true, 56);
         canvas.DrawCircle(0, 0, 205, band);

@@ -3,12 +3,10 @@ using SkiaSharp;
 namespace FKW.Quest.UI;
 
 /// <summary>
-/// The four arms of a clock's spiral, in the same 400 units as its picture. It is drawn as shapes, since turning a picture this
-/// large would also work through all the emptiness between the arms.
+/// The four arms of a clock's spiral, in the same 400 units as its picture. It turns in every frame.
 /// </summary>
-public sealed class ClockSpiral : Graphic
+public sealed class ClockSpiral() : ShapeArt(400)
 {
-    private const float Side = 400;
     private const int Arms = 4;
     private const float ArmOpacity = 0.85f;
 
@@ -23,10 +21,8 @@ public sealed class ClockSpiral : Graphic
         L294.3 260.3L296.8 251.3L298.5 242.4L299.4 233.5L299.6 224.8L299.1 216.2L297.9 208.0L296.0 200.0Z
         """);
 
-    protected override void Draw(in DrawContext context)
+    protected override void DrawShapes(SKCanvas canvas, in DrawContext context)
     {
-        var canvas = context.Canvas;
-        canvas.Scale(context.Size.X / Side, context.Size.Y / Side);
         var paint = context.Paint(Color.WithAlpha(Color.A * ArmOpacity));
         for (var arm = 0; arm < Arms; arm++)
         {
