@@ -10,6 +10,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         _ = WarmUp.Begin();
         return LaunchOptions.Command(options => Launch(options)).Parse(args).Invoke();
     }

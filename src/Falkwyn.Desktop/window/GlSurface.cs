@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -77,8 +76,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         SDL_DestroyWindow(Window);
     }
 
-    // Software OpenGL keeps its textures in the process's own memory, and the C allocator holds on to what is freed: so what the cache
-    // lets go of is handed back to the system. Both cost well under a frame, once in a while.
+    // What the cache lets go of is handed back to the system, since software OpenGL keeps its textures in the process's own memory.
     private void CleanUp()
     {
         if (_sinceCleanUp.Elapsed < Unused)
@@ -90,26 +88,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _context!.GetResourceCacheUsage(out _, out var before);
         _context.PurgeUnusedResources((long)Unused.TotalMilliseconds);
         _context.GetResourceCacheUsage(out _, out var after);
-        if (after < before && OperatingSystem.IsLinux())
+        if (after < before)
         {
-            GiveBack();
+            NativeHeap.GiveBack();
         }
     }
-
-    private static void GiveBack()
-    {
-        try
-        {
-            malloc_trim(0);
-        }
-        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // A C library without it, which hands freed memory back by itself.
-        }
-    }
-
-    [DllImport("libc")]
-    private static extern int malloc_trim(nuint keep);
 
     private bool CreateContext()
     {

@@ -10,6 +10,10 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
     private readonly TileCache _cache = new(fetcher);
     private readonly List<(TileId Tile, SKRect Place)> _visible = [];
     private readonly List<TileId> _wanted = [];
+    private readonly List<(SKImage Image, SKRect? Part, SKRect Place)> _pieces = [];
+    private readonly BandedRaster _bands = new();
+    private readonly SKPaint _opaque = new() { IsAntialias = false };
+    private Action<SKCanvas>? _drawPieces;
     private TileView _view;
 
     public bool IsLoading => _cache.IsLoading;
@@ -61,23 +65,54 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
     /// <summary>Draws about the view's centre, with north up and y down.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint)
     {
-        // Smoothed edges would let the background show between neighbours.
-        paint.IsAntialias = false;
+        Gather();
+        if (!_bands.TryDraw(canvas, paint, _drawPieces ??= band => DrawPieces(band, _opaque)))
+        {
+            // Smoothed edges would let the background show between neighbours.
+            paint.IsAntialias = false;
+            DrawPieces(canvas, paint);
+        }
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _bands.Dispose();
+        _opaque.Dispose();
+    }
+
+    // The pictures to draw and where, found on the main thread, so that drawing them may be shared out.
+    private void Gather()
+    {
+        _pieces.Clear();
         foreach (var (tile, place) in _visible)
         {
             if (_cache.Find(tile) is { } image)
             {
-                canvas.DrawImage(image, place, Sampling, paint);
+                _pieces.Add((image, null, place));
             }
             else
             {
-                DrawAncestor(canvas, paint, tile, place);
-                DrawChildren(canvas, paint, tile, place);
+                AddAncestor(tile, place);
+                AddChildren(tile, place);
             }
         }
     }
 
-    public void Dispose() => _cache.Dispose();
+    private void DrawPieces(SKCanvas canvas, SKPaint paint)
+    {
+        foreach (var (image, part, place) in _pieces)
+        {
+            if (part is { } inside)
+            {
+                canvas.DrawImage(image, inside, place, Sampling, paint);
+            }
+            else
+            {
+                canvas.DrawImage(image, place, Sampling, paint);
+            }
+        }
+    }
 
     private void CheckCover()
     {
@@ -112,7 +147,7 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
         }
     }
 
-    private void DrawAncestor(SKCanvas canvas, SKPaint paint, TileId tile, SKRect place)
+    private void AddAncestor(TileId tile, SKRect place)
     {
         var ancestor = tile.Parent;
         for (var split = 2; ancestor.Zoom >= 0 && split <= 1 << TileCache.StandInLevels; split *= 2, ancestor = ancestor.Parent)
@@ -120,14 +155,13 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
             if (_cache.Find(ancestor) is { } image)
             {
                 var (width, height) = ((float)image.Width / split, (float)image.Height / split);
-                var part = SKRect.Create(tile.X % split * width, tile.Y % split * height, width, height);
-                canvas.DrawImage(image, part, place, Sampling, paint);
+                _pieces.Add((image, SKRect.Create(tile.X % split * width, tile.Y % split * height, width, height), place));
                 return;
             }
         }
     }
 
-    private void DrawChildren(SKCanvas canvas, SKPaint paint, TileId tile, SKRect place)
+    private void AddChildren(TileId tile, SKRect place)
     {
         var side = place.Width / 2;
         for (var i = 0; i < 4; i++)
@@ -135,7 +169,7 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
             var (row, column) = Math.DivRem(i, 2);
             if (_cache.Find(tile.Child(column, row)) is { } image)
             {
-                canvas.DrawImage(image, SKRect.Create(place.Left + column * side, place.Top + row * side, side, side), Sampling, paint);
+                _pieces.Add((image, null, SKRect.Create(place.Left + column * side, place.Top + row * side, side, side)));
             }
         }
     }
