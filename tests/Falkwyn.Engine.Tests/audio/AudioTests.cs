@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Falkwyn.Engine.Tests;
 
 public sealed class AudioTests : EngineTest, IAudioOutput
@@ -103,17 +101,15 @@ public sealed class AudioTests : EngineTest, IAudioOutput
     }
 
     [Theory]
-    [InlineData("-f wav -c:a pcm_u8")]
-    [InlineData("-f wav -c:a pcm_s24le -ac 2")]
-    [InlineData("-f wav -c:a pcm_f32le")]
-    [InlineData("-f mp3 -ac 2")]
-    [InlineData("-f mp3 -ar 22050")]
-    public void Files_written_by_another_program_decode_to_their_tone(string format)
+    [InlineData("tone-u8.wav")]
+    [InlineData("tone-s24-stereo.wav")]
+    [InlineData("tone-f32.wav")]
+    [InlineData("tone-stereo.mp3")]
+    [InlineData("tone-22050.mp3")]
+    public void Files_written_by_another_program_decode_to_their_tone(string name)
     {
-        var arguments = $"-nostdin -v error -f lavfi -i sine=440:d=1 {format} -";
-        using var encoder = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true })!;
         using var file = new MemoryStream();
-        encoder.StandardOutput.BaseStream.CopyTo(file);
+        typeof(AudioTests).Assembly.GetManifestResourceStream($"tones/{name}")!.CopyTo(file);
 
         var clip = AudioClip.Decode(file.ToArray());
 
