@@ -44,6 +44,31 @@ public sealed class TeamJourney : Journey
     }
 
     [Fact]
+    public void A_team_counts_against_the_configured_size_and_a_full_one_is_offered_no_more_places()
+    {
+        ServerOptions = ServerOptions with { Configuration = new Dictionary<string, string?> { ["Settings:mhunt_default_team_size"] = "2" } };
+        var ann = NewPhone("ann").SignUp();
+        var code = ann.CreateTeam();
+        ann.Until("1/2");
+        Assert.True(ann.Sees("+ Team Member"));
+
+        NewPhone("bob").SignUp().JoinTeam(code);
+        ann.Until("2/2");
+        ann.Until("Team Members");
+        ann.Wait(0.4f);
+        ann.Shot("review-team-full");
+        Assert.Throws<DriverException>(() => ann.Tap("Team Members"));
+        Assert.False(ann.Sees("#own-code"));
+
+        var cat = NewPhone("cat").SignUp();
+        cat.Tap("Join a team");
+        cat.Fill("#team-code", code);
+        cat.Tap("Join");
+        cat.Until("That team is full.");
+        Assert.Equal(2, Server.Database.Root.At($"tgs/{code}/active/members").Children.Count);
+    }
+
+    [Fact]
     public void Bad_names_and_codes_are_explained_kept_in_their_field_and_change_nothing()
     {
         const string Hostile = "../users/<size=90>x";

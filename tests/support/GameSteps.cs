@@ -37,7 +37,7 @@ public static class GameSteps
         phone.UntilGone("Start game");
     }
 
-    /// <summary>They play once, a second after the map is first in full view. <see cref="TestTeam.Enter"/> skips them.</summary>
+    /// <summary>They play once, a second after the running game's map first shows. <see cref="TestTeam.Enter"/> skips them.</summary>
     public static void ReadTips(this TestPhone phone)
     {
         phone.Until("Got it");

@@ -140,7 +140,7 @@ public sealed class ReviewPageTests : ReviewTest
         Phone.Wait(0.5f);
 
         var file = Assert.Single(Gallery);
-        Assert.Matches(@"Falkwyn Wendrigo.Falkwyn_AR_2030-1-\d+-0-\d+-\d+\.png$", file);
+        Assert.Matches(@"Falkwyn Wendrigo.Falkwyn_AR_2030-6-1-\d+-\d+-\d+-\d+\.png$", file);
         Assert.NotEqual((Color32)Palette.Primary, Texture.Decode(File.ReadAllBytes(file))!.GetPixel32((int)button.X, (int)button.Y));
         Assert.Equal((Color32)Palette.Primary, Run(() => Capture.Screen()).GetPixel32((int)button.X, (int)button.Y));
         Phone.Shot("review-screenshot");

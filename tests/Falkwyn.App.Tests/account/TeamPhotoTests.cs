@@ -29,7 +29,8 @@ public sealed class TeamPhotoTests : ReviewTest
         Phone.Until(() => Team["active/photo_inc"].Number == 1);
         Assert.Equal($"team_meta/{Team.GameId}/{TeamId}.jpg", Team["active/photo"].Text);
         Phone.Until(() => Scenes.Find<UI_TeamImage>()!.Node.Require<Image>().Sprite is { IsVector: false, Size: { X: 512, Y: 512 } });
-        Assert.Equal(2, Gallery.Count(file => Path.GetFileName(file).StartsWith("falkwyn_teamPhoto2030-1-", StringComparison.Ordinal)));
+        // Taken on 1 June 2030 at ten, local time: year, month, day and hour lead the name.
+        Assert.Equal(2, Gallery.Count(file => Path.GetFileName(file).StartsWith("falkwyn_teamPhoto2030-6-1-10-", StringComparison.Ordinal)));
         Phone.Wait(0.4f);
         Phone.Shot("photo-stored");
     }

@@ -32,6 +32,27 @@ public sealed class ConnectionSignalTests : BackendTest
     }
 
     [Fact]
+    public void Tapping_the_offline_banner_again_keeps_one_explanation_open()
+    {
+        LeadTeam();
+        ShowSigns();
+        Phone.Network(NetworkQuality.Off);
+        Run(() => Backend.Database.SetField(Team.FocusedPoi, "held", null));
+        Phone.Until("You're offline");
+        var banner = Phone.Find("You're offline").Centre;
+
+        Phone.Tap(banner);
+        Phone.Wait(0.5f);
+        Phone.Tap(banner);
+        Phone.Wait(0.5f);
+        Phone.Shot("widgets-offline-tapped-twice");
+
+        Assert.Single(Phone.Texts, text => text.StartsWith("We can't reach the server", StringComparison.Ordinal));
+        Phone.Tap("We can't reach the server");
+        Phone.UntilGone("We can't reach the server", 1);
+    }
+
+    [Fact]
     public void An_unanswered_call_warns_before_it_expires_and_a_tap_clears_or_replays_the_text()
     {
         StartCloud();

@@ -82,16 +82,26 @@ public sealed class HintTests : AppTest
         Phone.Until("1/4");
     }
 
-    [Fact]
-    public void The_back_key_closes_the_app_s_tutorial()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_or_the_cross_closes_the_app_s_tutorial(bool byBackKey)
     {
         Open(new UI_TutorialViewArgs(this));
         Phone.Shot("widgets-app-tutorial");
         Assert.True(Phone.Sees("How to play"));
 
-        Phone.Key("Escape");
+        if (byBackKey)
+        {
+            Phone.Key("Escape");
+        }
+        else
+        {
+            Phone.Tap("#close");
+        }
 
         Phone.UntilGone("How to play", 1);
+        Assert.False(Run(() => AppUI.Instance.HasOpenUI(this)));
     }
 
     private static Node GameScreen() =>

@@ -7,11 +7,14 @@ public static class PhotoAlbum
 
     private static readonly Color ToastColour = new(0.97f, 0.01f, 0.48f, 1);
 
-    /// <summary>Names the picture by a prefix and the local time, and answers whether the gallery took it.</summary>
+    /// <summary>
+    /// Names the picture by a prefix and the local time, down to the millisecond, and answers whether the gallery took it. The
+    /// gallery keeps a picture of the same name beside the new one.
+    /// </summary>
     public static bool Save(byte[] png, string prefix)
     {
         var now = Time.LocalNow;
-        var name = prefix + string.Join('-', now.Year, now.Day, now.Hour, now.Minute, now.Second, now.Millisecond);
+        var name = prefix + string.Join('-', now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second, now.Millisecond);
         if (Device.Gallery.Save(png, Name, name) is null)
         {
             FKW_Logger.LogError("Team photo was not stored to native image gallery");

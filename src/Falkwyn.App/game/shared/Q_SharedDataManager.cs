@@ -119,9 +119,22 @@ public sealed partial class Q_SharedDataManager : Component
         }
     }
 
-    /// <summary>Puts a number where the record keeps a map of attempts, after which the POI's state cannot be read.</summary>
-    public void SetPlayerAttempts(string poiID, string cgID, int attempts) =>
-        Set($"{Game.Paths.ChallengeUser(poiID, cgID, OwnUid)}/attempts", attempts, "attempts value");
+    /// <summary>
+    /// Keeps the player's own first wrong submissions, as many as asked for, and deletes the later ones. The record keeps the
+    /// submissions themselves, not their number, so a count can only shrink them; a number written in their place would leave the
+    /// POI's shared state unreadable.
+    /// </summary>
+    public void SetPlayerAttempts(string poiID, string cgID, int attempts)
+    {
+        var path = $"{Game.Paths.ChallengeUser(poiID, cgID, OwnUid)}/attempts";
+        var later = (User(poiID, cgID, OwnUid)?.attempts ?? []).Keys.Order(StringComparer.Ordinal).Skip(Math.Max(attempts, 0)).ToList();
+        if (later.Count > 0)
+        {
+            Backend.Database.UpdateMultipleFields(
+                later.ToDictionary(key => $"{path}/{key}", _ => (object?)null),
+                (ok, message, _) => Writes.Logged("Error writing users mini-game attempts value: ")(ok, message));
+        }
+    }
 
     public void SetPlayerVote(string poiID, string cgID, int vote) =>
         Set($"{Game.Paths.ChallengeUser(poiID, cgID, OwnUid)}/vote", vote, "vote value");

@@ -28,10 +28,15 @@ public sealed class SUB_TeamMembers : DataSubscription
     protected override void OnCreate() => DAT_TeamMembers.Follow(this, OnData);
 }
 
-/// <summary>Holds a POI for its owner, whom it tells at once. POI changes travel on the bus, so nothing tells it of them.</summary>
+/// <summary>
+/// Holds a POI for its owner, whom it tells at once and after every update of the same POI. The quest game announces its POIs on
+/// its bus instead, so there only the first notice comes.
+/// </summary>
 public sealed class SUB_PoiData : DataSubscription
 {
     private FKW_PoiController? _PoiData;
+
+    protected override void OnCreate() => FKW_PoiController.OnPoiUpdated.Follow(this, OnPoiDataCanged);
 
     public void Initialise(FKW_PoiController data, iDatSubscriber owner)
     {

@@ -1,6 +1,9 @@
 namespace FKW.Quest.UI;
 
-/// <summary>Activates the help button, whose tips then play, once nothing has covered the running game's page for a moment.</summary>
+/// <summary>
+/// Activates the help button, whose tips then play, once the running game's map has been in view for a moment: on its first showing,
+/// over the notices of the start, but never over a dialogue or a view.
+/// </summary>
 public sealed class TipsGate(Node help) : Component
 {
     private const float ClearSeconds = 1;

@@ -7,7 +7,8 @@ public sealed class UI_ConnectionIndicator(Animator _animator, Node _tooltipAnch
     {
         ErrorGuard.Run($"{GetType().Name} Error going online", Backend.Database.GoOnline);
         AppUI.Instance.ClearOwnersUIs(this);
-        AppUI.Instance.AddUI(new UI_TooltipArgs(this, _tooltipAnchor, Loc.Text("Ref_0935_connection_issues")));
+        // Not full page: a second tap must reach the banner again, which replaces the tooltip, not close it.
+        AppUI.Instance.AddUI(new UI_TooltipArgs(this, _tooltipAnchor, Loc.Text("Ref_0935_connection_issues"), fullPage: false));
     }
 
     protected override void OnCreate()

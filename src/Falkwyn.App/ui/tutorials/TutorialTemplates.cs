@@ -47,14 +47,7 @@ public static class TutorialTemplates
         return root.With(out block, new FKW_TutorialBlock(title, copy, counter, orientation, card, group));
     }
 
+    // No screen opens the app's tutorial, and it has no content of its own: a titled page that the back key or its cross closes.
     private static Node AppTutorial() =>
-        Kit.Page(
-            Kit.Header(Kit.PageTitle("Ref_9000_tutorial_title"), Kit.CloseButton()),
-            Step("team", "Ref_9000_tutorial_team"),
-            Step("walk", "Ref_9000_tutorial_walk"),
-            Step("trophy", "Ref_9000_tutorial_finish"))
-        .With(new UI_TutorialView());
-
-    private static Node Step(string icon, string text) =>
-        Kit.Card(Row(Kit.Gap, Kit.Badge(icon, ColourID.secondary), Kit.Body(text).Grow()));
+        Kit.Page(Kit.Header(Kit.PageTitle("Ref_9000_tutorial_title"), Kit.CloseButton())).With(new UI_TutorialView());
 }

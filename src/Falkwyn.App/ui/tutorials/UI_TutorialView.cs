@@ -7,5 +7,5 @@ public sealed class UI_TutorialViewArgs(object? owner)
     public const string Id = "app_tutorial";
 }
 
-/// <summary>The view of the app's tutorial; all that it shows is in its template.</summary>
+/// <summary>The view of the app's tutorial, which shows nothing but its way out.</summary>
 public sealed class UI_TutorialView : UI_ViewInstance<UI_TutorialViewArgs>;

@@ -19,7 +19,11 @@ public sealed class UI_LayerController
     public UI_LayerController() =>
         _owned = [_pageStack, _viewStack, _dialougeStack, _notificationStack, _tootipQueue, _tutQueue, _narrativeStack];
 
-    public bool IsPageInFront => Stacks.All(stack => stack == _pageStack || stack.Count == 0);
+    /// <summary>
+    /// Whether the front page is in view: no view, dialogue or narrative covers it. Notices only lie over it for a moment, and the
+    /// queued layers above them.
+    /// </summary>
+    public bool IsPageInFront => _viewStack.Count == 0 && _dialougeStack.Count == 0 && _narrativeStack.Count == 0;
 
     private List<UI_BaseArgs>[] Stacks => [_pageStack, _viewStack, _dialougeStack, _notificationStack, _narrativeStack];
 

@@ -11,7 +11,9 @@ public sealed class UI_TeamNameText : BinderText<DAT_TeamName, string>
 /// <summary>How many members the team has.</summary>
 public sealed class UI_TeamCount : BinderText<DAT_TeamMembers, Dictionary<string, bool>>
 {
-    protected override string? Content => HasFetched ? $"{(Value is { } members ? ReviewText.Number(members.Count) : "?")}/6" : null;
+    protected override string? Content => HasFetched
+        ? $"{(Value is { } members ? ReviewText.Number(members.Count) : "?")}/{ReviewText.Number(DAT_TeamMembers.TeamSize)}"
+        : null;
 }
 
 /// <summary>How many POIs the team has found.</summary>

@@ -1,0 +1,45 @@
+namespace Falkwyn.App.Tests;
+
+public sealed class FirstTipsTests : ScreenTest
+{
+    [Fact]
+    public void The_tips_play_as_the_map_first_shows_over_the_quest_notice_and_leave_it_open()
+    {
+        Enter(Game(east: 20, north: 40));
+        Run(() => Device.Preferences.Delete($"{TestGame.Id}-hud"));
+
+        Phone.StartGame();
+        Phone.Until("Walk to a marker", 2);
+        Shot("tips-first-map");
+        Phone.Tap("Got it");
+        Phone.Wait(0.8f);
+        Shot("tips-first-map-quests");
+        Phone.ReadTips();
+
+        Assert.True(Phone.Sees("New Quest!"));
+        Phone.Tap("Dismiss");
+        Phone.UntilGone("New Quest!", 1);
+        Assert.False(Team.Poi("well")["found"].Bool == true);
+    }
+
+    [Fact]
+    public void A_dialogue_open_as_the_map_first_shows_is_read_before_the_tips()
+    {
+        Enter(Game(east: 0, north: 0));
+        Run(() => Device.Preferences.Delete($"{TestGame.Id}-hud"));
+
+        Phone.StartGame();
+        Phone.Until("Hello", 5);
+        Phone.Tap("Dismiss");
+        Phone.Wait(2);
+        Assert.False(Phone.Sees("Walk to a marker"));
+        Phone.Tap("Continue");
+        Phone.CloseNotices();
+
+        Phone.Until("Walk to a marker", 3);
+    }
+
+    private static TestGame Game(double east, double north) =>
+        new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(east, north, radius: 30).Poi("gate").At(200, 200)
+            .Quest("MAIN", 0, StatusGoal(10, until: PoiReaches("gate")), StatusGoal(900, then: EndGame()));
+}
