@@ -162,7 +162,8 @@ internal sealed class RealtimeService
     private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
-        var ledger = new WriteLedger(work, uid, request);
+        var ledger = new WriteLedger(work, uid, peer.Session, request);
+        ledger.CheckIsNew();
         if (ledger.IsRepeat)
         {
             return new Answer(request.Number, ledger.EarlierRefusal());

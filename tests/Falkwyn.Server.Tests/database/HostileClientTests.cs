@@ -46,6 +46,39 @@ public class HostileClientTests : PlaygroundTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public async Task A_write_numbered_below_one_is_refused_and_stored_nowhere(long number)
+    {
+        await using var hub = await ConnectAsync(await TokenAsync());
+
+        await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new("a", "1")]));
+
+        Assert.Equal("InvalidArgument", (await NextAsync()).Write?.Fault?.Error);
+        Assert.False(Server.Root["a"].Exists);
+    }
+
+    [Fact]
+    public async Task A_write_sent_again_after_many_other_writers_of_the_user_is_not_applied_twice()
+    {
+        await using var hub = await ConnectAsync(await TokenAsync());
+        await hub.SendAsync(Realtime.Write, new WriteRequest("last", 1, 1, [new("coin", Json("'a'"))]));
+        Assert.Null((await NextAsync()).Write?.Fault);
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        for (var writer = 0; writer < 55; writer++)
+        {
+            await hub.SendAsync(Realtime.Write, new WriteRequest($"other{writer}", 1, 1, [new($"x{writer}", "1")]));
+            Assert.Null((await NextAsync()).Write?.Fault);
+        }
+
+        // The first writer, whose id sorts last, never heard its answer, and sends the write again.
+        await hub.SendAsync(Realtime.Write, new WriteRequest("last", 1, 1, [new("coin", Json("'b'"))]));
+
+        Assert.NotNull((await NextAsync()).Write?.Fault);
+        Assert.Equal(("a", 1), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public async Task A_forged_or_expired_token_gets_nothing(bool forged)
