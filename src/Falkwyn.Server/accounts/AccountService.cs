@@ -92,6 +92,8 @@ public sealed class AccountService(
         return uid is not null;
     });
 
+    internal bool IsVerifyLink(string? token) => AccountLinks.Verify.Find(database.Root, token, clock.GetUtcNow()) is not null;
+
     internal bool IsResetLink(string? token) => AccountLinks.Reset.Find(database.Root, token, clock.GetUtcNow()) is not null;
 
     /// <summary>False when the link is not valid.</summary>

@@ -21,8 +21,17 @@ public class AccountTests : PlaygroundTest
         Assert.Equal(CloudError.PermissionDenied, await phone.Refusal(phone.Cloud.Functions.CallAsync("AuthValid")));
         Assert.Equal(CloudError.PermissionDenied, await phone.Refusal(phone.Cloud.Files.DownloadAsync("a.png", 10)));
 
-        Assert.Equal(HttpStatusCode.OK, await OpenAsync(Server.LastLinkTo("cy")));
-        Assert.Equal(HttpStatusCode.Gone, await OpenAsync(Server.LastLinkTo("cy")));
+        // A mail scanner that opens the link only sees its page.
+        var link = Server.LastLinkTo("cy");
+        Assert.Equal(HttpStatusCode.OK, await OpenAsync(link));
+        Assert.Equal(HttpStatusCode.OK, await OpenAsync(link));
+        await phone.Await(phone.Accounts.ReloadAsync());
+        Assert.False(user.IsEmailVerified);
+        Assert.Contains("<button>Verify my address</button>", await Server.Http.GetStringAsync(link));
+
+        Assert.Equal(HttpStatusCode.OK, await PressAsync(link));
+        Assert.Equal(HttpStatusCode.Gone, await PressAsync(link));
+        Assert.Equal(HttpStatusCode.Gone, await OpenAsync(link));
         await phone.Await(phone.Accounts.ReloadAsync());
 
         Assert.True(user.IsEmailVerified);
@@ -166,6 +175,12 @@ public class AccountTests : PlaygroundTest
         Assert.Contains(AdasEmail, stored);
         Assert.All([Password, kept.At("session/token").Text!, Server.LastLinkTo("ada").Split('=')[1]], secret =>
             Assert.DoesNotContain(secret, stored));
+    }
+
+    private async Task<HttpStatusCode> PressAsync(string link)
+    {
+        using var answer = await Server.Http.PostAsync(link, content: null);
+        return answer.StatusCode;
     }
 
     private async Task<HttpStatusCode> OpenAsync(string link, string? password = null)

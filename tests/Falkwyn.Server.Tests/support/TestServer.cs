@@ -73,7 +73,8 @@ public sealed class TestServer : IAsyncDisposable
         var phone = NewPhone();
         await phone.Await(phone.Accounts.SignUpAsync(EmailOf(name), Password));
         await phone.Await(phone.Accounts.SendVerificationAsync());
-        await Http.GetStringAsync(LastLinkTo(name));
+        using var verified = await Http.PostAsync(LastLinkTo(name), content: null);
+        verified.EnsureSuccessStatusCode();
         return phone;
     }
 
