@@ -26,8 +26,27 @@ public sealed class Database : IDisposable
             : Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         _clock = clock;
         _log = log ?? NullLogger.Instance;
-        _file = new TreeFile(Path.Combine(dataDirectory, "falkwyn.db"));
-        Store([]).ForEach(step => _root = step.Commit.After);
+        var file = Path.Combine(dataDirectory, "falkwyn.db");
+        var missing = FollowsEarlierServer(dataDirectory)
+            ? new InvalidDataException(
+                $"{dataDirectory} holds the mail or files of an earlier server, but {file} holds no data. Put back that file from a " +
+                "backup, or start with a new data folder.")
+            : null;
+        _file = new TreeFile(file, missing);
+        try
+        {
+            Store([]).ForEach(step => _root = step.Commit.After);
+            if (missing is not null && !_root.Exists)
+            {
+                throw missing;
+            }
+        }
+        catch
+        {
+            _file.Dispose();
+            throw;
+        }
+
         _thread = new Thread(Run) { Name = "Database", IsBackground = true };
         _thread.Start();
     }
@@ -67,6 +86,11 @@ public sealed class Database : IDisposable
         _thread.Join();
         _file.Dispose();
     }
+
+    // Without the tree, the mail and files that remain would belong to accounts and games that no longer exist.
+    private static bool FollowsEarlierServer(string dataDirectory) =>
+        new[] { "outbox", "files" }.Any(folder => Directory.Exists(Path.Combine(dataDirectory, folder))
+            && Directory.EnumerateFileSystemEntries(Path.Combine(dataDirectory, folder)).Any());
 
     internal void Enqueue(Job job)
     {
