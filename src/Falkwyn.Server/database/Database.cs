@@ -26,6 +26,7 @@ public sealed class Database : IDisposable
             : Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         _clock = clock;
         _log = log ?? NullLogger.Instance;
+        Disk = new FullDisk(_log);
         var file = Path.Combine(dataDirectory, "falkwyn.db");
         var missing = FollowsEarlierServer(dataDirectory)
             ? new InvalidDataException(
@@ -59,6 +60,12 @@ public sealed class Database : IDisposable
 
     /// <summary>The whole tree as last stored.</summary>
     public Tree Root => _root;
+
+    /// <summary>What is refused while the disk has no room.</summary>
+    internal FullDisk Disk { get; }
+
+    /// <summary>The most pages that the file may take, as on a disk that fills there; null for no limit but the disk's.</summary>
+    internal long? MaxPages { get; set; }
 
     /// <summary>Runs the work, which must be quick, on the database thread, and completes when its writes are durable.</summary>
     public async Task<T> CommitAsync<T>(Func<UnitOfWork, T> work)
@@ -108,12 +115,21 @@ public sealed class Database : IDisposable
             try
             {
                 steps = Store(batch);
+                if (steps.Exists(step => step.Commit.Changes.Count > 0))
+                {
+                    Disk.Stored();
+                }
             }
             catch (Exception error)
             {
-                _log.LogError(error, "Storing {Count} requests failed; none of them took effect", batch.Count);
+                var refusal = FullDisk.Is(error) ? Disk.Refuse(error) : error;
+                if (refusal == error)
+                {
+                    _log.LogError(error, "Storing {Count} requests failed; none of them took effect", batch.Count);
+                }
+
                 _file.Abandon();
-                steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, error))];
+                steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, refusal))];
             }
 
             steps.ForEach(Announce);
@@ -122,6 +138,7 @@ public sealed class Database : IDisposable
 
     private List<Step> Store(List<Job> batch)
     {
+        _file.Limit(MaxPages);
         _file.Begin(writing: batch.Exists(job => job.Work is not null));
         var steps = _file.CatchUp(_root).ConvertAll(commit => new Step(commit, null, null));
         foreach (var job in batch)

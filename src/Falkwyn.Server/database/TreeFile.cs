@@ -14,6 +14,7 @@ internal sealed class TreeFile : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private long _position = -1;
+    private long? _maxPages;
     private Task _checkpoint = Task.CompletedTask;
 
     /// <param name="missing">Thrown, before anything is written, when the file has no tree; null to begin a new one then.</param>
@@ -36,6 +37,16 @@ internal sealed class TreeFile : IDisposable
             CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS journal (position INTEGER PRIMARY KEY, changes TEXT NOT NULL);
             """);
+    }
+
+    /// <summary>Lets the file grow to that many pages (at least what it has), or, with null, as far as the disk allows.</summary>
+    public void Limit(long? pages)
+    {
+        if (pages != _maxPages)
+        {
+            _maxPages = pages;
+            Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? uint.MaxValue - 1}"));
+        }
     }
 
     public void Begin(bool writing) => Execute(writing ? "BEGIN IMMEDIATE" : "BEGIN");

@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Json;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Falkwyn.Server.Tests;
 
@@ -10,6 +14,12 @@ namespace Falkwyn.Server.Tests;
 public class HostileClientTests : PlaygroundTest
 {
     private readonly Channel<Update> _received = Channel.CreateUnbounded<Update>();
+    private readonly LogRecorder _log = new();
+
+    protected override ServerOptions Options => Playground.Options with
+    {
+        ConfigureServices = Playground.Options.ConfigureServices + (services => services.AddSingleton<ILoggerProvider>(_log)),
+    };
 
     [Fact]
     public async Task Illegal_writes_are_refused_and_change_nothing()
@@ -43,6 +53,39 @@ public class HostileClientTests : PlaygroundTest
         await hub.SendAsync(Realtime.Write, new WriteRequest("../x", 1, 1, [new("a", "1")]));
         Assert.Equal("InvalidArgument", (await NextAsync()).Write?.Fault?.Error);
         Assert.False(Server.Root["a"].Exists);
+    }
+
+    [Fact]
+    public async Task A_full_disk_refuses_writes_with_its_reason_keeps_the_connection_and_loses_nothing_once_there_is_room()
+    {
+        await using var hub = await ConnectAsync(await TokenAsync());
+        await Ada.WriteAsync(("kept", 1));
+        var large = Json($"'{new string('x', 200_000)}'");
+        Server.Database.MaxPages = 1;
+
+        for (var number = 1; number <= 3; number++)
+        {
+            await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new($"a{number}", large)]));
+            var fault = (await NextAsync()).Write?.Fault;
+            Assert.Equal(("Unavailable", true), (fault?.Error, fault?.Message.Contains("no room", StringComparison.Ordinal)));
+        }
+
+        Assert.Equal(CloudError.Unavailable, await Ben.Refusal(Ben.Database.SetJsonAsync("b", large)));
+        var signUp = new Credentials { Email = "cy@example.org", Password = TestServer.Password };
+        using var refused = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignUp), signUp);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        Assert.Contains("no room", await refused.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+
+        Server.Database.MaxPages = null;
+        await hub.SendAsync(Realtime.Write, new WriteRequest("writer", 4, 4, [new("a4", large)]));
+        Assert.Null((await NextAsync()).Write?.Fault);
+        await Ben.WriteAsync(("b", 2));
+        Assert.Equal(HubConnectionState.Connected, hub.State);
+        await Server.StopAsync();
+        await Server.ResumeAsync();
+
+        Assert.Single(_log.Errors, error => error.Contains("disk is full", StringComparison.Ordinal));
+        Assert.Equal((1, true, false, 2), (Server.Root["kept"].Number, Server.Root["a4"].Exists, Server.Root["a1"].Exists, Server.Root["b"].Number));
     }
 
     [Theory]
@@ -133,5 +176,30 @@ public class HostileClientTests : PlaygroundTest
         hub.On<Update>(Realtime.Receive, update => _received.Writer.TryWrite(update));
         await hub.StartAsync();
         return hub;
+    }
+
+    /// <summary>Keeps the text of every error that the server logs.</summary>
+    private sealed class LogRecorder : ILoggerProvider, ILogger
+    {
+        public ConcurrentQueue<string> Errors { get; } = [];
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsEnabled(logLevel))
+            {
+                Errors.Enqueue(formatter(state, exception));
+            }
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }
