@@ -42,7 +42,7 @@ public class HostileClientTests : PlaygroundTest
             [new("a", "1"), new(null!, null!)],
             null!,
         ];
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
 
         foreach (var (index, patches) in updates.Index())
         {
@@ -58,7 +58,7 @@ public class HostileClientTests : PlaygroundTest
     [Fact]
     public async Task A_full_disk_refuses_writes_with_its_reason_keeps_the_connection_and_loses_nothing_once_there_is_room()
     {
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
         await Ada.WriteAsync(("kept", 1));
         var large = Json($"'{new string('x', 200_000)}'");
         Server.Database.MaxPages = 1;
@@ -93,7 +93,7 @@ public class HostileClientTests : PlaygroundTest
     [InlineData(-1)]
     public async Task A_write_numbered_below_one_is_refused_and_stored_nowhere(long number)
     {
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
 
         await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new("a", "1")]));
 
@@ -104,7 +104,7 @@ public class HostileClientTests : PlaygroundTest
     [Fact]
     public async Task A_write_sent_again_after_many_other_writers_of_the_user_is_not_applied_twice()
     {
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
         await hub.SendAsync(Realtime.Write, new WriteRequest("last", 1, 1, [new("coin", Json("'a'"))]));
         Assert.Null((await NextAsync()).Write?.Fault);
         Server.Clock.Advance(TimeSpan.FromSeconds(1));
@@ -126,7 +126,7 @@ public class HostileClientTests : PlaygroundTest
     [InlineData(false)]
     public async Task A_forged_or_expired_token_gets_nothing(bool forged)
     {
-        var token = forged ? Secrets.NewToken() : await TokenAsync();
+        var token = forged ? Secrets.NewToken() : await Server.TokenAsync("ada");
         Server.Clock.Advance(TimeSpan.FromDays(forged ? 0 : 91));
         await using var hub = await ConnectAsync(token);
 
@@ -143,7 +143,7 @@ public class HostileClientTests : PlaygroundTest
     [Fact]
     public async Task A_phone_is_sent_nothing_of_nodes_that_it_does_not_watch()
     {
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
         await hub.SendAsync(Realtime.Watch, new[] { new WatchRequest(1, "teams/ours/score") });
         await NextAsync();
 
@@ -156,13 +156,6 @@ public class HostileClientTests : PlaygroundTest
     }
 
     private Task<Update> NextAsync() => _received.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
-
-    private async Task<string> TokenAsync()
-    {
-        var credentials = new Credentials { Email = TestServer.EmailOf("ada"), Password = TestServer.Password };
-        using var answer = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), credentials);
-        return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
-    }
 
     private async Task<HubConnection> ConnectAsync(string token)
     {
