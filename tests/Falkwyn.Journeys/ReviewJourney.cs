@@ -57,7 +57,7 @@ public sealed class ReviewJourney : Journey
         Scenes.Find<UI_TeamImage>()?.Node.Require<Image>().Sprite is { IsVector: false } photo
         && photo.Texture.GetPixel(256, 256) is var middle && (red ? middle.R : middle.B) > 0.8f);
 
-    /// <summary>Plays a whole game in an instant, with the writes that a leader's phone makes. The game holds a bonus of 3 minutes.</summary>
+    /// <summary>Plays a whole game in an instant, with the writes that a leader's phone makes. Its one bonus is 3 minutes.</summary>
     private void Win(TestPhone leader, string code, int minutes, int penalty)
     {
         var team = Server.Database.Root.At($"tgs/{code}");

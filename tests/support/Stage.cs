@@ -68,7 +68,9 @@ public abstract class Stage : IDisposable
     /// <summary>The mail sent to an address, oldest first.</summary>
     public IReadOnlyList<Mail> MailTo(string address) => new Outbox(ServerFolder).Read(address);
 
-    /// <summary>Follows the link in the latest mail to an address, presses its button (filling in the password if given one), and returns the page.</summary>
+    /// <summary>
+    /// Follows the link in the latest mail to an address, presses its button (filling in the password if given one), and returns the page.
+    /// </summary>
     public string FollowLink(string address, string? newPassword = null) => Finish(async () =>
     {
         var link = (MailTo(address).LastOrDefault() ?? throw new DriverException($"{address} has no mail")).Link;

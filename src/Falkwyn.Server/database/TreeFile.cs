@@ -147,7 +147,8 @@ internal sealed class TreeFile : IDisposable
 
     private Tree ReadAll()
     {
-        var all = Rows("SELECT path, json FROM nodes").Aggregate(Tree.Absent, (tree, row) => With(tree, row.GetString(0), row.GetString(1)));
+        var all = Rows("SELECT path, json FROM nodes")
+            .Aggregate(Tree.Absent, (tree, row) => With(tree, row.GetString(0), row.GetString(1)));
         _position = Rows("SELECT coalesce(max(position), 0) FROM journal").Select(row => row.GetInt64(0)).Single();
         return all;
     }

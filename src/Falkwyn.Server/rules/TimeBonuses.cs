@@ -38,7 +38,9 @@ internal sealed class TimeBonuses
     {
         var (pois, quests, supplies) =
             (root.At(GamePaths.Pois(gameId)), root.At(GamePaths.Quests(gameId)), root.At(GamePaths.Supplies(gameId)));
-        if (!Known.TryGetValue(pois, out var known) || !ReferenceEquals(known._quests, quests) || !ReferenceEquals(known._supplies, supplies))
+        if (!Known.TryGetValue(pois, out var known)
+            || !ReferenceEquals(known._quests, quests)
+            || !ReferenceEquals(known._supplies, supplies))
         {
             known = new TimeBonuses(pois, quests, supplies);
             Known.AddOrUpdate(pois, known);

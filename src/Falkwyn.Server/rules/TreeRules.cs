@@ -50,7 +50,8 @@ internal sealed class TreeRules : IAccessRules
 
     private static bool LeaderMay(Team team, ReadOnlySpan<string> path, TreeChange leaf, UnitOfWork work) => path switch
     {
-        ["game_status"] => StatusMayChange(team.Status, leaf.After.Text) && (leaf.After.Text != GameStatus.Win || HasReachedItsEnd(team, work)),
+        ["game_status"] =>
+            StatusMayChange(team.Status, leaf.After.Text) && (leaf.After.Text != GameStatus.Win || HasReachedItsEnd(team, work)),
         ["active", "timer", "applied", var adjustment, var key] => AdjustmentMayChange(team, adjustment, key, leaf, work),
         ["active", "photo"] => leaf.After.Text == team.PhotoFile,
         ["active", "photo_inc"] => IsCount(leaf.After),
@@ -87,7 +88,8 @@ internal sealed class TreeRules : IAccessRules
         return minutes is >= -MaxAdjustmentMinutes and <= MaxAdjustmentMinutes && key switch
         {
             "seen" => leaf.After.Bool is not null,
-            "value_m" => isNew && (minutes >= 0 || TimeBonuses.Of(work.Before, team.GameId).Allows(work.Get(team.Path / "active"), adjustment)),
+            "value_m" => isNew
+                && (minutes >= 0 || TimeBonuses.Of(work.Before, team.GameId).Allows(work.Get(team.Path / "active"), adjustment)),
             "reason" => isNew && leaf.After.Text is not null,
             _ => false,
         };

@@ -248,7 +248,8 @@ public class AccountTests : PlaygroundTest
                 return new NetworkStream(socket, ownsSocket: true);
             },
         });
-        using var answer = await http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), new Credentials { Email = email, Password = password });
+        var credentials = new Credentials { Email = email, Password = password };
+        using var answer = await http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), credentials);
         var body = await answer.Content.ReadAsStringAsync();
         return (answer.StatusCode, answer.IsSuccessStatusCode ? "" : body);
     }

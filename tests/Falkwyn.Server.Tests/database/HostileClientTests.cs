@@ -85,7 +85,8 @@ public class HostileClientTests : PlaygroundTest
         await Server.ResumeAsync();
 
         Assert.Single(_log.Errors, error => error.Contains("disk is full", StringComparison.Ordinal));
-        Assert.Equal((1, true, false, 2), (Server.Root["kept"].Number, Server.Root["a4"].Exists, Server.Root["a1"].Exists, Server.Root["b"].Number));
+        var root = Server.Root;
+        Assert.Equal((1, true, false, 2), (root["kept"].Number, root["a4"].Exists, root["a1"].Exists, root["b"].Number));
     }
 
     [Theory]
@@ -183,7 +184,8 @@ public class HostileClientTests : PlaygroundTest
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
             if (IsEnabled(logLevel))
             {

@@ -137,7 +137,9 @@ public sealed class TeamLifeTests : GameTest
         await (paused ? PauseAsync() : Task.CompletedTask);
         await PassAsync(6);
 
-        await (status == "win" ? LeadAsync(("game_status", status), ("active/quests/MAIN/status", 900)) : LeadAsync(("game_status", status)));
+        // A game is won only at its main quest's end.
+        (string, Tree)[] end = status == "win" ? [("game_status", status), ("active/quests/MAIN/status", 900)] : [("game_status", status)];
+        await LeadAsync(end);
 
         Tree timer = Archive["timer"];
         Assert.Equal((play, total, listed), (timer["play_dur_s"].Number, timer["total_dur_s"].Number, timer["comp_dur_s"].Number));
@@ -194,7 +196,10 @@ public sealed class TeamLifeTests : GameTest
         await Accepted(Ada, "TakeLeadership", AboutTeam());
         await StartAsync();
         await LeadAsync(
-            ("active/inv_items/gold/quant", 5), ($"shared/player_info/{Ben.Uid}/score", 9), ("active/quests/MAIN/status", 900), ("game_status", "win"));
+            ("active/inv_items/gold/quant", 5),
+            ($"shared/player_info/{Ben.Uid}/score", 9),
+            ("active/quests/MAIN/status", 900),
+            ("game_status", "win"));
         await Accepted(Ben, "TakeLeadership", AboutTeam());
         List<string> statuses = Ben.Record($"tgs/{Code}/game_status");
         await Ben.SettleAsync();
