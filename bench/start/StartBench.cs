@@ -114,7 +114,7 @@ internal static class StartBench
         Fill("#repeat-password", AccountSteps.Password);
         Tap("I am 16 or over", "I accept the terms", "Sign up", "Dismiss");
         using var browser = new HttpClient();
-        Stage.Finish(() => browser.GetStringAsync(FirstMail(phone, new Outbox(Path.Combine(data, "server"))).Link));
+        Stage.Finish(() => browser.PostAsync(FirstMail(phone, new Outbox(Path.Combine(data, "server"))).Link, content: null));
         Fill("#email", "ann@example.org");
         Fill("#password", AccountSteps.Password);
         Tap("Sign in", "Dismiss", "Save my choice", "OK", "#card-button");

@@ -48,7 +48,7 @@ public sealed class AccountJourney : Journey
         ann.Shot("sign-up-done");
         ann.Tap("Dismiss");
         ann.SignIn("WrongHorse9");
-        ann.Until("That password isn't right");
+        ann.Until("That email address and password don't match");
         ann.Wait(1);
         ann.Shot("sign-in-refused");
         Assert.True(ann.Sees(ann.Address()), "what was typed is kept");

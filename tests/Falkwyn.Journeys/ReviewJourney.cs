@@ -34,7 +34,7 @@ public sealed class ReviewJourney : Journey
         var (ann, bob) = (NewPhone("ann").SignUp(), NewPhone("bob").SignUp());
         var (otters, badgers) = (ann.CreateTeam(), bob.CreateTeam("<i>Badgers</i>"));
         Win(ann, otters, minutes: 62, penalty: 5);
-        Win(bob, badgers, minutes: 40, penalty: -2);
+        Win(bob, badgers, minutes: 40, penalty: -3);
 
         ann.Until("Total time");
         ann.Until("+ 5 min");
@@ -49,7 +49,7 @@ public sealed class ReviewJourney : Journey
         bob.Until("My games", 20);
         bob.TapCard();
         bob.Tap("Leaderboard");
-        bob.Until("0:38:0");
+        bob.Until("0:37:0");
         Assert.Equal("1:", bob.Find("#own-place").Text);
     }
 
@@ -57,7 +57,7 @@ public sealed class ReviewJourney : Journey
         Scenes.Find<UI_TeamImage>()?.Node.Require<Image>().Sprite is { IsVector: false } photo
         && photo.Texture.GetPixel(256, 256) is var middle && (red ? middle.R : middle.B) > 0.8f);
 
-    /// <summary>Plays a whole game in an instant, with the writes that a leader's phone makes.</summary>
+    /// <summary>Plays a whole game in an instant, with the writes that a leader's phone makes. Its one bonus is 3 minutes.</summary>
     private void Win(TestPhone leader, string code, int minutes, int penalty)
     {
         var team = Server.Database.Root.At($"tgs/{code}");
@@ -68,6 +68,7 @@ public sealed class ReviewJourney : Journey
         leader.Do(() =>
         {
             Backend.Database.SetField(DbPaths.Team(code).TimeAdjustment("a"), new VO_Timer { reason = "test", value_m = penalty }, null);
+            Backend.Database.SetField($"{DbPaths.Team(code).Quest("MAIN")}/status", (int)Q_QuestStatus.FINAL, null);
             Backend.Database.SetField(DbPaths.Team(code).GameStatus, "win", null);
         });
         leader.Wait(1);

@@ -68,13 +68,15 @@ public abstract class Stage : IDisposable
     /// <summary>The mail sent to an address, oldest first.</summary>
     public IReadOnlyList<Mail> MailTo(string address) => new Outbox(ServerFolder).Read(address);
 
-    /// <summary>Follows the link in the latest mail to an address, fills in its password form if given one, and returns the page.</summary>
+    /// <summary>
+    /// Follows the link in the latest mail to an address, presses its button (filling in the password if given one), and returns the page.
+    /// </summary>
     public string FollowLink(string address, string? newPassword = null) => Finish(async () =>
     {
         var link = (MailTo(address).LastOrDefault() ?? throw new DriverException($"{address} has no mail")).Link;
         using var browser = new HttpClient();
         using var form = new FormUrlEncodedContent([new("password", newPassword)]);
-        using var page = await (newPassword is null ? browser.GetAsync(link) : browser.PostAsync(link, form));
+        using var page = await browser.PostAsync(link, form);
         return await page.Content.ReadAsStringAsync();
     });
 

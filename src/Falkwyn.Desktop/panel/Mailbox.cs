@@ -64,7 +64,8 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         try
         {
             using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
-            using var page = await client.GetAsync(link);
+            // The page's button, pressed for the player.
+            using var page = await client.PostAsync(link, content: null);
             return page.IsSuccessStatusCode ? Verified : "This link is used or has expired";
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)

@@ -15,8 +15,7 @@ internal static class AccountEndpoints
         app.MapPost(Routes.SendVerification, (HttpRequest request) => accounts.SendVerificationAsync(request.SessionId()));
         app.MapPost(Routes.SendReset, (Credentials body, HttpRequest request) => accounts.SendResetAsync(body, request.Origin()));
         app.MapPost(
-            Routes.Reauthenticate,
-            (Credentials body, HttpRequest request) => accounts.ReauthenticateAsync(request.SessionId(), body, request.Origin()));
+            Routes.Reauthenticate, (Credentials body, HttpRequest request) => accounts.ReauthenticateAsync(request.SessionId(), body));
         app.MapPost(
             Routes.ChangePassword, (Credentials body, HttpRequest request) => accounts.ChangePasswordAsync(request.SessionId(), body));
         app.MapPost(Routes.DeleteAccount, (HttpRequest request) => accounts.DeleteAsync(request.SessionId()));

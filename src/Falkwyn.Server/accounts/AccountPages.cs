@@ -31,7 +31,9 @@ internal static class AccountPages
             return next(context);
         });
 
-        pages.MapGet(AccountLinks.Verify.Route, async (string? token) => await accounts.VerifyAsync(token)
+        // Opening a link only shows its page, because mail scanners open links too. The button does the work.
+        pages.MapGet(AccountLinks.Verify.Route, (string? token) => accounts.IsVerifyLink(token) ? VerifyForm() : Expired());
+        pages.MapPost(AccountLinks.Verify.Route, async (string? token) => await accounts.VerifyAsync(token)
             ? Page("Address verified", "Go back to the app and sign in.")
             : Expired());
         pages.MapGet(AccountLinks.Reset.Route, (string? token) => accounts.IsResetLink(token) ? ResetForm(problem: null) : Expired());
@@ -65,6 +67,11 @@ internal static class AccountPages
 
     private static IResult Expired() =>
         Page("This link no longer works", "It has been used or has expired. Ask for a new one in the app.", status: HttpStatusCode.Gone);
+
+    private static IResult VerifyForm() => Page(
+        "Verify your address",
+        "Confirm that this e-mail address is yours, and you can sign in to Falkwyn.",
+        """<form method="post"><button>Verify my address</button></form>""");
 
     private static IResult ResetForm(string? problem) => Page(
         "Choose a new password",

@@ -14,12 +14,23 @@ public sealed class AccountService(
 {
     private static readonly TimeSpan ProofIsFresh = TimeSpan.FromMinutes(5);
 
-    private readonly Throttle _guessesAtAccount = new(clock, 10, TimeSpan.FromMinutes(15));
-    private readonly Throttle _mailsToAccount = new(clock, 10, TimeSpan.FromMinutes(15));
+    private static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
+
+    // Guesses at one address from one network address are stopped; the owner elsewhere still gets in.
+    private readonly Throttle _guessesAtAddressFromOrigin = new(clock, 10, Window);
+    private readonly Throttle _guessesAtAccount = new(clock, 10, Window);
+    private readonly Throttle _mailsToAccount = new(clock, 10, Window);
 
     // Generous, because all players of an event may share one network address.
-    private readonly Throttle _guessesFromOrigin = new(clock, 200, TimeSpan.FromMinutes(15));
-    private readonly Throttle _signUpsFromOrigin = new(clock, 500, TimeSpan.FromMinutes(15));
+    private readonly Throttle _lookupsFromOrigin = new(clock, 200, Window);
+    private readonly Throttle _signUpsFromOrigin = new(clock, 500, Window);
+
+    // Failures from many places at one address, or from one place at many, slow every sign-in there down, and block none.
+    private readonly Slowdown _failuresAtAddress = new(clock, 10, Window);
+    private readonly Slowdown _failuresFromOrigin = new(clock, 200, Window);
+
+    // What an unknown address is checked against, so that its answer takes as long as a wrong password's.
+    private readonly Lazy<string> _decoyHash = new(() => hasher.HashPassword(new object(), Secrets.NewToken()));
 
     /// <summary>Writes a new account and answers its id. Without a password hash it can be entered only through a reset link.</summary>
     public string Create(UnitOfWork work, string email, string? passwordHash, bool verified)
@@ -50,12 +61,32 @@ public sealed class AccountService(
         return database.CommitAsync(work => Enter(work, Create(work, email, hash, verified: false)));
     }
 
-    internal Task<Session> SignInAsync(Credentials credentials, string origin)
+    /// <summary>An unknown address is answered as a wrong password is, in kind, text and time.</summary>
+    internal async Task<Session> SignInAsync(Credentials credentials, string origin)
     {
         var email = CredentialRules.Email(credentials.Email);
         var password = CredentialRules.Password(credentials.Password);
-        var uid = FindUser(email, origin);
-        return WithPasswordAsync(uid, password, origin, work => Enter(work, uid));
+        var address = AccountPaths.Address(email).Key;
+        var guesser = $"{address} {origin}";
+        Spend(_guessesAtAddressFromOrigin, guesser);
+        var wait = Slowdown.Longer(_failuresAtAddress.Delay(address), _failuresFromOrigin.Delay(origin));
+        if (wait > TimeSpan.Zero)
+        {
+            await Task.Delay(wait, clock);
+        }
+
+        var uid = AccountPaths.FindUser(database.Root, email);
+        var hash = uid is null ? null : database.Root.At(AccountPaths.Accounts / uid / "hash").Text;
+        if (!IsPassword(hash ?? _decoyHash.Value, password) || uid is null || hash is null)
+        {
+            _failuresAtAddress.Fail(address);
+            _failuresFromOrigin.Fail(origin);
+            throw BadCredentials();
+        }
+
+        _guessesAtAddressFromOrigin.Refund(guesser);
+        return await database.CommitAsync(work =>
+            work.Get(AccountPaths.Accounts / uid / "hash").Text == hash ? Enter(work, uid) : throw BadCredentials());
     }
 
     internal Task SignOutAsync(string session) => database.CommitAsync(work =>
@@ -92,6 +123,8 @@ public sealed class AccountService(
         return uid is not null;
     });
 
+    internal bool IsVerifyLink(string? token) => AccountLinks.Verify.Find(database.Root, token, clock.GetUtcNow()) is not null;
+
     internal bool IsResetLink(string? token) => AccountLinks.Reset.Find(database.Root, token, clock.GetUtcNow()) is not null;
 
     /// <summary>False when the link is not valid.</summary>
@@ -118,13 +151,30 @@ public sealed class AccountService(
         });
     }
 
-    internal Task ReauthenticateAsync(string session, Credentials credentials, string origin) =>
-        WithPasswordAsync(UserOf(session), CredentialRules.Password(credentials.Password), origin, work =>
+    internal Task ReauthenticateAsync(string session, Credentials credentials)
+    {
+        var uid = UserOf(session);
+        var password = CredentialRules.Password(credentials.Password);
+        Spend(_guessesAtAccount, uid);
+        var path = AccountPaths.Accounts / uid / "hash";
+        var hash = database.Root.At(path).Text;
+        if (hash is null || !IsPassword(hash, password))
         {
-            var uid = Sessions.RequireUser(work.Before, session, work.Now);
+            throw WrongPassword();
+        }
+
+        _guessesAtAccount.Refund(uid);
+        return database.CommitAsync(work =>
+        {
+            Sessions.RequireUser(work.Before, session, work.Now);
+            if (work.Get(path).Text != hash)
+            {
+                throw WrongPassword();
+            }
+
             work.Set(Sessions.Path(session) / "proved", work.Now);
-            return uid;
         });
+    }
 
     internal Task ChangePasswordAsync(string session, Credentials credentials)
     {
@@ -182,31 +232,21 @@ public sealed class AccountService(
 
     private static CloudException WrongPassword() => new(CloudError.WrongPassword, "The password is wrong.");
 
+    private static CloudException BadCredentials() =>
+        new(CloudError.InvalidCredential, "That e-mail address and password do not match an account.");
+
     private string UserOf(string session) => Sessions.RequireUser(database.Root, session, clock.GetUtcNow());
 
     private string FindUser(string email, string origin)
     {
-        Spend(_guessesFromOrigin, origin);
+        Spend(_lookupsFromOrigin, origin);
         var uid = AccountPaths.FindUser(database.Root, email) ?? throw NoSuchUser();
-        _guessesFromOrigin.Refund(origin);
+        _lookupsFromOrigin.Refund(origin);
         return uid;
     }
 
-    private Task<T> WithPasswordAsync<T>(string uid, string password, string origin, Func<UnitOfWork, T> then)
-    {
-        Spend(_guessesAtAccount, uid);
-        Spend(_guessesFromOrigin, origin);
-        var path = AccountPaths.Accounts / uid / "hash";
-        var hash = database.Root.At(path).Text;
-        if (hash is null || hasher.VerifyHashedPassword(this, hash, password) == PasswordVerificationResult.Failed)
-        {
-            throw WrongPassword();
-        }
-
-        _guessesAtAccount.Refund(uid);
-        _guessesFromOrigin.Refund(origin);
-        return database.CommitAsync(work => work.Get(path).Text == hash ? then(work) : throw WrongPassword());
-    }
+    private bool IsPassword(string hash, string password) =>
+        hasher.VerifyHashedPassword(this, hash, password) != PasswordVerificationResult.Failed;
 
     private Task<(string Email, string Token)> IssueAsync(AccountLinks links, string uid)
     {

@@ -5,8 +5,11 @@ namespace Falkwyn.Server;
 /// <summary>The rules for addresses and passwords, the same that the app's forms apply. Each answers the text or throws.</summary>
 internal static class CredentialRules
 {
+    // Long enough for any pass phrase, and short enough that hashing it costs no more than hashing any other.
+    public const int MaxPasswordLength = 4096;
+
     public const string PasswordRule =
-        "A password needs at least 8 characters, among them an upper-case letter, a lower-case letter and a digit.";
+        "A password needs 8 to 4,096 characters, among them an upper-case letter, a lower-case letter and a digit.";
 
     public static string Email(string? text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CloudException(CloudError.MissingEmail, "Enter your e-mail address.")
@@ -14,7 +17,9 @@ internal static class CredentialRules
         : throw new CloudException(CloudError.InvalidEmail, "That is not a valid e-mail address.");
 
     public static string Password(string? text) =>
-        string.IsNullOrEmpty(text) ? throw new CloudException(CloudError.MissingPassword, "Enter your password.") : text;
+        string.IsNullOrEmpty(text) ? throw new CloudException(CloudError.MissingPassword, "Enter your password.")
+        : text.Length > MaxPasswordLength ? throw new CloudException(CloudError.WeakPassword, PasswordRule)
+        : text;
 
     public static string NewPassword(string? text)
     {

@@ -26,8 +26,28 @@ public sealed class Database : IDisposable
             : Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         _clock = clock;
         _log = log ?? NullLogger.Instance;
-        _file = new TreeFile(Path.Combine(dataDirectory, "falkwyn.db"));
-        Store([]).ForEach(step => _root = step.Commit.After);
+        Disk = new FullDisk(_log);
+        var file = Path.Combine(dataDirectory, "falkwyn.db");
+        var missing = FollowsEarlierServer(dataDirectory)
+            ? new InvalidDataException(
+                $"{dataDirectory} holds the mail or files of an earlier server, but {file} holds no data. Put back that file from a " +
+                "backup, or start with a new data folder.")
+            : null;
+        _file = new TreeFile(file, missing);
+        try
+        {
+            Store([]).ForEach(step => _root = step.Commit.After);
+            if (missing is not null && !_root.Exists)
+            {
+                throw missing;
+            }
+        }
+        catch
+        {
+            _file.Dispose();
+            throw;
+        }
+
         _thread = new Thread(Run) { Name = "Database", IsBackground = true };
         _thread.Start();
     }
@@ -40,6 +60,12 @@ public sealed class Database : IDisposable
 
     /// <summary>The whole tree as last stored.</summary>
     public Tree Root => _root;
+
+    /// <summary>What is refused while the disk has no room.</summary>
+    internal FullDisk Disk { get; }
+
+    /// <summary>The most pages that the file may take, as on a disk that fills there; null for no limit but the disk's.</summary>
+    internal long? MaxPages { get; set; }
 
     /// <summary>Runs the work, which must be quick, on the database thread, and completes when its writes are durable.</summary>
     public async Task<T> CommitAsync<T>(Func<UnitOfWork, T> work)
@@ -68,6 +94,11 @@ public sealed class Database : IDisposable
         _file.Dispose();
     }
 
+    // Without the tree, the mail and files that remain would belong to accounts and games that no longer exist.
+    private static bool FollowsEarlierServer(string dataDirectory) =>
+        new[] { "outbox", "files" }.Any(folder => Directory.Exists(Path.Combine(dataDirectory, folder))
+            && Directory.EnumerateFileSystemEntries(Path.Combine(dataDirectory, folder)).Any());
+
     internal void Enqueue(Job job)
     {
         if (!_jobs.TryAdd(job))
@@ -84,12 +115,21 @@ public sealed class Database : IDisposable
             try
             {
                 steps = Store(batch);
+                if (steps.Exists(step => step.Commit.Changes.Count > 0))
+                {
+                    Disk.Stored();
+                }
             }
             catch (Exception error)
             {
-                _log.LogError(error, "Storing {Count} requests failed; none of them took effect", batch.Count);
+                var refusal = FullDisk.Is(error) ? Disk.Refuse(error) : error;
+                if (refusal == error)
+                {
+                    _log.LogError(error, "Storing {Count} requests failed; none of them took effect", batch.Count);
+                }
+
                 _file.Abandon();
-                steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, error))];
+                steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, refusal))];
             }
 
             steps.ForEach(Announce);
@@ -98,6 +138,7 @@ public sealed class Database : IDisposable
 
     private List<Step> Store(List<Job> batch)
     {
+        _file.Limit(MaxPages);
         _file.Begin(writing: batch.Exists(job => job.Work is not null));
         var steps = _file.CatchUp(_root).ConvertAll(commit => new Step(commit, null, null));
         foreach (var job in batch)

@@ -14,14 +14,22 @@ internal sealed class TreeFile : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private long _position = -1;
+    private long? _maxPages;
     private Task _checkpoint = Task.CompletedTask;
 
-    public TreeFile(string file)
+    /// <param name="missing">Thrown, before anything is written, when the file has no tree; null to begin a new one then.</param>
+    public TreeFile(string file, Exception? missing)
     {
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         _connection.Open();
+        Execute("PRAGMA busy_timeout = 30000");
+        if (missing is not null && !Rows("SELECT 1 FROM sqlite_master WHERE type = 'table' AND name = 'nodes'").Any())
+        {
+            _connection.Dispose();
+            throw missing;
+        }
+
         Execute("""
-            PRAGMA busy_timeout = 30000;
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = FULL;
             PRAGMA cache_size = -65536;
@@ -29,6 +37,16 @@ internal sealed class TreeFile : IDisposable
             CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, json TEXT NOT NULL) WITHOUT ROWID;
             CREATE TABLE IF NOT EXISTS journal (position INTEGER PRIMARY KEY, changes TEXT NOT NULL);
             """);
+    }
+
+    /// <summary>Lets the file grow to that many pages (at least what it has), or, with null, as far as the disk allows.</summary>
+    public void Limit(long? pages)
+    {
+        if (pages != _maxPages)
+        {
+            _maxPages = pages;
+            Execute(FormattableString.Invariant($"PRAGMA max_page_count = {pages ?? uint.MaxValue - 1}"));
+        }
     }
 
     public void Begin(bool writing) => Execute(writing ? "BEGIN IMMEDIATE" : "BEGIN");
@@ -130,9 +148,21 @@ internal sealed class TreeFile : IDisposable
     private Tree ReadAll()
     {
         var all = Rows("SELECT path, json FROM nodes")
-            .Aggregate(Tree.Absent, (tree, row) => tree.With(row.GetString(0), Tree.Parse(row.GetString(1))));
+            .Aggregate(Tree.Absent, (tree, row) => With(tree, row.GetString(0), row.GetString(1)));
         _position = Rows("SELECT coalesce(max(position), 0) FROM journal").Select(row => row.GetInt64(0)).Single();
         return all;
+    }
+
+    private static Tree With(Tree tree, string path, string json)
+    {
+        try
+        {
+            return tree.With(TreePath.Parse(path), Tree.Parse(json));
+        }
+        catch (CloudException error)
+        {
+            throw new InvalidDataException($"The stored node \"{path}\" is damaged: {error.Message}", error);
+        }
     }
 
     private void Execute(string sql, params object[] values) => Command(sql, values).ExecuteNonQuery();

@@ -13,7 +13,9 @@ internal static class Faults
         }
         catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
         {
-            var refusal = ToRefusal(error, app.Logger);
+            var refusal = FullDisk.Is(error)
+                ? http.RequestServices.GetRequiredService<Database>().Disk.Refuse(error)
+                : ToRefusal(error, app.Logger);
             await Results.Json(Fault.Of(refusal), statusCode: StatusOf(refusal.Error)).ExecuteAsync(http);
         }
     });

@@ -20,6 +20,15 @@ public sealed class Throttle(TimeProvider clock, int limit, TimeSpan window)
         }
     }
 
+    /// <summary>The attempts counted in the key's window, up to the limit.</summary>
+    public int Count(string key)
+    {
+        lock (_lock)
+        {
+            return _attempts.TryGetValue(key, out var entry) && entry.Until > clock.GetUtcNow() ? entry.Count : 0;
+        }
+    }
+
     /// <summary>Gives back one attempt, because it was no wrong guess.</summary>
     public void Refund(string key)
     {

@@ -4,14 +4,20 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Falkwyn.Server;
 
-/// <summary>One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind is dropped.</summary>
+/// <summary>
+/// One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind, in messages or in bytes,
+/// is dropped, and catches up when it reconnects.
+/// </summary>
 internal sealed class Peer(string session, Action abort)
 {
     private const int MaxUnsent = 10_000;
+    private const long MaxUnsentBytes = 16 * 1024 * 1024;
     private const int MaxUnanswered = 256;
 
-    private readonly Channel<Update> _unsent =
-        Channel.CreateBounded<Update>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
+    private readonly Channel<(Update Update, long Bytes)> _unsent =
+        Channel.CreateBounded<(Update, long)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
+
+    private long _unsentBytes;
 
     public string Session => session;
 
@@ -27,9 +33,12 @@ internal sealed class Peer(string session, Action abort)
     /// <summary>Bounds the requests that one phone can have queued.</summary>
     public SemaphoreSlim Turns { get; } = new(MaxUnanswered);
 
+    /// <summary>Queues the update. A single one larger than the bound still goes, if nothing else waits.</summary>
     public void Send(Update update)
     {
-        if (!_unsent.Writer.TryWrite(update))
+        var bytes = BytesOf(update);
+        var waiting = Interlocked.Add(ref _unsentBytes, bytes) - bytes;
+        if ((waiting > 0 && waiting + bytes > MaxUnsentBytes) || !_unsent.Writer.TryWrite((update, bytes)))
         {
             Drop();
         }
@@ -48,9 +57,10 @@ internal sealed class Peer(string session, Action abort)
     {
         try
         {
-            await foreach (var update in _unsent.Reader.ReadAllAsync())
+            await foreach (var (update, bytes) in _unsent.Reader.ReadAllAsync())
             {
                 await phone.SendAsync(Realtime.Receive, update);
+                Interlocked.Add(ref _unsentBytes, -bytes);
             }
         }
         finally
@@ -58,4 +68,8 @@ internal sealed class Peer(string session, Action abort)
             Drop();
         }
     }
+
+    // About what the message takes on the wire; the paths and values are nearly all of it.
+    private static long BytesOf(Update update) =>
+        64 + (update.Patches?.Sum(patch => 16L + patch.Path.Length + patch.Json.Length) ?? 0) + (32L * (update.Watches?.Count ?? 0));
 }

@@ -162,15 +162,17 @@ internal sealed class RealtimeService
     private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
-        var ledger = new WriteLedger(work, uid, request);
+        var ledger = new WriteLedger(work, uid, peer.Session, request);
+        ledger.CheckIsNew();
         if (ledger.IsRepeat)
         {
             return new Answer(request.Number, ledger.EarlierRefusal());
         }
 
+        // After a failure to store, the phone is cut off and sends them all again; after a refusal, it hears of this one too.
         if (ledger.IsAhead)
         {
-            throw new InvalidOperationException("An earlier write is missing, so the phone must send them all again.");
+            throw new CloudException(CloudError.FailedPrecondition, "An earlier change could not be stored, so this one was not either.");
         }
 
         Fault? refusal = null;

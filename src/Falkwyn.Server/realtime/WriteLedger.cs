@@ -7,7 +7,7 @@ namespace Falkwyn.Server;
 /// What the server remembers of one writer, in the same commits as its writes: the last number it handled, and the refusals that the
 /// phone may not have heard yet. That is enough to answer a repeated write as before without applying it again.
 /// </summary>
-internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest request)
+internal sealed class WriteLedger(UnitOfWork work, string uid, string session, WriteRequest request)
 {
     private const int MaxWritersOfAUser = 50;
 
@@ -29,6 +29,21 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest requ
 
     public static TreePath Of(string uid) => Database.Private / "writers" / uid;
 
+    /// <summary>Throws for a write that the ledger cannot tell apart from one it has already handled.</summary>
+    public void CheckIsNew()
+    {
+        if (request.Number < 1)
+        {
+            throw new CloudException(CloudError.InvalidArgument, "A writer numbers its writes from 1.");
+        }
+
+        // Its numbers are gone, so a write that it sends again could be applied twice.
+        if (work.Before.At(_path)["forgotten"].Bool == true)
+        {
+            throw new CloudException(CloudError.FailedPrecondition, "This change was sent too long ago. Please make it again.");
+        }
+    }
+
     public Fault? EarlierRefusal() =>
         work.Before.At(_path)["refused"][Key] is { Exists: true } refusal ? new Fault(refusal["error"].Text!, refusal["text"].Text!) : null;
 
@@ -47,19 +62,34 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest requ
         }
 
         work.Set(_path / "last", request.Number);
-        work.Set(_path / "hour", work.Now.ToUnixTimeSeconds() / 3600);
+        work.Set(_path / "at", work.Now);
+        work.Set(_path / "session", session);
         if (refusal is not null)
         {
             work.Set(_path / "refused" / Key, Tree.Of(("error", refusal.Error), ("text", refusal.Message)));
         }
     }
 
+    /// <summary>
+    /// A writer whose session has ended can send nothing more, so it is forgotten. Of the others, only the latest are remembered
+    /// in full; the rest leave a mark by which what they send later is refused.
+    /// </summary>
     private void ForgetOldWriters()
     {
-        var newestFirst = work.Get(Of(uid)).Children.OrderByDescending(writer => writer.Value["hour"].Number);
-        foreach (var (writer, _) in newestFirst.Skip(MaxWritersOfAUser - 1))
+        var writers = work.Get(Of(uid)).Children;
+        foreach (var (writer, _) in writers.Where(writer => !HasSession(writer.Value)))
         {
             work.Delete(Of(uid) / writer);
         }
+
+        var remembered = writers.Where(writer => HasSession(writer.Value) && writer.Value["forgotten"].Bool != true);
+        foreach (var (writer, state) in remembered.OrderByDescending(writer => writer.Value["at"].Date).Skip(MaxWritersOfAUser - 1))
+        {
+            work.Set(Of(uid) / writer, Tree.Of(("forgotten", true), ("session", state["session"])));
+        }
     }
+
+    // Writers recorded before sessions were noted may still be in use.
+    private bool HasSession(Tree writer) =>
+        writer["session"].Text is not { } id || Sessions.Find(work.Before, id, work.Now) is not null;
 }

@@ -50,8 +50,9 @@ internal sealed class TreeRules : IAccessRules
 
     private static bool LeaderMay(Team team, ReadOnlySpan<string> path, TreeChange leaf, UnitOfWork work) => path switch
     {
-        ["game_status"] => StatusMayChange(team.Status, leaf.After.Text),
-        ["active", "timer", "applied", _, var key] => AdjustmentMayChange(key, leaf, work),
+        ["game_status"] =>
+            StatusMayChange(team.Status, leaf.After.Text) && (leaf.After.Text != GameStatus.Win || HasReachedItsEnd(team, work)),
+        ["active", "timer", "applied", var adjustment, var key] => AdjustmentMayChange(team, adjustment, key, leaf, work),
         ["active", "photo"] => leaf.After.Text == team.PhotoFile,
         ["active", "photo_inc"] => IsCount(leaf.After),
         ["active", "poi_focus", "poiId"] => leaf.After.Text is not null || !leaf.After.Exists,
@@ -71,15 +72,24 @@ internal sealed class TreeRules : IAccessRules
         _ => false,
     };
 
-    /// <summary>An adjustment is created whole, and after that can only be marked as seen.</summary>
-    private static bool AdjustmentMayChange(string key, TreeChange leaf, UnitOfWork work)
+    /// <summary>A team wins only once its main quest has come to its final status.</summary>
+    private static bool HasReachedItsEnd(Team team, UnitOfWork work) =>
+        work.Get(team.Path / "active" / "quests" / GameKeys.MainQuest / "status").Number >= QuestStatus.Final;
+
+    /// <summary>
+    /// An adjustment is created whole, and after that can only be marked as seen. A penalty only costs the team itself; a bonus must
+    /// be one that the game can give.
+    /// </summary>
+    private static bool AdjustmentMayChange(Team team, string adjustment, string key, TreeChange leaf, UnitOfWork work)
     {
-        TreePath adjustment = leaf.Path.Take(leaf.Path.Depth - 1);
-        bool isNew = !work.Before.At(adjustment).Exists;
-        return work.Get(adjustment)["value_m"].Number is >= -MaxAdjustmentMinutes and <= MaxAdjustmentMinutes && key switch
+        TreePath path = leaf.Path.Take(leaf.Path.Depth - 1);
+        bool isNew = !work.Before.At(path).Exists;
+        double? minutes = work.Get(path)["value_m"].Number;
+        return minutes is >= -MaxAdjustmentMinutes and <= MaxAdjustmentMinutes && key switch
         {
             "seen" => leaf.After.Bool is not null,
-            "value_m" => isNew,
+            "value_m" => isNew
+                && (minutes >= 0 || TimeBonuses.Of(work.Before, team.GameId).Allows(work.Get(team.Path / "active"), adjustment)),
             "reason" => isNew && leaf.After.Text is not null,
             _ => false,
         };

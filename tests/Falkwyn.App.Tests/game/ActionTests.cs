@@ -9,7 +9,9 @@ public sealed class ActionTests : QuestEngineTest
     [Fact]
     public void Every_kind_of_action_is_stored()
     {
-        Play(new TestGame().Item("rope", 2).Poi("well").With("active", false).Poi("cave").Quest("side", 20, Waiting).Quest("old", 1000));
+        // The server gives only the bonuses that the game holds.
+        var game = new TestGame().Item("rope", 2).Poi("well").With("active", false);
+        Play(game.Poi("cave", ContentGroup(Dialogue("Dark.", AddMinutes(-5)))).Quest("side", 20, Waiting).Quest("old", 1000));
 
         Send(AllOf(
             AddMinutes(-5), ActivatePoi("well"), RevealPoi("cave", false), GiveItem("gold", 2), GiveItem("rope", -3),

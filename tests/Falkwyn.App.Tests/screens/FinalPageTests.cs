@@ -72,7 +72,8 @@ public sealed class FinalPageTests : ScreenTest
     [Fact]
     public void Finishing_first_books_a_bonus_that_is_still_owed()
     {
-        Begin(WithGold(0));
+        // The server books only gold that the game can give.
+        Begin(WithGold(0).Poi("mine", ContentGroup(Dialogue("Gold!", GiveItem("gold", 6)))));
         ReachTheEnd();
         Team["active/inv_items/gold/quant"] = 6;
         ClearNotices();

@@ -1,5 +1,11 @@
 using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
 using System.Text;
+using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Options;
 
 namespace Falkwyn.Server.Tests;
 
@@ -7,6 +13,13 @@ public class AccountTests : PlaygroundTest
 {
     private const string Password = TestServer.Password;
     private const string AdasEmail = "ada@example.org";
+
+    protected override ServerOptions Options => Playground.Options with
+    {
+        ConfigureServices = Playground.Options.ConfigureServices + (services => services
+            .AddSingleton<CountingHasher>()
+            .AddSingleton<IPasswordHasher<object>>(provider => provider.GetRequiredService<CountingHasher>())),
+    };
 
     [Fact]
     public async Task A_new_account_is_signed_in_but_shut_out_until_its_link_is_opened()
@@ -21,8 +34,17 @@ public class AccountTests : PlaygroundTest
         Assert.Equal(CloudError.PermissionDenied, await phone.Refusal(phone.Cloud.Functions.CallAsync("AuthValid")));
         Assert.Equal(CloudError.PermissionDenied, await phone.Refusal(phone.Cloud.Files.DownloadAsync("a.png", 10)));
 
-        Assert.Equal(HttpStatusCode.OK, await OpenAsync(Server.LastLinkTo("cy")));
-        Assert.Equal(HttpStatusCode.Gone, await OpenAsync(Server.LastLinkTo("cy")));
+        // A mail scanner that opens the link only sees its page.
+        var link = Server.LastLinkTo("cy");
+        Assert.Equal(HttpStatusCode.OK, await OpenAsync(link));
+        Assert.Equal(HttpStatusCode.OK, await OpenAsync(link));
+        await phone.Await(phone.Accounts.ReloadAsync());
+        Assert.False(user.IsEmailVerified);
+        Assert.Contains("<button>Verify my address</button>", await Server.Http.GetStringAsync(link));
+
+        Assert.Equal(HttpStatusCode.OK, await PressAsync(link));
+        Assert.Equal(HttpStatusCode.Gone, await PressAsync(link));
+        Assert.Equal(HttpStatusCode.Gone, await OpenAsync(link));
         await phone.Await(phone.Accounts.ReloadAsync());
 
         Assert.True(user.IsEmailVerified);
@@ -46,8 +68,9 @@ public class AccountTests : PlaygroundTest
             (true, "cy@example.org", "lantern42", CloudError.WeakPassword),
             (true, "cy@example.org", "Lantern 42", CloudError.WeakPassword),
             (true, "cy@example.org", "Lantern42 ", CloudError.WeakPassword),
-            (false, "cy@example.org", Password, CloudError.UserNotFound),
-            (false, AdasEmail, "Lantern43", CloudError.WrongPassword),
+            (true, "cy@example.org", Password + new string('x', 4096), CloudError.WeakPassword),
+            (false, "cy@example.org", Password, CloudError.InvalidCredential),
+            (false, AdasEmail, "Lantern43", CloudError.InvalidCredential),
         ];
 
         foreach (var mistake in cases)
@@ -59,18 +82,48 @@ public class AccountTests : PlaygroundTest
     }
 
     [Fact]
-    public async Task Guessing_a_password_is_throttled_for_a_while()
+    public async Task Guesses_from_one_place_are_stopped_while_the_owner_gets_in_from_another()
     {
-        var phone = Server.NewPhone();
         for (var guess = 0; guess < 10; guess++)
         {
-            Assert.Equal(CloudError.WrongPassword, await phone.Refusal(phone.Accounts.SignInAsync(AdasEmail, $"Guess{guess}")));
+            Assert.Equal(HttpStatusCode.Forbidden, (await SignInAsync("127.0.0.1", AdasEmail, $"Guess{guess}")).Status);
         }
 
-        Assert.Equal(CloudError.TooManyRequests, await phone.Refusal(phone.Accounts.SignInAsync(AdasEmail, Password)));
-        await phone.Await(phone.Accounts.SignInAsync("ben@example.org", Password));
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("127.0.0.1", AdasEmail, Password)).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SignInAsync("127.0.0.2", AdasEmail, Password)).Status);
+        Assert.Equal(HttpStatusCode.OK, (await SignInAsync("127.0.0.1", "ben@example.org", Password)).Status);
+
+        // Guesses from many places slow every sign-in at the address down, and shut nobody out.
+        Assert.Equal(HttpStatusCode.Forbidden, (await SignInAsync("127.0.0.3", AdasEmail, "Guess10")).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await AdvancingAsync(SignInAsync("127.0.0.4", AdasEmail, "Guess11"))).Answer.Status);
+        var (answer, waited) = await AdvancingAsync(SignInAsync("127.0.0.2", AdasEmail, Password));
+        Assert.Equal(HttpStatusCode.OK, answer.Status);
+        Assert.True(waited >= TimeSpan.FromSeconds(2), $"It waited {waited}.");
+
         Server.Clock.Advance(TimeSpan.FromMinutes(15));
-        await phone.Await(phone.Accounts.SignInAsync(AdasEmail, Password));
+        Assert.Equal(HttpStatusCode.OK, (await SignInAsync("127.0.0.1", AdasEmail, Password)).Status);
+    }
+
+    [Fact]
+    public async Task An_unknown_address_is_answered_as_a_wrong_password_and_checked_as_long()
+    {
+        var unknown = await SignInAsync("127.0.0.1", "cy@example.org", Password);
+        var hashed = Server.Services.GetRequiredService<CountingHasher>().Verified;
+        var wrong = await SignInAsync("127.0.0.1", AdasEmail, "Lantern43");
+
+        Assert.Equal((HttpStatusCode.Forbidden, unknown.Body), (wrong.Status, wrong.Body));
+        Assert.Equal((1, 2), (hashed, Server.Services.GetRequiredService<CountingHasher>().Verified));
+    }
+
+    [Fact]
+    public async Task Many_mistyped_addresses_at_one_place_do_not_keep_a_right_password_out()
+    {
+        for (var player = 0; player < 200; player++)
+        {
+            Assert.Equal(HttpStatusCode.Forbidden, (await SignInAsync("127.0.0.1", $"player{player}@example.org", Password)).Status);
+        }
+
+        Assert.Equal(HttpStatusCode.OK, (await SignInAsync("127.0.0.1", AdasEmail, Password)).Status);
     }
 
     [Fact]
@@ -116,7 +169,7 @@ public class AccountTests : PlaygroundTest
         await Server.SettleAsync();
 
         Assert.Null(Ada.Accounts.CurrentUser);
-        Assert.Equal(CloudError.WrongPassword, await Ada.Refusal(Ada.Accounts.SignInAsync(AdasEmail, Password)));
+        Assert.Equal(CloudError.InvalidCredential, await Ada.Refusal(Ada.Accounts.SignInAsync(AdasEmail, Password)));
         await Ada.Await(Ada.Accounts.SignInAsync(AdasEmail, "Another42"));
     }
 
@@ -168,11 +221,62 @@ public class AccountTests : PlaygroundTest
             Assert.DoesNotContain(secret, stored));
     }
 
+    /// <summary>Runs the server's clock on until the request is answered, and tells how far.</summary>
+    private async Task<(T Answer, TimeSpan Advanced)> AdvancingAsync<T>(Task<T> request)
+    {
+        var advanced = TimeSpan.Zero;
+        while (await Task.WhenAny(request, Task.Delay(20)) != request)
+        {
+            Server.Clock.Advance(TimeSpan.FromSeconds(1));
+            advanced += TimeSpan.FromSeconds(1);
+        }
+
+        return (await request, advanced);
+    }
+
+    /// <summary>Signs in by plain HTTP from one of the machine's loopback addresses.</summary>
+    private async Task<(HttpStatusCode Status, string Body)> SignInAsync(string from, string email, string password)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+        var credentials = new Credentials { Email = email, Password = password };
+        using var answer = await http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), credentials);
+        var body = await answer.Content.ReadAsStringAsync();
+        return (answer.StatusCode, answer.IsSuccessStatusCode ? "" : body);
+    }
+
+    private async Task<HttpStatusCode> PressAsync(string link)
+    {
+        using var answer = await Server.Http.PostAsync(link, content: null);
+        return answer.StatusCode;
+    }
+
     private async Task<HttpStatusCode> OpenAsync(string link, string? password = null)
     {
         using var answer = password is null
             ? await Server.Http.GetAsync(link)
             : await Server.Http.PostAsync(link, new FormUrlEncodedContent([new("password", password)]));
         return answer.StatusCode;
+    }
+
+    /// <summary>Counts the passwords checked, each of which takes as long as any other.</summary>
+    private sealed class CountingHasher(IOptions<PasswordHasherOptions> options) : PasswordHasher<object>(options)
+    {
+        public int Verified { get; private set; }
+
+        public override PasswordVerificationResult VerifyHashedPassword(object user, string hashedPassword, string providedPassword)
+        {
+            Verified++;
+            return base.VerifyHashedPassword(user, hashedPassword, providedPassword);
+        }
     }
 }

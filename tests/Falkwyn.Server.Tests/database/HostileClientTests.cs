@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Json;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Falkwyn.Server.Tests;
 
@@ -10,6 +14,12 @@ namespace Falkwyn.Server.Tests;
 public class HostileClientTests : PlaygroundTest
 {
     private readonly Channel<Update> _received = Channel.CreateUnbounded<Update>();
+    private readonly LogRecorder _log = new();
+
+    protected override ServerOptions Options => Playground.Options with
+    {
+        ConfigureServices = Playground.Options.ConfigureServices + (services => services.AddSingleton<ILoggerProvider>(_log)),
+    };
 
     [Fact]
     public async Task Illegal_writes_are_refused_and_change_nothing()
@@ -32,7 +42,7 @@ public class HostileClientTests : PlaygroundTest
             [new("a", "1"), new(null!, null!)],
             null!,
         ];
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
 
         foreach (var (index, patches) in updates.Index())
         {
@@ -45,12 +55,79 @@ public class HostileClientTests : PlaygroundTest
         Assert.False(Server.Root["a"].Exists);
     }
 
+    [Fact]
+    public async Task A_full_disk_refuses_writes_with_its_reason_keeps_the_connection_and_loses_nothing_once_there_is_room()
+    {
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
+        await Ada.WriteAsync(("kept", 1));
+        var large = Json($"'{new string('x', 200_000)}'");
+        Server.Database.MaxPages = 1;
+
+        for (var number = 1; number <= 3; number++)
+        {
+            await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new($"a{number}", large)]));
+            var fault = (await NextAsync()).Write?.Fault;
+            Assert.Equal(("Unavailable", true), (fault?.Error, fault?.Message.Contains("no room", StringComparison.Ordinal)));
+        }
+
+        Assert.Equal(CloudError.Unavailable, await Ben.Refusal(Ben.Database.SetJsonAsync("b", large)));
+        var signUp = new Credentials { Email = "cy@example.org", Password = TestServer.Password };
+        using var refused = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignUp), signUp);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refused.StatusCode);
+        Assert.Contains("no room", await refused.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+
+        Server.Database.MaxPages = null;
+        await hub.SendAsync(Realtime.Write, new WriteRequest("writer", 4, 4, [new("a4", large)]));
+        Assert.Null((await NextAsync()).Write?.Fault);
+        await Ben.WriteAsync(("b", 2));
+        Assert.Equal(HubConnectionState.Connected, hub.State);
+        await Server.StopAsync();
+        await Server.ResumeAsync();
+
+        Assert.Single(_log.Errors, error => error.Contains("disk is full", StringComparison.Ordinal));
+        var root = Server.Root;
+        Assert.Equal((1, true, false, 2), (root["kept"].Number, root["a4"].Exists, root["a1"].Exists, root["b"].Number));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public async Task A_write_numbered_below_one_is_refused_and_stored_nowhere(long number)
+    {
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
+
+        await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new("a", "1")]));
+
+        Assert.Equal("InvalidArgument", (await NextAsync()).Write?.Fault?.Error);
+        Assert.False(Server.Root["a"].Exists);
+    }
+
+    [Fact]
+    public async Task A_write_sent_again_after_many_other_writers_of_the_user_is_not_applied_twice()
+    {
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
+        await hub.SendAsync(Realtime.Write, new WriteRequest("last", 1, 1, [new("coin", Json("'a'"))]));
+        Assert.Null((await NextAsync()).Write?.Fault);
+        Server.Clock.Advance(TimeSpan.FromSeconds(1));
+        for (var writer = 0; writer < 55; writer++)
+        {
+            await hub.SendAsync(Realtime.Write, new WriteRequest($"other{writer}", 1, 1, [new($"x{writer}", "1")]));
+            Assert.Null((await NextAsync()).Write?.Fault);
+        }
+
+        // The first writer, whose id sorts last, never heard its answer, and sends the write again.
+        await hub.SendAsync(Realtime.Write, new WriteRequest("last", 1, 1, [new("coin", Json("'b'"))]));
+
+        Assert.NotNull((await NextAsync()).Write?.Fault);
+        Assert.Equal(("a", 1), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public async Task A_forged_or_expired_token_gets_nothing(bool forged)
     {
-        var token = forged ? Secrets.NewToken() : await TokenAsync();
+        var token = forged ? Secrets.NewToken() : await Server.TokenAsync("ada");
         Server.Clock.Advance(TimeSpan.FromDays(forged ? 0 : 91));
         await using var hub = await ConnectAsync(token);
 
@@ -67,7 +144,7 @@ public class HostileClientTests : PlaygroundTest
     [Fact]
     public async Task A_phone_is_sent_nothing_of_nodes_that_it_does_not_watch()
     {
-        await using var hub = await ConnectAsync(await TokenAsync());
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
         await hub.SendAsync(Realtime.Watch, new[] { new WatchRequest(1, "teams/ours/score") });
         await NextAsync();
 
@@ -81,13 +158,6 @@ public class HostileClientTests : PlaygroundTest
 
     private Task<Update> NextAsync() => _received.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
 
-    private async Task<string> TokenAsync()
-    {
-        var credentials = new Credentials { Email = TestServer.EmailOf("ada"), Password = TestServer.Password };
-        using var answer = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), credentials);
-        return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
-    }
-
     private async Task<HubConnection> ConnectAsync(string token)
     {
         var hub = new HubConnectionBuilder()
@@ -100,5 +170,31 @@ public class HostileClientTests : PlaygroundTest
         hub.On<Update>(Realtime.Receive, update => _received.Writer.TryWrite(update));
         await hub.StartAsync();
         return hub;
+    }
+
+    /// <summary>Keeps the text of every error that the server logs.</summary>
+    private sealed class LogRecorder : ILoggerProvider, ILogger
+    {
+        public ConcurrentQueue<string> Errors { get; } = [];
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (IsEnabled(logLevel))
+            {
+                Errors.Enqueue(formatter(state, exception));
+            }
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }

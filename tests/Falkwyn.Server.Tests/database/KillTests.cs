@@ -59,7 +59,8 @@ public sealed class KillTests : IDisposable
         await phone.Await(phone.Accounts.SignUpAsync(TestServer.EmailOf("ada"), TestServer.Password));
         await phone.Await(phone.Accounts.SendVerificationAsync());
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        await http.GetStringAsync(new Outbox(_data.FullName).Read().Single().Link);
+        using var verified = await http.PostAsync(new Outbox(_data.FullName).Read().Single().Link, content: null);
+        verified.EnsureSuccessStatusCode();
         var reply = await phone.CallAsync("CreateTeamAndTGS", """{"g_id":"lantern-thief","team_name":"Survivors"}""");
         return reply["message"].Text!;
     }

@@ -41,11 +41,14 @@ public sealed class AccessTests : GameTest
         await AdjustAsync("a", 5);
         (string Path, string Json, string Who)[] table =
         [
-            ("game_status", "'win'", "L"),
+            ("game_status", "'fail'", "L"),
+            ("game_status", "'win'", ""),
             ("game_status", "'none'", ""),
             ("game_status", "'paused'", ""),
             ("game_status", "null", ""),
-            ("active/timer/applied/b", "{'value_m':-2.5,'seen':false,'reason':'x'}", "L"),
+            ("active/timer/applied/b", "{'value_m':2.5,'seen':false,'reason':'x'}", "L"),
+            ("active/timer/applied/b", "{'value_m':-2,'seen':false,'reason':'mg_onSuccess'}", "L"),
+            ("active/timer/applied/b", "{'value_m':-2.5,'seen':false,'reason':'x'}", ""),
             ("active/timer/applied/b", "{'value_m':1,'utc':'2000-01-01T00:00:00Z'}", ""),
             ("active/timer/applied/b", "{'value_m':'1'}", ""),
             ("active/timer/applied/b", "{'value_m':-1e300}", ""),

@@ -9,9 +9,11 @@ public abstract class PlaygroundTest : IAsyncLifetime
 
     protected TestPhone Ben { get; private set; } = null!;
 
+    protected virtual ServerOptions Options => Playground.Options;
+
     public async Task InitializeAsync()
     {
-        Server = await TestServer.StartAsync(Playground.Options);
+        Server = await TestServer.StartAsync(Options);
         Ada = await Server.PlayerAsync("ada");
         Ben = await Server.PlayerAsync("ben");
     }

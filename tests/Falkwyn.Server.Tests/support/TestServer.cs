@@ -1,3 +1,5 @@
+using System.Net.Http.Json;
+using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
@@ -73,8 +75,17 @@ public sealed class TestServer : IAsyncDisposable
         var phone = NewPhone();
         await phone.Await(phone.Accounts.SignUpAsync(EmailOf(name), Password));
         await phone.Await(phone.Accounts.SendVerificationAsync());
-        await Http.GetStringAsync(LastLinkTo(name));
+        using var verified = await Http.PostAsync(LastLinkTo(name), content: null);
+        verified.EnsureSuccessStatusCode();
         return phone;
+    }
+
+    /// <summary>Signs a player in by plain HTTP, and gives the session's token.</summary>
+    public async Task<string> TokenAsync(string name)
+    {
+        var credentials = new Credentials { Email = EmailOf(name), Password = Password };
+        using var answer = await Http.PostAsJsonAsync(new Uri(Address, Routes.SignIn), credentials);
+        return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
     }
 
     public string LastLinkTo(string name) => new Outbox(DataDirectory).Read(EmailOf(name))[^1].Link;

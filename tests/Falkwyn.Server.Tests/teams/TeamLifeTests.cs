@@ -81,18 +81,19 @@ public sealed class TeamLifeTests : GameTest
         await PassAsync(1);
         await LeadAsync(
             ("game_status", "win"),
+            ("active/quests/MAIN/status", 900),
             ("active/quests/MAIN/result", 30),
             ("active/inv_items/gold/quant", 3),
-            ("active/timer/applied/b/value_m", -1.5));
+            ("active/timer/applied/b/value_m", -2));
         string archived = $$"""
             {
               'team_dname': 'Night Owls', 'game_status': 'win', 'verified': true, 'photo': 'team_meta/well/{{TeamId}}.jpg',
               'members': { '{{Ada.Uid}}': true, '{{Ben.Uid}}': true },
               'results': { 'poi_found': 1, 'quests_won': 1, 'quests_failed': 1, 'quests_done': 2, 'tokens_found': 3 },
               'timer': { 'began_dt': '2030-06-01T10:50:00.000Z', 'last_paused': '2030-06-01T10:15:00.000Z',
-                         'offset_m': 18.5, 'play_dur_s': 780, 'total_dur_s': 1890, 'comp_dur_s': 1890,
+                         'offset_m': 18, 'play_dur_s': 780, 'total_dur_s': 1860, 'comp_dur_s': 1860,
                          'applied': { 'a': { 'value_m': 20, 'seen': false, 'reason': 'test', 'utc': '2030-06-01T10:05:00.000Z' },
-                                      'b': { 'value_m': -1.5, 'utc': '2030-06-01T11:03:00.000Z' } } }
+                                      'b': { 'value_m': -2, 'utc': '2030-06-01T11:03:00.000Z' } } }
             }
             """;
         AssertJson(archived, await Ben.ReadAsync($"leaderboards/well/team_stats/{TeamId}"));
@@ -100,10 +101,10 @@ public sealed class TeamLifeTests : GameTest
 
         await PassAsync(ADayPastTheEnd);
         await LeadAsync(("active/timer/applied/b/seen", true), ("active/poi_focus/poiId", ""), ("active/quests/side/result", 30));
-        await AdjustAsync("late", -100);
+        await AdjustAsync("late", 100);
         await PublishAsync();
         AssertJson(archived, Archive);
-        AssertJson("1890", await Ben.ReadAsync($"tgs/{Code}/active/timer/total_dur_s"));
+        AssertJson("1860", await Ben.ReadAsync($"tgs/{Code}/active/timer/total_dur_s"));
     }
 
     [Fact]
@@ -124,7 +125,7 @@ public sealed class TeamLifeTests : GameTest
     }
 
     [Theory]
-    [InlineData(true, false, -60, "win", 600, -3000, 1.0)]
+    [InlineData(true, false, -2, "win", 600, 480, 480.0)]
     [InlineData(true, true, 2, "win", 240, 360, 360.0)]
     [InlineData(true, true, 2, "fail", 240, 360, null)]
     [InlineData(false, false, 0, "fail", 0, 0, null)]
@@ -136,7 +137,9 @@ public sealed class TeamLifeTests : GameTest
         await (paused ? PauseAsync() : Task.CompletedTask);
         await PassAsync(6);
 
-        await LeadAsync(("game_status", status));
+        // A game is won only at its main quest's end.
+        (string, Tree)[] end = status == "win" ? [("game_status", status), ("active/quests/MAIN/status", 900)] : [("game_status", status)];
+        await LeadAsync(end);
 
         Tree timer = Archive["timer"];
         Assert.Equal((play, total, listed), (timer["play_dur_s"].Number, timer["total_dur_s"].Number, timer["comp_dur_s"].Number));
@@ -192,7 +195,11 @@ public sealed class TeamLifeTests : GameTest
         Tree fresh = Team;
         await Accepted(Ada, "TakeLeadership", AboutTeam());
         await StartAsync();
-        await LeadAsync(("active/inv_items/gold/quant", 5), ($"shared/player_info/{Ben.Uid}/score", 9), ("game_status", "win"));
+        await LeadAsync(
+            ("active/inv_items/gold/quant", 5),
+            ($"shared/player_info/{Ben.Uid}/score", 9),
+            ("active/quests/MAIN/status", 900),
+            ("game_status", "win"));
         await Accepted(Ben, "TakeLeadership", AboutTeam());
         List<string> statuses = Ben.Record($"tgs/{Code}/game_status");
         await Ben.SettleAsync();

@@ -1,0 +1,64 @@
+using Microsoft.Data.Sqlite;
+
+namespace Falkwyn.Server.Tests;
+
+/// <summary>A server stopped, its data folder damaged, and started again.</summary>
+public class DamagedFileTests : PlaygroundTest
+{
+    private string File => Path.Combine(Server.DataDirectory, "falkwyn.db");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_tree_that_is_gone_beside_the_mail_and_files_of_its_server_keeps_the_server_from_starting(bool truncated)
+    {
+        await Server.StopAsync();
+        if (truncated)
+        {
+            System.IO.File.WriteAllBytes(File, []);
+        }
+        else
+        {
+            Execute("DROP TABLE nodes");
+        }
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(Server.ResumeAsync);
+
+        Assert.Contains($"{File} holds no data", refusal.Message, StringComparison.Ordinal);
+        Assert.True(truncated ? new FileInfo(File).Length == 0 : !Exists("nodes"), "The damaged file was written to.");
+    }
+
+    [Fact]
+    public async Task A_new_server_starts_in_an_empty_folder_and_again_before_anything_is_stored()
+    {
+        await using var server = await TestServer.StartAsync();
+        await server.StopAsync();
+        await server.ResumeAsync();
+
+        Assert.False(server.Root.Exists);
+    }
+
+    [Theory]
+    [InlineData("UPDATE nodes SET json = '{oops' WHERE path = 'users/{0}/email'", "users/{0}/email")]
+    [InlineData("INSERT INTO nodes VALUES ('a//b', '1')", "a//b")]
+    public async Task A_damaged_row_is_named(string damage, string node)
+    {
+        var uid = Ada.Uid;
+        await Server.StopAsync();
+        Execute(damage.Replace("{0}", uid, StringComparison.Ordinal));
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(Server.ResumeAsync);
+
+        Assert.Contains($"\"{node.Replace("{0}", uid, StringComparison.Ordinal)}\"", refusal.Message, StringComparison.Ordinal);
+    }
+
+    private bool Exists(string table) => Execute($"SELECT count(*) FROM sqlite_master WHERE name = '{table}'") is 1L;
+
+    private object? Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={File};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+}
