@@ -1,4 +1,6 @@
+using System.Net.Http.Json;
 using Falkwyn.Cloud;
+using Falkwyn.Cloud.Wire;
 using Falkwyn.Server;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -135,6 +137,45 @@ public sealed class AccountJourney : Journey
     }
 
     [Fact]
+    public void A_password_reset_on_another_device_brings_the_phone_to_the_sign_in_form_with_its_address_and_nothing_else()
+    {
+        var ann = NewPhone("ann");
+        ann.SubmitSignUp();
+        ann.Tap("Dismiss");
+        ann.Until(() => MailTo(ann.Address()).Count > 0);
+        FollowLink(ann.Address());
+        ann.SignIn();
+        ann.Tap("Dismiss");
+        ann.Until("Stay in touch?");
+
+        // While the app runs, and then while it is closed.
+        foreach (var (password, closed) in new[] { (NewPassword, false), (AccountSteps.Password, true) })
+        {
+            if (closed)
+            {
+                ann.Close();
+            }
+
+            ResetElsewhere(ann, password);
+            if (closed)
+            {
+                ann.StartApp();
+            }
+
+            ann.Until("Welcome back", 30);
+            ann.Wait(5);
+            ann.Shot(closed ? "signed-out-by-reset-while-closed" : "signed-out-by-reset");
+            Assert.True(ann.Sees(ann.Address()), "the address is filled in");
+            Assert.False(ann.Sees("Stay in touch?"));
+            Assert.False(ann.Sees("Create your account"));
+
+            ann.Fill("#password", password);
+            ann.Tap("Sign in");
+            ann.Until("My games");
+        }
+    }
+
+    [Fact]
     public void Deleting_the_account_takes_a_warning_and_the_right_password()
     {
         var ann = NewPhone("ann").SignUp();
@@ -199,6 +240,17 @@ public sealed class AccountJourney : Journey
         ann.Tap("Save my choice");
         ann.Wait(1);
         Assert.True(Users.Children.Single().Value.At("marketing/email").Bool);
+    }
+
+    private void ResetElsewhere(TestPhone phone, string password)
+    {
+        Finish(async () =>
+        {
+            using var browser = new HttpClient();
+            using var asked = await browser.PostAsJsonAsync(new Uri(ServerAddress, Routes.SendReset), new { email = phone.Address() });
+            asked.EnsureSuccessStatusCode();
+        });
+        FollowLink(phone.Address(), password);
     }
 
     private sealed class BrokenMail : IMailSender

@@ -18,6 +18,8 @@ public sealed partial class CloudServiceAdapter
 
     public event Action<bool, string>? OnPassworReset;
 
+    public string? EndedSessionEmail => _auth?.EndedEmail;
+
     private AccountClient Auth => _auth ?? throw new InvalidOperationException("The cloud services have not started.");
 
     public void SignUpAsync(string _email, string _pWord) => Tell(CreateAccount(_email, _pWord), () => OnSignup);
