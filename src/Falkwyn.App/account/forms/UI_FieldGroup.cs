@@ -17,9 +17,9 @@ public abstract class UI_FieldGroup(UI_FeedbackTxt _feedbackMessage, string inco
             return true;
         }
 
-        wrong.SetError();
         var name = wrong.Caption.Length > 0 ? Loc.Text(wrong.Caption) : "";
         InjectErrorMessage(Loc.Text(incompleteKey, name, wrong.Problem ?? ""));
+        wrong.SetError();
         return false;
     }
 
