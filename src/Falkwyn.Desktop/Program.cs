@@ -37,7 +37,7 @@ internal static class Program
         var folder = Profile.Prepare(Path.GetDirectoryName(serverFolder)!, options.Profile);
         var script = options.Script is { } source ? ScriptFeed.Open(source) : null;
         using var server = screen is null && options is { Server: null, Simulator: false } ? new EmbeddedServer(serverFolder) : null;
-        using var window = options.Headless ? null : new PhoneWindow($"Falkwyn ({options.Profile})");
+        using var window = options.Headless ? null : new PhoneWindow($"Falkwyn ({options.Profile})", folder);
 
         var real = window is null ? null : new SdlDevices();
         using var phone = new Phone(new PhoneSetup(folder, TimeProvider.System), real);

@@ -1,4 +1,8 @@
+using System.Net.Http.Json;
 using Falkwyn.Cloud;
+using Falkwyn.Cloud.Wire;
+using Falkwyn.Server;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.Journeys;
 
@@ -12,10 +16,10 @@ public sealed class AccountJourney : Journey
     public void Signing_up_refuses_each_mistake_and_signing_in_needs_the_link_in_the_mail()
     {
         var ann = NewPhone("ann");
-        ann.AllowError("fields not validated");
         ann.AllowError("Sign-in failed");
         ann.Until("Create your account", 20);
         ann.Wait(1);
+        Assert.True(ann.Sees("8+ with a capital, small letter and digit"), "the whole rule is in the hint");
         ann.Shot("sign-up");
         ann.Fill("#email", "Ann <ann@example.org>");
         ann.Until("valid email address");
@@ -23,9 +27,9 @@ public sealed class AccountJourney : Journey
         ann.Until("A password has 8 characters");
         foreach (var (field, text, message) in new[]
         {
-            ("#repeat-password", AccountSteps.Password, "fill in every field"),
-            ("#new-password", NewPassword, "fill in every field"),
-            ("#email", ann.Address(), "don't match"),
+            ("#repeat-password", AccountSteps.Password, "Check “Email”: Please enter a valid email address."),
+            ("#email", ann.Address(), "Check “Password”: A password has 8 characters or more, with a capital, a small letter and a digit."),
+            ("#new-password", NewPassword, "don't match"),
             ("#new-password", AccountSteps.Password, "tick both boxes"),
         })
         {
@@ -33,6 +37,10 @@ public sealed class AccountJourney : Journey
             ann.Tap("Sign up");
             ann.Wait(1);
             Assert.True(ann.Sees(message), message);
+            if (field == "#email")
+            {
+                ann.Shot("sign-up-names-the-field");
+            }
         }
 
         ann.Shot("sign-up-refused");
@@ -67,6 +75,26 @@ public sealed class AccountJourney : Journey
         ann.Wait(0.4f);
         ann.Shot("marketing-asked");
         Assert.True(ann.Sees("Would you like to hear about new games near you? You can change your mind in the menu at any time."));
+    }
+
+    [Fact]
+    public void When_the_verification_mail_cannot_be_sent_signing_up_says_that_alone()
+    {
+        ServerOptions = ServerOptions with
+        {
+            ConfigureServices = ServerOptions.ConfigureServices + (services => services.AddSingleton<IMailSender, BrokenMail>()),
+        };
+        var ann = NewPhone("ann");
+
+        ann.SubmitSignUp();
+        ann.Until("Email not sent");
+        ann.Wait(0.4f);
+        ann.Shot("sign-up-mail-failed");
+        Assert.True(ann.Sees("Your account is ready, but you still need a verification email to sign in."));
+        ann.Tap("Dismiss");
+        ann.Wait(1);
+        Assert.False(ann.Sees("Sign up complete!"));
+        Assert.True(Users.Exists);
     }
 
     [Fact]
@@ -106,6 +134,45 @@ public sealed class AccountJourney : Journey
         FollowLink(ann.Address(), AccountSteps.Password);
         ann.SignIn();
         ann.Until("My games");
+    }
+
+    [Fact]
+    public void A_password_reset_on_another_device_brings_the_phone_to_the_sign_in_form_with_its_address_and_nothing_else()
+    {
+        var ann = NewPhone("ann");
+        ann.SubmitSignUp();
+        ann.Tap("Dismiss");
+        ann.Until(() => MailTo(ann.Address()).Count > 0);
+        FollowLink(ann.Address());
+        ann.SignIn();
+        ann.Tap("Dismiss");
+        ann.Until("Stay in touch?");
+
+        // While the app runs, and then while it is closed.
+        foreach (var (password, closed) in new[] { (NewPassword, false), (AccountSteps.Password, true) })
+        {
+            if (closed)
+            {
+                ann.Close();
+            }
+
+            ResetElsewhere(ann, password);
+            if (closed)
+            {
+                ann.StartApp();
+            }
+
+            ann.Until("Welcome back", 30);
+            ann.Wait(5);
+            ann.Shot(closed ? "signed-out-by-reset-while-closed" : "signed-out-by-reset");
+            Assert.True(ann.Sees(ann.Address()), "the address is filled in");
+            Assert.False(ann.Sees("Stay in touch?"));
+            Assert.False(ann.Sees("Create your account"));
+
+            ann.Fill("#password", password);
+            ann.Tap("Sign in");
+            ann.Until("My games");
+        }
     }
 
     [Fact]
@@ -173,5 +240,21 @@ public sealed class AccountJourney : Journey
         ann.Tap("Save my choice");
         ann.Wait(1);
         Assert.True(Users.Children.Single().Value.At("marketing/email").Bool);
+    }
+
+    private void ResetElsewhere(TestPhone phone, string password)
+    {
+        Finish(async () =>
+        {
+            using var browser = new HttpClient();
+            using var asked = await browser.PostAsJsonAsync(new Uri(ServerAddress, Routes.SendReset), new { email = phone.Address() });
+            asked.EnsureSuccessStatusCode();
+        });
+        FollowLink(phone.Address(), password);
+    }
+
+    private sealed class BrokenMail : IMailSender
+    {
+        public Task SendAsync(Mail mail) => throw new IOException("The relay is down.");
     }
 }

@@ -6,6 +6,14 @@ namespace Falkwyn.Testing;
 /// <summary>A test that plays the whole app on one or more phones, each with its own static state, against a real server.</summary>
 public abstract class Journey : Stage
 {
+    protected Journey()
+    {
+    }
+
+    protected Journey(DateTimeOffset start) : base(start)
+    {
+    }
+
     protected BackOffice Office => new(Server.Database, Server.Services.GetRequiredService<FileStore>());
 
     /// <summary>A phone fresh from the shop, with the app just started.</summary>

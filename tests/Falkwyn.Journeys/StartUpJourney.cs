@@ -40,6 +40,23 @@ public sealed class StartUpJourney : Journey
     }
 
     [Fact]
+    public void A_server_that_takes_the_connection_and_never_answers_leads_to_the_retry_panel_in_six_short_attempts()
+    {
+        var address = ServerAddress;
+        StopServer();
+        using var silent = new SilentServer(address);
+        var ann = NewPhone("ann");
+        ann.AllowError("Fetch encountered an error.");
+        ann.ExpectError("Remote config loading failure");
+        var started = Clock.GetUtcNow();
+
+        ann.Until(RetryPanel, 20);
+        Assert.InRange(Clock.GetUtcNow() - started, TimeSpan.FromSeconds(9), TimeSpan.FromSeconds(20));
+        ann.Until(() => silent.LeftByPhone >= 6);
+        Assert.Equal(0, silent.LeftByServer);
+    }
+
+    [Fact]
     public void An_app_that_is_too_old_can_only_be_closed()
     {
         Dictionary<string, string?> settings = new() { ["Settings:app_minimum_version"] = "99.1.0" };

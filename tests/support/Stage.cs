@@ -23,6 +23,9 @@ public abstract class Stage : IDisposable
         ServerOptions = new() { Demo = true, ConfigureServices = services => services.AddSingleton(ids) };
     }
 
+    /// <summary>For a test with a phone that keeps real time, whose dates must agree with the server's.</summary>
+    protected Stage(DateTimeOffset start) : this() => Clock = new FakeTimeProvider(start);
+
     /// <summary>Raised after each frame, in the middle of whatever is being done: the place to make trouble.</summary>
     public event Action? FramePassed;
 

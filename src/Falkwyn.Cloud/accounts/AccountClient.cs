@@ -41,6 +41,12 @@ public sealed class AccountClient
 
     public CloudUser? CurrentUser { get; private set; }
 
+    /// <summary>
+    /// The address of the account whose sign-in the server ended, as after a new password set on another device, until the next
+    /// sign-in or sign-out on this phone.
+    /// </summary>
+    public string? EndedEmail { get; private set; }
+
     /// <summary>The address for which a password reset was last asked.</summary>
     public string? ResetEmail { get; private set; }
 
@@ -52,6 +58,7 @@ public sealed class AccountClient
     public void SignOut()
     {
         EndSessionOnServer();
+        EndedEmail = null;
         Keep(null);
     }
 
@@ -63,7 +70,7 @@ public sealed class AccountClient
         {
             if (error.Error == CloudError.Unauthenticated && token == _transport.Token)
             {
-                Keep(null);
+                Ended();
             }
         });
 
@@ -131,8 +138,14 @@ public sealed class AccountClient
         _revoked = true;
         if (!_deleting)
         {
-            Keep(null);
+            Ended();
         }
+    }
+
+    private void Ended()
+    {
+        EndedEmail = CurrentUser?.Email ?? EndedEmail;
+        Keep(null);
     }
 
     // A token is never shown to a server that did not issue it. The port may differ: a server on this machine can move.
@@ -140,6 +153,7 @@ public sealed class AccountClient
 
     private void Keep(Session? session)
     {
+        EndedEmail = session is null ? EndedEmail : null;
         Apply(session);
         _transport.Save(SessionFile, new KeptSession(_transport.Server.Host, session));
     }

@@ -5,10 +5,12 @@ namespace Falkwyn.Cloud;
 public sealed partial class DatabaseClient
 {
     private const int MaxTransactionRuns = 25;
+    private const string WritesFile = "writes";
 
     private readonly List<PendingWrite> _pending = [];
     private string _writer = NewWriter();
     private long _lastWrite;
+    private bool _keptAny = true;
 
     /// <summary>Replaces one node; an absent value deletes it. Completes when the server has stored or refused it.</summary>
     public Task SetAsync(string path, Tree value) => WriteAsync([new Patch(path, value.ToJson())]);
@@ -99,6 +101,7 @@ public sealed partial class DatabaseClient
 
         var write = new PendingWrite(++_lastWrite, edits, patches, expected, done);
         _pending.Add(write);
+        KeepWrites();
         Send(write);
         _view = write.ApplyTo(_view);
         TellListeners();
@@ -116,15 +119,61 @@ public sealed partial class DatabaseClient
         }
 
         _pending.Remove(answered);
+        KeepWrites();
         return () => answered.Done(answer.Fault?.ToException());
     }
 
-    private void AbandonWrites()
+    /// <summary>
+    /// Cancels the writes of the user before, and takes up those that this user's last run of the app left unanswered: they go out
+    /// again under their old numbers, so the server applies each once, and they lie over the state that comes meanwhile.
+    /// </summary>
+    private void TakeOverWrites()
     {
         _pending.ForEach(write => _callbacks.Add(() => write.Done(new CloudException(CloudError.Cancelled, "The user has signed out."))));
         _pending.Clear();
         (_writer, _lastWrite) = (NewWriter(), 0);
+        if (_uid is not null && _transport.Load<KeptWrites>(WritesFile) is { Writer: not null, Writes: not null } kept
+            && kept.Uid == _uid && kept.Host == _transport.Server.Host)
+        {
+            try
+            {
+                _pending.AddRange(kept.Writes.Select(write =>
+                    new PendingWrite(write.Number, WriteRequest.Parse(write.Patches), write.Patches, write.Expected, static _ => { })));
+                (_writer, _lastWrite) = (kept.Writer, _pending.Count == 0 ? 0 : _pending[^1].Number);
+            }
+            catch (CloudException)
+            {
+                _pending.Clear();
+            }
+        }
+
+        _view = _pending.Aggregate(_confirmed, (tree, write) => write.ApplyTo(tree));
+        KeepWrites();
     }
+
+    /// <summary>Puts the unanswered writes on disk, in one step, so that a killed app loses none that it has shown.</summary>
+    private void KeepWrites()
+    {
+        if (_pending.Count == 0 && !_keptAny)
+        {
+            return;
+        }
+
+        var writes = _pending.Select(write => new KeptWrite(write.Number, write.Patches, write.Expected)).ToList();
+        try
+        {
+            _transport.Save(WritesFile, _uid is null || writes.Count == 0 ? null : new KeptWrites(_transport.Server.Host, _uid, _writer, writes));
+            _keptAny = writes.Count > 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full or locked disk costs only the safety of a restart: the writes are still sent from memory.
+        }
+    }
+
+    private sealed record KeptWrites(string Host, string Uid, string Writer, List<KeptWrite> Writes);
+
+    private sealed record KeptWrite(long Number, Patch[] Patches, Patch? Expected);
 
     private sealed record PendingWrite(
         long Number, List<(TreePath Path, Tree Value)> Edits, Patch[] Patches, Patch? Expected, Action<CloudException?> Done)

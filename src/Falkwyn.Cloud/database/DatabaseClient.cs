@@ -49,8 +49,8 @@ public sealed partial class DatabaseClient
         if (session?.Profile.Uid != _uid)
         {
             _uid = session?.Profile.Uid;
-            _confirmed = _view = Tree.Absent;
-            AbandonWrites();
+            _confirmed = Tree.Absent;
+            TakeOverWrites();
             SuspendListeners();
         }
 

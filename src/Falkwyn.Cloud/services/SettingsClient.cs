@@ -21,6 +21,9 @@ public sealed class SettingsClient
     /// <summary>For this long after a fetch, another succeeds without asking the server.</summary>
     public TimeSpan MinimumFetchInterval { get; set; }
 
+    /// <summary>How long one fetch may wait for the server's answer before it fails; without it, as long as any request.</summary>
+    public TimeSpan? FetchTimeout { get; set; }
+
     public void SetDefaults(IEnumerable<KeyValuePair<string, object>> defaults) =>
         _defaults = defaults.ToDictionary(entry => entry.Key, entry => Convert.ToString(entry.Value, CultureInfo.InvariantCulture) ?? "");
 
@@ -35,7 +38,8 @@ public sealed class SettingsClient
             return done.Task;
         }
 
-        return _transport.SendAsync(Request.Get(Routes.Settings), body =>
+        var request = Request.Get(Routes.Settings);
+        return _transport.SendAsync(request with { Timeout = FetchTimeout ?? request.Timeout }, body =>
         {
             _fetched = new Fetched(now, Transport.Decode<Dictionary<string, string>>(body));
             _transport.Save(SettingsFile, _fetched);

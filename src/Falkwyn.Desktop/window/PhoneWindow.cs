@@ -18,15 +18,19 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private static readonly Color Backdrop = Color.Hex(0xD9DAE6);
     private static readonly Color Casing = Color.Hex(0x05060F);
 
+    private const int LeastInSight = 100;
+
     private readonly IWindowSurface _surface;
+    private readonly WindowPlace _place;
     private readonly SdlSound? _speaker;
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private bool _isExposed = true;
     private bool _isBlank = true;
     private int _passedOver;
 
+    /// <summary>Opens where the profile's window was last closed, or else beside the windows of other profiles.</summary>
     /// <exception cref="LaunchException">There is no display.</exception>
-    public PhoneWindow(string title)
+    public PhoneWindow(string title, string profileFolder)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Falkwyn");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -37,10 +41,15 @@ internal sealed unsafe class PhoneWindow : IDisposable
             throw new LaunchException("There is no display to open a window on. Use --headless to run without one.");
         }
 
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var size = FirstSize();
         _surface = (IWindowSurface?)GlSurface.Open(title, size, Flags) ?? new CpuSurface(title, size, Flags);
         SDL_SetWindowMinimumSize(Handle, (int)WindowLayout.Natural.Width / 2, (int)WindowLayout.Natural.Height / 2);
+        _place = new WindowPlace(profileFolder);
+        Place(size);
+        SDL_ShowWindow(Handle);
+        KeepPlace();
         SetIcon();
         _speaker = SdlSound.OpenSpeaker();
     }
@@ -83,21 +92,66 @@ internal sealed unsafe class PhoneWindow : IDisposable
         }
     }
 
+    /// <summary>Notes where the window is, for its next run and for the windows that other profiles open meanwhile.</summary>
+    public void KeepPlace()
+    {
+        if (!SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED))
+        {
+            int x, y, width, height;
+            SDL_GetWindowPosition(Handle, &x, &y);
+            SDL_GetWindowSize(Handle, &width, &height);
+            _place.Keep(SKRectI.Create(x, y, width, height));
+        }
+    }
+
     public void Dispose()
     {
+        KeepPlace();
+        _place.Dispose();
         _paint.Dispose();
         _speaker?.Dispose();
         _surface.Dispose();
         SDL_Quit();
     }
 
+    /// <summary>Small enough for two windows side by side, so that two players can share a screen.</summary>
     public static SKSizeI FirstSize()
     {
         var screen = SDL_GetPrimaryDisplay();
         SDL_Rect usable;
-        var fitting = SDL_GetDisplayUsableBounds(screen, &usable) ? WindowLayout.Fit(usable.w, usable.h).Scale * ShareOfScreen : 1;
+        var fitting = SDL_GetDisplayUsableBounds(screen, &usable)
+            ? WindowLayout.Fit((usable.w - WindowPlace.Gap) / 2f, usable.h).Scale * ShareOfScreen
+            : 1;
         var scale = Math.Min(fitting, LargestFirstScale * Math.Max(1, SDL_GetDisplayContentScale(screen)));
         return new SKSizeI((int)(WindowLayout.Natural.Width * scale), (int)(WindowLayout.Natural.Height * scale));
+    }
+
+    private static SKRectI UsableBounds(SDL_DisplayID screen)
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(screen, &usable) ? SKRectI.Create(usable.x, usable.y, usable.w, usable.h) : SKRectI.Empty;
+    }
+
+    private void Place(SKSizeI size)
+    {
+        if (_place.Remembered is { } kept && IsInSight(kept))
+        {
+            SDL_SetWindowSize(Handle, kept.Width, kept.Height);
+            SDL_SetWindowPosition(Handle, kept.Left, kept.Top);
+        }
+        else
+        {
+            var corner = WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, _place.Others);
+            SDL_SetWindowPosition(Handle, corner.X, corner.Y);
+        }
+    }
+
+    // A place on a screen that has since been unplugged would hide the window.
+    private static bool IsInSight(SKRectI place)
+    {
+        var area = new SDL_Rect { x = place.Left, y = place.Top, w = place.Width, h = place.Height };
+        var seen = SKRectI.Intersect(UsableBounds(SDL_GetDisplayForRect(&area)), place);
+        return seen.Width >= LeastInSight && seen.Height >= LeastInSight;
     }
 
     private void Paint(Display phone, Display panel) => _surface.Show(canvas =>

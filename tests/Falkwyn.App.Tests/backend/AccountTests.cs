@@ -91,17 +91,15 @@ public class AccountTests : BackendTest
     }
 
     [Fact]
-    public void A_verification_mail_that_cannot_be_sent_warns_but_leaves_the_sign_up_a_success()
+    public void A_verification_mail_that_cannot_be_sent_leaves_the_sign_up_a_success_that_says_why()
     {
         ServerOptions = ServerOptions with { ConfigureServices = services => services.AddSingleton<IMailSender, BrokenMail>() };
-        Show(() => ViewCanvases.App(new FKW_UI_Map(DialogTemplates.Views)));
         StartCloud();
 
-        Assert.Equal((true, ""), CreateAccount(Email, Password));
+        var (ok, message) = CreateAccount(Email, Password);
 
-        Phone.Until(Loc.Text("Ref_0543_verification_fail"));
-        Phone.Wait(1);
-        Phone.Shot("verification-mail-failed");
+        Assert.True(ok);
+        Assert.Contains("mail could not be sent", message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -84,6 +84,34 @@ public class WriteTests : PlaygroundTest
         Assert.Equal(("ben", 2), (Server.Root["coin"].Text, Server.Root["coins"].Number));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Writes_that_a_killed_app_left_unanswered_are_sent_once_in_order_by_the_next_run_and_shown_meanwhile(bool reached)
+    {
+        var phone = await SignedInAsync(Server.NewPhone("ada"));
+        phone.Network = reached ? NetworkQuality.Slow : NetworkQuality.Off;
+        Task[] writes = [phone.Database.SetAsync("a/x", 1), phone.Database.SetAsync("a/x", 2), phone.Database.SetAsync("coin", "ada")];
+        await Server.AdvanceAsync(SimulatedNetwork.SlowDelay);
+        Assert.Equal(reached, Server.Root["coin"].Exists);
+        Assert.DoesNotContain(writes, write => write.IsCompleted);
+        phone.Dispose();
+        await Ben.WriteAsync(("coin", "ben"));
+
+        // Applied again, a write that had arrived would undo Ben's.
+        var again = Server.NewPhone("ada");
+        var heard = again.Record("a");
+        await Server.SettleAsync();
+        Assert.Equal([Json("{'x':2}")], heard);
+        Assert.Equal((reached ? "ben" : "ada", 2), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+
+        again.Dispose();
+        await Ben.WriteAsync(("coin", "ben again"));
+        Server.NewPhone("ada").Record("a");
+        await Server.SettleAsync();
+        Assert.Equal(("ben again", 3), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+    }
+
     [Fact]
     public async Task A_write_that_the_disk_refuses_is_shown_to_nobody_and_is_sent_again_in_its_place()
     {
@@ -148,5 +176,11 @@ public class WriteTests : PlaygroundTest
         keys.Add(Ben.Database.NewPushKey());
 
         Assert.Equal(keys, keys.Distinct().Order(KeyOrder.Instance));
+    }
+
+    private static async Task<TestPhone> SignedInAsync(TestPhone phone)
+    {
+        await phone.Await(phone.Accounts.SignInAsync(TestServer.EmailOf("ada"), TestServer.Password));
+        return phone;
     }
 }

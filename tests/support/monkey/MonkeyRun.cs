@@ -13,7 +13,6 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
     // What the app rightly logs when it is given wrong input or has no network.
     private static readonly string[] Provoked =
     [
-        "Error during signup, fields not validated",
         "Error logging in, fields failed validation",
         "Error making team, team name not valid",
         "Auth Error: Sign-in failed",

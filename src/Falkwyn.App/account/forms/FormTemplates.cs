@@ -4,7 +4,7 @@ namespace FKW.Common.UI;
 public static class FormTemplates
 {
     public static Node Email(out UI_EmailField input) =>
-        Kit.Captioned("Ref_9000_form_email", Kit.Field(out input, new UI_EmailField(), "Ref_9000_form_email_hint").Named("email"));
+        Kit.Captioned("Ref_9000_form_email", Kit.Field(out input, new UI_EmailField { Caption = "Ref_9000_form_email" }, "Ref_9000_form_email_hint").Named("email"));
 
     public static Node Password(out UI_PasswordField input, string caption = "Ref_9000_form_password") =>
         Secret(out input, caption, "Ref_9000_form_password_hint", "password");
@@ -31,6 +31,6 @@ public static class FormTemplates
         return foot;
     }
 
-    private static Node Secret<T>(out T input, string caption, string hint, string name) where T : UI_InputField, new() =>
-        Kit.Captioned(caption, Kit.Field(out input, new T(), hint, masked: true).Named(name));
+    private static Node Secret<T>(out T input, string caption, string hint, string name) where T : UI_ValidatedField, new() =>
+        Kit.Captioned(caption, Kit.Field(out input, new T { Caption = caption }, hint, masked: true).Named(name));
 }

@@ -7,6 +7,9 @@ public sealed class UI_Auth_loginFields(UI_EmailField _email, UI_PasswordField _
     public string Email => _email.ContentTxt;
 
     public string Pass => _password.ContentTxt;
+
+    /// <summary>Fills in the address, and judges it as if the player had typed it.</summary>
+    public void InjectEmail(string email) => _email.InsertText(email);
 }
 
 /// <summary>An address alone.</summary>

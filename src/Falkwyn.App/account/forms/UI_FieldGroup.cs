@@ -1,7 +1,10 @@
 namespace FKW.Common.UI;
 
 /// <summary>The fields of one form: it shows what they refuse, and knows whether each passed when it was last edited.</summary>
-/// <param name="incompleteKey">What the form says when it is submitted before every field has passed.</param>
+/// <param name="incompleteKey">
+/// What the form says when it is submitted before every field has passed; it may name the first field that has not, {0}, and say
+/// what is wrong with it, {1}.
+/// </param>
 public abstract class UI_FieldGroup(UI_FeedbackTxt _feedbackMessage, string incompleteKey, params UI_ValidatedField[] fields) : UI_Base
 {
     private readonly HashSet<UI_ValidatedField> _valid = [];
@@ -9,13 +12,15 @@ public abstract class UI_FieldGroup(UI_FeedbackTxt _feedbackMessage, string inco
     /// <summary>Shows why, if it is not.</summary>
     public virtual bool IsValidated()
     {
-        var complete = _valid.Count == fields.Length;
-        if (!complete)
+        if (fields.FirstOrDefault(input => !_valid.Contains(input)) is not { } wrong)
         {
-            InjectErrorMessage(Loc.Text(incompleteKey));
+            return true;
         }
 
-        return complete;
+        var name = wrong.Caption.Length > 0 ? Loc.Text(wrong.Caption) : "";
+        InjectErrorMessage(Loc.Text(incompleteKey, name, wrong.Problem ?? ""));
+        wrong.SetError();
+        return false;
     }
 
     public void InjectErrorMessage(string message) => _feedbackMessage.ShowMessage(message);

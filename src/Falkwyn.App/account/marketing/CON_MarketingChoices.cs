@@ -37,4 +37,7 @@ public sealed class CON_MarketingChoices : Component
     }
 
     protected override void OnCreate() => DAT_User.Follow(this, OnUserData);
+
+    // Its question belongs to the scene that asked it: a player signed out meanwhile could not answer it.
+    protected override void OnDestroy() => AppUI.Existing?.ClearOwnersUIs(this);
 }

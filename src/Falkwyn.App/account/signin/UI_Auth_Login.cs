@@ -20,7 +20,15 @@ public sealed class UI_Auth_Login(UI_Auth_loginFields _loginFields, Button submi
 
     public void ForgotPass() => AppUI.Instance.AddUI(new UI_PassRequestArgs(this));
 
-    public override void ResetUI() => _loginFields.ResetUI();
+    /// <summary>Empties the form; a player whom the server signed out finds their address in it.</summary>
+    public override void ResetUI()
+    {
+        _loginFields.ResetUI();
+        if (Backend.Service.EndedSessionEmail is { } email)
+        {
+            _loginFields.InjectEmail(email);
+        }
+    }
 
     // While an unverified account is signed in even a refused attempt reports a state change, which must not wipe the form.
     public override void OnToggled()

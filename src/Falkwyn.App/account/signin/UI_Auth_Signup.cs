@@ -18,7 +18,8 @@ public sealed class UI_Auth_Signup(UI_Auth_signupFields _signupFields, UI_CheckC
             _signupFields.InjectErrorMessage(Loc.Text("Ref_0216_signup_error"));
         }
 
-        FKW_Logger.LogError("Error during signup, fields not validated");
+        // The player's slip, which the form has shown; nothing has gone wrong in the app.
+        FKW_Logger.Log("Signup refused, fields not validated");
     }
 
     public override void ResetUI()
@@ -35,11 +36,16 @@ public sealed class UI_Auth_Signup(UI_Auth_signupFields _signupFields, UI_CheckC
         WhenDisabled(() => service.OnSignup -= OnSignUp);
     }
 
+    /// <param name="message">After a success, what kept the verification mail from going, if anything did.</param>
     private void OnSignUp(bool success, string message)
     {
         SetInteractable(true);
-        AppUI.Existing?.AddUI(success
-            ? new UI_NotificationArgs(this, "Sign up complete!", "Please check your email for an account verification link.")
-            : new UI_NotificationWarnArgs(this, "Sign up failure!", message));
+        AppUI.Existing?.AddUI((success, message.Length > 0) switch
+        {
+            (true, false) => new UI_NotificationArgs(this, "Sign up complete!", "Please check your email for an account verification link."),
+            (true, true) => new UI_NotificationWarnArgs(
+                this, Loc.Text("Ref_0543_verification_fail"), Loc.Text("Ref_0544_verification_body", message)),
+            _ => new UI_NotificationWarnArgs(this, "Sign up failure!", message),
+        });
     }
 }

@@ -7,7 +7,10 @@ public enum AuthUiStates
     sign_in,
 }
 
-/// <summary>Decides which panel is in front: sign-in for a player who has an account on this phone, else sign-up.</summary>
+/// <summary>
+/// Decides which panel is in front: sign-in for a player who has an account on this phone, also one whom the server signed out,
+/// else sign-up.
+/// </summary>
 public sealed class UI_Auth_controller : Component
 {
     /// <summary>Raised whenever the state is set, changed or not.</summary>
@@ -19,7 +22,7 @@ public sealed class UI_Auth_controller : Component
 
     public void OnToggleMode() => SetStates(signIn: AuthUiState == AuthUiStates.sign_up);
 
-    public void OnAuthStateChanged() => SetStates(signIn: AppRoot.Session.User._authState);
+    public void OnAuthStateChanged() => SetStates(signIn: AppRoot.Session.User._authState || Backend.Service.EndedSessionEmail is not null);
 
     protected override void OnCreate() => Node.FindAll<IAuthModeToggle>().ForEach(panel => panel.OnToggle += OnToggleMode);
 

@@ -30,4 +30,7 @@ public sealed class FKW_Disclaimer : Component
             ShowDisclaimer();
         }
     }
+
+    // The notice belongs to the games list: a player signed out meanwhile sees the sign-in form alone.
+    protected override void OnDestroy() => AppUI.Existing?.ClearOwnersUIs(this);
 }

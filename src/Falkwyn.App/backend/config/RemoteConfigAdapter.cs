@@ -10,6 +10,9 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
     private const float FirstDelaySeconds = 1;
     private const float MaxDelaySeconds = 10;
     private const float BackoffSeconds = 0.5f;
+
+    // Six attempts with their gaps bring a player to the retry panel within 20 s, even from a server that accepts and never answers.
+    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(1.5);
     private const string VideosKey = "mhnt_tutorial_urls";
 
     private static readonly Dictionary<string, object> Defaults = new()
@@ -96,6 +99,7 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
 
         var settings = _settings = CloudLink.Client.Settings;
         settings.MinimumFetchInterval = TimeSpan.FromHours(6);
+        settings.FetchTimeout = AttemptTimeout;
         if (!ErrorGuard.Run("Error setting config settings for remote config", () => settings.SetDefaults(Defaults)))
         {
             Finish(false, "Failed to set default config values");

@@ -5,7 +5,9 @@ namespace FKW.Common;
 public sealed partial class CloudServiceAdapter
 {
     private const string TaskCancelled = "Ref_0537_account_task_canceled";
+    private const string VerificationUnknown = "Ref_0314_verification_task_unknown";
 
+    /// <summary>Raised once the verification mail has gone or failed; a success with a message is an account without its mail.</summary>
     public event Action<bool, string>? OnSignup;
 
     public event Action<bool, string>? OnSignin;
@@ -16,9 +18,11 @@ public sealed partial class CloudServiceAdapter
 
     public event Action<bool, string>? OnPassworReset;
 
+    public string? EndedSessionEmail => _auth?.EndedEmail;
+
     private AccountClient Auth => _auth ?? throw new InvalidOperationException("The cloud services have not started.");
 
-    public void SignUpAsync(string _email, string _pWord) => Report(CreateAccount(_email, _pWord), () => OnSignup);
+    public void SignUpAsync(string _email, string _pWord) => Tell(CreateAccount(_email, _pWord), () => OnSignup);
 
     public void SignIn(string _email, string _pWord) => Report(EnterAccount(_email, _pWord), () => OnSignin);
 
@@ -31,9 +35,7 @@ public sealed partial class CloudServiceAdapter
     public void ResetPassword(string _email) =>
         Report(_auth is null ? Refused() : AccountStep(() => Auth.SendPasswordResetAsync(_email)), () => OnPassworReset);
 
-    public void SendVerificationEmail(Action<bool, string> callback) => Report(
-        _auth?.CurrentUser is null ? Refused() : AccountStep(Auth.SendVerificationAsync, "Ref_0314_verification_task_unknown"),
-        () => callback);
+    public void SendVerificationEmail(Action<bool, string> callback) => Report(VerificationMail(), () => callback);
 
     public void SignOut()
     {
@@ -45,20 +47,29 @@ public sealed partial class CloudServiceAdapter
         _auth?.SignOut();
     }
 
-    // The listeners are read when the outcome is known: a form that has closed meanwhile is not told.
-    private static void Report(Task<string?> operation, Func<Action<bool, string>?> listeners)
-    {
-        Tell().Forget();
+    private static void Report(Task<string?> operation, Func<Action<bool, string>?> listeners) =>
+        Tell(Outcome(operation), listeners);
 
-        async Task Tell()
+    // The listeners are read when the outcome is known: a form that has closed meanwhile is not told.
+    private static void Tell(Task<(bool Success, string Message)> operation, Func<Action<bool, string>?> listeners)
+    {
+        Raise().Forget();
+
+        async Task Raise()
         {
-            var failure = await operation;
-            listeners()?.Invoke(failure is null, failure ?? "");
+            var (success, message) = await operation;
+            listeners()?.Invoke(success, message);
         }
     }
 
+    private static async Task<(bool Success, string Message)> Outcome(Task<string?> operation) =>
+        await operation is { } failure ? (false, failure) : (true, "");
+
     // Each operation below gives the text of its failure, or null when it succeeded.
     private static Task<string?> Refused() => Task.FromResult<string?>("");
+
+    private Task<string?> VerificationMail() =>
+        _auth?.CurrentUser is null ? Refused() : AccountStep(Auth.SendVerificationAsync, VerificationUnknown);
 
     private static async Task<string?> AccountStep(Func<Task> step, string unknownKey = "Ref_0523_error_set_value") =>
         await CloudTasks.Attempt(step) switch
@@ -84,30 +95,22 @@ public sealed partial class CloudServiceAdapter
         _ => "Ref_0301_auth_sign_in_unknown",
     });
 
-    private async Task<string?> CreateAccount(string email, string password)
+    // The form shows one outcome, so the mail is waited for: an account whose mail failed must not read as complete.
+    private async Task<(bool Success, string Message)> CreateAccount(string email, string password)
     {
         if (await CloudTasks.Attempt(() => Auth.SignUpAsync(email, password)) is not { } error)
         {
-            SendVerificationEmail(WarnIfMailFailed);
-            return null;
+            var mailFailure = await VerificationMail();
+            return (true, mailFailure is "" ? Loc.Text(VerificationUnknown) : mailFailure ?? "");
         }
 
         if (error.IsCancellation())
         {
-            return Loc.Text("Ref_0312_auth_sign_up_canceld");
+            return (false, Loc.Text("Ref_0312_auth_sign_up_canceld"));
         }
 
         FKW_Logger.LogError($"Auth Error: Sign-up failed: {error.Message}");
-        return AuthErrorText(error);
-    }
-
-    private void WarnIfMailFailed(bool sent, string message)
-    {
-        if (!sent)
-        {
-            var body = Loc.Text("Ref_0544_verification_body", message);
-            AppUI.Instance.AddUI(new UI_NotificationWarnArgs(this, Loc.Text("Ref_0543_verification_fail"), body));
-        }
+        return (false, AuthErrorText(error));
     }
 
     private async Task<string?> EnterAccount(string email, string password)

@@ -25,6 +25,9 @@ public interface ICloudServiceAdapter
 
     bool IsCloudService { get; }
 
+    /// <summary>The address of an account that the server signed out, until the next sign-in or sign-out here; else null.</summary>
+    string? EndedSessionEmail { get; }
+
     ICloudRemoteConfigAdapter RemoteConfigAdapter { get; }
 
     ICloudStorageAdapter StorageAdapter { get; }

@@ -1,0 +1,128 @@
+using System.Text.Json;
+using Falkwyn.Cloud;
+using SkiaSharp;
+
+namespace Falkwyn.Desktop;
+
+/// <summary>
+/// Where a profile's window lies on the desktop, kept in its folder. While the window is open the profile holds a lock, by which
+/// the windows of other profiles know it is there, so that a new one opens beside them rather than over them.
+/// </summary>
+public sealed class WindowPlace : IDisposable
+{
+    /// <summary>Between two windows, which leaves room for the frames that the desktop draws round them.</summary>
+    public const int Gap = 16;
+
+    private const string PlaceFile = "window.json";
+    private const string OpenFile = "window.open";
+
+    private readonly string _folder;
+    private readonly FileStream? _open;
+
+    public WindowPlace(string profileFolder)
+    {
+        _folder = profileFolder;
+        _open = Lock(profileFolder);
+    }
+
+    /// <summary>Where the window was when it was last closed or moved, if ever.</summary>
+    public SKRectI? Remembered => Read(_folder);
+
+    /// <summary>The places of the other profiles' windows that are open now.</summary>
+    public IReadOnlyList<SKRectI> Others =>
+        Directory.Exists(Path.GetDirectoryName(_folder))
+            ? [.. Directory.GetDirectories(Path.GetDirectoryName(_folder)!)
+                .Where(folder => Path.GetFullPath(folder) != Path.GetFullPath(_folder) && IsOpen(folder))
+                .Select(Read)
+                .OfType<SKRectI>()]
+            : [];
+
+    /// <summary>
+    /// The first corner beside the open windows, right of them and then left, at which a window of this size lies within the usable
+    /// area and over none of them; else a step down from the last one. The first window takes the left of two places in the middle,
+    /// so that a second fits beside it.
+    /// </summary>
+    public static SKPointI Beside(SKRectI usable, SKSizeI size, IReadOnlyList<SKRectI> open)
+    {
+        if (open.Count == 0)
+        {
+            return new SKPointI(
+                usable.Left + Math.Max(0, (usable.Width - (2 * size.Width) - Gap) / 2),
+                usable.Top + Math.Max(0, (usable.Height - size.Height) / 2));
+        }
+
+        var corners = open.SelectMany(other => new[]
+        {
+            new SKPointI(other.Right + Gap, other.Top),
+            new SKPointI(other.Left - Gap - size.Width, other.Top),
+        });
+        foreach (var corner in corners)
+        {
+            var place = SKRectI.Create(corner, size);
+            if (usable.Contains(place) && !open.Any(other => SKRectI.Inflate(other, Gap - 1, Gap - 1).IntersectsWith(place)))
+            {
+                return corner;
+            }
+        }
+
+        var last = open[^1];
+        return new SKPointI(
+            Math.Clamp(last.Left + (2 * Gap), usable.Left, Math.Max(usable.Left, usable.Right - size.Width)),
+            Math.Clamp(last.Top + (2 * Gap), usable.Top, Math.Max(usable.Top, usable.Bottom - size.Height)));
+    }
+
+    public void Keep(SKRectI place)
+    {
+        try
+        {
+            AtomicFile.Write(Path.Combine(_folder, PlaceFile), JsonSerializer.SerializeToUtf8Bytes(Kept.Of(place)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A place not kept only means that the window opens elsewhere next time.
+        }
+    }
+
+    public void Dispose() => _open?.Dispose();
+
+    private static SKRectI? Read(string folder)
+    {
+        try
+        {
+            var kept = JsonSerializer.Deserialize<Kept>(File.ReadAllBytes(Path.Combine(folder, PlaceFile)));
+            return kept is { Width: > 0, Height: > 0 } ? SKRectI.Create(kept.X, kept.Y, kept.Width, kept.Height) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static FileStream? Lock(string folder)
+    {
+        try
+        {
+            return new FileStream(Path.Combine(folder, OpenFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsOpen(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, OpenFile)))
+        {
+            return false;
+        }
+
+        using var free = Lock(folder);
+        return free is null;
+    }
+
+    private sealed record Kept(int X, int Y, int Width, int Height)
+    {
+        public static Kept Of(SKRectI place) => new(place.Left, place.Top, place.Width, place.Height);
+    }
+}

@@ -1,0 +1,56 @@
+using Falkwyn.Desktop;
+using SkiaSharp;
+
+namespace Falkwyn.App.Tests;
+
+public sealed class WindowPlaceTests : IDisposable
+{
+    private static readonly SKRectI Screen = SKRectI.Create(0, 0, 1366, 768);
+    private static readonly SKSizeI Size = new(621, 655);
+
+    private readonly string _profiles = Directory.CreateTempSubdirectory("falkwyn-places-").FullName;
+
+    public static TheoryData<int[], int, int> Crowds => new()
+    {
+        { [], 54, 56 },
+        { [54, 56], 691, 56 },
+        { [691, 56], 54, 56 },
+        { [54, 56, 691, 56], 723, 88 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void A_new_window_opens_beside_those_open_and_two_fit_side_by_side(int[] corners, int x, int y)
+    {
+        var open = corners.Chunk(2).Select(corner => SKRectI.Create(new SKPointI(corner[0], corner[1]), Size)).ToList();
+
+        var place = SKRectI.Create(WindowPlace.Beside(Screen, Size, open), Size);
+
+        Assert.Equal(new SKPointI(x, y), place.Location);
+        Assert.True(Screen.Contains(place));
+        Assert.True(open.Count > 1 || !open.Any(other => other.IntersectsWith(place)));
+    }
+
+    [Fact]
+    public void A_window_opens_where_it_was_last_closed_and_only_open_ones_are_made_room_for()
+    {
+        var moved = SKRectI.Create(300, 20, 640, 700);
+        using var ann = Open("ann");
+        ann.Keep(SKRectI.Create(54, 56, 621, 655));
+        using (var bob = Open("bob"))
+        {
+            Assert.Equal([SKRectI.Create(54, 56, 621, 655)], bob.Others);
+            Assert.Null(bob.Remembered);
+            bob.Keep(moved);
+            Assert.Equal([moved], ann.Others);
+        }
+
+        Assert.Empty(ann.Others);
+        using var again = Open("bob");
+        Assert.Equal(moved, again.Remembered);
+    }
+
+    public void Dispose() => Directory.Delete(_profiles, recursive: true);
+
+    private WindowPlace Open(string profile) => new(Directory.CreateDirectory(Path.Combine(_profiles, profile)).FullName);
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Falkwyn.Journeys;
+
+/// <summary>The real app in its own process, killed while it holds writes that it could not send.</summary>
+public sealed class KilledAppJourney() : Journey(DateTimeOffset.UtcNow)
+{
+    private const int PatienceSeconds = 60;
+
+    [Fact]
+    public void Writes_made_offline_reach_the_server_in_order_after_the_app_is_killed_and_started_again()
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 100));
+        var uid = team.Member("ann");
+        var well = team.PlaceOf("well");
+        Finish(() => Server.Database.CommitAsync(work => work.Set($"users/{uid}/marketing/email", false)));
+        var data = Path.Combine(Folder, "desktop");
+        var profile = Directory.CreateDirectory(Path.Combine(data, "profiles", "ann")).FullName;
+
+        // As for a player who has read the safety notice, the map's tips and the intro.
+        File.WriteAllText(Path.Combine(profile, "preferences.json"), JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            [FKW_Disclaimer.DislaimerKey] = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            [$"{TestGame.Id}-hud"] = "1",
+            [IntroSeen.Prefix + team.Tgs] = "seen",
+        }));
+
+        using (var app = new AppProcess(data, "ann", ServerAddress))
+        {
+            app.Do(
+                $"until \"#sign-in-scene\" {PatienceSeconds}",
+                "wait 0.5",
+                "tap \"I already have an account\"",
+                "wait 0.5",
+                "tap #email",
+                "type \"ann@example.org\"",
+                "tap #password",
+                $"type \"{TestTeam.Password}\"",
+                "tap \"Sign in\"",
+                $"until \"My games\" {PatienceSeconds}",
+                "tap #card-button",
+                "tap \"Open map\"",
+                $"until \"Start game\" {PatienceSeconds}",
+                "tap \"Start game\"",
+                "until #close-notice 20",
+                "tap #close-notice",
+                "network off",
+                $"walk {well.Latitude.ToString(CultureInfo.InvariantCulture)} {well.Longitude.ToString(CultureInfo.InvariantCulture)}",
+                "until \"Hello\" 40",
+                "tap \"Continue\"",
+                "wait 1");
+            app.Kill();
+        }
+
+        Assert.Equal("active", team["game_status"].Text);
+        Assert.Equal((false, 0), (team.Poi("well")["found"].Bool, team.Poi("well")["step"].Number));
+
+        using var again = new AppProcess(data, "ann", ServerAddress);
+        for (var waited = 0; waited < PatienceSeconds && team.Poi("well")["step"].Number != 1000; waited++)
+        {
+            again.Do("wait 1");
+        }
+
+        Assert.Equal((true, 1000), (team.Poi("well")["found"].Bool, team.Poi("well")["step"].Number));
+        Assert.DoesNotContain("[Error]", again.Log, StringComparison.Ordinal);
+    }
+}
