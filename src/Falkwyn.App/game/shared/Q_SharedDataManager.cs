@@ -111,8 +111,14 @@ public sealed partial class Q_SharedDataManager : Component
             [$"{path}/s_remaining"] = whole,
             [$"{path}/s_remaining_dt"] = Time.UtcNow.AddSeconds(s - whole).ToString("O", CultureInfo.InvariantCulture),
         };
-        Backend.Database.UpdateMultipleFields(
-            writes, (ok, message, _) => Writes.Logged("Error writing users mini-game seconds remaining: ")(ok, message));
+        // A leader who has just been replaced is refused; the next record, or the new leader's, keeps the clock.
+        Backend.Database.UpdateMultipleFields(writes, (ok, message, _) =>
+        {
+            if (!ok)
+            {
+                FKW_Logger.LogWarning($"Error writing users mini-game seconds remaining: {message}");
+            }
+        });
     }
 
     public void SetPlayerParticipation(string poiID, string cgID, int state) =>
