@@ -102,4 +102,38 @@ public sealed class ChallengeJourney : Journey
             string.Join(' ', new[] { "played", "score", "failed" }
                 .Select(count => team[$"shared/player_info/{team.Member(name)}/{count}"].Number));
     }
+
+    [Fact]
+    public void A_time_limit_keeps_one_clock_for_the_team_across_phones_and_restarts()
+    {
+        var riddle = Challenge("code", """{"q": {"txt": {"en": "What is beaten?"}}, "a": {"txt": {"en": "drum"}}}""", lobby: "group")
+            .With("puzzle/timeout_s", 90);
+        var team = new TestTeam(this, new TestGame().Poi("fair", ContentGroup(mg: riddle)));
+        var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
+        team.Start(ann);
+        team.Visit(ann, "fair");
+        bob.JoinChallenge();
+        ann.StartChallenge();
+        bob.Close();
+        ann.Wait(30);
+
+        // Bob's screen is built again after the restart, and goes on from what the team has left.
+        team.Enter(bob);
+        bob.Until("#how-to-play");
+        bob.Shot("challenge/clock-on-another-phone");
+        Assert.InRange(bob.ClockSeconds(), 50, 58);
+        Assert.InRange(ann.ClockSeconds() - bob.ClockSeconds(), -1, 1);
+
+        // Bob's time runs out while his phone is off, and he has lost as soon as his screen opens again.
+        bob.Close();
+        ann.Until("1 player still to finish", 70);
+        Assert.Equal(["0", "-1"], Scores());
+        team.Enter(bob);
+        bob.Until("Bad luck.");
+        Assert.Equal(["0", "0"], Scores());
+        ann.FinishChallenge(won: false);
+
+        IEnumerable<string> Scores() => new[] { "ann", "bob" }.Select(name =>
+            $"{team.SharedChallenge("fair")["users"][team.Member(name)]["score"].Number ?? -1}");
+    }
 }

@@ -100,7 +100,7 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
             // He starts on his own and gives up, while the heir finds the lobby still open and wins the challenge anew. What he
             // did as leader meanwhile is refused when he comes back.
             (away, leader.GivesUp) = (true, true);
-            leader.Phone.AllowError("Permission denied");
+            leader.Phone.AllowError("You don't have permission to do that.");
             game.Network(leader, NetworkQuality.Off);
             game.Players.Where(player => player != leader).ElementAt(luck.Next(2)).WantsTheLead = true;
             game.After(5 + (luck.NextDouble() * 30), () =>
@@ -161,7 +161,7 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
                     troubled = true;
                     game.Network(leader, NetworkQuality.Off);
                     game.Players[1].WantsTheLead = true;
-                    leader.Phone.AllowError("Permission denied");
+                    leader.Phone.AllowError("You don't have permission to do that.");
                     game.After(10, () => game.Network(leader, NetworkQuality.On));
                 }
             };

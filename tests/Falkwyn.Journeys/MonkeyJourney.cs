@@ -20,7 +20,7 @@ public sealed class MonkeyJourney(ITestOutputHelper output) : Journey
         // it made as the leader may reach the server after the other's.
         foreach (var phone in new[] { ann, bob })
         {
-            phone.AllowError("Permission denied");
+            phone.AllowError("You don't have permission to do that.");
             phone.AllowError("function error: permissiondenied");
         }
 

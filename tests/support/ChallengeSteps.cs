@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Falkwyn.Testing;
 
 /// <summary>What players do on the challenge screen, around the game itself.</summary>
@@ -43,6 +45,10 @@ public static class ChallengeSteps
         leader.UntilGone("Challenge over");
         leader.Wait(0.5f);
     }
+
+    /// <summary>What the challenge's clock shows, in seconds.</summary>
+    public static int ClockSeconds(this TestPhone phone) => (int)TimeSpan.ParseExact(
+        phone.Ask(() => Scenes.Find<Q_ChalTimer>()!.Node.Find<Label>()!.Text), @"mm\:ss", CultureInfo.InvariantCulture).TotalSeconds;
 
     /// <summary>For code that runs inside a phone.</summary>
     public static FKW_MiniGameBase RunningGame() =>

@@ -107,6 +107,7 @@ public sealed partial class GC_Quest
         // The lead may have passed on while the warnings were open.
         if (!Game.IsLeader)
         {
+            ForfeitRefused();
             return;
         }
 
@@ -115,11 +116,16 @@ public sealed partial class GC_Quest
         {
             if (!ok)
             {
-                GameUI.AddUI(new UI_NotificationWarnArgs(
-                    this, Loc.Text("Ref_0903_forfeit_error"), Loc.Text("Ref_0904_forfeit_error_reason", message)));
+                ForfeitRefused(message);
             }
         });
     }
+
+    /// <summary>Tells this player that the game goes on; without a reason, because someone else leads now.</summary>
+    public void ForfeitRefused(string? reason = null) => GameUI.AddUI(new UI_NotificationWarnArgs(
+        this,
+        Loc.Text("Ref_0903_forfeit_error"),
+        Loc.Text("Ref_0904_forfeit_error_reason", reason ?? Loc.Text("Ref_9000_game_leader_pauses"))));
 
     public override void ApplyTimePenalty(int minutes, string reason)
     {

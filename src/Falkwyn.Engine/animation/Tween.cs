@@ -92,7 +92,7 @@ public abstract class Tween
 
     internal void Advance(float seconds)
     {
-        if (Player?.IsDestroyed ?? LostTarget)
+        if (Player?.IsGoing() ?? LostTarget)
         {
             Kill();
         }

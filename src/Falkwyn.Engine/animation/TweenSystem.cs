@@ -33,7 +33,7 @@ internal sealed class TweenSystem : WorldSystem
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
             var seconds = Time.FrameDelta * (_tweens[i].Player?.Pace ?? 1);
-            if (!_tweens[i].Driven && (seconds != 0 || _tweens[i].Player is { IsDestroyed: true }))
+            if (!_tweens[i].Driven && (seconds != 0 || _tweens[i].Player?.IsGoing() == true))
             {
                 Advance(_tweens[i], seconds);
             }

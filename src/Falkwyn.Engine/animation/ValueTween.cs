@@ -9,7 +9,7 @@ internal sealed class ValueTween(IDestroyable? target, float duration, Func<Acti
 
     internal override bool HasTarget => target is not null;
 
-    internal override bool LostTarget => target is { IsDestroyed: true };
+    internal override bool LostTarget => target?.IsGoing() == true;
 
     internal override bool Moves(object other) => ReferenceEquals(target, other);
 

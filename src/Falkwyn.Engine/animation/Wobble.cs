@@ -17,7 +17,7 @@ internal sealed class Wobble(Node node, Wobble.Channel channel, float duration, 
 
     public override float Duration { get; } = Math.Max(0, duration);
 
-    internal override bool LostTarget => node.IsDestroyed;
+    internal override bool LostTarget => node.IsGoing();
 
     private static List<Wobble> Displacing => World.Use<TweenSystem>().Displacing;
 

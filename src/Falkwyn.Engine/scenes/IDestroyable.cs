@@ -16,4 +16,15 @@ public static class Destroyables
 
     /// <summary>The thing itself, or null once it is destroyed, for use with <c>?.</c> and <c>??</c>.</summary>
     public static T? OrNull<T>(this T? thing) where T : class, IDestroyable => thing.IsAlive() ? thing : null;
+
+    /// <summary>
+    /// Destroyed, or to be destroyed at the end of this frame. What dies with a thing stops at once: a search already skips it, so
+    /// a callback that went on to its end could find its own game's pieces missing.
+    /// </summary>
+    internal static bool IsGoing(this IDestroyable thing) => thing.IsDestroyed || thing switch
+    {
+        Node node => node.IsDoomed,
+        Component component => component.IsDoomed || component.Node is { IsDoomed: true },
+        _ => false,
+    };
 }

@@ -127,7 +127,7 @@ public class GamesListTests : BackendTest
         Run(button.ConfigureUI);
         Assert.False(button.Button.Interactable, "a status report must not unlock it during the read");
 
-        Phone.Until("Error getting game meta");
+        Phone.Until("Game unavailable");
         Phone.Tap("Dismiss");
         Assert.True(button.Button.Interactable);
         Phone.Tap("#close-review");

@@ -26,12 +26,13 @@ public class DatabaseTests : BackendTest
         var refused = Answer(done => Database.SubToObject<string>("users/other", (ok, _, message, _) => done(ok, message), this));
         var unreadable = Answer(done => Database.SubToObject<VO_Timer>(Team.Leader, (ok, _, message, _) => done(ok, message), this));
         var unreadableOnce = Answer(done => Database.GetObject<VO_Timer>(Team.Leader, (ok, _, message) => done(ok, message)));
+        var refusedOnce = Answer(done => Database.GetObject<string>("users/other", (ok, _, message) => done(ok, message)));
 
         Assert.False(refused.Ok);
-        Assert.StartsWith(Loc.Text("Ref_0520_database_error", ""), refused.Message);
+        Assert.Equal(Loc.Text("Ref_0520_database_error", Loc.Text("Ref_0512_cloud_permission_denied")), refused.Message);
         Assert.Equal((false, ""), unreadable);
-        Assert.False(unreadableOnce.Ok);
-        Assert.Contains("VO_Timer threw", unreadableOnce.Message);
+        Assert.Equal((false, Loc.Text("Ref_0532_error_data_fetch", Loc.Text("Ref_9000_error_unreadable"))), unreadableOnce);
+        Assert.Equal((false, Loc.Text("Ref_0532_error_data_fetch", Loc.Text("Ref_0512_cloud_permission_denied"))), refusedOnce);
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public class DatabaseTests : BackendTest
         Assert.Equal((true, ""), Answer(done => Database.StartGame(Tgs, "gate", done)));
         Assert.Equal(("active", true), (Stored(Team.GameStatus).Text, Stored(Team.PoiState("gate"))["found"].Bool));
 
-        Assert.Contains("a status other than NONE", Answer(done => Database.StartGame(Tgs, "gate", done)).Message);
+        Assert.Equal(Loc.Text("Ref_0967_start_failure"), Answer(done => Database.StartGame(Tgs, "gate", done)).Message);
     }
 
     [Fact]

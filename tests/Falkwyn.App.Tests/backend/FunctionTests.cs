@@ -25,7 +25,7 @@ public class FunctionTests : BackendTest
         Assert.True(FunctionOutcome<bool>.OfReply("f", """{"status":"ok","message":true}""").Result);
         Assert.True(FunctionOutcome<bool>.OfReply("f", """{"status":"ok","message":"True"}""").Result);
         Assert.Equal((true, false), (unfit.Success, unfit.Result));
-        Assert.Contains("Boolean", unfit.Message);
+        Assert.Equal(Loc.Text("Ref_0506_cloud_func_completed_error"), unfit.Message);
     }
 
     [Fact]

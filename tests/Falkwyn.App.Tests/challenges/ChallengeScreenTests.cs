@@ -78,6 +78,30 @@ public sealed class ChallengeScreenTests : GameTest
     }
 
     [Fact]
+    public void The_clock_goes_on_from_what_is_left_and_a_limit_that_ran_out_unwatched_fails_at_the_next_look()
+    {
+        Arrive(Challenge("code", """{"q": {"txt": {"en": "What is beaten?"}}, "a": {"txt": {"en": "drum"}}}""")
+            .With("puzzle/timeout_s", 90));
+        Phone.StartChallenge();
+        Phone.Wait(20);
+        Assert.Equal(69, Phone.ClockSeconds());
+        Assert.InRange(Team.SharedChallenge("well")["s_remaining"].Number ?? -1, 65, 70);
+
+        Phone.Close();
+        Clock.Advance(TimeSpan.FromSeconds(30));
+        Team.Enter(Phone);
+        Phone.Until("#how-to-play");
+        Phone.Shot("challenge/clock-after-restart");
+        Assert.InRange(Phone.ClockSeconds(), 30, 39);
+
+        Phone.Close();
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Team.Enter(Phone);
+        Phone.Until(() => Status == 40);
+        Assert.Equal(0, SoloScore);
+    }
+
+    [Fact]
     public void A_countdown_gives_way_to_a_new_leader_and_never_restarts_a_judged_challenge()
     {
         Arrive(Challenge("code"));

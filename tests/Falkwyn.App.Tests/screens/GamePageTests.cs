@@ -77,6 +77,12 @@ public sealed class GamePageTests : ScreenTest
         Phone.Tap("I'm sure");
         Phone.Wait(1);
         Assert.Equal(status, Team["game_status"].Text);
+        Assert.Equal(losesLead, Phone.Sees("The game wasn't forfeited"));
+        if (losesLead)
+        {
+            Assert.True(Phone.Sees("Only your leader can pause or forfeit."));
+            Shot("forfeit-refused");
+        }
     }
 
     [Fact]

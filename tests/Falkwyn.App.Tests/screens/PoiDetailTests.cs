@@ -13,10 +13,20 @@ public sealed class PoiDetailTests : ScreenTest
         Assert.Equal(["First"], Cards());
         Assert.False(Phone.Sees("#dialogue-picture") || Phone.Sees("Earlier") || Phone.Sees("A: "));
 
+        // The answer waits for the result, also once the team is past the challenge.
+        Team["shared/map_pois/well/1/mg/status"] = (int)MG_States.ACTIVE;
         Team["active/map_poi/well/state/step"] = 30;
         Assert.Equal(["First", "Challenge: The drum"], Cards());
+        Assert.True(Phone.Sees("Q: What is beaten?"));
+        Assert.False(Phone.Sees("A: "));
+
+        Team["shared/map_pois/well/1/mg/status"] = (int)MG_States.DONE;
+        Phone.Key("Escape");
+        Phone.Tap("#marker-well");
+        Phone.Tap("Story so far");
+        Assert.Equal(["First", "Challenge: The drum"], Cards());
         Shot("detail-challenge");
-        Assert.True(Phone.Sees("Q: What is beaten?") && Phone.Sees("A: drum"));
+        Assert.True(Phone.Sees("A: drum"));
 
         Team["active/map_poi/well/state/step"] = 40;
         Assert.Equal(["Second", "Challenge: The drum", "First"], Cards());

@@ -100,6 +100,20 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_whose_target_goes_in_its_last_frame_dies_with_it_uncompleted()
+    {
+        var child = _node.Add(new Node());
+        var probe = child.Add(new Probe("probe", []));
+        child.TweenScale(0, 1).OnComplete(() => _completions++);
+        Tweens.After(probe, 1, () => _completions++);
+        Root.Add(new Node()).TweenScale(2, 1).OnComplete(() => _completions += 10);
+        Frames(29);
+        _node.Destroy();
+        Frames(2);
+        Assert.Equal(10, _completions);
+    }
+
+    [Fact]
     public void A_looping_sequence_plays_its_steps_in_turn_and_calls_once_a_round()
     {
         new Sequence()

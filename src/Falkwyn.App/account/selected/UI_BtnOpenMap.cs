@@ -27,7 +27,8 @@ public sealed class UI_BtnOpenMap : UI_Button
         SetInteractable(false);
         if (Session.Tgs is not { } tgs)
         {
-            Fail("No valid game state was found to load a game from");
+            FKW_Logger.LogWarning("No valid game state was found to load a game from");
+            Fail(Loc.Text("Ref_0532_error_data_fetch", "").TrimEnd());
             return;
         }
 
@@ -62,7 +63,8 @@ public sealed class UI_BtnOpenMap : UI_Button
     {
         if (!ok || meta?.season is not { } season || Session.SelectedGame is not { } card)
         {
-            Fail($"Error getting game meta: {message}");
+            FKW_Logger.LogWarning($"Error getting game meta: {message}");
+            Fail(message.Length > 0 ? message : Loc.Text("Ref_0532_error_data_fetch", "").TrimEnd());
             return;
         }
 
@@ -81,6 +83,6 @@ public sealed class UI_BtnOpenMap : UI_Button
         _reading = false;
         Page_PreGame_review.StopAsyncJob();
         SetInteractable(true);
-        AppUI.Instance.AddUI(new UI_NotificationWarnArgs(this, "Error", reason));
+        AppUI.Instance.AddUI(new UI_NotificationWarnArgs(this, Loc.Text("Ref_0545_game_missing"), reason));
     }
 }

@@ -11,15 +11,10 @@ public sealed partial class CloudDatabaseAdapter
         var type = typeof(T);
         var (value, error) = await Read<T>(path);
         var message = "";
-        if (error is FormatException)
+        if (error is not null)
         {
-            FKW_Logger.LogWarning($"Error parsing {error.Message} for type {type.Name}");
-            message = Loc.Text(FetchFailed, $"{type.Name} threw: {error.Message}");
-        }
-        else if (error is not null)
-        {
-            FKW_Logger.LogWarning($"Error getting object of type: {type.Name} from remote DB");
-            message = Loc.Text(FetchFailed, $"{type} Task was faulted or canceled");
+            FKW_Logger.LogWarning($"Error getting object of type: {type.Name} from remote DB at {path}");
+            message = Loc.Text(FetchFailed, error.PlainReason());
         }
 
         if (callback is null)

@@ -1,11 +1,8 @@
-using Falkwyn.Cloud;
-
 namespace FKW.Common;
 
 public sealed partial class CloudDatabaseAdapter
 {
     private const string CannotRead = "Failed to begin game due to failure to retrieve";
-    private const string CannotWrite = "Failed to begin game due to failure to write new game_state object values, task was";
 
     public void StartGame(string? tgsID, string? tutorial, Action<bool, string>? callback)
     {
@@ -20,23 +17,27 @@ public sealed partial class CloudDatabaseAdapter
         }
     }
 
+    // The player reads the reason; the log keeps what went wrong.
     private static async Task<string?> WhyNotStartable(TeamPaths team)
     {
         var refusal = await Read<string>(team.GameStatus) switch
         {
-            (_, FormatException error) =>
-                $"{CannotRead} game_status value: Exception during de-serialisation of game_status: {error.Message}",
-            (_, not null) => $"{CannotRead} game_status value: Task was faulted",
+            (_, { } error) => error.PlainReason(),
             ("none", _) => null,
-            _ => "Failed to begin game due to: Tgs points to game with null Game-status, or a status other than NONE",
+            var (status, _) => Refusal($"Failed to begin game due to: Tgs points to game with Game-status {status ?? "null"}"),
         };
         return refusal ?? await Read<string>(team.BeganAt) switch
         {
-            (_, FormatException) => "Exeption during game start validation logic, failed to resolve began_dt",
-            (_, not null) => $"{CannotRead} began_dt value: Task was faulted",
+            (_, { } error) => error.PlainReason(),
             (null or "", _) => null,
-            _ => $"{CannotRead} began_dt value: began_dt already exists",
+            _ => Refusal($"{CannotRead} began_dt value: began_dt already exists"),
         };
+    }
+
+    private static string Refusal(string detail)
+    {
+        FKW_Logger.LogWarning(detail);
+        return Loc.Text("Ref_0967_start_failure");
     }
 
     private async Task<string?> WriteStart(TeamPaths team, string? tutorial)
@@ -50,12 +51,6 @@ public sealed partial class CloudDatabaseAdapter
 
         Exception? error = null;
         await Write(() => Update(values), outcome => error = outcome);
-        return error switch
-        {
-            null => null,
-            _ when error.IsCancellation() => $"{CannotWrite} canceled",
-            CloudException => $"{CannotWrite} faulted: {error.Message}",
-            _ => $"{CannotWrite} faulted, and no database error was found",
-        };
+        return error?.PlainReason(UnknownError);
     }
 }

@@ -18,13 +18,11 @@ public sealed partial class CloudDatabaseAdapter
 
     public Task SetObjectAsync<T>(string path, T value, Action<bool, string>? callback) => Write(
         () => Client.SetJsonAsync(path, FKW_Tools.ToJson(value)),
-        error => callback?.Invoke(
-            error is null,
-            error is null ? "" : Describe(error, Loc.Text("Ref_0537_account_task_canceled"), "Ref_0525_error_set_value")));
+        error => callback?.Invoke(error is null, error is null ? "" : error.PlainReason("Ref_0525_error_set_value")));
 
     public void SetJsonObject(string path, string json, Action<bool, string>? callback) => Write(
         () => Client.SetJsonAsync(path, json),
-        error => callback?.Invoke(error is null, error is null ? NoMessage : Describe(error, "Update task was canceled", UnknownError)))
+        error => callback?.Invoke(error is null, error is null ? NoMessage : error.PlainReason(UnknownError)))
         .Forget();
 
     public void UpdateMultipleFields(
@@ -35,9 +33,7 @@ public sealed partial class CloudDatabaseAdapter
 
         void Answer(Exception? error)
         {
-            var message = error is null
-                ? NoMessage
-                : Describe(error, Loc.Text("Ref_0501_cloud_func_canceled", nameof(UpdateMultipleFields)), UnknownError);
+            var message = error is null ? NoMessage : error.PlainReason(UnknownError);
             FKW_Logger.Log($"ATOMIC WRITE, time: {(long)(Time.UtcNow - started).TotalMilliseconds} ms");
             callback?.Invoke(error is null, message, caller);
         }
@@ -54,16 +50,13 @@ public sealed partial class CloudDatabaseAdapter
     private static Task Update(IReadOnlyDictionary<string, object?> values) =>
         Client.UpdateJsonAsync(values.Select(entry => (entry.Key, FKW_Tools.ToJson(entry.Value))));
 
-    private static string Describe(Exception error, string cancelledText, string unknownKey) =>
-        error.IsCancellation() ? cancelledText : error is CloudException ? error.Message : Loc.Text(unknownKey);
-
     /// <param name="change">Gives the new JSON for the current value, or null to leave it. It may be asked more than once.</param>
     private static async Task Transact(string path, Func<object?, string?> change, Action<bool, string>? callback)
     {
         var committed = false;
         var error = await CloudTasks.Attempt(async () => committed = await Client.TransactAsync(
             path, current => change(FKW_Tools.DeserializeRefType<object>(current.ToJson())) is { } json ? Tree.Parse(json) : (Tree?)null));
-        var message = error is not null ? $"Value not added due to exception: {error.Message}"
+        var message = error is not null ? error.PlainReason(UnknownError)
             : committed ? "Value added"
             : "Value not added based on rule";
         callback?.Invoke(committed, message);

@@ -18,7 +18,7 @@ public sealed record FunctionOutcome<T>(bool Success, string Message)
         FKW_Logger.Log($"Function response: {text}");
         if (string.IsNullOrEmpty(text))
         {
-            return Failure("Ref_0504_cloud_func_completed_error", function);
+            return Failure("Ref_0504_cloud_func_completed_error");
         }
 
         VO_RemoteResponce? reply;
@@ -28,12 +28,13 @@ public sealed record FunctionOutcome<T>(bool Success, string Message)
         }
         catch (FormatException error)
         {
-            return Failure("Ref_0505_cloud_func_completed_error", function, error.Message);
+            FKW_Logger.LogWarning($"The reply of {function} cannot be read: {error}");
+            return Failure("Ref_0505_cloud_func_completed_error");
         }
 
         if (reply?.status is null)
         {
-            return Failure("Ref_0508_cloud_func_error", function);
+            return Failure("Ref_0508_cloud_func_error");
         }
 
         if (!reply.status.Equals("ok", StringComparison.OrdinalIgnoreCase))
@@ -47,36 +48,27 @@ public sealed record FunctionOutcome<T>(bool Success, string Message)
         }
         catch (FormatException error)
         {
-            return new(true, Loc.Text("Ref_0506_cloud_func_completed_error", function, typeof(T).Name, error.Message));
+            FKW_Logger.LogWarning($"The result of {function} is not a {typeof(T).Name}: {error}");
+            return new(true, Loc.Text("Ref_0506_cloud_func_completed_error"));
         }
     }
 
     public static FunctionOutcome<T> OfError(string function, Exception error) => error switch
     {
-        OperationCanceledException => Failure("Ref_0501_cloud_func_canceled", function) with { ErrorCode = "canceled" },
+        OperationCanceledException => Failure("Ref_0501_cloud_func_canceled") with { ErrorCode = "canceled" },
         CloudException refusal => OfRefusal(refusal),
-        { Message.Length: > 0 } => Failure("Ref_0500_cloud_func_unknown", error.Message),
-        _ => Failure("Ref_0502_cloud_func_faulted", function),
+        _ => new(false, Loc.Text("Ref_0500_cloud_func_unknown", error.PlainReason("Ref_0502_cloud_func_faulted"))),
     };
 
     private static FunctionOutcome<T> OfRefusal(CloudException refusal)
     {
         var code = refusal.Error.ToString().ToLowerInvariant();
         FKW_Logger.LogError($"function error: {code}");
-        var (key, breakout) = refusal.Error switch
-        {
-            CloudError.DeadlineExceeded => ("Ref_0516_cloud_deadline_exceeded", false),
-            CloudError.Cancelled => ("Ref_0517_cloud_canceled", false),
-            CloudError.OutOfRange => ("Ref_0515_cloud_out_of_range", false),
-            CloudError.Internal => ("Ref_0514_cloud_internal", false),
-            CloudError.PermissionDenied => ("Ref_0512_cloud_permission_denied", true),
-            CloudError.NotFound => ("Ref_0510_cloud_not_found", true),
-            CloudError.AlreadyExists => ("Ref_0511_cloud_already_exists", true),
-            CloudError.InvalidArgument => ("Ref_0513_invalid_argument", true),
-            _ => (null, false),
-        };
+        var key = CloudTasks.ReasonKey(refusal.Error);
+        var breakout = refusal.Error is CloudError.PermissionDenied or CloudError.NotFound or CloudError.AlreadyExists
+            or CloudError.InvalidArgument;
         FKW_Logger.Log(key is null ? $"Non cased function error: {refusal.Message.ToLowerInvariant()}" : $"{code}: {refusal.Message}");
-        return new(false, Loc.Text(key ?? "Ref_0518_unknown_error")) { ErrorCode = code, Breakout = breakout };
+        return new(false, Loc.Text(key ?? CloudTasks.UnknownError)) { ErrorCode = code, Breakout = breakout };
     }
 
     private static FunctionOutcome<T> Failure(string key, params object?[] inserts) => new(false, Loc.Text(key, inserts));

@@ -76,8 +76,8 @@ public sealed partial class CloudServiceAdapter
         {
             null => null,
             var error when error.IsCancellation() => Loc.Text(TaskCancelled),
-            { Message: { Length: > 0 } message } => message,
-            _ => Loc.Text(unknownKey),
+            CloudException { Error: >= CloudError.MissingPassword } error => AuthErrorText(error),
+            var error => error.PlainReason(unknownKey),
         };
 
     private static string AuthErrorText(Exception error) => Loc.Text((error as CloudException)?.Error switch

@@ -32,7 +32,7 @@ public sealed partial class CloudServiceAdapter
         {
             FKW_Logger.LogError($"Cannot call function \"{name}\": it has no name, or the cloud services have not started");
             await Task.Yield();
-            outcome = new(false, Loc.Text("Ref_0509_cloud_func_error", name));
+            outcome = new(false, Loc.Text("Ref_0509_cloud_func_error"));
         }
         else
         {

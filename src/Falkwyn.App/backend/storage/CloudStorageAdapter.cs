@@ -91,7 +91,7 @@ public sealed class CloudStorageAdapter : Component, ICloudStorageAdapter
             case CloudException error:
                 FKW_Logger.LogError($"Storage error code: {(int)error.Error}");
                 FKW_Logger.LogError($"Storage error message: {error.Message}");
-                callback(false, $"File storage: {error.Message}");
+                callback(false, error.PlainReason());
                 break;
             default:
                 FKW_Logger.LogError("Image upload task failed");

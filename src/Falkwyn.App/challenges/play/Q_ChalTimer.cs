@@ -1,7 +1,9 @@
 namespace FKW.Quest.UI;
 
 /// <summary>
-/// Counts a challenge's time limit down, from when this screen first sees it started, and ends the player's game at zero.
+/// Counts a challenge's time limit down and ends the player's game at zero. The leader's phone keeps the time left with the team,
+/// so that a screen built again, on any phone and after a restart, goes on from there, and a limit that ran out while nobody
+/// looked ends the game as soon as the screen opens.
 /// </summary>
 public sealed class Q_ChalTimer(
     CollapsableLayout _collapsableLayout, Label _timerTxt, Graphic[] _colourdImages, FKW_BaseCanvasEffect _effects, Node[] shakers)
@@ -11,10 +13,16 @@ public sealed class Q_ChalTimer(
     private const float CriticalSeconds = 30;
     private const float SparkSeconds = 1.5f;
 
+    // Seconds between the leader's records of the time left, as the count goes.
+    private const int SyncSeconds = 5;
+
     private float _timeLeft;
     private long _shownSeconds = -1;
+    private DateTime? _deadline;
+    private int _syncedSeconds = -1;
     private bool _counterStarted;
     private bool _timedOut;
+    private bool _stopped;
 
     public override void ConfigureUI()
     {
@@ -24,21 +32,26 @@ public sealed class Q_ChalTimer(
             return;
         }
 
-        if (challenge.Status == MG_States.ACTIVE && !_counterStarted)
+        if (challenge.Status == MG_States.ACTIVE)
         {
-            FKW_Logger.Log("Timer starting");
-            _counterStarted = true;
-            StartRoutine(Count(challenge.Puzzle.timeout_s));
-            return;
+            FollowTeamClock(challenge);
+            if (!_counterStarted)
+            {
+                FKW_Logger.Log("Timer starting");
+                _counterStarted = true;
+                StartCount(challenge);
+                return;
+            }
         }
 
-        Draw();
         if (challenge.Status > MG_States.ACTIVE)
         {
             FKW_Logger.Log("Timer stopping");
-            Stop();
+            Freeze(challenge);
         }
-        else if (_timedOut)
+
+        Draw();
+        if (challenge.Status == MG_States.ACTIVE && _timedOut)
         {
             WriteFail();
         }
@@ -48,23 +61,47 @@ public sealed class Q_ChalTimer(
     {
         FKW_Logger.Log("Timer resetting");
         Stop();
-        (_counterStarted, _timedOut, _timeLeft, _shownSeconds) = (false, false, 0, -1);
+        (_counterStarted, _timedOut, _stopped, _timeLeft, _shownSeconds, _deadline, _syncedSeconds) =
+            (false, false, false, 0, -1, null, -1);
     }
 
-    public void SyncTime()
+    public void SyncTime() => Record(_timeLeft);
+
+    // Only the leader's phone keeps the team's clock.
+    private void Record(float seconds)
     {
         if (Current is { IsLeader: true } challenge)
         {
-            challenge.Store.WriteSecondsRemaining(challenge.Poi.Key, challenge.GroupID, _timeLeft);
+            _syncedSeconds = (int)seconds;
+            challenge.Store.WriteSecondsRemaining(challenge.Poi.Key, challenge.GroupID, seconds);
         }
     }
 
-    private IEnumerator<Wait> Count(float seconds)
+    // The team's record wins over this phone's own count, which may have begun before the record arrived.
+    private void FollowTeamClock(ChallengeState challenge) => _deadline = challenge.Deadline ?? _deadline;
+
+    private void StartCount(ChallengeState challenge)
     {
-        _timeLeft = seconds;
-        while (_timeLeft >= 0 && Current?.Score == ChallengeState.Pending)
+        var isNew = _deadline is null;
+        _deadline ??= Time.UtcNow.AddSeconds(challenge.Puzzle.timeout_s);
+        _timeLeft = SecondsToDeadline();
+        if (isNew)
         {
-            _timeLeft -= Time.Delta;
+            SyncTime();
+        }
+
+        StartRoutine(Count());
+    }
+
+    private IEnumerator<Wait> Count()
+    {
+        while ((_timeLeft = SecondsToDeadline()) >= 0 && Current?.Score == ChallengeState.Pending)
+        {
+            if ((int)_timeLeft % SyncSeconds == 0 && (int)_timeLeft != _syncedSeconds)
+            {
+                SyncTime();
+            }
+
             Draw();
             yield return Wait.Frame;
         }
@@ -74,6 +111,30 @@ public sealed class Q_ChalTimer(
         WriteFail();
         FKW_Logger.Log("Timer routine completed");
     }
+
+    // A judged challenge's clock stands still where this phone's count ended. The leader's records what was left of the team's
+    // time, which a screen opened later shows.
+    private void Freeze(ChallengeState challenge)
+    {
+        if (_stopped)
+        {
+            return;
+        }
+
+        _stopped = true;
+        Stop();
+        if (_counterStarted)
+        {
+            _timeLeft = Math.Max(_timeLeft, 0);
+            Record(Math.Max(SecondsToDeadline(), 0));
+        }
+        else
+        {
+            _timeLeft = challenge.StoredSeconds ?? 0;
+        }
+    }
+
+    private float SecondsToDeadline() => (float)((_deadline ?? Time.UtcNow) - Time.UtcNow).TotalSeconds;
 
     private void WriteFail() => ErrorGuard.Run($"{nameof(Q_ChalTimer)} threw an error on 'Write Fail'", () => Current?.Lose());
 

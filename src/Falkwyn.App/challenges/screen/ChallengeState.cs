@@ -61,6 +61,15 @@ public sealed record ChallengeState(
 
     public string Feedback => Loc.InLanguage(Outcome?.txt) ?? "";
 
+    /// <summary>When the team's clock last stored the time left; null before its count began.</summary>
+    public DateTime? StoredAt => Shared.s_remaining >= 0 ? DateText.ToUtc(Shared.s_remaining_dt) : null;
+
+    /// <summary>The whole seconds that the team's clock last stored; null before its count began.</summary>
+    public int? StoredSeconds => StoredAt is null ? null : Shared.s_remaining;
+
+    /// <summary>When the time limit runs out, by what the team's clock stored; null before its count began.</summary>
+    public DateTime? Deadline => StoredAt?.AddSeconds(Shared.s_remaining);
+
     /// <summary>The POI's current challenge; null without a POI, a challenge in its group or the shared state.</summary>
     public static ChallengeState? Of(Q_PoiController? poi)
     {

@@ -166,7 +166,7 @@ public abstract partial class Q_PoiController : FKW_PoiController, iGoalStatus
         catch (Exception error)
         {
             FKW_Logger.LogError("Exception writing poi found", error);
-            callback?.Invoke(false, error.Message);
+            callback?.Invoke(false, Loc.Text("Ref_0081_MT_unknown_database_error"));
         }
     }
 

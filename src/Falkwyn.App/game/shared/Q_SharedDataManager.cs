@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FKW.Quest;
 
 /// <summary>
@@ -100,8 +102,24 @@ public sealed partial class Q_SharedDataManager : Component
 
     public int TotalGamesAttempted() => StartedChallenges().Count();
 
-    public void SetSecondsRemaining(string poiID, string cgID, float s) =>
-        Set($"{Game.Paths.Challenge(poiID, cgID)}/s_remaining", (int)s, "seconds remaining");
+    /// <summary>Stores the time left as whole seconds and the moment at which they were true, so that the end stays where it was.</summary>
+    public void SetSecondsRemaining(string poiID, string cgID, float s)
+    {
+        var (path, whole) = (Game.Paths.Challenge(poiID, cgID), (int)s);
+        Dictionary<string, object?> writes = new()
+        {
+            [$"{path}/s_remaining"] = whole,
+            [$"{path}/s_remaining_dt"] = Time.UtcNow.AddSeconds(s - whole).ToString("O", CultureInfo.InvariantCulture),
+        };
+        // A leader who has just been replaced is refused; the next record, or the new leader's, keeps the clock.
+        Backend.Database.UpdateMultipleFields(writes, (ok, message, _) =>
+        {
+            if (!ok)
+            {
+                FKW_Logger.LogWarning($"Error writing users mini-game seconds remaining: {message}");
+            }
+        });
+    }
 
     public void SetPlayerParticipation(string poiID, string cgID, int state) =>
         Set($"{Game.Paths.ChallengeUser(poiID, cgID, OwnUid)}/participation", state, "state");

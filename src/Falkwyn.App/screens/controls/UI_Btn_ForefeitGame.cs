@@ -16,6 +16,10 @@ public sealed class UI_Btn_ForefeitGame() : LeaderMenuButton("forfeit")
         {
             Game.UI.AddUI(warning);
         }
+        else
+        {
+            Game.Con.ForfeitRefused();
+        }
     }
 
     private void Warning2() => Warn(new UI_WarnDecisionArgs(

@@ -34,6 +34,22 @@ public sealed class ColourMatchTests : MiniGameTest
     }
 
     [Fact]
+    public void A_game_that_closes_while_its_word_changes_deals_no_other()
+    {
+        var round = Play(PuzzleTypes.COLOUR_MATCH);
+        ColourMatchPlayer.Begin(round);
+        Phone.Wait(1.1f);
+        Phone.Tap(ColourMatchPlayer.Answer(round, right: true));
+        var word = round.Node("word");
+
+        // The closing comes in the frame in which the old word is gone and the next one would be dealt.
+        Phone.Until(() => word.LocalScale.X is > 0 and < 0.02f, 1, "the old word to have all but shrunk away");
+        Run(round.Game.Node.Destroy);
+        Phone.Step(3);
+        Assert.True(word.IsDestroyed);
+    }
+
+    [Fact]
     public void A_list_without_two_names_is_reported_and_costs_nothing()
     {
         Phone.ExpectError("two colours");

@@ -27,7 +27,7 @@ internal abstract class TypedSubscriber<T> : SubscriptionWrapper
 
     public override string GetTypeString() => $"{_kind}:({typeof(T)})";
 
-    private void OnError(CloudException error) => _subDelegate(false, default, Loc.Text("Ref_0520_database_error", error.Message), "");
+    private void OnError(CloudException error) => _subDelegate(false, default, Loc.Text("Ref_0520_database_error", error.PlainReason()), "");
 
     private void OnSnapshot(Snapshot snapshot)
     {

@@ -9,6 +9,9 @@ public readonly record struct PlayedChallenge(Q_PoiController Poi, string CgID)
 
     public string Difficulty => Game.Shared.GetDifficulty(Poi.Key, CgID);
 
+    /// <summary>Whether the challenge has its result, after which its answers may be read.</summary>
+    public bool HasResult => (MG_States?)Game.Shared.GetMG(Poi.Key, CgID)?.status is MG_States.WIN or MG_States.FAIL or MG_States.DONE;
+
     /// <summary>This player's points; in a solo challenge, the team's.</summary>
     public int Points =>
         Game.Shared.GetParticipantsPoints(Poi.Key, CgID, IsSolo ? Q_SharedDataManager.SoloUser : AppRoot.Session.User._uid!);

@@ -5,10 +5,13 @@ public abstract class Q_MG_HistoryBase : Component, I_data_bound<PlayedChallenge
 {
     protected CollapsableLayout _cLayout => Node.Require<CollapsableLayout>();
 
+    protected PlayedChallenge Played { get; private set; }
+
     public void SetData(PlayedChallenge value)
     {
         if (value.Content is { } content)
         {
+            Played = value;
             this.Guarded(() => ConfigureUI(content, value.Difficulty), nameof(ConfigureUI));
         }
     }
@@ -56,15 +59,15 @@ public sealed class Q_MG_Question(Label _qText, AsyncImageLoader _aImage, Sprite
     }
 }
 
-/// <summary>The accepted answers of a challenge that has a question.</summary>
+/// <summary>The accepted answers of a challenge that has a question, once the challenge has its result.</summary>
 public sealed class Q_MG_Answer(Label _qText) : Q_MG_HistoryBase
 {
     protected override void ConfigureUI(Q_VO_MG content, string difficulty)
     {
         var game = Read(content);
-        var isAsked = !string.IsNullOrEmpty(game?.Question(difficulty));
-        _cLayout.SetCollapsableDiv(isAsked);
-        _qText.Text = isAsked ? $"A: {game!.AcceptedAnswers(difficulty)}" : "";
+        var isTold = Played.HasResult && !string.IsNullOrEmpty(game?.Question(difficulty));
+        _cLayout.SetCollapsableDiv(isTold);
+        _qText.Text = isTold ? $"A: {game!.AcceptedAnswers(difficulty)}" : "";
     }
 }
 
