@@ -99,7 +99,7 @@ public class AccountTests : BackendTest
         var (ok, message) = CreateAccount(Email, Password);
 
         Assert.True(ok);
-        Assert.Contains("mail could not be sent", message, StringComparison.Ordinal);
+        Assert.Equal(Loc.Text("Ref_0314_verification_task_unknown"), message);
     }
 
     [Fact]
