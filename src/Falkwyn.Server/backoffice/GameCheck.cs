@@ -130,7 +130,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         ChallengeKind? kind = CheckKind(challenge);
         ContentEntry lobby = challenge["puzzle"]["lobbyType"];
         lobby.RequireOneOf("solo", "group");
-        lobby.Require(kind is not { LeaderOnly: true } || lobby.Text != "group", $"must be \"solo\": only the leader plays a {kind?.Type}");
+        lobby.Require(kind is not { LeaderOnly: true } || lobby.Text != "group", $"must be \"solo\": in {kind?.Type} only the leader plays");
         CheckActions(challenge["actions"]);
         ContentEntry difficulties = challenge["puzzle"]["puzzleData"];
 

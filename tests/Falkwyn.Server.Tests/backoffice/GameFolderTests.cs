@@ -64,9 +64,9 @@ public sealed class GameFolderTests
     [InlineData("midway", "pois/code.json", Stall + "type", "\"default\"", "code.json: contentGroups/1/mg/type: is the empty board, which no team can win")]
     [InlineData("midway", "pois/code.json", Code + "/a", null, "code.json: " + Code + "/a: needs the accepted answer")]
     [InlineData("midway", "pois/code.json", Code + "/a/txt/en", "\" * \"", "code.json: " + Code + "/a/txt: needs the accepted answer")]
-    [InlineData("midway", "pois/poi-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "lobbyType: must be \"solo\": only the leader plays a poi-picker")]
-    [InlineData("midway", "pois/inventory-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "only the leader plays a inventory-picker")]
-    [InlineData("midway", "pois/map_runaway.json", Stall + "puzzle/lobbyType", "\"group\"", "only the leader plays a map_runaway")]
+    [InlineData("midway", "pois/poi-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "lobbyType: must be \"solo\": in poi-picker only the leader plays")]
+    [InlineData("midway", "pois/inventory-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "in inventory-picker only the leader plays")]
+    [InlineData("midway", "pois/map_runaway.json", Stall + "puzzle/lobbyType", "\"group\"", "in map_runaway only the leader plays")]
     [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy", "{ \"pins\": 10 }", "easy: the needle crosses the last pin's zone in 1.5 frames")]
     [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy/speed", "12", "easy: the needle crosses the last pin's zone in 3 frames")]
     public void A_demo_game_broken_where_no_team_could_get_past_is_refused(string demo, string file, string key, string? json, string complaint)
