@@ -179,7 +179,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             case "code":
                 ContentEntry answer = difficulty["a"]["txt"];
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
-                (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answer, such as { \"en\": \"candle*a candle\" }");
+                (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
                 break;
             case "lockpick":
                 double frames = LockPick.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
