@@ -78,7 +78,7 @@ public sealed class ShoutController(float _decayRate = 0.25f, float _fullShoutRa
     protected override void OnCreate() => Node.Add(_listener);
 
     /// <summary>The band's level in decibels of full scale, from a spectrum of the mixer's output as audio sources give it.</summary>
-    public static float ShoutLevel(ReadOnlySpan<float> spectrum)
+    private static float ShoutLevel(ReadOnlySpan<float> spectrum)
     {
         var hertzPerBin = AudioMixer.SampleRate / 2f / spectrum.Length;
         var power = 0f;
