@@ -1,3 +1,4 @@
+using Falkwyn.Desktop;
 using FKW;
 
 namespace Falkwyn.Testing;
@@ -8,7 +9,8 @@ namespace Falkwyn.Testing;
 /// </summary>
 public abstract class AppTest : PhoneTest
 {
-    protected AppTest() => Run(FalkwynApp.StartShell);
+    protected AppTest(IRealDevices? real = null)
+        : base(real) => Run(FalkwynApp.StartShell);
 
     /// <summary>Opens a view on the app's manager, or on another, and lets it fade in.</summary>
     protected T Open<T>(T view, IUI_Manager? manager = null) where T : UI_BaseArgs

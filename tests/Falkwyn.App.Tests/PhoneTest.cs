@@ -13,7 +13,8 @@ public abstract class PhoneTest : Stage
 {
     private Phone _host = null!;
 
-    protected PhoneTest() => Phone = AddPhone("phone", setup => _host = new Phone(setup));
+    /// <param name="real">Devices of the computer that the phone's panel may choose, such as a microphone.</param>
+    protected PhoneTest(IRealDevices? real = null) => Phone = AddPhone("phone", setup => _host = new Phone(setup, real));
 
     protected TestPhone Phone { get; }
 

@@ -1,3 +1,5 @@
+using Falkwyn.Server;
+
 namespace Falkwyn.Journeys;
 
 public sealed class LanternThiefJourney : Journey
@@ -62,9 +64,15 @@ public sealed class LanternThiefJourney : Journey
         ann.Tap("I'm sure");
 
         story.Reach(bob, "Game over");
+        bob.Until("#quest_outro", 20);
         bob.Wait(4);
         bob.Shot("forfeit-outro");
         Assert.Equal("fail", team["game_status"].Text);
+
+        // There is one outro for every ending, so it may not name the thief that this team never caught.
+        string outro = GameFolder.Load(Path.Combine(ContentFolder.Games, LanternThief.Id)).Game.At("outro/outro_t/en").Text!;
+        Assert.Contains(bob.Texts, text => text.StartsWith(outro.Split('\n')[0][..40], StringComparison.Ordinal));
+        Assert.DoesNotContain("Tolliver", outro, StringComparison.Ordinal);
         ann.ReadOutro();
     }
 }

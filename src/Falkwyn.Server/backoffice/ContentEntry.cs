@@ -24,6 +24,9 @@ internal sealed record ContentEntry(JsonNode? Node, string File, string Path, st
         return Node is JsonObject ? Children() : [];
     }
 
+    /// <summary>The items of a list.</summary>
+    public List<ContentEntry> Elements() => Node is JsonArray ? Children() : [];
+
     /// <summary>Every value below this one, through maps and lists.</summary>
     public IEnumerable<ContentEntry> Descendants() => Children().SelectMany(child => child.Descendants().Prepend(child));
 

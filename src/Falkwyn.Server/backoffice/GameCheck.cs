@@ -12,6 +12,10 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     public void Run()
     {
+        ContentRecords.Game.Check(game);
+        pois.ForEach(ContentRecords.Poi.Check);
+        quests.ForEach(ContentRecords.Quest.Check);
+        items.ForEach(ContentRecords.Item.Check);
         CheckGame();
         pois.ForEach(CheckPoi);
         items.ForEach(CheckItem);
@@ -123,8 +127,10 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             return;
         }
 
-        challenge["type"].Require(!string.IsNullOrEmpty(challenge["type"].Text), "must name a mini-game");
-        challenge["puzzle"]["lobbyType"].RequireOneOf("solo", "group");
+        ChallengeKind? kind = CheckKind(challenge);
+        ContentEntry lobby = challenge["puzzle"]["lobbyType"];
+        lobby.RequireOneOf("solo", "group");
+        lobby.Require(kind is not { LeaderOnly: true } || lobby.Text != "group", $"must be \"solo\": in {kind?.Type} only the leader plays");
         CheckActions(challenge["actions"]);
         ContentEntry difficulties = challenge["puzzle"]["puzzleData"];
 
@@ -136,6 +142,51 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             CheckActions(difficulty["onSuccess"]["actions"]);
             CheckActions(difficulty["onFail"]["actions"]);
             CheckActions(difficulty["onIncorrect"]["actions"]);
+            if (kind is not null)
+            {
+                CheckDifficulty(kind, difficulty);
+            }
+        }
+    }
+
+    private static ChallengeKind? CheckKind(ContentEntry challenge)
+    {
+        ContentEntry type = challenge["type"];
+        ChallengeKind? kind = ChallengeKinds.Find(type.Text);
+        if (!type.Require(!string.IsNullOrEmpty(type.Text), "must name a mini-game")
+            || !type.Require(type.Text != ChallengeKinds.Empty, "is the empty board, which no team can win: name a mini-game")
+            || !type.Require(kind is not null, $"there is no mini-game \"{type.Text}\"; the types are {string.Join(", ", ChallengeKinds.All.Select(k => k.Type))}"))
+        {
+            return null;
+        }
+
+        ContentEntry style = challenge["puzzle"]["styleID"];
+        style.Require(
+            !style.Exists || style.Whole is { } number && number >= 0 && number < kind!.Styles,
+            kind!.Styles == 1 ? $"{kind.Type} has only the style 0" : $"{kind.Type} has the styles 0 to {kind.Styles - 1}");
+        return kind;
+    }
+
+    private static void CheckDifficulty(ChallengeKind kind, ContentEntry difficulty)
+    {
+        foreach (var (key, shape) in kind.Keys)
+        {
+            shape.Check(difficulty[key]);
+        }
+
+        switch (kind.Type)
+        {
+            case "code":
+                ContentEntry answer = difficulty["a"]["txt"];
+                bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
+                (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
+                break;
+            case "lockpick":
+                double frames = LockPick.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
+                difficulty.Require(
+                    frames >= LockPick.FewestFrames,
+                    $"the needle crosses the last pin's zone in {frames:0.#} frames, too fast to stop it there: use fewer pins, a lower speed or a larger scale");
+                break;
         }
     }
 

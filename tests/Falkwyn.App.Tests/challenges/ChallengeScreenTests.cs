@@ -248,7 +248,8 @@ public sealed class ChallengeScreenTests : GameTest
 
     private void Arrive(Tree challenge)
     {
-        Play(new TestGame().Poi("well", ContentGroup(mg: challenge)));
+        // Publish refuses a code that has no answer, though the probe never asks for one.
+        Play(new TestGame().Poi("well", ContentGroup(mg: challenge.With("puzzle/puzzleData/default/a/txt/en", "drum"))));
         Game.Con.ConfigSO.ThemeCatelogue =
             new(new Mini_Game(challenge["type"].Text!, 0, () => Ui.Group().Fill().With(new Probe(_permissions))));
         Visit("well");

@@ -8,7 +8,8 @@ public abstract class MiniGameTest : AppTest
     private Node? _frame;
 
     // In a challenge, the host has obtained this before it makes the game.
-    protected MiniGameTest() => Hardware.Permissions.Set(Permission.Microphone, PermissionAnswer.Granted);
+    protected MiniGameTest(IRealDevices? real = null)
+        : base(real) => Hardware.Permissions.Set(Permission.Microphone, PermissionAnswer.Granted);
 
     /// <summary>Starts a style on The Midway's puzzle, or on <paramref name="keys"/>, a JSON object, in place of any other.</summary>
     protected Round Play(string type, int style = 0, string difficulty = Difficulties.Default, string? keys = null) =>

@@ -44,6 +44,23 @@ public sealed class SimulatorTests : PhoneTest
         Assert.Null(Running);
     }
 
+    // On a fresh profile nothing has granted the microphone, and the shout would be heard by nobody.
+    [Fact]
+    public void The_shout_asks_for_the_microphone_as_a_challenge_does_and_is_then_heard()
+    {
+        Start(null);
+        Phone.Wait(4);
+        Phone.ScrollTo("#play-microphone-1");
+        Phone.Tap("#play-microphone-1");
+        Phone.Until("Allow Falkwyn to record audio?");
+        Phone.Shot("minigames/simulator-microphone-asked");
+        Phone.Tap("Allow");
+        Phone.Loud(1);
+
+        Phone.Until(() => Mock.GetParticipantScore("microphone", "1", "developer") == 1, 10);
+        Assert.True(Hardware.Permissions.IsGranted(Permission.Microphone));
+    }
+
     [Fact]
     public void Lives_and_time_are_enforced_and_judged_in_one_challenge_after_another()
     {

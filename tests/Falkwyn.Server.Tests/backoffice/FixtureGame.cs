@@ -2,16 +2,18 @@ using System.Text.Json.Nodes;
 
 namespace Falkwyn.Server.Tests;
 
-/// <summary>A copy of the small game "well" that a test may change.</summary>
+/// <summary>A copy of the small game "well", or of a demo game, that a test may change.</summary>
 internal sealed class FixtureGame : IDisposable
 {
     public const string Id = "well";
 
     private readonly DirectoryInfo _parent = Directory.CreateTempSubdirectory("falkwyn-game-");
+    private readonly string _source;
 
-    public FixtureGame()
+    public FixtureGame(string? demo = null)
     {
-        Folder = CopyAs(Id);
+        _source = demo is null ? Path.Combine(AppContext.BaseDirectory, "fixtures", Id) : Path.Combine(ContentFolder.Games, demo);
+        Folder = CopyAs(demo ?? Id);
     }
 
     public string Folder { get; }
@@ -19,11 +21,10 @@ internal sealed class FixtureGame : IDisposable
     /// <summary>Makes another game beside this one.</summary>
     public string CopyAs(string id)
     {
-        string source = Path.Combine(AppContext.BaseDirectory, "fixtures", Id);
         string folder = Path.Combine(_parent.FullName, id);
-        foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
+        foreach (string file in Directory.GetFiles(_source, "*", SearchOption.AllDirectories))
         {
-            string copy = Path.Combine(folder, Path.GetRelativePath(source, file));
+            string copy = Path.Combine(folder, Path.GetRelativePath(_source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }

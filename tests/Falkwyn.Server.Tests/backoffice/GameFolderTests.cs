@@ -6,6 +6,9 @@ public sealed class GameFolderTests
     private const string Main = "quests/MAIN.json";
     private const string Side = "quests/side.json";
     private const string Puzzle = "contentGroups/2/mg/puzzle";
+    private const string Stall = "contentGroups/1/mg/";
+    private const string Code = Stall + "puzzle/puzzleData/default";
+    private const string Lock = "contentGroups/1/mg/puzzle/puzzleData/default";
 
     [Theory]
     [InlineData("pois/START_ZONE.json", "", null, "pois/START_ZONE.json: is missing")]
@@ -42,6 +45,33 @@ public sealed class GameFolderTests
     public void What_would_strand_a_team_is_refused_by_file_and_key(string file, string key, string? json, string complaint)
     {
         using var game = new FixtureGame();
+        game.Change(file, key, json);
+
+        var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder));
+
+        Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
+    }
+
+    [Theory]
+    [InlineData("lantern-thief", "game.json", "intro/intro_audio", "\"media/sounds/lantern-night.mp3\"", "game.json: intro/intro_audio: must be a map by language of paths")]
+    [InlineData("lantern-thief", "game.json", "outro/outro_video", "\"media/intro.mp4\"", "game.json: outro/outro_video: must be a map by language of paths")]
+    [InlineData("lantern-thief", "quests/MAIN.json", "imgs", "\"media/cover.svg\"", "MAIN.json: imgs: must be a list of paths")]
+    [InlineData("lantern-thief", "pois/baker.json", "contentGroups/1/d1/txt", "\"Fresh bread!\"", "baker.json: contentGroups/1/d1/txt: must be a map by language")]
+    [InlineData("lantern-thief", "pois/belfry.json", Lock + "/pins", "\"four\"", "belfry.json: " + Lock + "/pins: must be a whole number")]
+    [InlineData("midway", "pois/microphone.json", Stall + "type", "\"microphon\"", "microphone.json: contentGroups/1/mg/type: there is no mini-game \"microphon\"")]
+    [InlineData("midway", "pois/tap-it.json", Stall + "puzzle/styleID", "3", "tap-it.json: contentGroups/1/mg/puzzle/styleID: tap-it has the styles 0 to 2")]
+    [InlineData("midway", "pois/code.json", Stall + "puzzle/styleID", "\"0\"", "code.json: contentGroups/1/mg/puzzle/styleID: code has only the style 0")]
+    [InlineData("midway", "pois/code.json", Stall + "type", "\"default\"", "code.json: contentGroups/1/mg/type: is the empty board, which no team can win")]
+    [InlineData("midway", "pois/code.json", Code + "/a", null, "code.json: " + Code + "/a: needs the accepted answer")]
+    [InlineData("midway", "pois/code.json", Code + "/a/txt/en", "\" * \"", "code.json: " + Code + "/a/txt: needs the accepted answer")]
+    [InlineData("midway", "pois/poi-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "lobbyType: must be \"solo\": in poi-picker only the leader plays")]
+    [InlineData("midway", "pois/inventory-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "in inventory-picker only the leader plays")]
+    [InlineData("midway", "pois/map_runaway.json", Stall + "puzzle/lobbyType", "\"group\"", "in map_runaway only the leader plays")]
+    [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy", "{ \"pins\": 10 }", "easy: the needle crosses the last pin's zone in 1.5 frames")]
+    [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy/speed", "12", "easy: the needle crosses the last pin's zone in 3 frames")]
+    public void A_demo_game_broken_where_no_team_could_get_past_is_refused(string demo, string file, string key, string? json, string complaint)
+    {
+        using var game = new FixtureGame(demo);
         game.Change(file, key, json);
 
         var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder));

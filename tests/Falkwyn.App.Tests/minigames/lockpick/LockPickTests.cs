@@ -35,4 +35,31 @@ public sealed class LockPickTests : MiniGameTest
 
         Assert.Equal((1f, 0), (round.Score, round.Attempts.Count));
     }
+
+    // Publish refuses a lock by the time its needle spends in the last zone, so it must reckon that time as the lock draws it.
+    [Theory]
+    [InlineData(4, 2, 1.5f)]
+    [InlineData(0, 0, 0)]
+    [InlineData(11, 1, 3)]
+    public void Publish_reckons_the_last_zone_as_the_lock_draws_it(int pins, float speed, float scale)
+    {
+        var round = Play(PuzzleTypes.LOCK_PICK, keys: $$"""{ "pins": {{pins}}, "speed": {{speed}}, "scale": {{scale}} }""");
+        var count = round.FindAll<LockPinController>().Count;
+        for (var pin = 1; pin < count; pin++)
+        {
+            LockPickPlayer.StopNeedle(round, inSweetSpot: true);
+            Phone.Wait(0.7f);
+        }
+
+        var reaction = round.Find<LockReactionTest>();
+        Phone.Until(() => !reaction.IsLocked);
+        Phone.Step(2);
+        var slider = round.Find<Slider>();
+        Phone.Until(() => MathF.Abs(slider.Value - 0.5f) < 0.2f);
+        var before = slider.Value;
+        Phone.Step(3);
+        var frames = round.Node("sweet-spot").LocalScale.X / (MathF.Abs(slider.Value - before) / 3);
+
+        Assert.Equal(Falkwyn.Server.LockPick.NarrowestZoneFrames(pins, speed, scale), frames, 0.05 * frames);
+    }
 }

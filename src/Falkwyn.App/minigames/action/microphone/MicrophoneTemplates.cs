@@ -36,7 +36,7 @@ public static class MicrophoneTemplates
             Prop("microphone/pie").At(0, -92),
             Group([.. FlyPerches.Select(Fly)]).With(new FlyController(slider)),
             Prop("microphone/rosette").At(0, 96).With(new ShowOnWin()));
-        return Game(new ShoutController(_decayRate: 0.06f, _shoutLevelValue: 24), "flies", BuzzOff, scene, meter);
+        return Game(new ShoutController(_decayRate: 0.06f, _fullShoutRate: 0.75f), "flies", BuzzOff, scene, meter);
 
         static Node Fly(Vector2 perch) =>
             Group(Prop("microphone/fly")

@@ -1,12 +1,21 @@
 namespace FKW.MiniGames.Microphone;
 
-/// <summary>Fill a draining bar by making noise. Its rates are the template's: the content's rate is read but not used.</summary>
-/// <param name="_decayRate">Both the bar's drain and the fall of the level, a second.</param>
-/// <param name="_shoutLevelValue">The loudness, summed over the spectrum, that gains one bar a second.</param>
-public sealed class ShoutController(float _decayRate = 0.25f, float _shoutLevelValue = 5, float delayOnComplete = 2)
+/// <summary>Fill a draining bar by shouting. Its rates are the template's: the content's rate is read but not used.</summary>
+/// <param name="_decayRate">The bar's drain, a second.</param>
+/// <param name="_fullShoutRate">What a full shout gains, in bars a second.</param>
+public sealed class ShoutController(float _decayRate = 0.25f, float _fullShoutRate = 1.2f, float delayOnComplete = 2)
     : FKW_MiniGameBase<BleedRateData>, ISlideable, IWinable
 {
     private const float PatienceSeconds = 3;
+
+    // A shout is measured where its strength lies, above the hum of the voice's pitch and below the hiss of breath: humming puts
+    // little there, and noise no more than its share, so neither passes for a shout by being loud over the whole spectrum.
+    private const float LowestHertz = 700;
+    private const float HighestHertz = 4000;
+
+    // The level of that band, in decibels of full scale, from which a voice starts to gain, and at which it gains in full.
+    private const float QuietestShout = -27;
+    private const float FullShout = -18;
 
     private readonly float[] _spectrum = new float[1024];
 
@@ -68,16 +77,25 @@ public sealed class ShoutController(float _decayRate = 0.25f, float _shoutLevelV
 
     protected override void OnCreate() => Node.Add(_listener);
 
+    /// <summary>The band's level in decibels of full scale, from a spectrum of the mixer's output as audio sources give it.</summary>
+    private static float ShoutLevel(ReadOnlySpan<float> spectrum)
+    {
+        var hertzPerBin = AudioMixer.SampleRate / 2f / spectrum.Length;
+        var power = 0f;
+        for (var bin = (int)(LowestHertz / hertzPerBin); bin <= HighestHertz / hertzPerBin && bin < spectrum.Length; bin++)
+        {
+            // A sine of amplitude a shows as a bin of a, and holds a power of a squared over two.
+            power += spectrum[bin] * spectrum[bin] / 2;
+        }
+
+        return 10 * MathF.Log10(MathF.Max(power, 1e-12f));
+    }
+
     protected override void OnUpdate()
     {
         _listener.GetSpectrumData(_spectrum);
-        var loudness = 0f;
-        foreach (var bin in _spectrum)
-        {
-            loudness += MathF.Abs(bin);
-        }
-
-        shoutLevel = Input.IsHeld(Key.H) ? 2 : MathF.Max(0, loudness / _shoutLevelValue - _decayRate * Time.Delta);
+        var strength = MathEx.Clamp01((ShoutLevel(_spectrum) - QuietestShout) / (FullShout - QuietestShout));
+        shoutLevel = Input.IsHeld(Key.H) ? 2 : _fullShoutRate * strength;
     }
 
     protected override void OnDestroy() => StopListening();

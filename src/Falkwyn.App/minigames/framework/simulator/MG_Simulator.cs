@@ -1,3 +1,5 @@
+using FKW.Quest.UI;
+
 namespace FKW.MiniGames;
 
 /// <summary>
@@ -10,6 +12,8 @@ public sealed class MG_Simulator(QuestThemeSO _themeSetup) : VolatileSingleton<M
     public event Action? OnCleared;
 
     public static bool Exists => Instance is not null;
+
+    private PermissionRequests Permissions => field ??= new PermissionRequests(this, 0);
 
     /// <summary>Holds the challenge screen's widgets.</summary>
     public required Node _challengeRoot { get; init; }
@@ -38,8 +42,14 @@ public sealed class MG_Simulator(QuestThemeSO _themeSetup) : VolatileSingleton<M
 
     public Template? GetMG(Q_VO_MG? data) => FKW_MinigameCatalog.Resolve(_themeSetup._themeCatelogue, _themeSetup._questCatelogue, data);
 
-    /// <summary>Runs the challenge of the POI's current content group.</summary>
-    public void StartMG(Q_PoiSim sim)
+    /// <summary>
+    /// Runs the challenge of the POI's current content group once the system has been asked for what the game needs, as a
+    /// challenge's start asks. A refusal does not stop it: the game itself says what it is missing.
+    /// </summary>
+    public void StartMG(Q_PoiSim sim) =>
+        Permissions.Ask(GetMG(sim.MG)?.Game().Permissions ?? [], () => Launch(sim), _ => Launch(sim));
+
+    private void Launch(Q_PoiSim sim)
     {
         FKW_Logger.Log("Starting MG");
         FKW_Logger.Log($"Poi {sim.Key} with cgID {sim.CurrentCgID}");
