@@ -9,7 +9,7 @@ public sealed class SharedAttemptsTests : GameTest
     [Fact]
     public void Setting_a_player_s_attempts_trims_his_wrong_submissions_and_leaves_the_challenge_readable()
     {
-        Play(new TestGame().Poi("well", ContentGroup(mg: Challenge("code"))));
+        Play(new TestGame().Poi("well", ContentGroup(mg: Challenge("code", """{"a": {"txt": {"en": "drum"}}}"""))));
         var me = Team.Member(Phone.Name);
         Team["shared/map_pois/well/1/mg/status"] = 20;
         Team[$"shared/map_pois/well/1/mg/users/{me}"] = Tree.Of(("participation", 10), ("attempts", Tree.Of(
