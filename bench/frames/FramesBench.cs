@@ -48,8 +48,10 @@ internal static class FramesBench
         screens.ForEach(Console.WriteLine);
 
         var slowest = screens.MaxBy(screen => screen.SlowFrameMs);
+        var slowestOpening = screens.MaxBy(screen => screen.OpeningFloors);
         var figures = $"{screens.Count} screens, {screens.Sum(screen => screen.Frames)} frames, " +
             $"slowest 99th percentile {slowest?.SlowFrameMs:F1} ms ({slowest?.Name}), " +
+            $"slowest opening {slowestOpening?.WorstFrameMs:F0} ms = {slowestOpening?.OpeningFloors:F1} floors ({slowestOpening?.Name}), " +
             $"most logic {screens.Max(screen => (double?)screen.LogicMs):F2} ms";
         return Verdict.Print("frames", figures, [.. screens.SelectMany(screen => screen.Misses()), .. costs.OtherMisses]);
     }
