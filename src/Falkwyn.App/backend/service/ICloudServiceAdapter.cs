@@ -25,6 +25,9 @@ public interface ICloudServiceAdapter
 
     bool IsCloudService { get; }
 
+    /// <summary>Whether the sign-in state has been reported at least once since the services started.</summary>
+    bool IsAuthReported { get; }
+
     ICloudRemoteConfigAdapter RemoteConfigAdapter { get; }
 
     ICloudStorageAdapter StorageAdapter { get; }

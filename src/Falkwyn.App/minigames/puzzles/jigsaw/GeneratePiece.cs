@@ -37,10 +37,15 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
     private List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> seeds, Action<Node, Vector2> outline)
     {
         var picture = setting.RealImage.ToTexture(texture.Size);
-        foreach (var (i, seed) in seeds.Index())
+
+        // Each cut takes what the ones before it left, but the faces are painted on several cores at once.
+        var cuts = seeds.Select(seed => (Seed: seed, Shape: GetShapeFromTexture(texture, seed))).ToList();
+        var faces = new Texture[cuts.Count];
+        Parallel.For(0, cuts.Count, i => faces[i] = cuts[i].Shape.Face(picture));
+        foreach (var (i, (seed, shape)) in cuts.Index())
         {
             var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
-            piece.SetUpPiece(GetShapeFromTexture(texture, seed), picture, seed, setting);
+            piece.SetUpPiece(shape, faces[i], picture, seed, setting);
             outline(piece.Node.Named($"Piece: {i}"), seed);
             RandomisePositions(piece.Node, Display.Phone.Width * 0.2f);
             piece.SetMaskedImageAsFirstSibling();

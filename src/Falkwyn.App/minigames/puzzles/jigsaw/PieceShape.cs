@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace FKW.MiniGames.Jigsaw;
 
 /// <summary>One region of a cut pattern, as a mask no larger than the region.</summary>
@@ -55,12 +57,14 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         bool Inside(int x, int y) => (uint)x < width && (uint)y < height && shape[y * width + x].A > 0;
     }
 
-    // Recolours the four-connected pixels of the seed's colour, and answers them as runs along rows.
+    // Recolours the four-connected pixels of the seed's colour, and answers them as runs along rows. The pixels are read as whole
+    // numbers, which the searches along a row compare many at a time.
     private static List<(int Y, int Start, int End)> FloodFill(Texture pattern, int seedX, int seedY)
     {
         List<(int Y, int Start, int End)> runs = [];
-        var target = pattern.GetPixel32(seedX, seedY);
-        Stack<(int X, int Y)> pending = new(target == Taken ? [] : [(seedX, seedY)]);
+        var target = pattern.GetPixel32(seedX, seedY).Packed();
+        var taken = Taken.Packed();
+        Stack<(int X, int Y)> pending = new(target == taken ? [] : [(seedX, seedY)]);
         while (pending.TryPop(out var point))
         {
             var row = Row(point.Y);
@@ -71,7 +75,7 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
 
             var start = row[..point.X].LastIndexOfAnyExcept(target) + 1;
             var end = row[point.X..].IndexOfAnyExcept(target) is >= 0 and var length ? point.X + length : row.Length;
-            row[start..end].Fill(Taken);
+            row[start..end].Fill(taken);
             runs.Add((point.Y, start, end));
             PushRuns(point.Y - 1, start, end);
             PushRuns(point.Y + 1, start, end);
@@ -80,7 +84,7 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         pattern.Apply();
         return runs;
 
-        Span<Color32> Row(int y) => pattern.Pixels.Slice(y * pattern.Width, pattern.Width);
+        Span<uint> Row(int y) => MemoryMarshal.Cast<Color32, uint>(pattern.Pixels.Slice(y * pattern.Width, pattern.Width));
 
         void PushRuns(int y, int start, int end)
         {
