@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace FKW.MiniGames.Jigsaw;
@@ -29,10 +30,14 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         return new PieceShape(mask, new Vector2(left, bottom));
     }
 
+    // This and the flood fill are compiled for speed at once: each runs once for a piece, too briefly for the runtime to speed
+    // it up by itself.
+
     /// <summary>
     /// The shape's part of a picture as large as the pattern, with a rim that tells the piece from those it lies on. It is painted
     /// once, because a mask for each piece would cost a layer each in every frame.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture Face(Texture picture)
     {
         var (width, height) = (Mask.Width, Mask.Height);
@@ -54,11 +59,13 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
 
         return face;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         bool Inside(int x, int y) => (uint)x < width && (uint)y < height && shape[y * width + x].A > 0;
     }
 
     // Recolours the four-connected pixels of the seed's colour, and answers them as runs along rows. The pixels are read as whole
     // numbers, which the searches along a row compare many at a time.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<(int Y, int Start, int End)> FloodFill(Texture pattern, int seedX, int seedY)
     {
         List<(int Y, int Start, int End)> runs = [];
@@ -86,6 +93,7 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
 
         Span<uint> Row(int y) => MemoryMarshal.Cast<Color32, uint>(pattern.Pixels.Slice(y * pattern.Width, pattern.Width));
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void PushRuns(int y, int start, int end)
         {
             if (y < 0 || y >= pattern.Height)
