@@ -7,6 +7,9 @@ internal sealed class ScreenCost(string name)
     private const double MaxLogicMs = 4;
     private const int MaxStillBytes = 1024;
 
+    /// <summary>The longest frame, the one that opens the screen included, in floors.</summary>
+    public const double MaxOpeningFloors = 7;
+
     private readonly Samples _logic = new();
     private readonly Samples _draw = new();
     private readonly Samples _whole = new();
@@ -14,7 +17,7 @@ internal sealed class ScreenCost(string name)
     private long _layouts;
 
     public static string Heading { get; } =
-        $"{"screen",-28}{"frames",7}{"drawn",6}{"logic",14}{"draw",15}{"frame",15}{"worst",7}{"floor",7}{"floors",7}{"bytes",8}  at rest";
+        $"{"screen",-28}{"frames",7}{"drawn",6}{"logic",14}{"draw",15}{"frame",15}{"worst",7}{"opens",7}{"floor",7}{"floors",7}{"bytes",8}  at rest";
 
     public string Name => name;
 
@@ -33,6 +36,9 @@ internal sealed class ScreenCost(string name)
     public double MaxFloors { get; set; } = double.PositiveInfinity;
 
     public double MaxLayouts { get; set; } = double.PositiveInfinity;
+
+    /// <summary>The worst frame in floors: for most screens the one that opens it.</summary>
+    public double OpeningFloors => WorstFrameMs / Floor.Median;
 
     private double Floors => (_logic.Median + _draw.Median) / Floor.Median;
 
@@ -54,6 +60,11 @@ internal sealed class ScreenCost(string name)
         if (SlowFrameMs >= MaxSlowFrameMs)
         {
             yield return $"{name} takes {SlowFrameMs:F1} ms for a slow frame, over {MaxSlowFrameMs}";
+        }
+
+        if (OpeningFloors > MaxOpeningFloors)
+        {
+            yield return $"{name} freezes for {WorstFrameMs:F0} ms = {OpeningFloors:F1} floors, over {MaxOpeningFloors}";
         }
 
         if (LogicMs >= MaxLogicMs)
@@ -83,6 +94,6 @@ internal sealed class ScreenCost(string name)
     }
 
     public override string ToString() =>
-        $"{name,-28}{Frames,7}{_draw.Count,6}{_logic,14}{_draw,15}{_whole,15}{WorstFrameMs,7:F0}" +
+        $"{name,-28}{Frames,7}{_draw.Count,6}{_logic,14}{_draw,15}{_whole,15}{WorstFrameMs,7:F0}{OpeningFloors,7:F2}" +
         $"{Floor.Median,7:F2}{Floors,7:F2}{_bytes / Frames,8}  {Rest}";
 }

@@ -13,6 +13,9 @@ internal static class StartBench
     private const double MaxMegabytes = 400;
     private const double MaxGrowth = 0.05;
 
+    // From the launch of a fresh phone to its sign-up form, the start-up screens' own waits included.
+    private const double MaxReadyMs = 4500;
+
     // The embedded server shares the processor with the start, but waiting for it would cost far more than this.
     private const double MaxServerDelay = 1.25;
 
@@ -42,7 +45,7 @@ internal static class StartBench
     private static int Measure()
     {
         using var stage = new BenchStage();
-        var (bare, embedding, remote) = TimeLaunches(stage);
+        var (bare, embedding, remote, ready) = TimeLaunches(stage);
         var megabytes = PeakAlone(Path.Combine(stage.Folder, "player"));
         var withServer = PeakInWindow(Path.Combine(stage.Folder, "host"));
         var growth = HeapGrowth(stage);
@@ -52,17 +55,21 @@ internal static class StartBench
         [
             (floors <= MaxFloors, $"the first frame takes over {MaxFloors} times the bare window's"),
             (embedding <= remote * MaxServerDelay, "the embedded server holds the first frame up"),
+            (ready <= MaxReadyMs, $"a fresh phone is ready to sign up after over {MaxReadyMs / 1000:F1} s"),
             (megabytes < MaxMegabytes, $"a phone takes over {MaxMegabytes} MB"),
             (growth < MaxGrowth, $"the heap grows by over {MaxGrowth:P0}"),
         ];
         var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
-            $"peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
+            $"ready to sign up after {ready / 1000:F2} s, peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
             $"heap {growth:+0.0%;-0.0%} after {Visits} visits to a game";
         return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }
 
-    /// <summary>The median times to the first frame. The three take turns, and each phone starts on an empty data folder.</summary>
-    private static (double Bare, double Embedding, double Remote) TimeLaunches(Stage stage)
+    /// <summary>
+    /// The median times to the first frame, and to the sign-up form of the phone with its own server. The three take turns, and
+    /// each phone starts on an empty data folder.
+    /// </summary>
+    private static (double Bare, double Embedding, double Remote, double Ready) TimeLaunches(Stage stage)
     {
         Samples bare = new(), embedding = new(), remote = new(), signUp = new();
         for (var launch = 0; launch < Launches; launch++)
@@ -87,7 +94,7 @@ internal static class StartBench
 
         Console.WriteLine($"first frame, median of {Launches}: bare window {bare.Median:F0} ms, phone {remote.Median:F0} ms, " +
             $"phone with its own server {embedding.Median:F0} ms (ready to sign up after {signUp.Median:F0} ms)");
-        return (bare.Median, embedding.Median, remote.Median);
+        return (bare.Median, embedding.Median, remote.Median, signUp.Median);
     }
 
     /// <summary>The largest working set of a phone that signs up and plays in its window, against a server in this process.</summary>

@@ -10,6 +10,12 @@ public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Ends once the server can be asked: nothing leaves before then, so that a phone may start alongside a server that is still
+    /// starting without seeing it as down. A request's own time-out counts from then.
+    /// </summary>
+    public Task ServerStarted { get; init; } = Task.CompletedTask;
+
     /// <summary>Spreads out the phones' attempts to reconnect. Seeded, it makes them repeatable. Used on the main thread only.</summary>
     public Random Random { get; init; } = Random.Shared;
 }

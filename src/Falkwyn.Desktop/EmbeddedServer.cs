@@ -12,7 +12,8 @@ internal sealed class EmbeddedServer(string folder) : IDisposable
 
     public IReadOnlyList<DemoVoucher> Vouchers => IsSettled ? _starting!.Result?.DemoVouchers ?? [] : [];
 
-    public void Start() => _starting = Task.Run(() => StartAsync(folder));
+    /// <summary>Ends once it has started, found another, or given up; it never fails.</summary>
+    public Task Start() => _starting = Task.Run(() => StartAsync(folder));
 
     public void Dispose() => _starting?.Result?.DisposeAsync().AsTask().Wait();
 

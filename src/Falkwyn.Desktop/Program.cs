@@ -63,16 +63,15 @@ internal static class Program
         }
         else
         {
-            // An app started before its server would greet the player with "no connection".
             var splash = Splash.Show();
 
-            // The first frame goes ahead of the server, whose start would compete with it for the compiler and the disk.
+            // The first frame goes ahead of the server, whose start would compete with it for the compiler and the disk. The app
+            // then starts alongside it, behind its first curtain, and its requests wait for the server rather than find it down.
             loop.RunUntil(() => true);
-            server?.Start();
-            loop.RunUntil(() => server?.IsSettled != false);
+            var started = server?.Start() ?? Task.CompletedTask;
+            started.ContinueWith(_ => phone.World.MainThread.Post(_ => mailbox.Vouchers = server?.Vouchers ?? [], null), TaskScheduler.Default);
             splash.Destroy();
-            mailbox.Vouchers = server?.Vouchers ?? [];
-            phone.StartApp(address);
+            phone.StartApp(address, started);
         }
 
         return loop.Run(script);

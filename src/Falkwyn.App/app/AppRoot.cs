@@ -108,6 +108,9 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
 
         Log.Info("Language cache loaded");
         ChangeScene(SceneIDs.init);
+
+        // Behind the curtain, so that the settings' fetch and its wait are under way before the init scene is.
+        CloudService.Initialise();
     }
 
     // Until the checks have passed, the init scene counts the reports itself.

@@ -32,6 +32,8 @@ public static class FalkwynApp
 
     private static void RegisterScenes()
     {
+        Resources.PrepareVectorArt();
+        Sounds.Prepare();
         Display.Phone.Background = Palette.Ink;
         Scenes.Register(Q_AR_Manager.SceneName, ArTemplates.Scene);
         foreach (var (id, name) in AppRoot.Instance.SceneLoader.SceneMappings)

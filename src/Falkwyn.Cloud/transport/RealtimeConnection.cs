@@ -68,6 +68,12 @@ internal sealed class RealtimeConnection
             return;
         }
 
+        if (!_transport.ServerStarted.IsCompleted)
+        {
+            _transport.ServerStarted.ContinueWith(_ => _transport.Post(Reconcile), TaskScheduler.Default);
+            return;
+        }
+
         _link ??= new RealtimeLink(
             _transport.Server,
             _token,

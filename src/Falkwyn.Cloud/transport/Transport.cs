@@ -28,6 +28,8 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 
     public SimulatedNetwork Network { get; } = new(options.Clock);
 
+    public Task ServerStarted => options.ServerStarted;
+
     public string? Token { get; set; }
 
     public bool IsIdle => _running.Keys.All(task => task.IsCompleted);
@@ -83,6 +85,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
         {
             var exchange = Task.Run(async () =>
             {
+                await ServerStarted.ConfigureAwait(false);
                 var (body, error) = Network.IsOff ? ([], NoNetwork()) : await ExchangeAsync(request, token);
                 Network.Carry(() =>
                 {

@@ -36,7 +36,19 @@ public sealed class Phone : IDrivenPhone
     private static DisplayInput Finger => Display.Phone.Input;
 
     /// <summary>Gives the app its cloud client, once.</summary>
-    public CloudClient Connect(Uri server)
+    public CloudClient Connect(Uri server) => Connect(server, Task.CompletedTask);
+
+    public void StartApp(Uri server) => StartApp(server, Task.CompletedTask);
+
+    /// <summary>Starts the app alongside a server that is still starting.</summary>
+    public void StartApp(Uri server, Task started)
+    {
+        Connect(server, started);
+        World.Run(FalkwynApp.Start);
+    }
+
+    /// <param name="started">Ends when the server has started; the client sends nothing before.</param>
+    private CloudClient Connect(Uri server, Task started)
     {
         if (Hardware.Cloud is null)
         {
@@ -45,17 +57,12 @@ public sealed class Phone : IDrivenPhone
                 DataDirectory = Hardware.App.DataFolder,
                 Clock = World.Clock,
                 Random = _random,
+                ServerStarted = started,
             };
             CloudLink.Use(Hardware.Cloud = new CloudClient(options));
         }
 
         return Hardware.Cloud;
-    }
-
-    public void StartApp(Uri server)
-    {
-        Connect(server);
-        World.Run(FalkwynApp.Start);
     }
 
     /// <summary>Starts the app in its mini-game simulator, on a content file or the default one.</summary>

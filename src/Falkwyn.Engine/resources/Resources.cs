@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using SkiaSharp;
 
 namespace Falkwyn.Engine;
 
@@ -13,6 +14,7 @@ public static class Resources
 
     private static readonly string[] PictureExtensions = [".svg", ".png", ".jpg"];
     private static readonly ConcurrentDictionary<string, Asset> Assets = new();
+    private static Task? _preparing;
 
     /// <summary>Every name, in order.</summary>
     public static IEnumerable<string> Names => Assets.Keys.Order(StringComparer.Ordinal);
@@ -48,6 +50,24 @@ public static class Resources
             .Select(Sprite)
             .OfType<Sprite>(),
     ];
+
+    /// <summary>
+    /// Parses all the vector art offered so far on a few other cores, once for the run, so that no frame that opens a screen waits
+    /// for it. What a frame asks for before its turn comes is parsed there and then, once. The recordings are small, and stay.
+    /// </summary>
+    public static Task PrepareVectorArt()
+    {
+        var vectors = Assets.Values.Where(asset => asset.Extension == ".svg").ToList();
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
+        var preparing = new Task(() => Parallel.ForEach(vectors, cores, asset => asset.TryRecord()));
+        if (Interlocked.CompareExchange(ref _preparing, preparing, null) is { } begun)
+        {
+            return begun;
+        }
+
+        preparing.Start(TaskScheduler.Default);
+        return preparing;
+    }
 
     /// <summary>A new material from a file that holds the name of one of the <see cref="Shaders"/>.</summary>
     public static Material? Material(string name) => Read(name, asset => new Material(FindShader(asset.ReadText().Trim())));
@@ -89,7 +109,7 @@ public static class Resources
         var name = Path.GetFileNameWithoutExtension(asset.Resource);
         if (asset.Extension == ".svg")
         {
-            return Engine.Sprite.FromSvg(asset.ReadText(), name);
+            return Engine.Sprite.FromArt(asset.Art, name);
         }
 
         var texture = Texture.Decode(asset.ReadBytes()) ?? throw new FormatException("Not a picture.");
@@ -97,10 +117,24 @@ public static class Resources
         return new Sprite(texture);
     }
 
-    private sealed record Asset(Assembly Assembly, string Resource)
+    private sealed class Asset
     {
         private readonly WeakReference<Sprite?> _released = new(null);
+        private readonly Lazy<SKPicture> _art;
         private Sprite? _held;
+
+        public Asset(Assembly assembly, string resource)
+        {
+            (Assembly, Resource) = (assembly, resource);
+            _art = new(() => Engine.Sprite.Record(ReadText()), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+
+        public Assembly Assembly { get; }
+
+        public string Resource { get; }
+
+        /// <summary>The recording of vector art. Art that cannot be read throws its <see cref="FormatException"/> each time.</summary>
+        public SKPicture Art => _art.Value;
 
         public Sprite? Sprite
         {
@@ -111,6 +145,18 @@ public static class Resources
         public string Extension => Path.GetExtension(Resource);
 
         public void Release() => _held = null;
+
+        // A fault is left for the frame that asks for the art to report.
+        public void TryRecord()
+        {
+            try
+            {
+                _ = Art;
+            }
+            catch (FormatException)
+            {
+            }
+        }
 
         public string ReadText()
         {

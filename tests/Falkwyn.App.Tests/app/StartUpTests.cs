@@ -34,6 +34,18 @@ public class StartUpTests : BackendTest
     }
 
     [Fact]
+    public void The_settings_are_fetched_behind_the_first_curtain_so_that_only_the_screens_own_waits_remain()
+    {
+        Phone.StartApp();
+        var launch = Phone.Ask(() => Time.Seconds);
+
+        Phone.Until(() => Scenes.Active.Name == nameof(SceneIDs.auth));
+
+        // The first curtain's second, the version line's two and the second curtain's one, and a few frames.
+        Assert.InRange(Phone.Ask(() => Time.Seconds) - launch, 4, 4.3);
+    }
+
+    [Fact]
     public void A_cached_file_outlives_a_restart_and_garbage_in_the_apps_own_files()
     {
         SignUp();

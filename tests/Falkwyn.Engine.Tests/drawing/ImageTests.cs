@@ -101,6 +101,22 @@ public class ImageTests : DrawingTest
     }
 
     [Fact]
+    public async Task Art_parsed_ahead_draws_as_art_parsed_on_demand_and_bad_art_is_still_logged_when_asked_for()
+    {
+        await Resources.PrepareVectorArt();
+
+        var ahead = Resources.Sprite("shapes/disc")!.ToTexture(new Vector2(24, 24));
+        var onDemand = Sprite.FromSvg(Resources.Text("shapes/disc")!).ToTexture(new Vector2(24, 24));
+        Assert.Equal(onDemand.GetPixels(), ahead.GetPixels());
+        Assert.Empty(TakeErrors());
+        Assert.All(new[] { 1, 2 }, _ =>
+        {
+            Assert.Null(Resources.Sprite("shapes/more/torn"));
+            Assert.Contains("shapes/more/torn", Assert.Single(TakeErrors()).Message);
+        });
+    }
+
+    [Fact]
     public void An_atlas_is_the_pictures_directly_in_a_folder_and_a_bad_resource_is_logged()
     {
         Assert.Equal(["disc", "flag"], Resources.Atlas("shapes").Select(sprite => sprite.Name));

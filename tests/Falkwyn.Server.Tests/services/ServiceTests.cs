@@ -113,6 +113,23 @@ public class ServiceTests : PlaygroundTest
         Assert.Equal([ReachabilityStatus.Verified, ReachabilityStatus.PendingVerification, ReachabilityStatus.Offline], heard);
     }
 
+    [Fact]
+    public async Task A_phone_that_starts_alongside_its_server_asks_nothing_until_the_server_has_started()
+    {
+        await Server.StopAsync();
+        var started = new TaskCompletionSource();
+        using var phone = new TestPhone(Server.Address, Server.Clock, serverStarted: started.Task);
+        var heard = new List<ReachabilityStatus>();
+        phone.Cloud.Reachability.StatusChanged += heard.Add;
+        var fetch = phone.Cloud.Settings.FetchAndActivateAsync();
+
+        await Server.ResumeAsync();
+        started.SetResult();
+
+        Assert.True(await phone.Await(fetch));
+        Assert.Equal([ReachabilityStatus.Verified], heard);
+    }
+
     private static byte[] Picture(SKEncodedImageFormat format, int width)
     {
         using var bitmap = new SKBitmap(width, 8);

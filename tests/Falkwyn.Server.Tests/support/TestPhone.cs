@@ -7,8 +7,13 @@ public sealed class TestPhone : SynchronizationContext, IDisposable
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = [];
 
-    public TestPhone(Uri server, TimeProvider clock, string? dataDirectory = null) =>
-        Cloud = new CloudClient(new CloudOptions(server, this) { Clock = clock, DataDirectory = dataDirectory });
+    public TestPhone(Uri server, TimeProvider clock, string? dataDirectory = null, Task? serverStarted = null) =>
+        Cloud = new CloudClient(new CloudOptions(server, this)
+        {
+            Clock = clock,
+            DataDirectory = dataDirectory,
+            ServerStarted = serverStarted ?? Task.CompletedTask,
+        });
 
     public CloudClient Cloud { get; }
 

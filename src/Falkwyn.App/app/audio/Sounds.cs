@@ -1,6 +1,9 @@
 namespace FKW.Common;
 
-/// <summary>The sounds that the whole app shares, each synthesised on first use.</summary>
+/// <summary>
+/// The sounds that the whole app shares, each synthesised on first use, or ahead by <see cref="Prepare"/>. Synthesis gives the
+/// same sound on any thread, so a frame that asks while another core is still at it merely makes its own.
+/// </summary>
 public static class Sounds
 {
     public static AudioClip Tap => field ??= Synth.Sweep(760, 520, 0.05f).Decay().Gain(0.25f);
@@ -33,6 +36,9 @@ public static class Sounds
         new(AudioGroup.POI_QUEST_COMPLETE, Synth.Melody("F5 A5 C6 F6", 0.1f, Synth.Bell).Gain(0.4f)),
         new(AudioGroup.WIN, Win),
     ];
+
+    /// <summary>Synthesises them all on another core, so that the frame that builds the first game scene does not.</summary>
+    public static Task Prepare() => Task.Run(() => (Tap, Pop, Whoosh, Standard));
 
     /// <summary>Clips as a default group.</summary>
     public static AudioPool Pool(params AudioClip[] clips) => new(AudioGroup.DEFAULT, clips);

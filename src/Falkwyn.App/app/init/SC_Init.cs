@@ -70,8 +70,11 @@ public sealed class SC_Init : Component
     protected override void OnStart()
     {
         Enter(InitiStates.checking_version);
-        if (Backend.Service.IsCloudService)
+        if (Backend.Service is { IsCloudService: true } service)
         {
+            // Started before this scene was: what they reported then counts.
+            _isServices = true;
+            _isAuth |= service.IsAuthReported;
             ProcessState();
         }
         else

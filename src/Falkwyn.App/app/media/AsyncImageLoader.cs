@@ -36,20 +36,46 @@ public class AsyncImageLoader : UI_Image
     private bool OnData(byte[]? data, string? uri)
     {
         var cached = Cached(_request.Key);
-        var loaded = data is { Length: > 0 } && ((cached is not null && !_request.ForceUpdate) || Decode(data, cached?.Texture));
+        if (data is { Length: > 0 } && cached is null)
+        {
+            DecodeAside(data, _request.Key).Forget();
+        }
+
+        var loaded = data is { Length: > 0 } && (cached is null || !_request.ForceUpdate || Renew(data, cached.Texture));
         Image.Sprite = Cached(_request.Key) ?? _defaultSprite;
         return loaded;
     }
 
     // A renewed picture goes into the texture that is cached, so that its other clients keep a live sprite.
-    private bool Decode(byte[] data, Texture? cached)
+    private bool Renew(byte[] data, Texture cached)
     {
-        if (FKW_Tools.ByteToSprite(data, cached ?? new Texture(2, 2)) is not { } sprite)
+        if (FKW_Tools.ByteToSprite(data, cached) is not { } sprite)
         {
             return false;
         }
 
         FKW_SpriteCache.AddSCache(_request.Key, sprite.Texture, sprite, Node);
         return true;
+    }
+
+    // A new picture is decoded on another core, as a large one takes a frame's time, and shows from the next frame on.
+    private async Task DecodeAside(byte[] data, string key)
+    {
+        var sprite = await FKW_Tools.ByteToSpriteAside(data);
+        if (!this.IsAlive() || _request.Key != key)
+        {
+            sprite?.Texture.Destroy();
+            return;
+        }
+
+        if (sprite is null)
+        {
+            _request.Fail();
+            return;
+        }
+
+        // Another loader of the same picture may have been quicker; then its texture is the one kept.
+        FKW_SpriteCache.AddSCache(key, sprite.Texture, sprite, Node);
+        Image.Sprite = Cached(key) ?? _defaultSprite;
     }
 }

@@ -7,6 +7,7 @@ public static partial class FKW_Tools
 {
     private const int QrSide = 256;
     private const string NotAPicture = "the bytes are not a PNG or JPEG picture";
+    private const string NotAnImage = $"Error converting byte[] into an image: {NotAPicture}";
 
     /// <summary>Null, with an error, for bytes that are not a picture.</summary>
     public static Texture? ByteToTexture(byte[]? bytes)
@@ -23,6 +24,18 @@ public static partial class FKW_Tools
     /// <inheritdoc cref="ByteToTexture"/>
     public static Sprite? ByteToSprite(byte[]? bytes) => ByteToSprite(bytes, new Texture(2, 2));
 
+    /// <summary>As <see cref="ByteToSprite(byte[])"/>, but decoded on another core. The answer comes on the main thread.</summary>
+    public static async Task<Sprite?> ByteToSpriteAside(byte[] bytes)
+    {
+        if (await Background.Run(() => Texture.Decode(bytes)) is { } texture)
+        {
+            return new Sprite(texture);
+        }
+
+        FKW_Logger.LogError(NotAnImage);
+        return null;
+    }
+
     /// <summary>Decodes into the texture given, which stays as it was when the bytes are not a picture.</summary>
     public static Sprite? ByteToSprite(byte[]? bytes, Texture texture)
     {
@@ -31,7 +44,7 @@ public static partial class FKW_Tools
             return new Sprite(texture);
         }
 
-        FKW_Logger.LogError($"Error converting byte[] into an image: {NotAPicture}");
+        FKW_Logger.LogError(NotAnImage);
         return null;
     }
 

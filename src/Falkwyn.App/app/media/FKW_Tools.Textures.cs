@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FKW.Common.Util;
 
 public static partial class FKW_Tools
@@ -6,7 +8,8 @@ public static partial class FKW_Tools
     public static Texture Rotate(Texture texture, bool clockwise) => Generate(
         texture.Height,
         texture.Width,
-        (x, y) => clockwise ? texture.GetPixel32(texture.Width - 1 - y, x) : texture.GetPixel32(y, texture.Height - 1 - x));
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
+            clockwise ? texture.GetPixel32(texture.Width - 1 - y, x) : texture.GetPixel32(y, texture.Height - 1 - x));
 
     /// <summary>Turns by whole quarters, anticlockwise for a positive angle. Less than a quarter gives the texture itself.</summary>
     public static Texture Orientate(Texture texture, int angle)
@@ -34,7 +37,7 @@ public static partial class FKW_Tools
             view.LocalRotation = angle;
 
             var (left, bottom, size) = ((int)from.X, (int)from.Y, Vector2.Abs(to - from));
-            var cut = Generate((int)size.X, (int)size.Y, (x, y) =>
+            var cut = Generate((int)size.X, (int)size.Y, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
                 left + x < texture.Width && bottom + y < texture.Height ? texture.GetPixel32(left + x, bottom + y) : default);
             result = Orientate(cut, (int)angle);
         });
@@ -50,13 +53,17 @@ public static partial class FKW_Tools
         var offset = tooWide
             ? new Vector2((int)((texture.Width - texture.Height * aspect) / 2), 0)
             : new Vector2(0, (int)((texture.Height - texture.Width / aspect) / 2));
-        return Generate(targetWidth, targetHeight, (x, y) => SampleBilinear(texture, offset + new Vector2(x, y) / factor));
+        return Generate(
+            targetWidth,
+            targetHeight,
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) => SampleBilinear(texture, offset + new Vector2(x, y) / factor));
     }
 
     /// <summary>Moves four corners round by the whole quarters of an angle.</summary>
     public static Vector2[] GetRotatedCorners(Vector2[] corners, int angle) =>
         [.. Enumerable.Range(0, 4).Select(corner => corners[(corner + 4 - angle / 90 % 4) % 4])];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Color SampleBilinear(Texture texture, Vector2 point)
     {
         var (x, y) = ((int)point.X, (int)point.Y);
@@ -65,6 +72,8 @@ public static partial class FKW_Tools
         return Color.Lerp(lower, upper, point.Y - y);
     }
 
+    // Compiled for speed at once: it runs once for a picture, too briefly for the runtime to speed it up by itself.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture Generate(int width, int height, Func<int, int, Color32> pixelAt)
     {
         var texture = new Texture(width, height);

@@ -29,6 +29,9 @@ internal sealed class MediaRequest(Component loader, Func<byte[]?, string?, bool
 
     public void Cancel() => (_path, _failed) = (null, false);
 
+    /// <summary>Says that the file, though it came, could not be used, so that it is asked for again with the connection.</summary>
+    public void Fail() => _failed = true;
+
     private void WatchConnection()
     {
         if (_watching)

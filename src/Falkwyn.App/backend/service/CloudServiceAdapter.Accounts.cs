@@ -133,7 +133,7 @@ public sealed partial class CloudServiceAdapter
 
             // The whole record, because this reload can be answered before the one that the state change began.
             FillUser(_auth.CurrentUser);
-            OnAuthStateChanged?.Invoke();
+            ReportAuthState();
         }
 
         return error is null ? null : error.IsCancellation() ? Loc.Text(TaskCancelled) : AuthErrorText(error);

@@ -14,6 +14,8 @@ public sealed partial class CloudServiceAdapter : Component, ICloudServiceAdapte
 
     public bool IsCloudService { get; private set; }
 
+    public bool IsAuthReported { get; private set; }
+
     public ICloudDatabaseAdapter DatabaseAdapter => field ??= Node.Add(new CloudDatabaseAdapter());
 
     public ICloudStorageAdapter StorageAdapter => field ??= Node.Add(new CloudStorageAdapter());
@@ -85,6 +87,12 @@ public sealed partial class CloudServiceAdapter : Component, ICloudServiceAdapte
         }
 
         FKW_Logger.Log("Auth state changed");
+        ReportAuthState();
+    }
+
+    private void ReportAuthState()
+    {
+        IsAuthReported = true;
         OnAuthStateChanged?.Invoke();
     }
 

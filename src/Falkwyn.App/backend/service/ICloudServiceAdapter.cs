@@ -28,6 +28,9 @@ public interface ICloudServiceAdapter
     /// <summary>The address of an account that the server signed out, until the next sign-in or sign-out here; else null.</summary>
     string? EndedSessionEmail { get; }
 
+    /// <summary>Whether the sign-in state has been reported at least once since the services started.</summary>
+    bool IsAuthReported { get; }
+
     ICloudRemoteConfigAdapter RemoteConfigAdapter { get; }
 
     ICloudStorageAdapter StorageAdapter { get; }

@@ -48,7 +48,14 @@ public sealed class Sprite : IDestroyable
     }
 
     /// <exception cref="FormatException">The text is not an SVG picture with a size.</exception>
-    public static Sprite FromSvg(string svg, string name = "")
+    public static Sprite FromSvg(string svg, string name = "") => FromArt(Record(svg), name);
+
+    /// <summary>A sprite of art that <see cref="Record"/> made, which any number of sprites may share.</summary>
+    internal static Sprite FromArt(SKPicture art, string name) => new(art) { Name = name };
+
+    /// <summary>Parses vector art into a recording that draws it. Any thread may do so.</summary>
+    /// <exception cref="FormatException">The text is not an SVG picture with a size.</exception>
+    internal static SKPicture Record(string svg)
     {
         using var document = new SKSvg();
         SKPicture? art;
@@ -69,7 +76,7 @@ public sealed class Sprite : IDestroyable
         // The document disposes of its own picture; a recording of it lives on without the parsed tree.
         using var recorder = new SKPictureRecorder();
         recorder.BeginRecording(art.CullRect).DrawPicture(art);
-        return new Sprite(recorder.EndRecording()) { Name = name };
+        return recorder.EndRecording();
     }
 
     /// <summary>A new texture of the sprite, stretched to a size in pixels.</summary>

@@ -10,11 +10,12 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
 
     /// <summary>Makes the pieces of a grid, one around each of its middle points.</summary>
     public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> middlePoints, float pieceWidth) =>
-        Generate(texture, setting, middlePoints, (piece, _) => CreateBoxCollider(piece, pieceWidth));
+        Generate(texture, null, setting, middlePoints, (piece, _) => CreateBoxCollider(piece, pieceWidth));
 
     /// <summary>Makes the pieces of a Voronoi diagram, one around each of its sites.</summary>
-    public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, Voronoi voronoi) =>
-        Generate(texture, setting, voronoi.Sites, (piece, site) =>
+    /// <param name="picture">The picture at the pattern's size, where it has been made already.</param>
+    public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, Voronoi voronoi, Texture? picture = null) =>
+        Generate(texture, picture, setting, voronoi.Sites, (piece, site) =>
         {
             CreatePolygonCollider(voronoi, site, piece);
             DrawEdge(voronoi, site, piece);
@@ -34,13 +35,19 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
         piece.Position = table.Min + new Vector2(Rng.Range(buffer, table.Width - buffer), Rng.Range(buffer, table.Height - buffer));
     }
 
-    private List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> seeds, Action<Node, Vector2> outline)
+    private List<PuzzlePiece> Generate(
+        Texture texture, Texture? made, PieceSetting setting, IEnumerable<Vector2> seeds, Action<Node, Vector2> outline)
     {
-        var picture = setting.RealImage.ToTexture(texture.Size);
-        foreach (var (i, seed) in seeds.Index())
+        var picture = made ?? setting.RealImage.ToTexture(texture.Size);
+
+        // Each cut takes what the ones before it left, but the faces are painted on several cores at once.
+        var cuts = seeds.Select(seed => (Seed: seed, Shape: GetShapeFromTexture(texture, seed))).ToList();
+        var faces = new Texture[cuts.Count];
+        Parallel.For(0, cuts.Count, i => faces[i] = cuts[i].Shape.Face(picture));
+        foreach (var (i, (seed, shape)) in cuts.Index())
         {
             var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
-            piece.SetUpPiece(GetShapeFromTexture(texture, seed), picture, seed, setting);
+            piece.SetUpPiece(shape, faces[i], picture, seed, setting);
             outline(piece.Node.Named($"Piece: {i}"), seed);
             RandomisePositions(piece.Node, Display.Phone.Width * 0.2f);
             piece.SetMaskedImageAsFirstSibling();

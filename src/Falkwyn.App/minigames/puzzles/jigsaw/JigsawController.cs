@@ -84,8 +84,9 @@ public sealed class JigsawController(Image borderImage, Node puzzlePieceHolder, 
         }
         else if (voronoiDiagram is { } free)
         {
-            var voronoi = free.Generate(borderImage, numberOfPieces, TextureMultiplier);
-            _puzzlePieceList = generatePieces.Generate(free.texture, setting, voronoi);
+            Texture? picture = null;
+            var voronoi = free.Generate(borderImage, numberOfPieces, TextureMultiplier, size => picture = setting.RealImage.ToTexture(size));
+            _puzzlePieceList = generatePieces.Generate(free.texture, setting, voronoi, picture);
         }
 
         // A piece that starts in place stays beneath the loose ones, which it could otherwise hide.

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace FKW.MiniGames.Jigsaw;
 
 /// <summary>One region of a cut pattern, as a mask no larger than the region.</summary>
@@ -27,10 +30,14 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         return new PieceShape(mask, new Vector2(left, bottom));
     }
 
+    // This and the flood fill are compiled for speed at once: each runs once for a piece, too briefly for the runtime to speed
+    // it up by itself.
+
     /// <summary>
     /// The shape's part of a picture as large as the pattern, with a rim that tells the piece from those it lies on. It is painted
     /// once, because a mask for each piece would cost a layer each in every frame.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture Face(Texture picture)
     {
         var (width, height) = (Mask.Width, Mask.Height);
@@ -52,15 +59,19 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
 
         return face;
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         bool Inside(int x, int y) => (uint)x < width && (uint)y < height && shape[y * width + x].A > 0;
     }
 
-    // Recolours the four-connected pixels of the seed's colour, and answers them as runs along rows.
+    // Recolours the four-connected pixels of the seed's colour, and answers them as runs along rows. The pixels are read as whole
+    // numbers, which the searches along a row compare many at a time.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<(int Y, int Start, int End)> FloodFill(Texture pattern, int seedX, int seedY)
     {
         List<(int Y, int Start, int End)> runs = [];
-        var target = pattern.GetPixel32(seedX, seedY);
-        Stack<(int X, int Y)> pending = new(target == Taken ? [] : [(seedX, seedY)]);
+        var target = pattern.GetPixel32(seedX, seedY).Packed();
+        var taken = Taken.Packed();
+        Stack<(int X, int Y)> pending = new(target == taken ? [] : [(seedX, seedY)]);
         while (pending.TryPop(out var point))
         {
             var row = Row(point.Y);
@@ -71,7 +82,7 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
 
             var start = row[..point.X].LastIndexOfAnyExcept(target) + 1;
             var end = row[point.X..].IndexOfAnyExcept(target) is >= 0 and var length ? point.X + length : row.Length;
-            row[start..end].Fill(Taken);
+            row[start..end].Fill(taken);
             runs.Add((point.Y, start, end));
             PushRuns(point.Y - 1, start, end);
             PushRuns(point.Y + 1, start, end);
@@ -80,8 +91,9 @@ public sealed record PieceShape(Texture Mask, Vector2 Corner)
         pattern.Apply();
         return runs;
 
-        Span<Color32> Row(int y) => pattern.Pixels.Slice(y * pattern.Width, pattern.Width);
+        Span<uint> Row(int y) => MemoryMarshal.Cast<Color32, uint>(pattern.Pixels.Slice(y * pattern.Width, pattern.Width));
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void PushRuns(int y, int start, int end)
         {
             if (y < 0 || y >= pattern.Height)

@@ -14,12 +14,13 @@ public sealed class PuzzlePiece(Image maskedImage, int distanceThreshold) : Comp
 
     public bool correctPosition { get; private set; }
 
-    public void SetUpPiece(PieceShape shape, Texture picture, Vector2 centrePoint, PieceSetting setting)
+    /// <param name="face">What <see cref="PieceShape.Face"/> painted of the picture; the piece owns it.</param>
+    public void SetUpPiece(PieceShape shape, Texture face, Texture picture, Vector2 centrePoint, PieceSetting setting)
     {
         _home = setting.Parent.ToLocal(setting.MainImagePosition) + centrePoint / setting.TextureMultiplier;
         Node.Size(picture.Width, picture.Height).Pivot(centrePoint / picture.Size).LocalScale /= setting.TextureMultiplier;
 
-        var face = maskedImage.Texture = shape.Face(picture);
+        maskedImage.Texture = face;
         maskedImage.Node.At(Anchor.BottomLeft, shape.Corner.X, shape.Corner.Y).Size = face.Size;
         WhenDestroyed(face.Destroy);
     }

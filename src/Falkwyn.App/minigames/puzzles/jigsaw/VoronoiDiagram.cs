@@ -7,12 +7,21 @@ public sealed class VoronoiDiagram : Component
 
     public Texture texture { get; private set; } = null!;
 
-    public Voronoi Generate(Image image, int numberOfPieces, int textureMultiplier)
+    /// <param name="meanwhile">
+    /// Is given the size of the pattern, and runs on this thread while another core works out the cells and paints the pattern.
+    /// </param>
+    public Voronoi Generate(Image image, int numberOfPieces, int textureMultiplier, Action<Vector2>? meanwhile = null)
     {
         var bounds = new Rect(Vector2.Zero, image.Node.Size * textureMultiplier);
-        var voronoi = new Voronoi(CreateRandomPoints(Math.Max(numberOfPieces, 1), bounds), bounds, Relaxations);
-        DisplayVoronoiDiagram(voronoi, bounds);
-        return voronoi;
+        var points = CreateRandomPoints(Math.Max(numberOfPieces, 1), bounds);
+        var cutting = Task.Run(() =>
+        {
+            var voronoi = new Voronoi(points, bounds, Relaxations);
+            DisplayVoronoiDiagram(voronoi, bounds);
+            return voronoi;
+        });
+        meanwhile?.Invoke(new Vector2((int)bounds.Width, (int)bounds.Height));
+        return cutting.Result;
     }
 
     private static List<Vector2> CreateRandomPoints(int polygonNumber, Rect bounds) =>
