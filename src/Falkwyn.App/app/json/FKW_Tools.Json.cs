@@ -46,9 +46,10 @@ public static partial class FKW_Tools
     }
 
     /// <summary>
-    /// Reads an empty object into each plain value record on another core, so that the first read of each, as a game opens, finds its
-    /// rules for every member already worked out; and a node of every kind of value into untyped children, as a collection is read.
-    /// A record with a property of its own code is left out, since that code may want the main thread.
+    /// Reads an empty object into each plain value record on another core, and writes it back, so that the first read or write of
+    /// each, as a game opens, finds its rules for every member already worked out; and reads a node of every kind of value into
+    /// untyped children, as a collection is read. A record with a property of its own code is left out, since that code may want
+    /// the main thread.
     /// </summary>
     public static Task PrepareRecords() => Task.Run(() =>
     {
@@ -57,7 +58,7 @@ public static partial class FKW_Tools
         {
             try
             {
-                JsonConvert.DeserializeObject("{}", type, JsonReading);
+                ToJson(JsonConvert.DeserializeObject("{}", type, JsonReading));
             }
             catch (JsonException)
             {
