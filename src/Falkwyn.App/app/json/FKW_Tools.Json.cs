@@ -51,7 +51,10 @@ public static partial class FKW_Tools
     /// untyped children, as a collection is read. A record with a property of its own code is left out, since that code may want
     /// the main thread.
     /// </summary>
-    public static Task PrepareRecords() => Task.Run(() =>
+    public static Task PrepareRecords() => Prepared.Value;
+
+    // Once for the process: the rules are kept for it, however many times the app starts in it.
+    private static readonly Lazy<Task> Prepared = new(() => Task.Run(() =>
     {
         DeserializeRefType<Dictionary<string, JToken>>("""{"a":{"b":[1,2.5,"c",true,null],"d":{}}}""");
         foreach (var type in typeof(FKW_Tools).Assembly.GetTypes().Where(IsPlainRecord))
@@ -64,7 +67,7 @@ public static partial class FKW_Tools
             {
             }
         }
-    });
+    }));
 
     private static bool IsPlainRecord(Type type) =>
         type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
