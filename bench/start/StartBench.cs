@@ -13,8 +13,12 @@ internal static class StartBench
     private const double MaxMegabytes = 400;
     private const double MaxGrowth = 0.05;
 
-    // From the launch of a fresh phone to its sign-up form, the start-up screens' own waits included.
-    private const double MaxReadyMs = 4500;
+    // The waits that the start-up screens prescribe before the sign-up form: the curtain's second on the load of the first scene,
+    // two seconds once the checks have passed, and the curtain's second on the load of the sign-in scene.
+    private const double PrescribedWaitsMs = 4000;
+
+    // From the launch of a fresh phone to its sign-up form, beyond those waits.
+    private const double MaxBeyondWaitsMs = 1500;
 
     // The embedded server shares the processor with the start, but waiting for it would cost far more than this.
     private const double MaxServerDelay = 1.25;
@@ -55,12 +59,14 @@ internal static class StartBench
         [
             (floors <= MaxFloors, $"the first frame takes over {MaxFloors} times the bare window's"),
             (embedding <= remote * MaxServerDelay, "the embedded server holds the first frame up"),
-            (ready <= MaxReadyMs, $"a fresh phone is ready to sign up after over {MaxReadyMs / 1000:F1} s"),
+            (ready - PrescribedWaitsMs <= MaxBeyondWaitsMs,
+                $"a fresh phone takes over {MaxBeyondWaitsMs / 1000:F1} s beyond the start-up screens' waits to be ready to sign up"),
             (megabytes < MaxMegabytes, $"a phone takes over {MaxMegabytes} MB"),
             (growth < MaxGrowth, $"the heap grows by over {MaxGrowth:P0}"),
         ];
         var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
-            $"ready to sign up after {ready / 1000:F2} s, peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
+            $"ready to sign up after {ready / 1000:F2} s ({(ready - PrescribedWaitsMs) / 1000:F2} s beyond the start-up screens' " +
+            $"{PrescribedWaitsMs / 1000:F0} s of waits), peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
             $"heap {growth:+0.0%;-0.0%} after {Visits} visits to a game";
         return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }

@@ -1,3 +1,5 @@
+using FKW.MiniGames.Jigsaw;
+
 namespace FKW;
 
 /// <summary>The app's entry point.</summary>
@@ -34,6 +36,8 @@ public static class FalkwynApp
     {
         Resources.PrepareVectorArt();
         Sounds.Prepare();
+        FKW_Tools.PrepareRecords();
+        Voronoi.Prepare();
         Display.Phone.Background = Palette.Ink;
         Scenes.Register(Q_AR_Manager.SceneName, ArTemplates.Scene);
         foreach (var (id, name) in AppRoot.Instance.SceneLoader.SceneMappings)

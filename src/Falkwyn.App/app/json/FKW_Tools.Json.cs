@@ -1,4 +1,7 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace FKW.Common.Util;
 
@@ -41,6 +44,38 @@ public static partial class FKW_Tools
 
         return value;
     }
+
+    /// <summary>
+    /// Reads an empty object into each plain value record on another core, and writes it back, so that the first read or write of
+    /// each, as a game opens, finds its rules for every member already worked out; and reads a node of every kind of value into
+    /// untyped children, as a collection is read. A record with a property of its own code is left out, since that code may want
+    /// the main thread.
+    /// </summary>
+    public static Task PrepareRecords() => Prepared.Value;
+
+    // Once for the process: the rules are kept for it, however many times the app starts in it.
+    private static readonly Lazy<Task> Prepared = new(() => Task.Run(() =>
+    {
+        DeserializeRefType<Dictionary<string, JToken>>("""{"a":{"b":[1,2.5,"c",true,null],"d":{}}}""");
+        foreach (var type in typeof(FKW_Tools).Assembly.GetTypes().Where(IsPlainRecord))
+        {
+            try
+            {
+                ToJson(JsonConvert.DeserializeObject("{}", type, JsonReading));
+            }
+            catch (JsonException)
+            {
+            }
+        }
+    }));
+
+    private static bool IsPlainRecord(Type type) =>
+        type is { IsClass: true, IsAbstract: false, IsGenericTypeDefinition: false }
+        && type.Name.Contains("VO_", StringComparison.Ordinal)
+        && type.GetConstructor(Type.EmptyTypes) is not null
+        && type.GetProperties(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+            .All(property => property.GetMethod?.IsDefined(typeof(CompilerGeneratedAttribute)) != false
+                && property.SetMethod?.IsDefined(typeof(CompilerGeneratedAttribute)) != false);
 
     /// <summary>Writes every public member, nulls and defaults included, on one line.</summary>
     public static string ToJson<T>(T value) => JsonConvert.SerializeObject(value);

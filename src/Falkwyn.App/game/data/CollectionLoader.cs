@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json.Linq;
 
 namespace FKW.Quest;
@@ -38,16 +39,47 @@ internal sealed class CollectionLoader<T>(Component owner, string path, Func<str
             return;
         }
 
+        Deliver(children ?? []).Forget();
+    }
+
+    // The records are made on another core, ahead of the frame that hands them over: a game's content is large. The subscriptions
+    // follow a frame after the read, which the database allows for: it keeps the node that it read, and replays the children.
+    private async Task Deliver(Dictionary<string, JToken> children)
+    {
+        var parsed = await Background.Run(() => children.Select(child => Parse(child.Key, child.Value)).ToList());
+        if (!owner.IsAlive())
+        {
+            return;
+        }
+
         // Record by record, so that a malformed one costs the game only itself.
         Dictionary<string, T> records = [];
-        foreach (var (key, json) in children ?? [])
+        foreach (var (key, record, error) in parsed)
         {
-            ErrorGuard.Run($"Error reading {path}/{key}", () => records[key] = FKW_Tools.DeserializeRefType<T>(FKW_Tools.ToJson(json))!);
+            ErrorGuard.Run($"Error reading {path}/{key}", () => records[key] = error is null ? record! : Rethrow(error));
         }
 
         Backend.Database.SubToChildAdded(path, ChildAdded, owner);
         Backend.Database.SubToChildChanged(path, ChildChanged, owner);
         owner.WhenDestroyed(() => Backend.UnSubscribe(owner));
         Loaded(records);
+    }
+
+    private static (string Key, T? Record, FormatException? Error) Parse(string key, JToken json)
+    {
+        try
+        {
+            return (key, FKW_Tools.DeserializeRefType<T>(FKW_Tools.ToJson(json)), null);
+        }
+        catch (FormatException error)
+        {
+            return (key, null, error);
+        }
+    }
+
+    private static T Rethrow(FormatException error)
+    {
+        ExceptionDispatchInfo.Throw(error);
+        return default!;
     }
 }
