@@ -5,10 +5,7 @@ public sealed class FirstTipsTests : ScreenTest
     [Fact]
     public void The_tips_play_as_the_map_first_shows_over_the_quest_notice_and_leave_it_open()
     {
-        Enter(Game(east: 20, north: 40));
-        Run(() => Device.Preferences.Delete($"{TestGame.Id}-hud"));
-
-        Phone.StartGame();
+        StartWithTipsUnseen(east: 20, north: 40);
         Phone.Until("Walk to a marker", 2);
         Shot("tips-first-map");
         Phone.Tap("Got it");
@@ -25,10 +22,7 @@ public sealed class FirstTipsTests : ScreenTest
     [Fact]
     public void A_dialogue_open_as_the_map_first_shows_is_read_before_the_tips()
     {
-        Enter(Game(east: 0, north: 0));
-        Run(() => Device.Preferences.Delete($"{TestGame.Id}-hud"));
-
-        Phone.StartGame();
+        StartWithTipsUnseen(east: 0, north: 0);
         Phone.Until("Hello", 5);
         Phone.Tap("Dismiss");
         Phone.Wait(2);
@@ -37,6 +31,14 @@ public sealed class FirstTipsTests : ScreenTest
         Phone.CloseNotices();
 
         Phone.Until("Walk to a marker", 3);
+    }
+
+    // Starts a game whose tips the player has not yet seen, with the well this far from where he stands.
+    private void StartWithTipsUnseen(double east, double north)
+    {
+        Enter(Game(east, north));
+        Run(() => Device.Preferences.Delete($"{TestGame.Id}-hud"));
+        Phone.StartGame();
     }
 
     private static TestGame Game(double east, double north) =>
