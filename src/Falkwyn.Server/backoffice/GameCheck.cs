@@ -181,6 +181,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
                 (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
                 break;
+            case "anagram":
+                // The tiles spell what comes before the first "*"; without it the board has nothing to submit.
+                ContentEntry spelt = difficulty["a"]["txt"];
+                bool spellable = spelt.Members().Count > 0 && spelt.Members().All(text => text.Text?.Split('*')[0].Trim().Length > 0);
+                (spelt.Exists ? spelt : difficulty["a"]).Require(spellable, "needs the answer to spell, such as \"a\": { \"txt\": { \"en\": \"lantern\" } }");
+                break;
             case "lockpick":
                 double frames = LockPick.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
                 difficulty.Require(

@@ -64,6 +64,8 @@ public sealed class GameFolderTests
     [InlineData("midway", "pois/code.json", Stall + "type", "\"default\"", "code.json: contentGroups/1/mg/type: is the empty board, which no team can win")]
     [InlineData("midway", "pois/code.json", Code + "/a", null, "code.json: " + Code + "/a: needs the accepted answer")]
     [InlineData("midway", "pois/code.json", Code + "/a/txt/en", "\" * \"", "code.json: " + Code + "/a/txt: needs the accepted answer")]
+    [InlineData("midway", "pois/anagram.json", Code + "/a", null, "anagram.json: " + Code + "/a: needs the answer to spell")]
+    [InlineData("midway", "pois/anagram.json", Code + "/a/txt/en", "\" *Lantern\"", "anagram.json: " + Code + "/a/txt: needs the answer to spell")]
     [InlineData("midway", "pois/poi-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "lobbyType: must be \"solo\": in poi-picker only the leader plays")]
     [InlineData("midway", "pois/inventory-picker.json", Stall + "puzzle/lobbyType", "\"group\"", "in inventory-picker only the leader plays")]
     [InlineData("midway", "pois/map_runaway.json", Stall + "puzzle/lobbyType", "\"group\"", "in map_runaway only the leader plays")]
