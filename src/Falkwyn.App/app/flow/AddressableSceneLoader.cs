@@ -79,9 +79,13 @@ public sealed class AddressableSceneLoader
 
     public void ValidateSeason(SceneIDs sceneID, string scene) { }
 
-    // Done once for the run, behind the first game's curtain, so that the frames which open that game do not synthesise its
-    // challenges' sounds.
-    private static void PrepareGames() => Sounds.PrepareKept().Forget();
+    // Done once for the run, behind the first game's curtain, so that the frames which open that game do not compile it or
+    // synthesise its challenges' sounds.
+    private static void PrepareGames()
+    {
+        Precompiler.Compile([typeof(GameScene).Assembly, .. Precompiler.Engine]).Forget();
+        Sounds.PrepareKept().Forget();
+    }
 
     private async Task LoadTarget()
     {
