@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace FKW.Common;
 
 /// <summary>
@@ -6,6 +8,20 @@ namespace FKW.Common;
 /// </summary>
 public static class Sounds
 {
+    private const BindingFlags StaticMembers = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Type[] KeptTypes = [typeof(AudioClip), typeof(AudioClip[]), typeof(AudioPool), typeof(AudioPool[])];
+
+    private static readonly Lazy<Task> Kept = new(() => Background.Run(() =>
+    {
+        var kept = typeof(Sounds).Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetProperties(StaticMembers))
+            .Where(property => KeptTypes.Contains(property.PropertyType) && property.GetMethod is not null);
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
+        Parallel.ForEach(kept, cores, property => property.GetValue(null));
+    }));
+
     public static AudioClip Tap => field ??= Synth.Sweep(760, 520, 0.05f).Decay().Gain(0.25f);
 
     public static AudioClip Pop => field ??= Synth.Sweep(420, 980, 0.09f).Decay().Gain(0.4f);
@@ -39,6 +55,13 @@ public static class Sounds
 
     /// <summary>Synthesises them all on another core, so that the frame that builds the first game scene does not.</summary>
     public static Task Prepare() => Task.Run(() => (Tap, Pop, Whoosh, Standard));
+
+    /// <summary>
+    /// Synthesises on a few other cores, once for the run, every sound that a class of the app keeps in a static property, as the
+    /// mini-games' templates do: a game scene builds a dormant game for each of its challenges' styles, and that frame would
+    /// otherwise synthesise them. Such a property does nothing but synthesise, once.
+    /// </summary>
+    public static Task PrepareKept() => Kept.Value;
 
     /// <summary>Clips as a default group.</summary>
     public static AudioPool Pool(params AudioClip[] clips) => new(AudioGroup.DEFAULT, clips);

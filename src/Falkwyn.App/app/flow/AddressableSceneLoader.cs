@@ -46,6 +46,11 @@ public sealed class AddressableSceneLoader
 
         _targetScene = target;
         AppUI.Instance.SceneTransition(true);
+        if (id is not (SceneIDs.init or SceneIDs.auth or SceneIDs.preGame))
+        {
+            PrepareGames();
+        }
+
         LoadTarget().Forget();
     }
 
@@ -73,6 +78,14 @@ public sealed class AddressableSceneLoader
     }
 
     public void ValidateSeason(SceneIDs sceneID, string scene) { }
+
+    // Done once for the run, behind the first game's curtain, so that the frames which open that game do not compile it or
+    // synthesise its challenges' sounds.
+    private static void PrepareGames()
+    {
+        Precompiler.Compile([typeof(GameScene).Assembly, .. Precompiler.Engine]).Forget();
+        Sounds.PrepareKept().Forget();
+    }
 
     private async Task LoadTarget()
     {

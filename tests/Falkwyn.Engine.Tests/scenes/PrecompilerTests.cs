@@ -1,0 +1,28 @@
+namespace Falkwyn.Engine.Tests;
+
+public class PrecompilerTests
+{
+    [Fact]
+    public async Task Compiling_ahead_runs_none_of_the_code()
+    {
+        await Precompiler.Compile(typeof(PrecompilerTests).Assembly);
+
+        Assert.False(Witness.Ran);
+        Initialised.Touch();
+        Assert.True(Witness.Ran);
+    }
+
+    private static class Witness
+    {
+        public static bool Ran { get; set; }
+    }
+
+    private static class Initialised
+    {
+        static Initialised() => Witness.Ran = true;
+
+        public static void Touch()
+        {
+        }
+    }
+}
