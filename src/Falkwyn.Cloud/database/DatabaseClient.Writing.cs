@@ -152,6 +152,7 @@ public sealed partial class DatabaseClient
     }
 
     /// <summary>Puts the unanswered writes on disk, in one step, so that a killed app loses none that it has shown.</summary>
+    /// <remarks>The disk is written on another thread, a moment later, since the frame must not wait for it.</remarks>
     private void KeepWrites()
     {
         if (_pending.Count == 0 && !_keptAny)
@@ -160,15 +161,8 @@ public sealed partial class DatabaseClient
         }
 
         var writes = _pending.Select(write => new KeptWrite(write.Number, write.Patches, write.Expected)).ToList();
-        try
-        {
-            _transport.Save(WritesFile, _uid is null || writes.Count == 0 ? null : new KeptWrites(_transport.Server.Host, _uid, _writer, writes));
-            _keptAny = writes.Count > 0;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // A full or locked disk costs only the safety of a restart: the writes are still sent from memory.
-        }
+        _transport.Save(WritesFile, _uid is null || writes.Count == 0 ? null : new KeptWrites(_transport.Server.Host, _uid, _writer, writes));
+        _keptAny = writes.Count > 0;
     }
 
     private sealed record KeptWrites(string Host, string Uid, string Writer, List<KeptWrite> Writes);

@@ -18,6 +18,11 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     };
 
     private readonly ConcurrentDictionary<Task, bool> _running = [];
+
+    // What Save was given and is not on disk yet, by file. One writer at a time puts the newest content of each on disk.
+    private readonly Dictionary<string, byte[]> _unsaved = [];
+    private readonly Lock _saving = new();
+    private Task _saver = Task.CompletedTask;
     private volatile bool _disposed;
 
     public Uri Server { get; } = new(options.Server.AbsoluteUri.TrimEnd('/') + "/");
@@ -107,7 +112,20 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     {
         try
         {
-            return FileFor(name) is { } file && File.Exists(file) ? Decode<T>(File.ReadAllBytes(file)) : null;
+            if (FileFor(name) is not { } file)
+            {
+                return null;
+            }
+
+            lock (_saving)
+            {
+                if (_unsaved.TryGetValue(file, out var content))
+                {
+                    return Decode<T>(content);
+                }
+            }
+
+            return File.Exists(file) ? Decode<T>(File.ReadAllBytes(file)) : null;
         }
         catch (Exception error) when (error is JsonException or IOException)
         {
@@ -115,18 +133,77 @@ internal sealed class Transport(CloudOptions options) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Keeps the value under the name. It is taken as it is now, and goes to disk on another thread, since waiting for the disk to
+    /// confirm it would hold the frame up; a later save of the same name that comes first replaces it.
+    /// </summary>
     public void Save(string name, object? value)
     {
-        if (FileFor(name) is { } file)
+        if (FileFor(name) is not { } file)
         {
-            AtomicFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web), ownerOnly: true);
+            return;
+        }
+
+        var content = JsonSerializer.SerializeToUtf8Bytes(value, JsonSerializerOptions.Web);
+        lock (_saving)
+        {
+            var writing = _unsaved.Count > 0;
+            _unsaved[file] = content;
+            if (!writing)
+            {
+                _saver = Task.Run(SaveAll);
+                _running[_saver] = true;
+                _saver.ContinueWith(task => _running.TryRemove(task, out _), TaskScheduler.Default);
+            }
         }
     }
 
+    /// <summary>Waits for what <see cref="Save"/> was given to be on disk, for a moment at most, and lets go of the network.</summary>
     public void Dispose()
     {
         _disposed = true;
         _http.Dispose();
+        Task saver;
+        lock (_saving)
+        {
+            saver = _saver;
+        }
+
+        saver.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    private void SaveAll()
+    {
+        while (true)
+        {
+            KeyValuePair<string, byte[]> next;
+            lock (_saving)
+            {
+                if (_unsaved.Count == 0)
+                {
+                    return;
+                }
+
+                next = _unsaved.First();
+            }
+
+            try
+            {
+                AtomicFile.Write(next.Key, next.Value, ownerOnly: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A full or locked disk costs only what a restart would find: the client goes on from memory.
+            }
+
+            lock (_saving)
+            {
+                if (_unsaved.TryGetValue(next.Key, out var newest) && ReferenceEquals(newest, next.Value))
+                {
+                    _unsaved.Remove(next.Key);
+                }
+            }
+        }
     }
 
     private static CloudException NoNetwork(Exception? cause = null) =>
