@@ -12,6 +12,9 @@ internal static class Program
     {
         NativeHeap.KeepLargeBlocksApart();
         _ = WarmUp.Begin();
+
+        // The art of the first frame is parsed on another core while the window opens.
+        _ = Task.Run(Art.Prepare);
         return LaunchOptions.Command(options => Launch(options)).Parse(args).Invoke();
     }
 
@@ -49,7 +52,6 @@ internal static class Program
             loop.BeforeFrame += new WindowInput(window, phone, panel).Poll;
             phone.World.Drawing += mailbox.Step;
             phone.World.Drawing += () => window.Draw(Display.Phone, panel.Display, loop.IsLate);
-            AudioMixer.Current.Output = window.Speaker;
         }
 
         var address = options.Server ?? new Uri(ServerOptions.DefaultUrl);

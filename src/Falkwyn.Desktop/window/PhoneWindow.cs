@@ -22,8 +22,8 @@ internal sealed unsafe class PhoneWindow : IDisposable
 
     private readonly IWindowSurface _surface;
     private readonly WindowPlace _place;
-    private readonly SdlSound? _speaker;
     private readonly SKPaint _paint = new() { IsAntialias = true };
+    private SdlSound? _speaker;
     private bool _isExposed = true;
     private bool _isBlank = true;
     private int _passedOver;
@@ -49,14 +49,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
         _place = new WindowPlace(profileFolder);
         Place(size);
         SDL_ShowWindow(Handle);
-        KeepPlace();
-        SetIcon();
-        _speaker = SdlSound.OpenSpeaker();
     }
 
     public SDL_Window* Handle => _surface.Window;
-
-    public IAudioOutput? Speaker => _speaker;
 
     public WindowLayout Layout
     {
@@ -88,6 +83,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
             {
                 _isBlank = false;
                 Log.Info(FirstFrameNote);
+                FinishOpening();
             }
         }
     }
@@ -183,6 +179,16 @@ internal sealed unsafe class PhoneWindow : IDisposable
         using var inner = new SKRoundRect(inside, innerRadius);
         _paint.Color = color.ToSkia();
         canvas.DrawRoundRectDifference(outer, inner, _paint);
+    }
+
+    // What the first frame can do without comes after it: noting the window's place, the icon, and the speaker, which the mixer
+    // then plays on.
+    private void FinishOpening()
+    {
+        KeepPlace();
+        SetIcon();
+        _speaker = SdlSound.OpenSpeaker();
+        AudioMixer.Current.Output = _speaker;
     }
 
     private void SetIcon()

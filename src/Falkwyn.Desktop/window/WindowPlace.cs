@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Falkwyn.Cloud;
 using SkiaSharp;
 
@@ -8,7 +9,7 @@ namespace Falkwyn.Desktop;
 /// Where a profile's window lies on the desktop, kept in its folder. While the window is open the profile holds a lock, by which
 /// the windows of other profiles know it is there, so that a new one opens beside them rather than over them.
 /// </summary>
-public sealed class WindowPlace : IDisposable
+public sealed partial class WindowPlace : IDisposable
 {
     /// <summary>Between two windows, which leaves room for the frames that the desktop draws round them.</summary>
     public const int Gap = 16;
@@ -75,7 +76,7 @@ public sealed class WindowPlace : IDisposable
     {
         try
         {
-            AtomicFile.Write(Path.Combine(_folder, PlaceFile), JsonSerializer.SerializeToUtf8Bytes(Kept.Of(place)));
+            AtomicFile.Write(Path.Combine(_folder, PlaceFile), JsonSerializer.SerializeToUtf8Bytes(Kept.Of(place), KeptJson.Default.Kept));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -89,7 +90,7 @@ public sealed class WindowPlace : IDisposable
     {
         try
         {
-            var kept = JsonSerializer.Deserialize<Kept>(File.ReadAllBytes(Path.Combine(folder, PlaceFile)));
+            var kept = JsonSerializer.Deserialize(File.ReadAllBytes(Path.Combine(folder, PlaceFile)), KeptJson.Default.Kept);
             return kept is { Width: > 0, Height: > 0 } ? SKRectI.Create(kept.X, kept.Y, kept.Width, kept.Height) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
@@ -125,4 +126,9 @@ public sealed class WindowPlace : IDisposable
     {
         public static Kept Of(SKRectI place) => new(place.Left, place.Top, place.Width, place.Height);
     }
+
+    // Made at build time: the window notes its place in its first frame, where reading the type by reflection would take longer
+    // than the rest of that frame's work.
+    [JsonSerializable(typeof(Kept))]
+    private sealed partial class KeptJson : JsonSerializerContext;
 }

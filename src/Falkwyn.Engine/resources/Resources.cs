@@ -69,6 +69,21 @@ public static class Resources
         return preparing;
     }
 
+    /// <summary>
+    /// Parses the named vector art on the calling thread, once for the run: for art that an early frame shows, which can then be
+    /// parsed on another core while the main thread does other work. A name that is missing or unreadable is left to that frame.
+    /// </summary>
+    public static void Prepare(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (Assets.TryGetValue(name, out var asset) && asset.Extension == ".svg")
+            {
+                asset.TryRecord();
+            }
+        }
+    }
+
     /// <summary>A new material from a file that holds the name of one of the <see cref="Shaders"/>.</summary>
     public static Material? Material(string name) => Read(name, asset => new Material(FindShader(asset.ReadText().Trim())));
 

@@ -100,10 +100,14 @@ public class ImageTests : DrawingTest
         Assert.Equal([true, true, false], [Redraws(), Redraws(), Redraws()]);
     }
 
-    [Fact]
-    public async Task Art_parsed_ahead_draws_as_art_parsed_on_demand_and_bad_art_is_still_logged_when_asked_for()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Art_parsed_ahead_draws_as_art_parsed_on_demand_and_bad_art_is_still_logged_when_asked_for(bool byName)
     {
-        await Resources.PrepareVectorArt();
+        await (byName
+            ? Task.Run(() => Resources.Prepare(["shapes/disc", "shapes/more/torn", "shapes/absent", "shapes/note"]))
+            : Resources.PrepareVectorArt());
 
         var ahead = Resources.Sprite("shapes/disc")!.ToTexture(new Vector2(24, 24));
         var onDemand = Sprite.FromSvg(Resources.Text("shapes/disc")!).ToTexture(new Vector2(24, 24));
