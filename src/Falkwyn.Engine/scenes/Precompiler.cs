@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Falkwyn.Engine;
@@ -24,11 +25,25 @@ public static class Precompiler
     public static Task Compile(params Assembly[] assemblies) =>
         Task.WhenAll(assemblies.Select(assembly => Compiled.GetOrAdd(assembly, Ahead).Value));
 
-    private static Lazy<Task> Ahead(Assembly assembly) => new(() => Background.Run(() =>
+    private static Lazy<Task> Ahead(Assembly assembly) => new(() => CompiledAtBuild(assembly) ? Task.CompletedTask : Background.Run(() =>
     {
         var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
         Parallel.ForEach(Types(assembly).Where(type => !type.ContainsGenericParameters), cores, CompileMethods);
     }));
+
+    // An assembly that the build compiled ahead of time already has its machine code: compiling it again would only cost memory.
+    private static bool CompiledAtBuild(Assembly assembly)
+    {
+        try
+        {
+            using var reader = new PEReader(File.OpenRead(assembly.Location));
+            return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or BadImageFormatException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static IEnumerable<Type> Types(Assembly assembly)
     {

@@ -12,6 +12,13 @@ public class PrecompilerTests
         Assert.True(Witness.Ran);
     }
 
+    [Fact]
+    public void An_assembly_that_the_build_compiled_is_left_as_it_is()
+    {
+        // The runtime's own libraries come compiled ahead of time.
+        Assert.True(Precompiler.Compile(typeof(System.Text.Json.JsonSerializer).Assembly).IsCompletedSuccessfully);
+    }
+
     private static class Witness
     {
         public static bool Ran { get; set; }
