@@ -15,7 +15,15 @@ public abstract class Graphic : Component
     /// <summary>False to be drawn whole under a <see cref="Mask"/>. A <see cref="Clip"/> cuts it all the same.</summary>
     public bool Maskable { get; set => Change(ref field, value); } = true;
 
-    public Material? Material { get; set => Change(ref field, value); }
+    public Material? Material
+    {
+        get;
+        set
+        {
+            value?.Shader.Warm();
+            Change(ref field, value);
+        }
+    }
 
     /// <summary>False if it draws far outside its rectangle, and so must be drawn even when that is out of sight.</summary>
     protected internal virtual bool StaysInBounds => true;
