@@ -20,8 +20,8 @@ public abstract class Graphic : Component
         get;
         set
         {
-            value?.Shader.Warm();
             Change(ref field, value);
+            WarmMaterial();
         }
     }
 
@@ -54,7 +54,11 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(in DrawContext context);
 
-    protected override void OnEnable() => Node.Repaint();
+    protected override void OnEnable()
+    {
+        Node.Repaint();
+        WarmMaterial();
+    }
 
     protected override void OnDisable() => Node.Repaint();
 
@@ -69,5 +73,14 @@ public abstract class Graphic : Component
         field = value;
         Node?.Repaint();
         return true;
+    }
+
+    // A graphic is seldom shaded in the frame that it shows up in with a material, and not at all in a template's dormant instance.
+    private void WarmMaterial()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Material?.Shader.Warm();
+        }
     }
 }

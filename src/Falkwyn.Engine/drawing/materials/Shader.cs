@@ -59,8 +59,8 @@ public sealed class Shader(string name, Dictionary<string, float> defaults, stri
     }
 
     /// <summary>
-    /// Compiles the program and shades a few pixels with it on another core, once. Without a graphics card the first use of a
-    /// program takes longer than a frame, and a graphic that has a material is seldom shaded in the frame that gives it one.
+    /// Compiles the program and shades a few pixels with it on another core, once: without a graphics card the first use of a
+    /// program takes longer than a frame.
     /// </summary>
     internal void Warm() => _warming ??= Task.Run(() =>
     {
