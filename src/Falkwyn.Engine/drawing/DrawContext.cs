@@ -16,6 +16,9 @@ public readonly struct DrawContext
 
     public SKCanvas Canvas { get; }
 
+    /// <summary>Whether someone is waiting for this picture, as for a frame, or it must be whole at once, as a capture.</summary>
+    internal bool IsLive { get; init; }
+
     public Vector2 Size { get; }
 
     public SKRect Bounds => new(0, 0, Size.X, Size.Y);

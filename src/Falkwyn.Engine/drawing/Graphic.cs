@@ -15,7 +15,15 @@ public abstract class Graphic : Component
     /// <summary>False to be drawn whole under a <see cref="Mask"/>. A <see cref="Clip"/> cuts it all the same.</summary>
     public bool Maskable { get; set => Change(ref field, value); } = true;
 
-    public Material? Material { get; set => Change(ref field, value); }
+    public Material? Material
+    {
+        get;
+        set
+        {
+            Change(ref field, value);
+            WarmMaterial();
+        }
+    }
 
     /// <summary>False if it draws far outside its rectangle, and so must be drawn even when that is out of sight.</summary>
     protected internal virtual bool StaysInBounds => true;
@@ -46,7 +54,11 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(in DrawContext context);
 
-    protected override void OnEnable() => Node.Repaint();
+    protected override void OnEnable()
+    {
+        Node.Repaint();
+        WarmMaterial();
+    }
 
     protected override void OnDisable() => Node.Repaint();
 
@@ -61,5 +73,14 @@ public abstract class Graphic : Component
         field = value;
         Node?.Repaint();
         return true;
+    }
+
+    // A graphic is seldom shaded in the frame that it shows up in with a material, and not at all in a template's dormant instance.
+    private void WarmMaterial()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Material?.Shader.Warm();
+        }
     }
 }

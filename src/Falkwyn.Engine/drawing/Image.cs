@@ -157,7 +157,16 @@ public sealed class Image : Graphic, ILayoutSource
         var keepsTint = sprite.IsVector && tint == _lastTint && tint != SKColors.White && pixels.X * pixels.Y <= LargestTinted;
         _lastTint = tint;
 
-        _lastRaster = isResizing ? RasterWhileResizing(pixels) : pixels;
+        var raster = isResizing ? RasterWhileResizing(pixels) : pixels;
+        if (!isResizing && wasJustDrawn && context.IsLive && raster != _lastRaster && raster.X * raster.Y > LargestWhileResizing
+            && !sprite.IsReadyAt(raster, keepsTint ? tint : null))
+        {
+            // Where a zoom comes to rest, the pixels of the zoom stand in until another core has rasterised the art at its size.
+            raster = _lastRaster;
+            Node.Repaint();
+        }
+
+        _lastRaster = raster;
         var image = sprite.Resolve(_lastRaster, out var source, keepsTint ? tint : null);
         var sampling = sprite.Sampling;
         if (sprite.IsVector && context.IsUpright && shown == whole && Vector2.Distance(pixels, new(source.Width, source.Height)) < 1.5f)

@@ -57,7 +57,7 @@ internal sealed class Renderer : WorldSystem
         _brush.Dispose();
         _cutToAnyAlpha.Dispose();
         _cutToAlpha.Dispose();
-        RasterCache.Shared.ShrinkTo(0);
+        RasterCache.Shared.Clear();
         base.Dispose();
     }
 
@@ -152,7 +152,7 @@ internal sealed class Renderer : WorldSystem
                 EndMaskLayer();
             }
 
-            Draw(graphic, new DrawContext(_target, _brush, toOutput, size, opacity));
+            Draw(graphic, new DrawContext(_target, _brush, toOutput, size, opacity) { IsLive = _isLive });
         }
     }
 

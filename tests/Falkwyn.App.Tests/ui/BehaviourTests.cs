@@ -124,7 +124,7 @@ public sealed class BehaviourTests : AppTest
     }
 
     [Fact]
-    public void A_new_screenshot_frees_the_one_before()
+    public void A_new_screenshot_frees_the_one_before_and_is_taken_at_half_the_screens_resolution()
     {
         Image image = null!;
         var camera = Show(() => Picture(out image).With(new ScreenshotAndApplyTexture(image))).Require<ScreenshotAndApplyTexture>();
@@ -136,7 +136,7 @@ public sealed class BehaviourTests : AppTest
         Phone.Step();
 
         Assert.Equal([false, true], shots.Select(shot => shot.IsAlive()));
-        Assert.Equal(Display.Phone.Size, shots[1].Size);
+        Assert.Equal(Display.Phone.Size / 2, shots[1].Size);
     }
 
     [Fact]

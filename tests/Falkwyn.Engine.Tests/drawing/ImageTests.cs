@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Falkwyn.Engine.Tests;
 
 public class ImageTests : DrawingTest
@@ -98,6 +100,43 @@ public class ImageTests : DrawingTest
         node.Scaled(1.3f);
 
         Assert.Equal([true, true, false], [Redraws(), Redraws(), Redraws()]);
+    }
+
+    [Fact]
+    public void A_zoom_that_comes_to_rest_shows_its_own_pixels_until_the_art_is_rasterised_at_its_size_on_another_core()
+    {
+        // Stripes one unit wide, which pixels stretched by a tenth show otherwise than pixels made at the size.
+        var stripes = string.Concat(Enumerable.Range(0, 40).Select(x => $"<rect x=\"{x * 2}\" width=\"1\" height=\"80\" fill=\"#fff\"/>"));
+        var art = Sprite.FromSvg($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"80\" height=\"80\">{stripes}</svg>");
+        var zoomed = Root.Add(new Node().With(new Image { Sprite = art }).Size(300));
+        using var screen = SKSurface.Create(new SKImageInfo(1080, 2340));
+        bool Draw()
+        {
+            Frames();
+            Display.Phone.Draw(screen.Canvas);
+            return Display.Phone.NeedsRedraw;
+        }
+
+        byte[] Pixels()
+        {
+            using var pixels = screen.PeekPixels();
+            return pixels.GetPixelSpan().ToArray();
+        }
+
+        Draw();
+        zoomed.Size(330);
+        Draw();
+        Assert.True(Draw());
+        var atRest = Pixels();
+        Assert.True(SpinWait.SpinUntil(() => !Draw(), TimeSpan.FromSeconds(30)));
+        var rasterised = Pixels();
+
+        RasterCache.Shared.Clear();
+        zoomed.SetActive(false);
+        Root.Add(new Node().With(new Image { Sprite = art }).Size(330));
+        Draw();
+        Assert.Equal(Pixels(), rasterised);
+        Assert.NotEqual(Pixels(), atRest);
     }
 
     [Theory]

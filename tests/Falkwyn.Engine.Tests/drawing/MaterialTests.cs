@@ -87,6 +87,32 @@ public class MaterialTests : DrawingTest
     }
 
     [Fact]
+    public void A_kept_field_reads_the_same_while_fields_of_other_sizes_come_and_go()
+    {
+        var field = Shaders.Dissolve.FieldPart!;
+        SKShader Make(float side) => field.Make(new Vector2(side), SKRect.Create(side, side), new Vector2(0.25f), live: false);
+        Color32[] Shade(SKShader shader) => Texture.Paint(25, 25, canvas =>
+        {
+            using var paint = new SKPaint { Shader = shader };
+            canvas.Scale(0.25f);
+            canvas.DrawPaint(paint);
+        }).GetPixels();
+
+        using var first = Make(100);
+        var before = Shade(first);
+        foreach (var side in new[] { 200f, 300f, 400f })
+        {
+            using var other = Make(side);
+            Assert.NotEqual(before, Shade(other));
+        }
+
+        using var again = Make(100);
+        Assert.Equal(before, Shade(first));
+        Assert.Equal(before, Shade(again));
+        Assert.True(before.Distinct().Count() > 20);
+    }
+
+    [Fact]
     public void A_screen_capture_stacks_the_canvases_and_leaves_a_pending_redraw_pending()
     {
         Scenes.Add(Screen(1, Showing(out _, "G .").Fill()));

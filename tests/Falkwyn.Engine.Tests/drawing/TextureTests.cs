@@ -35,6 +35,36 @@ public class TextureTests
         Assert.Equal(Color.White, texture.GetPixel(9, -9));
     }
 
+    [Theory]
+    [InlineData(255)]
+    [InlineData(0)]
+    public void A_painting_reads_the_same_from_the_bottom_row_before_and_after_it_is_drawn(byte cornerAlpha)
+    {
+        var (corner, rest) = (new SKColor(200, 100, 50, cornerAlpha), new SKColor(10, 20, 30));
+        Texture Paint() => Texture.Paint(3, 2, canvas =>
+        {
+            canvas.Clear(rest);
+            using var paint = new SKPaint { Color = corner, BlendMode = SKBlendMode.Src };
+            canvas.DrawRect(SKRect.Create(0, 0, 1, 1), paint);
+        });
+
+        var read = Paint();
+        var drawn = Paint();
+        using var shown = SKBitmap.FromImage(drawn.Snapshot);
+        drawn.Filter = FilterMode.Point;
+
+        Color32 expected = cornerAlpha == 0 ? default : new(200, 100, 50);
+        Assert.Equal(expected, read.GetPixel32(0, 1));
+        Assert.Equal(new Color32(10, 20, 30), read.GetPixel32(2, 0));
+        Assert.Equal(read.GetPixels(), drawn.GetPixels());
+        Assert.Equal(cornerAlpha == 0 ? new SKColor(0, 0, 0, 0) : corner, shown.GetPixel(0, 0));
+        Assert.Equal(rest, shown.GetPixel(2, 1));
+
+        var unread = Paint();
+        unread.Destroy();
+        Assert.True(unread.IsDestroyed);
+    }
+
     [Fact]
     public void Loading_takes_the_size_of_a_good_file_and_a_bad_one_changes_nothing()
     {

@@ -1,8 +1,12 @@
 namespace FKW.Common.UI;
 
-/// <summary>Puts a picture of the whole screen on an image.</summary>
+/// <summary>Puts a picture of the whole screen on an image, for it to burn or glitch away.</summary>
 public sealed class ScreenshotAndApplyTexture(Image image) : Component
 {
+    // The picture is only seen while it burns or glitches away, so half the screen's resolution does, at a quarter of the memory
+    // and of the time that taking it holds the frame.
+    private const float Scale = 0.5f;
+
     private Texture? _shot;
 
     public event Action? onScreenShot;
@@ -10,10 +14,13 @@ public sealed class ScreenshotAndApplyTexture(Image image) : Component
     public void TakeScreenshot() => AtEndOfFrame(() =>
     {
         var before = _shot;
-        image.Texture = _shot = Capture.Screen();
+        image.Texture = _shot = Take();
         before?.Destroy();
         onScreenShot?.Invoke();
     });
+
+    /// <summary>A new picture of the screen, which the caller owns.</summary>
+    public static Texture Take() => Capture.Screen(Scale);
 
     protected override void OnDestroy() => _shot?.Destroy();
 }

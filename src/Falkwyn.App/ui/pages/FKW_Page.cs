@@ -6,8 +6,6 @@ namespace FKW.Common.UI;
 /// </summary>
 public class FKW_Page(FKW_PageTurns _transitionMode, float _duration = 2) : Component
 {
-    private const float CaptureScale = 0.5f;
-
     private Texture? _cText;
 
     /// <summary>Raised after every turn, with the page's sibling index and whether it closed.</summary>
@@ -85,9 +83,8 @@ public class FKW_Page(FKW_PageTurns _transitionMode, float _duration = 2) : Comp
 
     private IEnumerator<Wait> FadeCapture(bool close, string materialName, string property)
     {
-        // The first capture is kept, because a closed page is no longer on the screen to be captured. It is only seen while
-        // it burns or glitches away, so half the screen's resolution does, at a quarter of the memory.
-        BGround.Texture = _cText ??= Capture.Screen(CaptureScale);
+        // The first capture is kept, because a closed page is no longer on the screen to be captured.
+        BGround.Texture = _cText ??= ScreenshotAndApplyTexture.Take();
         var material = BGround.Material = Resources.Material(materialName);
         BGround.Color = Color.White;
         CGroup.SetCanvasGroup(true);

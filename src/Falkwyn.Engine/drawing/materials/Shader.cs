@@ -10,8 +10,10 @@ namespace Falkwyn.Engine;
 /// <param name="defaults">The float properties, which the program uses by name.</param>
 public sealed class Shader(string name, Dictionary<string, float> defaults, string program)
 {
+    private readonly Lock _compiling = new();
     private SKRuntimeEffect? _effect;
     private ShaderField? _field;
+    private Task? _warming;
 
     public string Name => name;
 
@@ -34,9 +36,43 @@ public sealed class Shader(string name, Dictionary<string, float> defaults, stri
 
     internal IReadOnlyDictionary<string, float> Defaults => defaults;
 
-    internal ShaderField? FieldPart => Field is null ? null : _field ??= new ShaderField(name, Field);
+    internal ShaderField? FieldPart
+    {
+        get
+        {
+            lock (_compiling)
+            {
+                return Field is null ? null : _field ??= new ShaderField(name, Field);
+            }
+        }
+    }
 
-    internal SKRuntimeEffect Effect => _effect ??= Compile();
+    internal SKRuntimeEffect Effect
+    {
+        get
+        {
+            lock (_compiling)
+            {
+                return _effect ??= Compile();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Compiles the program and shades a few pixels with it on another core, once: without a graphics card the first use of a
+    /// program takes longer than a frame.
+    /// </summary>
+    internal void Warm() => _warming ??= Task.Run(() =>
+    {
+        var size = new Vector2(8);
+        var pixels = SKRect.Create(8, 8);
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        using var art = SKShader.CreateColor(SKColors.White);
+        using var field = FieldPart?.Make(size, pixels, Vector2.One, live: false);
+        using var shader = new Material(this).Shade(art, size, field);
+        using var paint = new SKPaint { Shader = shader };
+        surface.Canvas.DrawPaint(paint);
+    });
 
     private SKRuntimeEffect Compile()
     {

@@ -9,7 +9,8 @@ namespace Falkwyn.Engine;
 /// </summary>
 public sealed class Texture : IDestroyable
 {
-    private Color32[] _pixels;
+    // Null while the pixels are only in the image, as those of a painting that nothing has read yet.
+    private Color32[]? _pixels;
     private SKImage? _image;
     private Rect? _inkBounds;
 
@@ -20,6 +21,11 @@ public sealed class Texture : IDestroyable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         (Width, Height) = (width, height);
         _pixels = new Color32[checked(width * height)];
+    }
+
+    private Texture(SKImage image)
+    {
+        (Width, Height, _image) = (image.Width, image.Height, image);
     }
 
     public string Name { get; set; } = "";
@@ -48,7 +54,7 @@ public sealed class Texture : IDestroyable
         get
         {
             ObjectDisposedException.ThrowIf(IsDestroyed, this);
-            return _pixels;
+            return _pixels ??= ReadImage();
         }
     }
 
@@ -67,15 +73,24 @@ public sealed class Texture : IDestroyable
     /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {
-        var texture = new Texture(width, height);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         paint(surface.Canvas);
-        fixed (Color32* pixels = texture._pixels)
+
+        // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a capture of the screen is often
+        // only drawn, never read. An opaque painting, as the screen always is, therefore stays Skia's until someone reads it.
+        using var painted = surface.PeekPixels();
+        if (IsOpaque(painted.GetPixelSpan<uint>()))
+        {
+            return new Texture(SKImage.FromPixelCopy(painted.Info.WithAlphaType(SKAlphaType.Opaque), painted.GetPixels(), painted.RowBytes));
+        }
+
+        var texture = new Texture(width, height);
+        fixed (Color32* pixels = texture.Pixels)
         {
             surface.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
         }
 
-        FlipRows(texture._pixels, width);
+        FlipRows(texture.Pixels, width);
         return texture;
     }
 
@@ -124,7 +139,7 @@ public sealed class Texture : IDestroyable
     public void SetPixels(ReadOnlySpan<Color32> pixels)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, Pixels.Length);
-        pixels.CopyTo(_pixels);
+        pixels.CopyTo(Pixels);
         Apply();
     }
 
@@ -132,7 +147,7 @@ public sealed class Texture : IDestroyable
     public void SetRowsFromTop(ReadOnlySpan<byte> rgba)
     {
         SetPixels(MemoryMarshal.Cast<byte, Color32>(rgba));
-        FlipRows(_pixels, Width);
+        FlipRows(Pixels, Width);
     }
 
     public void Fill(Color32 color)
@@ -147,6 +162,7 @@ public sealed class Texture : IDestroyable
         _inkBounds = null;
         if (_image is not null)
         {
+            _pixels ??= ReadImage();
             _image.Dispose();
             _image = null;
             Display.InvalidateAll();
@@ -160,8 +176,8 @@ public sealed class Texture : IDestroyable
     /// <summary>Frees the pixels. Images that still refer to the texture show nothing.</summary>
     public void Destroy()
     {
-        Apply();
         _pixels = [];
+        Apply();
         IsDestroyed = true;
     }
 
@@ -174,10 +190,36 @@ public sealed class Texture : IDestroyable
         }
     }
 
+    // Whatever the order of the colours, the alpha is the highest byte of each pixel.
+    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        foreach (var pixel in pixels)
+        {
+            if (pixel < 0xFF000000)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private unsafe Color32[] ReadImage()
+    {
+        var pixels = new Color32[Width * Height];
+        fixed (Color32* start = pixels)
+        {
+            _image!.ReadPixels(PictureCodec.Layout(Width, Height), (nint)start, Width * 4, 0, 0);
+        }
+
+        FlipRows(pixels, Width);
+        return pixels;
+    }
+
     private unsafe SKImage Premultiply()
     {
         // Skia copies a picture that it knows to be opaque, where it would otherwise blend it.
-        var opaque = Array.TrueForAll(_pixels, pixel => pixel.A == 255);
+        var opaque = IsOpaque(MemoryMarshal.Cast<Color32, uint>(Pixels));
         var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         fixed (Color32* pixels = Pixels)
@@ -186,19 +228,20 @@ public sealed class Texture : IDestroyable
             source.ReadPixels(info, bitmap.GetPixels(), info.RowBytes);
         }
 
-        FlipRows(new Span<Color32>((void*)bitmap.GetPixels(), _pixels.Length), Width);
+        FlipRows(new Span<Color32>((void*)bitmap.GetPixels(), Width * Height), Width);
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
     }
 
     private Rect FindInk()
     {
+        var pixels = Pixels;
         var (left, bottom, right, top) = (Width, Height, 0, 0);
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                if (_pixels[(y * Width) + x].A > 0)
+                if (pixels[(y * Width) + x].A > 0)
                 {
                     (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x + 1), y + 1);
                 }
