@@ -23,12 +23,9 @@ public sealed class ColourMatchTests : MiniGameTest
     [Fact]
     public void A_tap_counts_only_once_the_word_has_settled()
     {
-        var round = Play(PuzzleTypes.COLOUR_MATCH);
-        ColourMatchPlayer.Begin(round);
-        Phone.Wait(0.6f);
-        Phone.Tap(ColourMatchPlayer.Answer(round, right: false));
-        Phone.Wait(0.3f);
-        Phone.Tap(ColourMatchPlayer.Answer(round, right: true));
+        var round = Begun();
+        TapAnswer(round, after: 0.6f, right: false);
+        TapAnswer(round, after: 0.3f, right: true);
         Assert.Empty(round.Attempts);
         Assert.Equal(1, round.Find<PointsManager>().currentScore);
     }
@@ -36,10 +33,8 @@ public sealed class ColourMatchTests : MiniGameTest
     [Fact]
     public void A_game_that_closes_while_its_word_changes_deals_no_other()
     {
-        var round = Play(PuzzleTypes.COLOUR_MATCH);
-        ColourMatchPlayer.Begin(round);
-        Phone.Wait(1.1f);
-        Phone.Tap(ColourMatchPlayer.Answer(round, right: true));
+        var round = Begun();
+        TapAnswer(round, after: 1.1f, right: true);
         var word = round.Node("word");
 
         // The closing comes in the frame in which the old word is gone and the next one would be dealt.
@@ -58,5 +53,18 @@ public sealed class ColourMatchTests : MiniGameTest
         ColourMatchPlayer.Begin(round);
         Phone.Wait(6);
         Assert.Empty(round.Attempts);
+    }
+
+    private Round Begun()
+    {
+        var round = Play(PuzzleTypes.COLOUR_MATCH);
+        ColourMatchPlayer.Begin(round);
+        return round;
+    }
+
+    private void TapAnswer(Round round, float after, bool right)
+    {
+        Phone.Wait(after);
+        Phone.Tap(ColourMatchPlayer.Answer(round, right));
     }
 }
