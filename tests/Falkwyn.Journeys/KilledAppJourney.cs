@@ -43,6 +43,9 @@ public sealed class KilledAppJourney() : Journey(DateTimeOffset.UtcNow)
                 "tap \"Open map\"",
                 $"until \"Start game\" {PatienceSeconds}",
                 "tap \"Start game\"",
+
+                // The server sets the clock going; until its answer is in, the phone stays on the page before the game.
+                "until #bar 20",
                 "until #close-notice 20",
                 "tap #close-notice",
                 "network off",
