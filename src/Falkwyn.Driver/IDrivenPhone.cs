@@ -20,6 +20,12 @@ public interface IDrivenPhone : IDisposable
     /// <param name="serverChanged">Whether the server may have news; asking it takes longer than most frames do.</param>
     void Settle(bool serverChanged);
 
+    /// <summary>
+    /// Lets in what <see cref="Settle"/> waited for, so that the next frame sees it, in an order that does not depend on which thread
+    /// or socket was the quicker.
+    /// </summary>
+    void Admit();
+
     /// <summary>The visible texts and controls, in drawing order.</summary>
     IReadOnlyList<ScreenItem> ReadScreen();
 

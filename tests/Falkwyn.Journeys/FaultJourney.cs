@@ -169,7 +169,16 @@ public sealed class FaultJourney(ITestOutputHelper output) : Journey
             return frames;
         }
 
-        Assert.Equal(Trace(), Trace());
+        var (first, second) = (Trace(), Trace());
+        if (!first.SequenceEqual(second))
+        {
+            // Both runs' frames, one a line, for a diff to show where they part.
+            var folder = Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "traces")).FullName;
+            File.WriteAllLines(Path.Combine(folder, "seed-first.txt"), first);
+            File.WriteAllLines(Path.Combine(folder, "seed-second.txt"), second);
+        }
+
+        Assert.Equal(first, second);
     }
 
     private TroubledGame Begin()

@@ -110,6 +110,8 @@ public abstract class Stage : IDisposable
         }
         while (!ReferenceEquals(_server?.Database.Root, _delivered));
 
+        // Only now, all of it at once: what came early in one round and late in another must land the same way every time.
+        running.ForEach(phone => phone.Admit());
         running.ForEach(Step);
         Clock.Advance(FrameTime(_frames + 1) - FrameTime(_frames++));
         _phones.ForEach(phone => phone.ThrowIfErrors());

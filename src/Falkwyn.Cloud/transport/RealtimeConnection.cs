@@ -14,6 +14,7 @@ internal sealed class RealtimeConnection
     private bool _wanted = true;
     private ITimer? _retry;
     private TimeSpan _retryDelay = FirstRetry;
+    private long _arrivals;
 
     public RealtimeConnection(Transport transport)
     {
@@ -82,13 +83,17 @@ internal sealed class RealtimeConnection
             closed: link => Arrive(link, Lost));
     }
 
-    private void Arrive(RealtimeLink link, Action action) => _transport.Network.Carry(() => _transport.Post(() =>
-    {
-        if (link == _link)
+    // Numbered as the network carries them, which for one link is the order in which they came.
+    private void Arrive(RealtimeLink link, Action action) => _transport.Network.Carry(() => _transport.Network.Arrive(
+        SimulatedNetwork.Arrival.Message,
+        Interlocked.Increment(ref _arrivals),
+        () => _transport.Post(() =>
         {
-            action();
-        }
-    }));
+            if (link == _link)
+            {
+                action();
+            }
+        })));
 
     private void Opened()
     {

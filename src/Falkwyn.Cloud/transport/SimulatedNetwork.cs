@@ -6,6 +6,8 @@ public sealed class SimulatedNetwork
     private readonly TimeProvider _clock;
     private readonly Queue<(DateTimeOffset Due, Action Deliver)> _held = [];
     private readonly Lock _lock = new();
+    private readonly SortedList<(Arrival Kind, long Number), Action> _landed = [];
+    private readonly Lock _landing = new();
     private readonly ITimer _timer;
     private volatile NetworkQuality _quality;
     private volatile bool _stepped;
@@ -17,6 +19,16 @@ public sealed class SimulatedNetwork
     }
 
     internal event Action? Changed;
+
+    /// <summary>What comes in, in the order in which <see cref="Land"/> hands it over.</summary>
+    internal enum Arrival
+    {
+        /// <summary>A message of the socket, numbered as it came.</summary>
+        Message,
+
+        /// <summary>The answer to a request, numbered as the request was made.</summary>
+        Answer,
+    }
 
     /// <summary>How long a slow network holds each message, in each direction.</summary>
     public static TimeSpan SlowDelay { get; } = TimeSpan.FromSeconds(1.5);
@@ -37,12 +49,44 @@ public sealed class SimulatedNetwork
 
     /// <summary>
     /// Carries what is due. Once a host that steps time calls this, nothing goes either way but in its calls, between two frames,
-    /// so that no socket races a frame or a fault that the host makes.
+    /// so that no socket races a frame or a fault that the host makes; and what comes in waits for <see cref="Land"/>.
     /// </summary>
     public void Flush()
     {
         _stepped = true;
         Release(flushing: true);
+    }
+
+    /// <summary>
+    /// Hands over what has come in since the last call: first the socket's messages in the order they came, then the answers in the
+    /// order of their requests. A host that steps time calls this once a frame, so that which socket or request was the quicker
+    /// never decides which callback runs first.
+    /// </summary>
+    public void Land()
+    {
+        List<Action> landed;
+        lock (_landing)
+        {
+            landed = [.. _landed.Values];
+            _landed.Clear();
+        }
+
+        landed.ForEach(handOver => handOver());
+    }
+
+    /// <summary>Hands what came in over now or, once a host steps time, at its next <see cref="Land"/>.</summary>
+    internal void Arrive(Arrival kind, long number, Action handOver)
+    {
+        if (!_stepped)
+        {
+            handOver();
+            return;
+        }
+
+        lock (_landing)
+        {
+            _landed.Add((kind, number), handOver);
+        }
     }
 
     /// <summary>Runs the delivery now or, on a slow network, later; always in the order of the calls.</summary>

@@ -23,6 +23,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     private readonly Dictionary<string, byte[]> _unsaved = [];
     private readonly Lock _saving = new();
     private Task _saver = Task.CompletedTask;
+    private long _requests;
     private volatile bool _disposed;
 
     public Uri Server { get; } = new(options.Server.AbsoluteUri.TrimEnd('/') + "/");
@@ -85,7 +86,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     /// <summary>Sends a request, and calls back on the main thread with the answer's body or with an error.</summary>
     public void Send(Request request, Action<byte[], CloudException?> answered)
     {
-        var token = request.Anonymous ? null : Token;
+        var (token, number) = (request.Anonymous ? null : Token, Interlocked.Increment(ref _requests));
         Network.Carry(() =>
         {
             var exchange = Task.Run(async () =>
@@ -95,7 +96,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
                 Network.Carry(() =>
                 {
                     var outcome = Network.IsOff ? NoNetwork() : error;
-                    Post(() => answered(body, outcome));
+                    Network.Arrive(SimulatedNetwork.Arrival.Answer, number, () => Post(() => answered(body, outcome)));
                 });
             });
             _running[exchange] = true;

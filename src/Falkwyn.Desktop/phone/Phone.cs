@@ -80,7 +80,7 @@ public sealed class Phone : IDrivenPhone
 
     public void Settle(bool serverChanged)
     {
-        // What the last frame sent leaves now, and what has come back meanwhile lands before the next frame.
+        // What the last frame sent leaves now, and what has come back meanwhile waits for Admit.
         Hardware.Cloud?.Network.Flush();
         var cloud = serverChanged || Hardware.Cloud is { IsQuiet: false } ? Hardware.Cloud : null;
         if (cloud?.SettleAsync().Wait(LongestWork) == false || !SpinWait.SpinUntil(() => Background.IsIdle, LongestWork))
@@ -89,6 +89,11 @@ public sealed class Phone : IDrivenPhone
         }
 
         Hardware.Cloud?.Network.Flush();
+    }
+
+    public void Admit()
+    {
+        Hardware.Cloud?.Network.Land();
         World.MainThread.Admit();
     }
 

@@ -7,8 +7,12 @@ namespace Falkwyn.Engine;
 public static class Background
 {
     private static int _pending;
+    private static long _started;
 
-    public static bool IsIdle => Volatile.Read(ref _pending) == 0;
+    public static bool IsIdle => Pending == 0;
+
+    /// <summary>The work that has not finished, or whose awaiter has not been posted yet.</summary>
+    internal static int Pending => Volatile.Read(ref _pending);
 
     public static Task Run(Action work) => Track(Task.Run(work));
 
@@ -27,15 +31,21 @@ public static class Background
         return true;
     }
 
-    // The count falls only once the awaiter's continuation has been posted to the main thread.
+    // The count falls only once the awaiter's continuation has been posted to the main thread, or is held there for a host that
+    // steps time, which lets it in with the rest in the order the work began, whichever finished first.
     private static Task<T> Track<T>(Task<T> task)
     {
         var done = new TaskCompletionSource<T>();
+        var (mainThread, started) = (SynchronizationContext.Current as MainThreadQueue, Interlocked.Increment(ref _started));
         Interlocked.Increment(ref _pending);
         task.ContinueWith(
             finished =>
             {
-                done.SetFromTask(finished);
+                if (mainThread?.Hold(started, () => done.SetFromTask(finished)) != true)
+                {
+                    done.SetFromTask(finished);
+                }
+
                 Interlocked.Decrement(ref _pending);
             },
             TaskScheduler.Default);

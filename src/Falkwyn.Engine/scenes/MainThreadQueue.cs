@@ -10,6 +10,8 @@ public sealed class MainThreadQueue : SynchronizationContext
 
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _posted = new();
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _arrived = new();
+    private readonly SortedList<long, Action> _finished = [];
+    private readonly Lock _finishing = new();
     private volatile bool _admitsArrivals;
     private readonly PriorityQueue<TaskCompletionSource, (long Frame, long Order)> _delays = new();
     private long _delayCount;
@@ -27,14 +29,41 @@ public sealed class MainThreadQueue : SynchronizationContext
 
     /// <summary>
     /// Lets in what other threads have posted so far. Once a host calls this, such posts wait for its next call, wherever they come
-    /// from: a host that steps time thus decides between which two frames an answer lands, and no thread can race a frame.
+    /// from: a host that steps time thus decides between which two frames an answer lands, and no thread can race a frame. Work
+    /// that this thread handed to others and that has finished is let in after them, in the order in which it was started.
     /// </summary>
     public void Admit()
     {
         _admitsArrivals = true;
+        List<Action> finished;
+        lock (_finishing)
+        {
+            finished = [.. _finished.Values];
+            _finished.Clear();
+        }
+
+        finished.ForEach(handOver => handOver());
         while (_arrived.TryDequeue(out var work))
         {
             _posted.Enqueue(work);
+        }
+    }
+
+    /// <summary>
+    /// Keeps the hand-over of finished work, numbered as it was started, for the host's next <see cref="Admit"/>. Before a host
+    /// admits anything, it declines: then the work hands over at once, as it finishes.
+    /// </summary>
+    internal bool Hold(long started, Action handOver)
+    {
+        lock (_finishing)
+        {
+            var held = _admitsArrivals;
+            if (held)
+            {
+                _finished.Add(started, handOver);
+            }
+
+            return held;
         }
     }
 
