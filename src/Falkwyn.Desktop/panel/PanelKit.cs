@@ -14,6 +14,9 @@ internal static class PanelKit
 
     public static Node Showing<T>(this Node node, Func<T> read, Action<T> show) => node.With(new Readout<T>(read, show));
 
+    /// <summary>Shows <paramref name="choice"/>, a part of this card, only while the computer has the device it stands for.</summary>
+    public static Node Offering(this Node card, Node choice, Func<bool> isThere) => card.Showing(isThere, choice.SetActive);
+
     /// <summary>Makes words follow a value.</summary>
     public static Node Saying<T>(this Node words, Func<T> read, Func<T, string> say) =>
         words.Showing(read, value => words.Require<Label>().Text = say(value));

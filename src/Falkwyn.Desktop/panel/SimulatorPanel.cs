@@ -141,28 +141,29 @@ public sealed class SimulatorPanel
                 filled.Span(Anchor.Left, new Vector2(level, 0.5f), (0, -3));
                 knob.At(new Vector2(level, 0.5f));
             });
-        var real = _real is { HasMicrophone: true }
-            ? Pill("Real one", () => microphone.UsesReal).OnClick(() => microphone.UsesReal = !microphone.UsesReal)
-            : null;
-        return Card("microphone", "Loudness", Hint("Hold X to shout"), Uses(Sensor.Microphone), Row(12, slider, real));
+        var real = Pill("Real one", () => microphone.UsesReal).OnClick(() => microphone.UsesReal = !microphone.UsesReal);
+        return Card("microphone", "Loudness", Hint("Hold X to shout"), Uses(Sensor.Microphone), Row(12, slider, real))
+            .Offering(real, () => _real is { HasMicrophone: true });
     }
 
     private Node Camera()
     {
         var (cameras, ar) = (_hardware.Cameras, _hardware.Ar);
         (string, CameraView)[] views = [("Scene", CameraView.Scene), ("Picture", CameraView.Picture), ("Real one", CameraView.Real)];
+        var choice = Choice(() => cameras.View, view => cameras.View = view, views);
         return Card(
             "camera",
             "Camera",
             Hint().Saying(() => _pictureNote, note => note),
             Uses(Sensor.Camera, Sensor.ArCamera),
-            Choice(() => cameras.View, view => cameras.View = view, _real is { HasCamera: true } ? views : views[..2]),
+            choice,
             Choice(
                 () => ar.Support,
                 support => ar.Support = support,
                 ("AR ready", ArSupport.Supported),
                 ("Needs install", ArSupport.NeedsInstall),
-                ("No AR", ArSupport.Unsupported)));
+                ("No AR", ArSupport.Unsupported)))
+            .Offering(choice.Children[^1], () => _real is { HasCamera: true });
     }
 
     private Node Network()

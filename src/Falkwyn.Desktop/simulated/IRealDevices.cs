@@ -5,8 +5,10 @@ namespace Falkwyn.Desktop;
 /// <summary>What the computer itself lends to the simulated phone. A headless phone has none of it.</summary>
 public interface IRealDevices : IClipboard, IBrowser
 {
+    /// <summary>Whether there is a microphone to choose. The answer may turn yes once the devices have started.</summary>
     bool HasMicrophone { get; }
 
+    /// <summary>Whether there is a camera to choose. The answer may turn yes once the devices have started.</summary>
     bool HasCamera { get; }
 
     /// <summary>Opens the default microphone; null when that fails.</summary>

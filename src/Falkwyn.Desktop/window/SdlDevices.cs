@@ -1,3 +1,4 @@
+using SDL;
 using static SDL.SDL3;
 
 namespace Falkwyn.Desktop;
@@ -6,13 +7,22 @@ namespace Falkwyn.Desktop;
 internal sealed class SdlDevices : IRealDevices
 {
     private readonly Lazy<bool> _hasCamera = new(() => SdlCamera.First() is not null);
-    private readonly Lazy<bool> _hasMicrophone = new(() =>
-    {
-        using var microphones = SDL_GetAudioRecordingDevices();
-        return microphones is { Count: > 0 };
-    });
+    private bool? _hasMicrophone;
 
-    public bool HasMicrophone => _hasMicrophone.Value;
+    /// <summary>No until the window has started audio, with its speaker, after the first frame: SDL knows of no device before.</summary>
+    public bool HasMicrophone
+    {
+        get
+        {
+            if (_hasMicrophone is null && SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0)
+            {
+                using var microphones = SDL_GetAudioRecordingDevices();
+                _hasMicrophone = microphones is { Count: > 0 };
+            }
+
+            return _hasMicrophone ?? false;
+        }
+    }
 
     public bool HasCamera => _hasCamera.Value;
 

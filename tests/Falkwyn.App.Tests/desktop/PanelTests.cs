@@ -11,13 +11,21 @@ public sealed class PanelTests : PhoneTest
     private readonly SimulatorPanel _panel;
     private readonly Outbox _outbox;
     private readonly Mailbox _mailbox;
+    private readonly VoiceMicrophone _real;
 
     public PanelTests()
+        : this(new VoiceMicrophone { HasMicrophone = false })
     {
+    }
+
+    private PanelTests(VoiceMicrophone real)
+        : base(real)
+    {
+        _real = real;
         Hardware.Memory.SetString("mail_addresses", Address);
         _outbox = new Outbox(Folder);
         _mailbox = new Mailbox(_outbox, Hardware);
-        _panel = new SimulatorPanel(Hardware, "ann", _mailbox, real: null);
+        _panel = new SimulatorPanel(Hardware, "ann", _mailbox, real);
         Phone.Step();
     }
 
@@ -37,6 +45,19 @@ public sealed class PanelTests : PhoneTest
         Assert.InRange(Device.Motion.Acceleration.Length(), 3.8, 4.3);
         Release();
         Assert.Equal(-Vector3.UnitZ, Device.Motion.Acceleration);
+    }
+
+    // The window starts the computer's devices after its first frame, and so after the panel was made.
+    [Fact]
+    public void The_computers_microphone_and_camera_are_offered_once_they_are_found()
+    {
+        Assert.Null(Words("Real one"));
+
+        (_real.HasMicrophone, _real.HasCamera) = (true, true);
+        Phone.Step();
+        Click(Within("Loudness", "Real one"));
+        Click(Within("Camera", "Real one"));
+        Assert.Equal((true, CameraView.Real), (Hardware.Microphone.UsesReal, Hardware.Cameras.View));
     }
 
     [Fact]
@@ -68,7 +89,7 @@ public sealed class PanelTests : PhoneTest
             Phone.Step();
         }
 
-        var path = Path.Combine(Repository.Root, "artifacts", "screens", "panel-mail.png");
+        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screens")).FullName, "panel-mail.png");
         File.WriteAllBytes(path, Run(() => Capture.Screen(1, _panel.Display).EncodePng()));
         var card = Named("Mail").WorldRect;
         Assert.True(Inside(new Rect(Vector2.Zero, _panel.Display.Size), card));
@@ -85,6 +106,10 @@ public sealed class PanelTests : PhoneTest
     private static Node Named(string name) => Scenes.FindNode(node => node.Name == name)!;
 
     private static Node Words(string text) => Scenes.FindNode(node => node.Get<Label>()?.Text == text)!;
+
+    private static Node Within(string card, string text) =>
+        Scenes.FindNode(node => node.Name == card && node.Find<Label>() is not null)!
+            .FindNode(node => node.Get<Label>()?.Text == text, includeInactive: false)!;
 
     private void Press(Node node, float x = 0.5f)
     {

@@ -7,9 +7,10 @@ public sealed class VoiceMicrophone : IRealDevices
 {
     public SyntheticVoice? Voice { get; set; }
 
-    public bool HasMicrophone => true;
+    /// <summary>False while the computer has not yet started its devices.</summary>
+    public bool HasMicrophone { get; set; } = true;
 
-    public bool HasCamera => false;
+    public bool HasCamera { get; set; }
 
     public string Text { get; set; } = "";
 
