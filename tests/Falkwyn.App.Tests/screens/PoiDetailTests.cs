@@ -19,6 +19,7 @@ public sealed class PoiDetailTests : ScreenTest
         Assert.Equal(["First", "Challenge: The drum"], Cards());
         Assert.True(Phone.Sees("Q: What is beaten?"));
         Assert.False(Phone.Sees("A: "));
+        Shot("detail-challenge-playing");
 
         Team["shared/map_pois/well/1/mg/status"] = (int)MG_States.DONE;
         Phone.Key("Escape");
@@ -38,19 +39,22 @@ public sealed class PoiDetailTests : ScreenTest
     }
 
     [Theory]
-    [InlineData("solo", "solo=1", "Win 3 Points Win 100%")]
-    [InlineData("solo", "solo=0", "Lose 0 Points Lose 0%")]
-    [InlineData("group", "me=0 a=1 b=1 c=0", "Lose 0 Points Win 50%")]
-    [InlineData("group", "me=1 a=0 b=0", "Win 3 Points Lose 33%")]
-    public void A_summary_tells_the_player_s_result_from_the_team_s(string lobby, string scores, string expected)
+    [InlineData("solo", MG_States.DONE, "solo=1", "Win 3 Points Win 100%")]
+    [InlineData("solo", MG_States.DONE, "solo=0", "Lose 0 Points Lose 0%")]
+    [InlineData("group", MG_States.DONE, "me=0 a=1 b=1 c=0", "Lose 0 Points Win 50%")]
+    [InlineData("group", MG_States.DONE, "me=1 a=0 b=0", "Win 3 Points Lose 33%")]
+    [InlineData("solo", MG_States.ACTIVE, "solo=0", "Still playing")]
+    [InlineData("group", MG_States.LOBBY, "me=0", "Still playing")]
+    public void A_summary_tells_the_player_s_result_from_the_team_s(string lobby, MG_States status, string scores, string expected)
     {
         OpenAtChallenge(lobby);
         var users = scores.Split(' ').Select(score => score.Split('=')).Select(score =>
             (score[0] == "me" ? Team.Member(Phone.Name) : score[0], Tree.Of(("participation", 10), ("score", score[1] == "1" ? 1 : 0))));
-        Team["shared/map_pois/well/1/mg"] = Tree.Of(("status", 1000), ("difficulty", "hard"), ("users", Tree.Of(users)));
+        Team["shared/map_pois/well/1/mg"] = Tree.Of(("status", (int)status), ("difficulty", "hard"), ("users", Tree.Of(users)));
         Team["active/map_poi/well/state/step"] = 30;
         Phone.Until("Difficulty: Hard");
-        var labels = Scenes.Find<Q_CG_MgSummary>()!.Node.Children[^1].FindAll<Label>().Select(label => label.Text);
+        var shown = Scenes.Find<Q_CG_MgSummary>()!.Node.Children.TakeLast(2).Where(block => !block.IgnoreLayout);
+        var labels = shown.SelectMany(block => block.FindAll<Label>()).Select(label => label.Text);
         Assert.Equal(expected, string.Join(' ', labels.Where(text => text is not ("You" or "Team"))));
     }
 

@@ -1,5 +1,11 @@
 namespace FKW.Quest.UI;
 
+/// <summary>A block shown only once a challenge has its result, or only until then: before it, nobody has won or lost.</summary>
+public sealed class Q_MG_Decided(bool _whenDecided) : Component, I_data_bound<PlayedChallenge>
+{
+    public void SetData(PlayedChallenge value) => Node.Require<CollapsableLayout>().SetCollapsableDiv(value.HasResult == _whenDecided);
+}
+
 /// <summary>The player's points in a challenge.</summary>
 public sealed class Q_MG_PersonalScore : Component, I_data_bound<PlayedChallenge>
 {

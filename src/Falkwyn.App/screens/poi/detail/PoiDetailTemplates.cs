@@ -41,9 +41,11 @@ internal static class PoiDetailTemplates
             Kit.Eyebrow("").Themed(ColourID.secondary).With(new Q_MG_Difficulty()),
             Question(),
             Kit.Strong(out var answer).Themed(ColourID.tertiary).Collapsible(out _).With(new Q_MG_Answer(answer)),
+            Kit.Note("Ref_1021_chal_pending").Collapsible(out _).With(new Q_MG_Decided(false)),
             Row(Kit.SmallGap,
                 Result("Ref_9000_players_you", new FKW_PlayerWinLooseIcon(Won, Lost), new Q_MG_WinLooseTxt(true), new Q_MG_PersonalScore()),
-                Result("Ref_9000_game_team", new FKW_TeamWinLooseIcon(Won, Lost), new Q_MG_WinLooseTxt(false), new Q_MG_TeamPercent())))
+                Result("Ref_9000_game_team", new FKW_TeamWinLooseIcon(Won, Lost), new Q_MG_WinLooseTxt(false), new Q_MG_TeamPercent()))
+            .Collapsible(out _).With(new Q_MG_Decided(true)))
         .Named("challenge-summary").Collapsible(out _, shown: false).With(new Q_CG_MgSummary());
 
     private static Node Question() =>
