@@ -81,6 +81,40 @@ public sealed class JigsawTests : MiniGameTest
     }
 
     [Theory]
+    [InlineData(0, 2)]
+    [InlineData(0, 4)]
+    [InlineData(1, 3)]
+    [InlineData(1, 6)]
+    [InlineData(2, 2)]
+    [InlineData(2, 3)]
+    public void The_pieces_start_wholly_on_the_screen(int style, int cells)
+    {
+        var round = Play(PuzzleTypes.JIGSAW, style, keys: $$"""{ "cells": {{cells}} }""");
+        Phone.Step();
+        round.Shot($"start-{cells}");
+
+        var screen = new Rect(Vector2.Zero, Display.Phone.Size);
+        var outside = Run(() => round.FindAll<PuzzlePiece>().Select(piece => piece.Bounds).Where(bounds =>
+            bounds.X < screen.X || bounds.Y < screen.Y || bounds.Max.X > screen.Max.X || bounds.Max.Y > screen.Max.Y).ToList());
+        Assert.Empty(outside);
+    }
+
+    [Fact]
+    public void A_piece_taken_off_its_middle_follows_the_finger_by_as_much_as_it_moves()
+    {
+        var round = Play(PuzzleTypes.JIGSAW, keys: """{ "cells": 4 }""");
+        Phone.Step();
+        var piece = round.FindAll<PuzzlePiece>()[^1];
+        var (pivot, grip) = (piece.Node.Position, piece.Node.Position + new Vector2(40, -30));
+        Assert.Same(piece, Run(() => Physics.OverlapPointAll(grip)[0].Node.Get<PuzzlePiece>()));
+
+        Phone.Drag(grip, grip + new Vector2(65, 0));
+        Phone.Step(2);
+
+        Assert.Equal(pivot + new Vector2(65, 0), piece.Node.Position);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void The_largest_jigsaw_can_be_finished(int style)

@@ -29,10 +29,16 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
     private static void CreatePolygonCollider(Voronoi voronoi, Vector2 site, Node piece) =>
         piece.Add(new PolygonCollider(voronoi.Region(site)) { Offset = -site });
 
-    private static void RandomisePositions(Node piece, float buffer)
+    // Somewhere the whole of the piece's part of the picture lies on the table, clear of its edges; one too large for that is
+    // centred.
+    private static void RandomisePositions(PuzzlePiece piece, float margin)
     {
-        var table = piece.Parent!.WorldRect;
-        piece.Position = table.Min + new Vector2(Rng.Range(buffer, table.Width - buffer), Rng.Range(buffer, table.Height - buffer));
+        var (table, bounds, pivot) = (piece.Node.Parent!.WorldRect, piece.Bounds, piece.Node.Position);
+        var lowest = table.Min + new Vector2(margin) + pivot - bounds.Min;
+        var highest = table.Max - new Vector2(margin) + pivot - bounds.Max;
+        piece.Node.Position = new Vector2(Between(lowest.X, highest.X), Between(lowest.Y, highest.Y));
+
+        static float Between(float low, float high) => low < high ? Rng.Range(low, high) : (low + high) / 2;
     }
 
     private List<PuzzlePiece> Generate(
@@ -49,7 +55,7 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
             var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
             piece.SetUpPiece(shape, faces[i], picture, seed, setting);
             outline(piece.Node.Named($"Piece: {i}"), seed);
-            RandomisePositions(piece.Node, Display.Phone.Width * 0.2f);
+            RandomisePositions(piece, Display.Phone.Width * 0.03f);
             piece.SetMaskedImageAsFirstSibling();
             _pieces.Add(piece);
             if (setting.FirstPieceInPlace && i == 0)

@@ -10,6 +10,9 @@ public sealed class PuzzlePiece(Image maskedImage, int distanceThreshold) : Comp
     // In the parent's space, so that it holds while the whole screen slides.
     private Vector2 _home;
 
+    // From the finger to the pivot, taken at the first move: the piece keeps its place under the finger, wherever it was taken.
+    private Vector2? _grip;
+
     public event Action? onPiecePositioned;
 
     public bool correctPosition { get; private set; }
@@ -25,16 +28,24 @@ public sealed class PuzzlePiece(Image maskedImage, int distanceThreshold) : Comp
         WhenDestroyed(face.Destroy);
     }
 
+    /// <summary>Where the piece's own part of the picture lies on the screen.</summary>
+    public Rect Bounds => maskedImage.Node.WorldRect;
+
     /// <summary>Keeps the picture beneath the strokes of the outline.</summary>
     public void SetMaskedImageAsFirstSibling() => maskedImage.Node.SendToBack();
 
-    public void StartDrag() => Node.BringToFront();
+    public void StartDrag()
+    {
+        Node.BringToFront();
+        _grip = null;
+    }
 
     public void Drag(Vector2 position)
     {
+        _grip ??= Node.Position - position;
         if (!correctPosition)
         {
-            Node.Position = position;
+            Node.Position = position + _grip.Value;
         }
     }
 
