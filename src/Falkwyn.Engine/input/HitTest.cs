@@ -3,6 +3,9 @@ namespace Falkwyn.Engine;
 /// <summary>Finds what is under a point of a display, topmost first: the reverse of the order of drawing.</summary>
 public static class HitTest
 {
+    private const float Faintest = 0.05f;
+    private const float Solid = 0.9f;
+
     public static Node? Top(Display display, Vector2 point) => Search(display, point, null);
 
     public static List<Node> All(Display display, Vector2 point)
@@ -10,6 +13,34 @@ public static class HitTest
         List<Node> hits = [];
         Search(display, point, hits);
         return hits;
+    }
+
+    /// <summary>
+    /// Whether a node shows at a point of its display: it is drawn, on the screen, and nothing solid that takes hits lies over it
+    /// there, but what <paramref name="isSeenThrough"/> passes. A veil that only dims it, such as a dialog's backdrop, leaves it in sight.
+    /// </summary>
+    public static bool Shows(Node node, Vector2 point, Predicate<Node> isSeenThrough)
+    {
+        if (node.Canvas?.Display is not { } display || !node.ActiveInHierarchy || node.Opacity < Faintest
+            || !new Rect(Vector2.Zero, display.Size).Contains(point))
+        {
+            return false;
+        }
+
+        foreach (var hit in All(display, point))
+        {
+            if (hit.IsInside(node) || node.IsInside(hit))
+            {
+                return true;
+            }
+
+            if (!isSeenThrough(hit) && hit.Graphics.Any(graphic => graphic.IsActiveAndEnabled && graphic.Alpha * hit.Opacity >= Solid))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>The handlers that an event on <paramref name="e"/>'s node would reach: those of the nearest node that has any.</summary>

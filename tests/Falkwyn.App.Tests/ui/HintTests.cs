@@ -82,6 +82,35 @@ public sealed class HintTests : AppTest
         Phone.Until("1/4");
     }
 
+    // As the tab bar lay hidden, or under the character panel, with a notice's veil over all.
+    [Theory]
+    [InlineData("covered")]
+    [InlineData("hidden")]
+    [InlineData("dimmed")]
+    public void A_tip_points_at_its_target_only_while_the_target_is_in_sight(string way)
+    {
+        Show(() => ViewCanvases.Game(out _, ViewMaps.Game)).FindNode("tutorial")!.Add(new ThemeScope(ThemeParent.app_level));
+        (CanvasGroup bar, Node panel) = (null!, null!);
+        Show(() => Group(
+                Kit.IconButton("bag", Look.Dark).At(Anchor.Bottom, 0, 120).Fading(out bar, shown: way != "hidden").As(out var bag),
+                Kit.Card(Kit.Body("Mary, the lamplighter")).At(Anchor.Bottom, 0, 60).Size(440, 300).As(out panel),
+                Solid(out _, Palette.Scrim).Fill().Tappable(),
+                TutorialTemplates.HelpButton("bag", Look.Dark, new TutorialDef("Your bag", "What you find goes in here.", bag)))
+            .Fill().Background(Color.Hex(0xEFE8D8)));
+        Run(() => panel.SetActive(way == "covered"));
+        Phone.Wait(0.5f);
+        Phone.Shot($"widgets-tip-{way}");
+        Assert.Equal(way == "dimmed", Phone.Sees("#highlight"));
+
+        Run(() =>
+        {
+            panel.SetActive(false);
+            (bar.Alpha, bar.BlocksPointer) = (1, true);
+        });
+        Phone.Wait(0.3f);
+        Assert.True(Phone.Sees("#highlight"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -6,6 +6,9 @@ public sealed class FKW_TutorialTip(Node _mask, Node _diamond, CanvasGroup _diam
 {
     private const float EdgeMargin = 10;
 
+    private UI_TutTipArgs? _configured;
+    private bool _isPointing;
+
     public override void OnDataSet()
     {
         base.OnDataSet();
@@ -16,9 +19,29 @@ public sealed class FKW_TutorialTip(Node _mask, Node _diamond, CanvasGroup _diam
         }
     }
 
+    // A panel or a notice may come over the target, or go, while the tip is read.
+    protected override void OnLateUpdate()
+    {
+        if (_configured is { } data && InSight(data) is not null != _isPointing)
+        {
+            this.Guarded(() => ConfigureUI(data), nameof(ConfigureUI));
+        }
+    }
+
+    /// <summary>The target, unless it is hidden or painted over by something other than the tips: then a tip points at nothing.</summary>
+    private Node? InSight(UI_TutTipArgs data)
+    {
+        var layer = FKW_TutorialController.Instance?.Node;
+        return data._target.OrNull() is { } target
+            && HitTest.Shows(target, target.WorldRect.Center, hit => hit.IsInside(Node) || (layer is not null && hit.IsInside(layer)))
+            ? target
+            : null;
+    }
+
     private void ConfigureUI(UI_TutTipArgs data)
     {
-        var target = data._target.OrNull();
+        var target = InSight(data);
+        (_configured, _isPointing) = (data, target is not null);
         _diamondCanvas.SetCanvasGroup(target is not null);
         _mask.SetActive(target is not null);
         var orientation = target is null ? TutorialOrientation.Middle : PointAt(target.WorldRect);
