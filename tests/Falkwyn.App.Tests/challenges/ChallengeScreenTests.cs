@@ -102,6 +102,23 @@ public sealed class ChallengeScreenTests : GameTest
     }
 
     [Fact]
+    public void Once_a_groups_limit_is_past_the_leaders_phone_judges_without_the_member_who_never_returns()
+    {
+        Arrive(Challenge("code", lobby: "group").With("puzzle/timeout_s", 60));
+        var bob = Team.Member("bob");
+        Team[$"shared/map_pois/well/1/mg/users/{bob}/participation"] = (int)MG_ParticipationStates.IN;
+        Phone.StartChallenge();
+
+        Phone.Close();
+        Clock.Advance(TimeSpan.FromSeconds(90));
+        Team.Enter(Phone);
+        Phone.Until(() => Status == 40);
+        Phone.Wait(0.5f);
+        Phone.Shot("challenge/group-judged-after-limit");
+        Assert.Equal([0, 0], Team.SharedChallenge("well")["users"].Children.Values.Select(user => user["score"].Number));
+    }
+
+    [Fact]
     public void A_countdown_gives_way_to_a_new_leader_and_never_restarts_a_judged_challenge()
     {
         Arrive(Challenge("code"));

@@ -1,8 +1,14 @@
 namespace FKW.Quest.UI;
 
-/// <summary>Judges a running challenge, on the leader's phone, as soon as its results are in.</summary>
+/// <summary>
+/// Judges a running challenge, on the leader's phone, as soon as its results are in, or once the team's time limit is past: a phone
+/// that is away then, and may never return, cannot keep its team waiting for its result.
+/// </summary>
 public sealed class Q_ChalCompleteionListener(int _checkDelay) : Q_ChalViewBaseClass
 {
+    // How long after the limit the results that the other phones sent as their time ran out have to arrive.
+    private const int LateSeconds = 5;
+
     private bool _writingState;
 
     private ChallengeState? ToJudge => !_writingState && Current is { IsLeader: true, Status: MG_States.ACTIVE } ? Current : null;
@@ -18,6 +24,9 @@ public sealed class Q_ChalCompleteionListener(int _checkDelay) : Q_ChalViewBaseC
                 break;
             case { IsGroup: true } group when group.CountScoring(ChallengeState.Pending) == 0:
                 Judge(group, Verdict(group));
+                break;
+            case { IsGroup: true, Deadline: { } deadline } when Time.UtcNow >= deadline.AddSeconds(LateSeconds):
+                CloseOutstanding();
                 break;
             case { Puzzle.lobbyType: LobbyTypes.None }:
                 FKW_Logger.Log("NONE challenge completion check?");
