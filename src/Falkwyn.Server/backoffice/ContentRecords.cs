@@ -8,7 +8,7 @@ public static class ContentRecords
     public static readonly ContentShape Outcome = Record("outcome", ("txt", Language), ("actions", Map));
 
     /// <summary>What every difficulty of every challenge may hold; the challenge's own keys are in <see cref="ChallengeKinds"/>.</summary>
-    public static readonly ContentShape Difficulty = Record("difficulty", ("onSuccess", Outcome), ("onFail", Outcome), ("onIncorrect", Outcome));
+    public static readonly ContentShape Difficulty = OpenRecord("difficulty", ("onSuccess", Outcome), ("onFail", Outcome), ("onIncorrect", Outcome));
 
     public static readonly ContentShape Challenge = Record(
         "challenge",
