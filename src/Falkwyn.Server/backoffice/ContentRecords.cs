@@ -53,7 +53,7 @@ public static class ContentRecords
             "loc",
             ("geo_rad_m", Number),
             ("override_ll", Record("override_ll", ("latitude", Number), ("longitude", Number))))),
-        ("contentGroups", MapOf(Record("content group", ("d1", Dialogue), ("mg", Challenge), ("d2", Dialogue), ("exitGoals", Map)))));
+        ("contentGroups", MapOf(Record("content group", ("d1", Dialogue), ("mg", Challenge), ("d2", Dialogue), ("exitGoals", Map))))).FilledIn("key");
 
     public static readonly ContentShape Quest = Record(
         "quest",
@@ -62,7 +62,7 @@ public static class ContentRecords
         ("imgs", Paths),
         ("type", Whole),
         ("status", Whole),
-        ("statusGoals", MapOf(Record("status goal", ("goalTitle", Language), ("goalDesc", Language), ("actions", Map), ("exitGoals", Map)))));
+        ("statusGoals", MapOf(Record("status goal", ("goalTitle", Language), ("goalDesc", Language), ("actions", Map), ("exitGoals", Map)).FilledIn("status")))).FilledIn("key");
 
     public static readonly ContentShape Item = Record(
         "item",
@@ -73,7 +73,7 @@ public static class ContentRecords
         ("shown", Flag),
         ("seen", Flag),
         ("quant", Whole),
-        ("recipes", MapOf(Record("recipe", ("items", MapOf(Record("ingredient", ("slug", Text), ("quant", Whole))))))));
+        ("recipes", MapOf(Record("recipe", ("items", MapOf(Record("ingredient", ("slug", Text), ("quant", Whole)).FilledIn("name"))))))).FilledIn("slug");
 
     public static readonly ContentShape Game = Record(
         "game",

@@ -45,6 +45,8 @@ public sealed class ContentShape
     /// <summary>A record whose keys are completed elsewhere, so that only the one who knows them all can tell an unknown key.</summary>
     private bool _open;
 
+    private string[] _filledIn = [];
+
     private ContentShape(string name, string expected, Func<JsonNode?, bool> fits, IReadOnlyDictionary<string, ContentShape>? keys = null, ContentShape? each = null)
     {
         Name = name;
@@ -68,6 +70,13 @@ public sealed class ContentShape
 
     public static ContentShape Record(string title, params (string Key, ContentShape Shape)[] keys) =>
         new($"`{title}`", "a map", node => node is JsonObject, keys.ToDictionary(key => key.Key, key => key.Shape)) { Title = title };
+
+    /// <summary>The same record, which may also hold keys that publishing fills in, so that an author who wrote them is not refused.</summary>
+    public ContentShape FilledIn(params string[] keys)
+    {
+        _filledIn = keys;
+        return this;
+    }
 
     /// <summary>A record that holds other keys besides these, which its owner checks (<see cref="ContentEntry.RequireKnownKeys"/>).</summary>
     public static ContentShape OpenRecord(string title, params (string Key, ContentShape Shape)[] keys)
@@ -104,7 +113,7 @@ public sealed class ContentShape
 
         if (Title is not null && !_open)
         {
-            entry.RequireKnownKeys(Keys.Keys, Title);
+            entry.RequireKnownKeys(Keys.Keys.Concat(_filledIn), Title);
         }
 
         foreach (var (key, shape) in Keys)
