@@ -22,6 +22,12 @@ internal static class ContentJson
             return null;
         }
 
+        if (text.Trim(" \t\r\n"u8).IsEmpty)
+        {
+            problem = ("", "is empty, and must hold a JSON object");
+            return null;
+        }
+
         try
         {
             problem = null;

@@ -90,7 +90,7 @@ public static class ContentRecords
         ("outro", Record("outro", ("outro_t", Language), ("outro_img", MediaPath), ("outro_audio", LanguagePaths), ("outro_video", LanguagePaths))),
         ("corp", Record("corp", ("logoUrl", MediaPath))),
         ("overrides", Record("overrides", ("gameTitleSuffix", Language), ("colours", MapOf(Text)), ("useGradient", Flag), ("mapboxUrl", Text))),
-        ("evergreen", Record("evergreen", ("isActive", Flag), ("isClone", Flag), ("cloneIDs", Text))));
+        ("evergreen", Record("evergreen", ("isActive", Flag), ("isClone", Flag), ("cloneIDs", Text)))).FilledIn("poi_count");
 
     /// <summary>Every record of a game, those of each challenge's own keys included, each once.</summary>
     public static IEnumerable<ContentShape> All =>
