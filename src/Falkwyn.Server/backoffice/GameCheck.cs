@@ -355,8 +355,10 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                         };
                         requirement.Require(
                             possible,
-                            $"needs {requirement["value"].Text} {quant} of \"{id}\", but a team can hold at most {held} of it: that is all that "
-                            + "the item's own quant, every invAction, a recipe and trivia can give together");
+                            requirement["value"].Text is "<" or "<=" || quant < 0
+                                ? $"needs {requirement["value"].Text} {quant} of \"{id}\", and no team can hold fewer than none"
+                                : $"needs {requirement["value"].Text} {quant} of \"{id}\", but a team can hold at most {held} of it: that is all that "
+                                    + "the item's own quant, every invAction, a recipe and trivia can give together");
                         break;
                     case "poiStatusGoal" when _reach.WhyPoiNever(id, wanted) is { } why:
                         requirement.Require(false, $"needs the POI \"{id}\" at status {wanted}, which it can never reach: {why}");
