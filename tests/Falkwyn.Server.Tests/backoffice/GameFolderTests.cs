@@ -95,6 +95,7 @@ public sealed class GameFolderTests
     [InlineData("lantern-thief", "pois/fountain.json", "visible", "false", "MAIN.json: statusGoals/20/exitGoals/poiStatusGoal/req/fountain: needs the POI \"fountain\" at status 10, which it can never reach: \"fountain\" is an amenity that is never visible", "quests/MAIN.json", "statusGoals/20/exitGoals/poiStatusGoal/req/fountain", """{ "id": "fountain", "value": 10 }""")]
     [InlineData("lantern-thief", "quests/MAIN.json", "statusGoals/20/exitGoals/poiStatusGoal/req/square/value", "1000", "MAIN.json: statusGoals/20/exitGoals/poiStatusGoal/req/square: needs the POI \"square\" at status 1000, which it can never reach: a POI's status goes no higher than 30")]
     [InlineData("lantern-thief", "pois/lamplighter.json", "contentGroups/1/d1/questons", "{}", "lamplighter.json: contentGroups/1/d1/questons: is not a key of \"dialogue\": did you mean \"questions\"?")]
+    [InlineData("midway", "pois/fling-it.json", Code + "/hitGaol", "5", "fling-it.json: " + Code + "/hitGaol: is not a key of \"fling-it difficulty\": did you mean \"hitGoal\"?")]
     [InlineData("lantern-thief", "pois/Baker.json", "", "{}", "pois/baker.json: differs from pois/Baker.json only in case")]
     [InlineData("lantern-thief", "pois/baker.json", "", "{\n  \"title\": { \"en\": \"Café\" }\n}", "pois/baker.json: line 2: the byte 0xE9 is not UTF-8", "Latin-1")]
     [InlineData("lantern-thief", "media/cover.jpg", "", "not a picture", "game.json: season/img: \"media/cover.jpg\" is not a JPEG picture", "game.json", "season/img", "\"media/cover.jpg\"")]
