@@ -28,6 +28,12 @@ public static class TestContent
         $"{status}",
         Tree.Of(("goalTitle", English($"Goal {status}")), ("exitGoals", until ?? Tree.Absent), ("actions", then ?? Tree.Absent))));
 
+    /// <summary>
+    /// A first goal whose actions no team meets: a quest leaves 0 without exit goals only by a qStatusAction, or by the start of the
+    /// game for the main quest, and neither runs them. Publishing counts them, so a test may send them itself, or wait on what they give.
+    /// </summary>
+    public static Tree Unplayed(params Tree[] actions) => StatusGoal(0, then: AllOf(actions));
+
     public static Tree AddMinutes(int minutes) => Tree.Absent.With("timerAction/value", minutes);
 
     public static Tree GiveItem(string slug, int change) => Entry("invAction/upd", slug, change);

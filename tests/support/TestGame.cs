@@ -5,7 +5,8 @@ namespace Falkwyn.Testing;
 
 /// <summary>
 /// A game of a test's own, set in the demo town. It comes with a start zone on Candle Square, the item "gold" and a main quest that
-/// stays at 10; giving a record of the same key replaces these.
+/// stays at 10, waiting on a million gold that only its <see cref="TestContent.Unplayed"/> first goal gives; giving a record of the
+/// same key replaces these.
 /// </summary>
 public sealed class TestGame
 {
@@ -25,7 +26,7 @@ public sealed class TestGame
     {
         Record("pois/START_ZONE", Tree.Of(("title", English("Start")), ("loc", Place(0, 0, 25))));
         Item("gold");
-        Quest("MAIN", 0, StatusGoal(10, until: TeamHolds("gold", 1_000_000)));
+        Quest("MAIN", 0, Unplayed(GiveItem("gold", 1_000_000)), StatusGoal(10, until: TeamHolds("gold", 1_000_000)));
         Record("game", Tree.Of(
             ("city_dname", English("Tallowby")),
             ("start_dt", "2030-06-01T09:00:00Z"),

@@ -43,7 +43,42 @@ internal sealed record ContentEntry(JsonNode? Node, string File, string Path, st
     public void RequireOneOf(params string[] allowed) =>
         Require(allowed.Contains(Text), $"must be one of \"{string.Join("\", \"", allowed)}\"");
 
+    /// <summary>Refuses the keys of a map that its record does not have, suggesting the known key that is spelt most alike.</summary>
+    public void RequireKnownKeys(IEnumerable<string> known, string record)
+    {
+        string[] keys = [.. known];
+        foreach (ContentEntry member in Members().Where(member => !keys.Contains(member.Key)))
+        {
+            string? nearest = keys.MinBy(key => Distance(key.ToLowerInvariant(), member.Key.ToLowerInvariant()));
+            int distance = nearest is null ? int.MaxValue : Distance(nearest.ToLowerInvariant(), member.Key.ToLowerInvariant());
+            member.Require(false, distance <= Math.Max(1, Math.Min(2, member.Key.Length / 3))
+                ? $"is not a key of \"{record}\": did you mean \"{nearest}\"?"
+                : $"is not a key of \"{record}\", whose keys are {string.Join(", ", keys)}");
+        }
+    }
+
     public void RequireEnglish() => Require(!string.IsNullOrWhiteSpace(this["en"].Text), "needs an \"en\" text");
+
+    /// <summary>The fewest letters to add, remove, change or swap with a neighbour to turn one word into the other.</summary>
+    private static int Distance(string one, string other)
+    {
+        var rows = new int[one.Length + 1, other.Length + 1];
+        for (int i = 0; i <= one.Length; i++)
+        {
+            for (int j = 0; j <= other.Length; j++)
+            {
+                rows[i, j] = i == 0 || j == 0 ? i + j : Math.Min(
+                    Math.Min(rows[i - 1, j] + 1, rows[i, j - 1] + 1),
+                    rows[i - 1, j - 1] + (one[i - 1] == other[j - 1] ? 0 : 1));
+                if (i > 1 && j > 1 && one[i - 1] == other[j - 2] && one[i - 2] == other[j - 1])
+                {
+                    rows[i, j] = Math.Min(rows[i, j], rows[i - 2, j - 2] + 1);
+                }
+            }
+        }
+
+        return rows[one.Length, other.Length];
+    }
 
     private List<ContentEntry> Children() => Node switch
     {

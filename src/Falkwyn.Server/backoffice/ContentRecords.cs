@@ -8,7 +8,7 @@ public static class ContentRecords
     public static readonly ContentShape Outcome = Record("outcome", ("txt", Language), ("actions", Map));
 
     /// <summary>What every difficulty of every challenge may hold; the challenge's own keys are in <see cref="ChallengeKinds"/>.</summary>
-    public static readonly ContentShape Difficulty = Record("difficulty", ("onSuccess", Outcome), ("onFail", Outcome), ("onIncorrect", Outcome));
+    public static readonly ContentShape Difficulty = OpenRecord("difficulty", ("onSuccess", Outcome), ("onFail", Outcome), ("onIncorrect", Outcome));
 
     public static readonly ContentShape Challenge = Record(
         "challenge",
@@ -53,7 +53,7 @@ public static class ContentRecords
             "loc",
             ("geo_rad_m", Number),
             ("override_ll", Record("override_ll", ("latitude", Number), ("longitude", Number))))),
-        ("contentGroups", MapOf(Record("content group", ("d1", Dialogue), ("mg", Challenge), ("d2", Dialogue), ("exitGoals", Map)))));
+        ("contentGroups", MapOf(Record("content group", ("d1", Dialogue), ("mg", Challenge), ("d2", Dialogue), ("exitGoals", Map))))).FilledIn("key");
 
     public static readonly ContentShape Quest = Record(
         "quest",
@@ -62,7 +62,7 @@ public static class ContentRecords
         ("imgs", Paths),
         ("type", Whole),
         ("status", Whole),
-        ("statusGoals", MapOf(Record("status goal", ("goalTitle", Language), ("goalDesc", Language), ("actions", Map), ("exitGoals", Map)))));
+        ("statusGoals", MapOf(Record("status goal", ("goalTitle", Language), ("goalDesc", Language), ("actions", Map), ("exitGoals", Map)).FilledIn("status")))).FilledIn("key");
 
     public static readonly ContentShape Item = Record(
         "item",
@@ -73,7 +73,7 @@ public static class ContentRecords
         ("shown", Flag),
         ("seen", Flag),
         ("quant", Whole),
-        ("recipes", MapOf(Record("recipe", ("items", MapOf(Record("ingredient", ("slug", Text), ("quant", Whole))))))));
+        ("recipes", MapOf(Record("recipe", ("items", MapOf(Record("ingredient", ("slug", Text), ("quant", Whole)).FilledIn("name"))))))).FilledIn("slug");
 
     public static readonly ContentShape Game = Record(
         "game",
@@ -90,7 +90,7 @@ public static class ContentRecords
         ("outro", Record("outro", ("outro_t", Language), ("outro_img", MediaPath), ("outro_audio", LanguagePaths), ("outro_video", LanguagePaths))),
         ("corp", Record("corp", ("logoUrl", MediaPath))),
         ("overrides", Record("overrides", ("gameTitleSuffix", Language), ("colours", MapOf(Text)), ("useGradient", Flag), ("mapboxUrl", Text))),
-        ("evergreen", Record("evergreen", ("isActive", Flag), ("isClone", Flag), ("cloneIDs", Text))));
+        ("evergreen", Record("evergreen", ("isActive", Flag), ("isClone", Flag), ("cloneIDs", Text)))).FilledIn("poi_count");
 
     /// <summary>Every record of a game, those of each challenge's own keys included, each once.</summary>
     public static IEnumerable<ContentShape> All =>

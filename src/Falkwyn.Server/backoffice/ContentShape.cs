@@ -11,7 +11,7 @@ public sealed class ContentShape
 {
     public static readonly ContentShape Text = new("text", "a text", node => Is(node, JsonValueKind.String));
 
-    public static readonly ContentShape MediaPath = new("path", "a path such as \"media/picture.svg\"", node => Is(node, JsonValueKind.String));
+    public static readonly ContentShape MediaPath = new("path", "a path such as \"media/picture.svg\"", node => Is(node, JsonValueKind.String)) { _paths = entry => [entry] };
 
     public static readonly ContentShape Whole = new("whole number", "a whole number", node => node is JsonValue value && value.TryGetValue(out int _));
 
@@ -23,10 +23,12 @@ public sealed class ContentShape
         "language map", "a map by language, such as { \"en\": \"...\" }", node => node is JsonObject map && map.All(entry => Is(entry.Value, JsonValueKind.String)));
 
     public static readonly ContentShape LanguagePaths = new(
-        "language map of paths", "a map by language of paths, such as { \"en\": \"media/sound.mp3\" }", Language._fits);
+        "language map of paths", "a map by language of paths, such as { \"en\": \"media/sound.mp3\" }", Language._fits)
+    { _paths = entry => entry.Members() };
 
     public static readonly ContentShape Paths = new(
-        "list of paths", "a list of paths such as [\"media/a.svg\"]", node => node is JsonArray list && list.All(item => Is(item, JsonValueKind.String)));
+        "list of paths", "a list of paths such as [\"media/a.svg\"]", node => node is JsonArray list && list.All(item => Is(item, JsonValueKind.String)))
+    { _paths = entry => entry.Elements() };
 
     public static readonly ContentShape Texts = new(
         "list of texts", "a list of texts such as [\"en\"]", Paths._fits);
@@ -36,6 +38,14 @@ public sealed class ContentShape
 
     private readonly Func<JsonNode?, bool> _fits;
     private readonly string _expected;
+
+    /// <summary>For a shape of media paths, the values in an entry that must each name a file of the folder.</summary>
+    private Func<ContentEntry, IEnumerable<ContentEntry>>? _paths;
+
+    /// <summary>A record whose keys are completed elsewhere, so that only the one who knows them all can tell an unknown key.</summary>
+    private bool _open;
+
+    private string[] _filledIn = [];
 
     private ContentShape(string name, string expected, Func<JsonNode?, bool> fits, IReadOnlyDictionary<string, ContentShape>? keys = null, ContentShape? each = null)
     {
@@ -61,6 +71,21 @@ public sealed class ContentShape
     public static ContentShape Record(string title, params (string Key, ContentShape Shape)[] keys) =>
         new($"`{title}`", "a map", node => node is JsonObject, keys.ToDictionary(key => key.Key, key => key.Shape)) { Title = title };
 
+    /// <summary>The same record, which may also hold keys that publishing fills in, so that an author who wrote them is not refused.</summary>
+    public ContentShape FilledIn(params string[] keys)
+    {
+        _filledIn = keys;
+        return this;
+    }
+
+    /// <summary>A record that holds other keys besides these, which its owner checks (<see cref="ContentEntry.RequireKnownKeys"/>).</summary>
+    public static ContentShape OpenRecord(string title, params (string Key, ContentShape Shape)[] keys)
+    {
+        ContentShape record = Record(title, keys);
+        record._open = true;
+        return record;
+    }
+
     public static ContentShape MapOf(ContentShape each) => new($"map of {each.Name}", "a map", node => node is JsonObject, each: each);
 
     public static ContentShape ListOf(ContentShape each) => new($"list of {each.Name}", "a list", node => node is JsonArray, each: each);
@@ -79,6 +104,16 @@ public sealed class ContentShape
         if (!entry.Exists || !entry.Require(_fits(entry.Node), $"must be {_expected}"))
         {
             return;
+        }
+
+        foreach (ContentEntry path in _paths?.Invoke(entry) ?? [])
+        {
+            path.Require(MediaFile.IsReference(path.Text!), "must name a file of the game's folder, such as \"media/picture.svg\"");
+        }
+
+        if (Title is not null && !_open)
+        {
+            entry.RequireKnownKeys(Keys.Keys.Concat(_filledIn), Title);
         }
 
         foreach (var (key, shape) in Keys)

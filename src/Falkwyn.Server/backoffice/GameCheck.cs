@@ -9,6 +9,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
     private readonly List<(string Quest, int Status)> _statusesSetByActions = [];
+    private readonly Dictionary<string, HashSet<int>> _reachedStatuses = [];
+    private readonly List<ContentEntry> _goals = [];
+    private readonly ContentReach _reach = new(game, pois, items);
 
     public void Run()
     {
@@ -21,6 +24,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         items.ForEach(CheckItem);
         quests.ForEach(CheckQuest);
         quests.ForEach(CheckReachableStatuses);
+        CheckGoalsCanBeMet();
     }
 
     private static DateTimeOffset? UtcDate(ContentEntry date) => date.Text is [.., 'Z'] ? ((Tree)date.Text).Date : null;
@@ -141,7 +145,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             difficulty.Require(difficulty.Key is "easy" or "default" or "hard", "is not easy, default or hard");
             CheckActions(difficulty["onSuccess"]["actions"]);
             CheckActions(difficulty["onFail"]["actions"]);
-            CheckActions(difficulty["onIncorrect"]["actions"]);
+            CheckActions(difficulty["onIncorrect"]["actions"], repeatable: true);
             if (kind is not null)
             {
                 CheckDifficulty(kind, difficulty);
@@ -169,6 +173,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static void CheckDifficulty(ChallengeKind kind, ContentEntry difficulty)
     {
+        difficulty.RequireKnownKeys(ContentRecords.Difficulty.Keys.Keys.Concat(kind.Keys.Keys), $"{kind.Type} difficulty");
         foreach (var (key, shape) in kind.Keys)
         {
             shape.Check(difficulty[key]);
@@ -191,7 +196,14 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 double frames = LockPick.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
                 difficulty.Require(
                     frames >= LockPick.FewestFrames,
-                    $"the needle crosses the last pin's zone in {frames:0.#} frames, too fast to stop it there: use fewer pins, a lower speed or a larger scale");
+                    $"the needle crosses the last pin's zone in {frames:0.#} frames, too fast to stop it there: "
+                    + LockPick.Advice(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number));
+                break;
+            case "fling-it":
+                // The app gives the shots that the goal needs, without a word, rather than the ones the organiser wrote.
+                int shots = difficulty["ammoCount"].Whole ?? 0;
+                int hits = difficulty["hitGoal"].Whole ?? 0;
+                difficulty["ammoCount"].Require(shots <= 0 || shots >= hits, $"gives {shots} shots for {hits} hits to win: give at least as many shots as hitGoal, or leave ammoCount out for plenty");
                 break;
         }
     }
@@ -233,7 +245,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             open.Push(QuestStatus.Unlocked);
         }
 
-        var seen = new HashSet<int>();
+        var seen = _reachedStatuses[quest.Key] = [];
         while (open.TryPop(out int status))
         {
             ContentEntry goal = goals[$"{status}"];
@@ -251,7 +263,8 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
-    private void CheckActions(ContentEntry actions)
+    /// <param name="repeatable">The actions may run more than once, as those of each mistake do.</param>
+    private void CheckActions(ContentEntry actions, bool repeatable = false)
     {
         foreach (ContentEntry action in actions.Members())
         {
@@ -268,11 +281,16 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                     {
                         CheckNames(update["id"], _pois, "POI");
                         update["value"].Require(update["value"].Flag is not null, "must be true or false");
+                        _reach.Set(action.Key, update["id"].Text ?? "", update["value"].Flag == true);
                     }
 
                     break;
                 case "invAction":
-                    CheckNumbered(action["upd"], _items, "item");
+                    foreach (var (item, value) in CheckNumbered(action["upd"], _items, "item"))
+                    {
+                        _reach.Give(item, value, repeatable);
+                    }
+
                     break;
                 case "qStatusAction":
                     _statusesSetByActions.AddRange(CheckNumbered(action["upd"], _quests, "quest"));
@@ -286,6 +304,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private void CheckGoals(ContentEntry goals)
     {
+        _goals.Add(goals);
         foreach (ContentEntry goal in goals.Members())
         {
             switch (goal.Key)
@@ -308,6 +327,49 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 default:
                     goal.Require(false, "is not a kind of goal");
                     break;
+            }
+        }
+    }
+
+    /// <summary>Refuses every exit goal that no team could meet, however it played, for each of its requirements.</summary>
+    private void CheckGoalsCanBeMet()
+    {
+        Dictionary<string, long> most = _reach.MostHeld();
+        foreach (ContentEntry goal in _goals.SelectMany(goals => goals.Members()))
+        {
+            foreach (ContentEntry requirement in goal["req"].Members())
+            {
+                string id = requirement["id"].Text ?? "";
+                int wanted = requirement["value"].Whole ?? 0;
+                switch (goal.Key)
+                {
+                    case "invGoal" when most.TryGetValue(id, out long held) && requirement["quant"].Whole is { } quant:
+                        bool possible = requirement["value"].Text switch
+                        {
+                            ">=" => held >= quant,
+                            ">" => held > quant,
+                            "===" => quant >= 0 && held >= quant,
+                            "<=" => quant >= 0,
+                            "<" => quant > 0,
+                            _ => true,
+                        };
+                        requirement.Require(
+                            possible,
+                            requirement["value"].Text is "<" or "<=" || quant < 0
+                                ? $"needs {requirement["value"].Text} {quant} of \"{id}\", and no team can hold fewer than none"
+                                : $"needs {requirement["value"].Text} {quant} of \"{id}\", but a team can hold at most {held} of it: that is all that "
+                                    + "the item's own quant, every invAction, a recipe and trivia can give together");
+                        break;
+                    case "poiStatusGoal" when _reach.WhyPoiNever(id, wanted) is { } why:
+                        requirement.Require(false, $"needs the POI \"{id}\" at status {wanted}, which it can never reach: {why}");
+                        break;
+                    case "questStatusGoal" when _reachedStatuses.TryGetValue(id, out var reached) && !reached.Any(status => status >= wanted):
+                        requirement.Require(
+                            false,
+                            $"needs the quest \"{id}\" at status {wanted}, but nothing can take it beyond {string.Join(", ", reached.Order())}: "
+                            + "neither its own goals nor any qStatusAction");
+                        break;
+                }
             }
         }
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -7,8 +6,6 @@ namespace Falkwyn.Server;
 /// <summary>A game as its author wrote it (see content/README.md), checked, with media references turned into storage paths.</summary>
 public sealed partial class GameFolder
 {
-    private static readonly JsonDocumentOptions Syntax = new() { AllowDuplicateProperties = false, MaxDepth = TreePath.MaxDepth - 8 };
-
     private readonly string _directory;
     private readonly List<string> _problems = [];
     private readonly Dictionary<string, MediaFile> _media = [];
@@ -22,6 +19,7 @@ public sealed partial class GameFolder
         List<ContentEntry> quests = ReadAll("quests");
         List<ContentEntry> items = ReadAll("items");
         game.Require(Name().IsMatch(Id), "the folder's name is the game's id, and may hold only letters, digits, - and _");
+        CheckCaseClashes();
 
         // A file that did not parse would only bury its own problem under those of everything that names it.
         ThrowProblems();
@@ -73,7 +71,7 @@ public sealed partial class GameFolder
             }
             catch (InvalidDataException error)
             {
-                return (file, [], $"{file.Reference}: {error.Message}");
+                return (file, [], $"{file.UsedAt}: {file.Reference}: {error.Message}");
             }
         }
     }
@@ -108,16 +106,40 @@ public sealed partial class GameFolder
         return [.. files.Order(StringComparer.Ordinal).Select(file => Read($"{folder}/{Path.GetFileName(file)}"))];
     }
 
+    /// <summary>A phone, or a copy of the folder on another system, may take two names that differ only in case for one.</summary>
+    private void CheckCaseClashes()
+    {
+        var names = Directory.GetFiles(_directory, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(_directory, file).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .GroupBy(file => file.ToUpperInvariant());
+        foreach (var clash in names.Where(group => group.Count() > 1))
+        {
+            foreach (string file in clash.Skip(1))
+            {
+                _problems.Add($"{file}: differs from {clash.First()} only in case; give each file a name of its own");
+            }
+        }
+    }
+
     private ContentEntry Read(string file)
     {
         var entry = new ContentEntry(null, file, "", Path.GetFileNameWithoutExtension(file), _problems);
         entry.Require(Name().IsMatch(entry.Key), "a file's name is its key, and may hold only letters, digits, - and _");
         try
         {
-            entry = entry with { Node = JsonNode.Parse(File.ReadAllText(Path.Combine(_directory, file)), documentOptions: Syntax) };
-            entry.Require(entry.Node is JsonObject, "must hold a JSON object");
+            JsonNode? node = ContentJson.Parse(File.ReadAllBytes(Path.Combine(_directory, file)), out var problem);
+            if (problem is var (path, reason))
+            {
+                (entry with { Path = path }).Require(false, reason);
+            }
+            else
+            {
+                entry = entry with { Node = node };
+                entry.Require(entry.Node is JsonObject, "must hold a JSON object");
+            }
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             entry.Require(false, error is FileNotFoundException or DirectoryNotFoundException ? "is missing" : error.Message);
         }
@@ -144,7 +166,13 @@ public sealed partial class GameFolder
                 return;
             }
 
-            _media[reference] = media = new MediaFile(Id, reference, File.ReadAllBytes(file.FullName));
+            media = new MediaFile(Id, reference, File.ReadAllBytes(file.FullName), $"{entry.File}: {entry.Path}");
+            if (!entry.Require(media.Problem is null, $"\"{reference}\" {media.Problem}"))
+            {
+                return;
+            }
+
+            _media[reference] = media;
         }
 
         entry.Node!.ReplaceWith(media.StoragePath);

@@ -25,10 +25,11 @@ public sealed class MediaFile
     private readonly byte[] _source;
     private readonly bool _isDrawing;
 
-    internal MediaFile(string gameId, string reference, byte[] source)
+    internal MediaFile(string gameId, string reference, byte[] source, string usedAt)
     {
         _source = source;
         Reference = reference;
+        UsedAt = usedAt;
         string extension = Path.GetExtension(reference).ToLowerInvariant();
         _isDrawing = extension == ".svg";
         ContentType = ContentTypes[extension];
@@ -43,6 +44,20 @@ public sealed class MediaFile
     public string StoragePath { get; }
 
     public string ContentType { get; }
+
+    /// <summary>The first file and key that name it, as "file: key".</summary>
+    public string UsedAt { get; }
+
+    /// <summary>Why the phones could not show or play the file as the kind its name gives; null when they can. Drawings are read by <see cref="Read"/>.</summary>
+    public string? Problem => Path.GetExtension(Reference).ToLowerInvariant() switch
+    {
+        ".png" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Png, "PNG"),
+        ".jpg" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Jpeg, "JPEG"),
+        ".wav" => MediaCheck.Wav(_source),
+        ".mp3" => MediaCheck.Mp3(_source),
+        ".mp4" => MediaCheck.Mp4(_source),
+        _ => null,
+    };
 
     /// <summary>The bytes to store; an SVG drawing becomes a PNG.</summary>
     /// <exception cref="InvalidDataException">The drawing cannot be read.</exception>

@@ -265,8 +265,9 @@ public sealed class ChallengeScreenTests : GameTest
 
     private void Arrive(Tree challenge)
     {
-        // Publish refuses a code that has no answer, though the probe never asks for one.
-        Play(new TestGame().Poi("well", ContentGroup(mg: challenge.With("puzzle/puzzleData/default/a/txt/en", "drum"))));
+        // Publish refuses a code that has no answer, though the probe never asks for one, and an answer where a type has none.
+        bool answered = Falkwyn.Server.ChallengeKinds.Find(challenge["type"].Text)?.Keys.ContainsKey("a") == true;
+        Play(new TestGame().Poi("well", ContentGroup(mg: answered ? challenge.With("puzzle/puzzleData/default/a/txt/en", "drum") : challenge)));
         Game.Con.ConfigSO.ThemeCatelogue =
             new(new Mini_Game(challenge["type"].Text!, 0, () => Ui.Group().Fill().With(new Probe(_permissions))));
         Visit("well");

@@ -45,13 +45,16 @@ public sealed class ControllerTests : QuestEngineTest
         Assert.Equal(["out_of_zone 20"], Team.Adjustments);
     }
 
+    private static readonly byte[] Picture = SkiaSharp.SKImage.FromBitmap(new SkiaSharp.SKBitmap(4, 4)).Encode().ToArray();
+
     [Fact]
     public void The_media_of_the_intro_and_the_outro_are_fetched_ahead_in_the_players_language()
     {
         Enter(new TestGame()
             .With("intro/intro_audio", Tree.Of(("en", "media/voice.wav"), ("de", "media/stimme.wav")))
             .With("outro/outro_img", "media/end.png")
-            .Media("voice.wav", [1]).Media("stimme.wav", [2]).Media("end.png", [3]).Poi("well"));
+            .Media("voice.wav", new AudioClip([0.5f]).ToWav()).Media("stimme.wav", new AudioClip([-0.5f]).ToWav()).Media("end.png", Picture)
+            .Poi("well"));
 
         Phone.Until(() => IsStored("intro/intro_audio/en") && IsStored("outro/outro_img"));
         Assert.False(IsStored("intro/intro_audio/de"));

@@ -13,9 +13,10 @@ public sealed class PuzzleMediaTests : GameTest
     [InlineData(false)]
     public void A_game_that_is_not_running_fetches_the_pictures_of_every_difficulty(bool queued)
     {
-        // The app knows nothing of this key, so nothing else downloads the file.
-        Play(new TestGame().Media("owl.svg", Drawing).Poi("barn").With("spare", "media/owl.svg"));
-        var path = Team.Content("barn")["spare"].Text!;
+        // The app reads nothing of an action's extra data, so nothing else downloads the file.
+        var spare = AddMinutes(0).With("timerAction/spare", "media/owl.svg");
+        Play(new TestGame().Media("owl.svg", Drawing).Poi("barn", ContentGroup(Dialogue("Hoo", spare))));
+        var path = Team.Content("barn").At("contentGroups/1/d1/actions/timerAction/spare").Text!;
         var content = Challenge(PuzzleTypes.JIGSAW).With("puzzle/puzzleData/hard/imgs", "/" + path);
         Phone.Wait(1);
         Assert.Null(Run(() => Backend.Storage.GetLocalData(path)));

@@ -44,14 +44,14 @@ public sealed class BackOfficeTests : GameTest
     {
         Game.Change("game.json", "city_dname/en", "\"Elsewhere\"");
         Game.Change("game.json", "intro/intro_audio", """{ "en": "media/bell.wav" }""");
-        Game.Change("media/bell.wav", "", "RIFF");
+        Game.Change("media/bell.wav", "", "RIFF\u0025\0\0\0WAVEfmt \u0010\0\0\0\u0001\0\u0001\0\u0040\u001f\0\0\u0040\u001f\0\0\u0001\0\u0008\0data\u0001\0\0\0\u007f");
         Game.Change("media/cover.svg", "", "<svg");
         Tree before = Server.Root;
 
         var runs = await Task.WhenAll(RunAsync("publish", Game.Folder), RunAsync("voucher", "wall"), RunAsync("tester", "who@example.org"));
 
         Assert.All(runs, run => Assert.Equal((1, ""), (run.ExitCode, run.Output)));
-        Assert.Contains("media/cover.svg: is not a readable SVG", runs[0].Error);
+        Assert.Contains("game.json: season/img: media/cover.svg: is not a readable SVG", runs[0].Error);
         Assert.Contains("No game \"wall\"", runs[1].Error);
         Assert.Contains("has no account", runs[2].Error);
         Assert.Equal(before, await Server.Database.CommitAsync(work => work.Before));

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Falkwyn.Server.Tests;
@@ -32,8 +33,8 @@ internal sealed class FixtureGame : IDisposable
         return folder;
     }
 
-    /// <summary>Sets a key of a file to JSON text, or removes it. With no key, that is done to the whole file.</summary>
-    public void Change(string file, string key, string? json)
+    /// <summary>Sets a key of a file to JSON text, or removes it. With no key, that is done to the whole file, in the encoding given.</summary>
+    public void Change(string file, string key, string? json, Encoding? encoding = null)
     {
         string path = Path.Combine(Folder, file);
         if (key.Length > 0)
@@ -53,7 +54,7 @@ internal sealed class FixtureGame : IDisposable
         File.Delete(path);
         if (json is not null)
         {
-            File.WriteAllText(path, json);
+            File.WriteAllText(path, json, encoding ?? new UTF8Encoding(false));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Falkwyn.Server.Tests;
 
 public sealed class GameFolderTests
@@ -9,12 +11,15 @@ public sealed class GameFolderTests
     private const string Stall = "contentGroups/1/mg/";
     private const string Code = Stall + "puzzle/puzzleData/default";
     private const string Lock = "contentGroups/1/mg/puzzle/puzzleData/default";
+    private const string Oil = "statusGoals/10/exitGoals/invGoal/req/oil";
+    private const string Lamp = "contentGroups/1/exitGoals/invGoal/req/lamp";
+    private const string Found = "contentGroups/1/d2/actions/";
 
     [Theory]
     [InlineData("pois/START_ZONE.json", "", null, "pois/START_ZONE.json: is missing")]
     [InlineData(Main, "", null, "quests/MAIN.json: is missing")]
     [InlineData(Well, "", "{ \"title\": ", "pois/well.json: ")]
-    [InlineData(Well, "", "{ \"a\": 1, \"a\": 2 }", "pois/well.json: Duplicate")]
+    [InlineData(Well, "", "{ \"a\": 1, \"a\": 2 }", "pois/well.json: line 1, column 11: the key \"a\" is written twice")]
     [InlineData("media/cover.svg", "", null, "game.json: season/img: the file \"media/cover.svg\" is missing")]
     [InlineData("game.json", "season/img", "\"media/../../x.png\"", "game.json: season/img: \"media/../../x.png\" is not a plain path")]
     [InlineData("game.json", "season/gt_uid", "\"race\"", "game.json: season/gt_uid: must be one of")]
@@ -77,6 +82,43 @@ public sealed class GameFolderTests
         game.Change(file, key, json);
 
         var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder));
+
+        Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
+    }
+
+    /// <summary>Mistakes that an organiser makes in a demo game, each changing one or two keys or files; "Latin-1" saves the file so.</summary>
+    [Theory]
+    [InlineData("lantern-thief", "quests/belfry.json", Oil + "/quant", "2", "belfry.json: " + Oil + ": needs >= 2 of \"oil\", but a team can hold at most 1 of it")]
+    [InlineData("lantern-thief", "pois/belfry.json", Lamp + "/quant", "2", "belfry.json: " + Lamp + ": needs >= 2 of \"lamp\", but a team can hold at most 1 of it")]
+    [InlineData("lantern-thief", "pois/oak.json", Found + "poiActiveAction/upd/hoard", null, "hoard.json: statusGoals/20/exitGoals/poiStatusGoal/req/hoard: needs the POI \"hoard\" at status 30, which it can never reach: \"hoard\" is never active")]
+    [InlineData("lantern-thief", "pois/oak.json", Found + "qStatusAction/upd/hoard", null, "MAIN.json: statusGoals/20/exitGoals/questStatusGoal/req/hoard: needs the quest \"hoard\" at status 20, but nothing can take it beyond 0", "quests/MAIN.json", "statusGoals/20/exitGoals/questStatusGoal", """{ "req": { "hoard": { "id": "hoard", "value": 20 } } }""")]
+    [InlineData("lantern-thief", "pois/fountain.json", "visible", "false", "MAIN.json: statusGoals/20/exitGoals/poiStatusGoal/req/fountain: needs the POI \"fountain\" at status 10, which it can never reach: \"fountain\" is an amenity that is never visible", "quests/MAIN.json", "statusGoals/20/exitGoals/poiStatusGoal/req/fountain", """{ "id": "fountain", "value": 10 }""")]
+    [InlineData("lantern-thief", "quests/MAIN.json", "statusGoals/20/exitGoals/poiStatusGoal/req/square/value", "1000", "MAIN.json: statusGoals/20/exitGoals/poiStatusGoal/req/square: needs the POI \"square\" at status 1000, which it can never reach: a POI's status goes no higher than 30")]
+    [InlineData("lantern-thief", "pois/lamplighter.json", "contentGroups/1/d1/questons", "{}", "lamplighter.json: contentGroups/1/d1/questons: is not a key of \"dialogue\": did you mean \"questions\"?")]
+    [InlineData("midway", "pois/fling-it.json", Code + "/hitGaol", "5", "fling-it.json: " + Code + "/hitGaol: is not a key of \"fling-it difficulty\": did you mean \"hitGoal\"?")]
+    [InlineData("lantern-thief", "pois/Baker.json", "", "{}", "pois/baker.json: differs from pois/Baker.json only in case")]
+    [InlineData("lantern-thief", "pois/baker.json", "", "{\n  \"title\": { \"en\": \"Café\" }\n}", "pois/baker.json: line 2: the byte 0xE9 is not UTF-8", "Latin-1")]
+    [InlineData("lantern-thief", "media/cover.jpg", "", "not a picture", "game.json: season/img: \"media/cover.jpg\" is not a JPEG picture", "game.json", "season/img", "\"media/cover.jpg\"")]
+    [InlineData("lantern-thief", "game.json", "season/img", "\"../../etc/passwd\"", "game.json: season/img: must name a file of the game's folder")]
+    [InlineData("midway", "pois/fling-it.json", Code + "/ammoCount", "2", "fling-it.json: " + Code + "/ammoCount: gives 2 shots for 5 hits to win")]
+    [InlineData("lantern-thief", "pois/baker.json", "", "", "pois/baker.json: is empty, and must hold a JSON object")]
+    [InlineData("lantern-thief", "pois/baker.json", "", "{\n  \"title\": { \"en\": \"Baker\", }\n}", "pois/baker.json: title: line 2, column 29: a comma before the closing bracket")]
+    [InlineData("lantern-thief", "pois/baker.json", "", "{\n  \"title\": { \"en\": \"Baker\" // who\n  }\n}", "pois/baker.json: title: line 2, column 28: a comment, which JSON does not allow")]
+    [InlineData("lantern-thief", "media/cover.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="60000" height="60000"/>""", "game.json: season/img: media/cover.svg: must be an SVG drawing with a width and a height of 1 to 4096")]
+    [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy", "{ \"pins\": 10 }", "easy: the needle crosses the last pin's zone in 1.5 frames, too fast to stop it there: use at most 8 pins, or a scale of at least 2.7")]
+    [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy/speed", "12", "easy: the needle crosses the last pin's zone in 3 frames, too fast to stop it there: use a speed of at most 9, or a scale of at least 4")]
+    public void A_mistake_that_would_strand_a_team_is_refused_at_publishing_by_file_and_key(
+        string demo, string file, string key, string? json, string complaint, string? also = null, string? alsoKey = null, string? alsoJson = null)
+    {
+        using var game = new FixtureGame(demo);
+        game.Change(file, key, json, also == "Latin-1" ? Encoding.Latin1 : null);
+        if (alsoKey is not null)
+        {
+            game.Change(also!, alsoKey, alsoJson);
+        }
+
+        // As publish does: the folder first, then its media.
+        var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder) is var folder && folder.ReadMedia(folder.Media) is null);
 
         Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
     }

@@ -1,0 +1,105 @@
+using NLayer;
+using SkiaSharp;
+using static System.Buffers.Binary.BinaryPrimitives;
+
+namespace Falkwyn.Server;
+
+/// <summary>Reads a picture, sound or video far enough to know that a phone can show or play it. Each check gives why not, or null.</summary>
+internal static class MediaCheck
+{
+    public static string? Picture(byte[] bytes, SKEncodedImageFormat format, string name)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(bytes));
+        if (codec is null)
+        {
+            return $"is not a {name} picture: its bytes are not a picture at all";
+        }
+
+        if (codec.EncodedFormat != format)
+        {
+            return $"is not a {name} picture but a {codec.EncodedFormat.ToString().ToUpperInvariant()} one: give it the extension of its kind";
+        }
+
+        using var bitmap = SKBitmap.Decode(codec);
+        return bitmap is null ? $"is a {name} picture that cannot be decoded: it may be cut off" : null;
+    }
+
+    /// <summary>The phones play uncompressed WAV: whole numbers of 8 to 32 bits, or 32-bit floating point.</summary>
+    public static string? Wav(byte[] bytes)
+    {
+        if (bytes.Length < 12 || !bytes.AsSpan().StartsWith("RIFF"u8) || !bytes.AsSpan(8).StartsWith("WAVE"u8))
+        {
+            return "is not a WAV sound: it does not begin as one";
+        }
+
+        ReadOnlySpan<byte> format = [];
+        bool sounds = false;
+        for (int at = 12; at + 8 <= bytes.Length;)
+        {
+            ReadOnlySpan<byte> chunk = bytes.AsSpan(at);
+            long size = ReadUInt32LittleEndian(chunk[4..]);
+            if (chunk.StartsWith("fmt "u8))
+            {
+                format = chunk.Slice(8, (int)Math.Min(size, chunk.Length - 8));
+            }
+
+            sounds |= chunk.StartsWith("data"u8) && size > 0 && chunk.Length > 8;
+            at = (int)Math.Min(at + 8 + size + (size % 2), bytes.Length);
+        }
+
+        if (format.Length < 16)
+        {
+            return "is not a WAV sound that can be played: it has no format";
+        }
+
+        int encoding = ReadUInt16LittleEndian(format) == 0xFFFE && format.Length >= 26 ? ReadUInt16LittleEndian(format[24..]) : ReadUInt16LittleEndian(format);
+        int channels = ReadUInt16LittleEndian(format[2..]);
+        int bits = ReadUInt16LittleEndian(format[14..]);
+        bool plain = channels > 0 && ReadInt32LittleEndian(format[4..]) > 0 && (encoding, bits) is (1, 8 or 16 or 24 or 32) or (3, 32);
+        return !plain ? $"is a WAV sound of a kind the phones cannot play (encoding {encoding}, {bits} bits): save it as 16-bit PCM"
+            : !sounds ? "is a WAV file that holds no sound"
+            : null;
+    }
+
+    public static string? Mp3(byte[] bytes)
+    {
+        try
+        {
+            using var file = new MpegFile(new MemoryStream(bytes));
+            return file.ReadSamples(new float[4096], 0, 4096) > 0 ? null : "is not an MP3 sound: no sound can be decoded from it";
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException or IndexOutOfRangeException or NotSupportedException)
+        {
+            return $"is not an MP3 sound that can be decoded ({error.Message})";
+        }
+    }
+
+    /// <summary>An MP4 video is a row of boxes that fill the file, the first its file type, one of them its movie header.</summary>
+    public static string? Mp4(byte[] bytes)
+    {
+        bool typed = bytes.Length >= 8 && bytes.AsSpan(4).StartsWith("ftyp"u8);
+        bool movie = false;
+        long at = 0;
+        while (typed && at + 8 <= bytes.Length)
+        {
+            ReadOnlySpan<byte> box = bytes.AsSpan((int)at);
+            long size = ReadUInt32BigEndian(box) switch
+            {
+                0 => bytes.Length - at,
+                1 => box.Length >= 16 ? (long)Math.Min(ReadUInt64BigEndian(box[8..]), long.MaxValue) : 0,
+                var whole => whole,
+            };
+            movie |= box[4..].StartsWith("moov"u8);
+            if (size < 8 || at + size > bytes.Length)
+            {
+                return "is an MP4 video that is cut off or damaged";
+            }
+
+            at += size;
+        }
+
+        return !typed ? "is not an MP4 video: it does not begin as one"
+            : !movie ? "is an MP4 video without its movie header: it may be cut off"
+            : null;
+    }
+}
