@@ -124,6 +124,16 @@ public sealed class AccountJourney : Journey
         ann.SignIn(NewPassword);
         ann.TapMenu("Sign out");
         ann.Tap("I already have an account");
+
+        // An address without an account is answered as any other, so that nobody learns who plays.
+        ann.Tap("Forgotten your password?");
+        ann.Wait(0.4f);
+        ann.Fill("#email", "nobody@example.org");
+        ann.Tap("Send link");
+        ann.Until("Check your inbox");
+        ann.Wait(0.4f);
+        ann.Shot("password-reset-sent");
+        ann.Tap("Dismiss");
         ann.Tap("Forgotten your password?");
         ann.Wait(0.4f);
         ann.Fill("#email", ann.Address());
