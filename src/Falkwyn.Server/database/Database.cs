@@ -162,7 +162,14 @@ public sealed class Database : IDisposable
             }
 
             steps.ForEach(Announce);
-            Guarded(LeaveMark);
+            try
+            {
+                LeaveMark();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                _log.LogError(error, "Leaving the mark {Mark} failed; it is tried again after the next commit", _mark);
+            }
         }
     }
 
