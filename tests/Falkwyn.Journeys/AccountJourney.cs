@@ -124,6 +124,16 @@ public sealed class AccountJourney : Journey
         ann.SignIn(NewPassword);
         ann.TapMenu("Sign out");
         ann.Tap("I already have an account");
+
+        // An address without an account is answered as any other, so that nobody learns who plays.
+        ann.Tap("Forgotten your password?");
+        ann.Wait(0.4f);
+        ann.Fill("#email", "nobody@example.org");
+        ann.Tap("Send link");
+        ann.Until("Check your inbox");
+        ann.Wait(0.4f);
+        ann.Shot("password-reset-sent");
+        ann.Tap("Dismiss");
         ann.Tap("Forgotten your password?");
         ann.Wait(0.4f);
         ann.Fill("#email", ann.Address());
@@ -240,6 +250,31 @@ public sealed class AccountJourney : Journey
         ann.Tap("Save my choice");
         ann.Wait(1);
         Assert.True(Users.Children.Single().Value.At("marketing/email").Bool);
+    }
+
+    [Fact]
+    public void A_start_made_offline_reaches_the_server_once_the_leader_signs_in_again_after_a_new_password_set_elsewhere()
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
+        var ann = team.SignInAndOpen(NewPhone("ann"));
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Start game");
+        ann.Until("New Quest!");
+        ann.Wait(1);
+        ann.Shot("started-offline");
+        Assert.Equal("none", team["game_status"].Text);
+
+        ResetElsewhere(ann, NewPassword);
+        ann.Network(NetworkQuality.On);
+        ann.Until("Welcome back", 30);
+        Assert.Equal("none", team["game_status"].Text);
+        ann.Fill("#password", NewPassword);
+        ann.Tap("Sign in");
+        ann.Until("My games");
+        ann.Until(() => team["game_status"].Text == "active");
+        ann.Until("Resume");
+        ann.Wait(1);
+        ann.Shot("signed-in-again-after-reset");
     }
 
     private void ResetElsewhere(TestPhone phone, string password)

@@ -142,28 +142,29 @@ public sealed class AccountClient
         }
     }
 
+    /// <summary>The server ended the session; what the phone has not sent yet waits for the same user's next sign-in.</summary>
     private void Ended()
     {
         EndedEmail = CurrentUser?.Email ?? EndedEmail;
-        Keep(null);
+        Keep(null, ended: true);
     }
 
     // A token is never shown to a server that did not issue it. The port may differ: a server on this machine can move.
     private bool IsOurs(KeptSession kept) => kept.Host == _transport.Server.Host;
 
-    private void Keep(Session? session)
+    private void Keep(Session? session, bool ended = false)
     {
         EndedEmail = session is null ? EndedEmail : null;
-        Apply(session);
+        Apply(session, ended);
         _transport.Save(SessionFile, new KeptSession(_transport.Server.Host, session));
     }
 
-    private void Apply(Session? session)
+    private void Apply(Session? session, bool ended = false)
     {
         if (session?.Token != _transport.Token)
         {
             _transport.Token = session?.Token;
-            _database.Use(session);
+            _database.Use(session, ended);
         }
 
         if (session?.Profile.Uid != CurrentUser?.Uid)

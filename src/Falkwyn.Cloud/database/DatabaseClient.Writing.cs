@@ -12,6 +12,12 @@ public sealed partial class DatabaseClient
     private long _lastWrite;
     private bool _keptAny = true;
 
+    // What a session that the server ended left unanswered, for its user's next sign-in on this phone.
+    private HeldWrites? _held;
+
+    /// <summary>Raised with the number of unanswered writes of the user before that another user's sign-in has dropped.</summary>
+    public event Action<int>? WritesDropped;
+
     /// <summary>Replaces one node; an absent value deletes it. Completes when the server has stored or refused it.</summary>
     public Task SetAsync(string path, Tree value) => WriteAsync([new Patch(path, value.ToJson())]);
 
@@ -124,26 +130,46 @@ public sealed partial class DatabaseClient
     }
 
     /// <summary>
-    /// Cancels the writes of the user before, and takes up those that this user's last run of the app left unanswered: they go out
-    /// again under their old numbers, so the server applies each once, and they lie over the state that comes meanwhile.
+    /// Takes up the writes that this user left unanswered, in this run when the server ended their session, or else in the last run of
+    /// the app: they go out again under their old numbers, so the server applies each once, and they lie over the state that comes
+    /// meanwhile. The writes of the user before are cancelled, unless the server ended their session: then they wait, here and on
+    /// disk, for that user's next sign-in, and are dropped only when another user signs in.
     /// </summary>
-    private void TakeOverWrites()
+    private void TakeOverWrites(string? ended)
     {
-        _pending.ForEach(write => _callbacks.Add(() => write.Done(new CloudException(CloudError.Cancelled, "The user has signed out."))));
+        if (ended is not null && _pending.Count > 0)
+        {
+            _held = new HeldWrites(ended, _writer, [.. _pending]);
+        }
+        else
+        {
+            Cancel(_pending, "The user has signed out.");
+        }
+
         _pending.Clear();
         (_writer, _lastWrite) = (NewWriter(), 0);
-        if (_uid is not null && _transport.Load<KeptWrites>(WritesFile) is { Writer: not null, Writes: not null } kept
-            && kept.Uid == _uid && kept.Host == _transport.Server.Host)
+        if (_uid is not null)
         {
-            try
+            var kept = _transport.Load<KeptWrites>(WritesFile);
+            HeldWrites? held = _held?.Uid == _uid ? _held : null;
+            List<PendingWrite> others = held is null ? _held?.Writes ?? [] : [];
+            if (held is not null)
             {
-                _pending.AddRange(kept.Writes.Select(write =>
-                    new PendingWrite(write.Number, WriteRequest.Parse(write.Patches), write.Patches, write.Expected, static _ => { })));
-                (_writer, _lastWrite) = (kept.Writer, _pending.Count == 0 ? 0 : _pending[^1].Number);
+                _pending.AddRange(held.Writes);
+                (_writer, _lastWrite) = (held.Writer, held.Writes[^1].Number);
             }
-            catch (CloudException)
+            else if (kept is { Writer: not null, Writes: not null } && kept.Uid == _uid && kept.Host == _transport.Server.Host)
             {
-                _pending.Clear();
+                Resume(kept);
+            }
+
+            // Those of another user who left them in an earlier run are only on disk.
+            var dropped = others.Count > 0 ? others.Count : kept is { Writes: not null } && kept.Uid != _uid ? kept.Writes.Count : 0;
+            Cancel(others, "Another user has signed in.");
+            _held = null;
+            if (dropped > 0)
+            {
+                _callbacks.Add(() => WritesDropped?.Invoke(dropped));
             }
         }
 
@@ -151,11 +177,29 @@ public sealed partial class DatabaseClient
         KeepWrites();
     }
 
+    private void Resume(KeptWrites kept)
+    {
+        try
+        {
+            _pending.AddRange(kept.Writes.Select(write =>
+                new PendingWrite(write.Number, WriteRequest.Parse(write.Patches), write.Patches, write.Expected, static _ => { })));
+            (_writer, _lastWrite) = (kept.Writer, _pending.Count == 0 ? 0 : _pending[^1].Number);
+        }
+        catch (CloudException)
+        {
+            _pending.Clear();
+        }
+    }
+
+    private void Cancel(List<PendingWrite> writes, string reason) =>
+        writes.ForEach(write => _callbacks.Add(() => write.Done(new CloudException(CloudError.Cancelled, reason))));
+
     /// <summary>Puts the unanswered writes on disk, in one step, so that a killed app loses none that it has shown.</summary>
     /// <remarks>The disk is written on another thread, a moment later, since the frame must not wait for it.</remarks>
     private void KeepWrites()
     {
-        if (_pending.Count == 0 && !_keptAny)
+        // While signed out, the file holds the writes that wait for their user.
+        if ((_pending.Count == 0 && !_keptAny) || (_uid is null && _held is not null))
         {
             return;
         }
@@ -166,6 +210,8 @@ public sealed partial class DatabaseClient
     }
 
     private sealed record KeptWrites(string Host, string Uid, string Writer, List<KeptWrite> Writes);
+
+    private sealed record HeldWrites(string Uid, string Writer, List<PendingWrite> Writes);
 
     private sealed record KeptWrite(long Number, Patch[] Patches, Patch? Expected);
 

@@ -11,12 +11,18 @@ public sealed partial class Tree
     private static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Reads JSON text. Malformed text, illegal keys and too many levels throw <see cref="CloudException"/>.</summary>
-    public static Tree Parse(string json)
+    public static Tree Parse(string json) => Parse(json, unreadable: null);
+
+    /// <summary>
+    /// Reads JSON text as <see cref="Parse(string)"/> does, except that a text that is not valid Unicode reads as
+    /// <paramref name="unreadable"/>, for a rule that names the field to refuse it; null to refuse the whole text.
+    /// </summary>
+    public static Tree Parse(string json, string? unreadable)
     {
         try
         {
             using var document = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = TreePath.MaxDepth });
-            return Read(document.RootElement);
+            return Read(document.RootElement, unreadable);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
@@ -40,15 +46,27 @@ public sealed partial class Tree
 
     public override string ToString() => ToJson();
 
-    private static Tree Read(JsonElement element) => element.ValueKind switch
+    private static Tree Read(JsonElement element, string? unreadable) => element.ValueKind switch
     {
-        JsonValueKind.Object => Of(element.EnumerateObject().Select(member => (member.Name, Read(member.Value)))),
-        JsonValueKind.Array => ArrayOf(element.EnumerateArray().Select(Read)),
-        JsonValueKind.String => element.GetString(),
+        JsonValueKind.Object => Of(element.EnumerateObject().Select(member => (member.Name, Read(member.Value, unreadable)))),
+        JsonValueKind.Array => ArrayOf(element.EnumerateArray().Select(item => Read(item, unreadable))),
+        JsonValueKind.String => ReadText(element, unreadable),
         JsonValueKind.Number => element.GetDouble(),
         JsonValueKind.True or JsonValueKind.False => element.GetBoolean(),
         _ => Absent,
     };
+
+    private static Tree ReadText(JsonElement element, string? unreadable)
+    {
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException) when (unreadable is not null)
+        {
+            return unreadable;
+        }
+    }
 
     private void Write(Utf8JsonWriter writer)
     {

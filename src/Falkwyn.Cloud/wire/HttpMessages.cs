@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Falkwyn.Cloud.Wire;
 
 /// <summary>The body of every refusal, over HTTP and over the realtime connection.</summary>
@@ -11,8 +13,10 @@ public sealed record Fault(string Error, string Message)
 /// <summary>What an account request needs of address and password. Not a record, so that printing it shows no password.</summary>
 public sealed class Credentials
 {
+    [JsonConverter(typeof(LenientText))]
     public string? Email { get; init; }
 
+    [JsonConverter(typeof(LenientText))]
     public string? Password { get; init; }
 }
 
@@ -23,7 +27,7 @@ public sealed record Profile(string Uid, string Email, bool Verified);
 public sealed record Session(string Token, Profile Profile);
 
 /// <summary>A usage event, or with the name <see cref="ExceptionName"/> a report of an error.</summary>
-public sealed record AnalyticsEvent(string Name, DateTimeOffset At, IReadOnlyDictionary<string, object?> Parameters)
+public sealed record AnalyticsEvent([property: JsonConverter(typeof(LenientText))] string Name, DateTimeOffset At, IReadOnlyDictionary<string, object?> Parameters)
 {
     public const string ExceptionName = "exception";
     public const int MaxBatch = 20;

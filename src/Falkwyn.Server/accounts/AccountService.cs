@@ -20,9 +20,10 @@ public sealed class AccountService(
     private readonly Throttle _guessesAtAddressFromOrigin = new(clock, 10, Window);
     private readonly Throttle _guessesAtAccount = new(clock, 10, Window);
     private readonly Throttle _mailsToAccount = new(clock, 10, Window);
+    private readonly Throttle _resetsToAddress = new(clock, 10, Window);
 
     // Generous, because all players of an event may share one network address.
-    private readonly Throttle _lookupsFromOrigin = new(clock, 200, Window);
+    private readonly Throttle _resetsFromOrigin = new(clock, 200, Window);
     private readonly Throttle _signUpsFromOrigin = new(clock, 500, Window);
 
     // Failures from many places at one address, or from one place at many, slow every sign-in there down, and block none.
@@ -105,10 +106,22 @@ public sealed class AccountService(
         await mail.SendVerificationAsync(email, token);
     }
 
+    /// <summary>
+    /// An unknown address is answered as a known one is, and counted alike, so that nobody learns who has an account. Only a real
+    /// account is sent the mail.
+    /// </summary>
     internal async Task SendResetAsync(Credentials credentials, string origin)
     {
-        var (email, token) = await IssueAsync(AccountLinks.Reset, FindUser(CredentialRules.Email(credentials.Email), origin));
-        await mail.SendResetAsync(email, token);
+        var email = CredentialRules.Email(credentials.Email);
+        Spend(_resetsFromOrigin, origin);
+        Spend(_resetsToAddress, AccountPaths.Address(email).Key);
+        var issued = await database.CommitAsync(work => AccountPaths.FindUser(work.Before, email) is { } uid
+            ? (ProfileOf(work.Before, uid).Email, AccountLinks.Reset.Issue(work, uid))
+            : ((string Email, string Token)?)null);
+        if (issued is var (to, token))
+        {
+            await mail.SendResetAsync(to, token);
+        }
     }
 
     /// <summary>False when the link is not valid.</summary>
@@ -236,14 +249,6 @@ public sealed class AccountService(
         new(CloudError.InvalidCredential, "That e-mail address and password do not match an account.");
 
     private string UserOf(string session) => Sessions.RequireUser(database.Root, session, clock.GetUtcNow());
-
-    private string FindUser(string email, string origin)
-    {
-        Spend(_lookupsFromOrigin, origin);
-        var uid = AccountPaths.FindUser(database.Root, email) ?? throw NoSuchUser();
-        _lookupsFromOrigin.Refund(origin);
-        return uid;
-    }
 
     private bool IsPassword(string hash, string password) =>
         hasher.VerifyHashedPassword(this, hash, password) != PasswordVerificationResult.Failed;

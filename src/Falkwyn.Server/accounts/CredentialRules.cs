@@ -1,4 +1,5 @@
 using System.Net.Mail;
+using Falkwyn.Cloud.Wire;
 
 namespace Falkwyn.Server;
 
@@ -13,12 +14,12 @@ internal static class CredentialRules
 
     public static string Email(string? text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CloudException(CloudError.MissingEmail, "Enter your e-mail address.")
-        : text.Length <= 254 && !text.Any(char.IsControl) && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text ? text
+        : text.Length <= 254 && WellFormed.IsText(text) && !text.Any(char.IsControl) && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text ? text
         : throw new CloudException(CloudError.InvalidEmail, "That is not a valid e-mail address.");
 
     public static string Password(string? text) =>
         string.IsNullOrEmpty(text) ? throw new CloudException(CloudError.MissingPassword, "Enter your password.")
-        : text.Length > MaxPasswordLength ? throw new CloudException(CloudError.WeakPassword, PasswordRule)
+        : text.Length > MaxPasswordLength || !WellFormed.IsText(text) ? throw new CloudException(CloudError.WeakPassword, PasswordRule)
         : text;
 
     public static string NewPassword(string? text)

@@ -12,11 +12,16 @@ public sealed class Database : IDisposable
     // Real time on purpose: another process does not share an injected clock.
     private static readonly TimeSpan LookForOtherWriters = TimeSpan.FromMilliseconds(250);
 
+    // Left beside the file once it holds data, so that the file emptied is never taken for a new server's.
+    private const string MarkName = "falkwyn.db.began";
+
     private readonly JobQueue<Job> _jobs = new();
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly TreeFile _file;
     private readonly Thread _thread;
+    private readonly string _mark;
+    private bool _marked;
     private volatile Tree _root = Tree.Absent;
 
     public Database(string dataDirectory, TimeProvider clock, ILogger? log = null)
@@ -28,19 +33,22 @@ public sealed class Database : IDisposable
         _log = log ?? NullLogger.Instance;
         Disk = new FullDisk(_log);
         var file = Path.Combine(dataDirectory, "falkwyn.db");
+        _mark = Path.Combine(dataDirectory, MarkName);
         var missing = FollowsEarlierServer(dataDirectory)
             ? new InvalidDataException(
-                $"{dataDirectory} holds the mail or files of an earlier server, but {file} holds no data. Put back that file from a " +
+                $"{dataDirectory} holds what an earlier server left there, but {file} holds no data. Put back that file from a " +
                 "backup, or start with a new data folder.")
             : null;
         _file = new TreeFile(file, missing);
         try
         {
             Store([]).ForEach(step => _root = step.Commit.After);
-            if (missing is not null && !_root.Exists)
+            if (missing is not null && !_root.Exists && !_file.HasHistory)
             {
                 throw missing;
             }
+
+            LeaveMark();
         }
         catch
         {
@@ -94,10 +102,31 @@ public sealed class Database : IDisposable
         _file.Dispose();
     }
 
-    // Without the tree, the mail and files that remain would belong to accounts and games that no longer exist.
+    // Without the tree, what remains would belong to accounts and games that no longer exist. Folders begun before the mark was
+    // left are known by the mail, files and usage that their server wrote.
     private static bool FollowsEarlierServer(string dataDirectory) =>
-        new[] { "outbox", "files" }.Any(folder => Directory.Exists(Path.Combine(dataDirectory, folder))
+        File.Exists(Path.Combine(dataDirectory, MarkName))
+        || new[] { "outbox", "files", "analytics" }.Any(folder => Directory.Exists(Path.Combine(dataDirectory, folder))
             && Directory.EnumerateFileSystemEntries(Path.Combine(dataDirectory, folder)).Any());
+
+    /// <summary>Marks the folder as one whose file holds data, once it does.</summary>
+    private void LeaveMark()
+    {
+        if (_marked || !_root.Exists)
+        {
+            return;
+        }
+
+        if (!File.Exists(_mark))
+        {
+            File.WriteAllText(
+                _mark,
+                "falkwyn.db in this folder holds data. A server will not start here while that file is lost or empty: put back a " +
+                "backup of it, or start with a new data folder.\n");
+        }
+
+        _marked = true;
+    }
 
     internal void Enqueue(Job job)
     {
@@ -133,6 +162,14 @@ public sealed class Database : IDisposable
             }
 
             steps.ForEach(Announce);
+            try
+            {
+                LeaveMark();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                _log.LogError(error, "Leaving the mark {Mark} failed; it is tried again after the next commit", _mark);
+            }
         }
     }
 

@@ -39,6 +39,9 @@ internal sealed class TreeFile : IDisposable
             """);
     }
 
+    /// <summary>Whether commits were ever stored in the file, which a tree that its users emptied still shows; known after a read.</summary>
+    public bool HasHistory => _position > 0;
+
     /// <summary>Lets the file grow to that many pages (at least what it has), or, with null, as far as the disk allows.</summary>
     public void Limit(long? pages)
     {

@@ -14,15 +14,25 @@ internal sealed class AnalyticsSink(ServerOptions options, Database database, Ti
 
     public void Accept(AnalyticsEvent?[] events, HttpRequest request)
     {
-        if (events.Length > AnalyticsEvent.MaxBatch || events.Any(item => item?.Name is not { Length: > 0 and <= 64 }))
+        if (events.Length > AnalyticsEvent.MaxBatch
+            || events.Any(item => item?.Name is not { Length: > 0 and <= 64 } name || !WellFormed.IsText(name)))
         {
             throw new CloudException(CloudError.InvalidArgument, "The events are too many, or one has no usable name.");
         }
 
         var now = clock.GetUtcNow();
         var uid = Sessions.Find(database.Root, request.SessionId(), now);
-        var lines = events
-            .Select(item => JsonSerializer.Serialize(new { item!.Name, item.At, uid, item.Parameters }, JsonSerializerOptions.Web));
+        List<string> lines;
+        try
+        {
+            lines = [.. events
+                .Select(item => JsonSerializer.Serialize(new { item!.Name, item.At, uid, item.Parameters }, JsonSerializerOptions.Web))];
+        }
+        catch (JsonException error) when (error.InnerException is InvalidOperationException)
+        {
+            throw new CloudException(CloudError.InvalidArgument, "An event's parameters must be valid text.", error);
+        }
+
         lock (_lock)
         {
             var file = new FileInfo(Path.Combine(options.DataDirectory, "analytics", $"{now:yyyy-MM-dd}.jsonl"));

@@ -162,7 +162,7 @@ internal sealed class RealtimeService
     private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
-        var ledger = new WriteLedger(work, uid, peer.Session, request);
+        var ledger = new WriteLedger(work, uid, request);
         ledger.CheckIsNew();
         if (ledger.IsRepeat)
         {

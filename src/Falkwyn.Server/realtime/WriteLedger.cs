@@ -5,11 +5,16 @@ namespace Falkwyn.Server;
 
 /// <summary>
 /// What the server remembers of one writer, in the same commits as its writes: the last number it handled, and the refusals that the
-/// phone may not have heard yet. That is enough to answer a repeated write as before without applying it again.
+/// phone may not have heard yet. That is enough to answer a repeated write as before without applying it again, also when the phone
+/// sends it on a later session of the same user, as after its sign-in was ended elsewhere.
 /// </summary>
-internal sealed class WriteLedger(UnitOfWork work, string uid, string session, WriteRequest request)
+internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest request)
 {
     private const int MaxWritersOfAUser = 50;
+    private const int MaxMarksOfAUser = 500;
+
+    // A day from its last write, whatever became of its session.
+    private static readonly TimeSpan Remembered = TimeSpan.FromDays(1);
 
     private readonly TreePath _path = Of(uid) / request.Writer;
 
@@ -63,7 +68,6 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, string session, W
 
         work.Set(_path / "last", request.Number);
         work.Set(_path / "at", work.Now);
-        work.Set(_path / "session", session);
         if (refusal is not null)
         {
             work.Set(_path / "refused" / Key, Tree.Of(("error", refusal.Error), ("text", refusal.Message)));
@@ -71,25 +75,24 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, string session, W
     }
 
     /// <summary>
-    /// A writer whose session has ended can send nothing more, so it is forgotten. Of the others, only the latest are remembered
-    /// in full; the rest leave a mark by which what they send later is refused.
+    /// A writer is forgotten a day after its last write. Of the others, only the latest are remembered in full; the rest leave a
+    /// mark, for the same day and up to a bound, by which what they send later is refused.
     /// </summary>
     private void ForgetOldWriters()
     {
         var writers = work.Get(Of(uid)).Children;
-        foreach (var (writer, _) in writers.Where(writer => !HasSession(writer.Value)))
+        var marks = writers.Where(writer => writer.Value["forgotten"].Bool == true).OrderByDescending(writer => writer.Value["at"].Date);
+        foreach (var (writer, _) in writers.Where(writer => !IsRecent(writer.Value)).Concat(marks.Skip(MaxMarksOfAUser)).ToList())
         {
             work.Delete(Of(uid) / writer);
         }
 
-        var remembered = writers.Where(writer => HasSession(writer.Value) && writer.Value["forgotten"].Bool != true);
+        var remembered = writers.Where(writer => IsRecent(writer.Value) && writer.Value["forgotten"].Bool != true);
         foreach (var (writer, state) in remembered.OrderByDescending(writer => writer.Value["at"].Date).Skip(MaxWritersOfAUser - 1))
         {
-            work.Set(Of(uid) / writer, Tree.Of(("forgotten", true), ("session", state["session"])));
+            work.Set(Of(uid) / writer, Tree.Of(("forgotten", true), ("at", state["at"])));
         }
     }
 
-    // Writers recorded before sessions were noted may still be in use.
-    private bool HasSession(Tree writer) =>
-        writer["session"].Text is not { } id || Sessions.Find(work.Before, id, work.Now) is not null;
+    private bool IsRecent(Tree writer) => work.Now - writer["at"].Date < Remembered;
 }

@@ -1,5 +1,6 @@
 using System.IO.Enumeration;
 using System.Text.RegularExpressions;
+using Falkwyn.Cloud.Wire;
 
 namespace Falkwyn.Server;
 
@@ -13,6 +14,12 @@ internal static partial class TeamName
     /// <summary>What is wrong with the name, in words for the player; null when nothing is.</summary>
     public static string? Fault(string name)
     {
+        var oneLine = $"A team name must be one line of at most {MaxLength} characters.";
+        if (!WellFormed.IsText(name))
+        {
+            return oneLine;
+        }
+
         if (name.Count(char.IsAsciiLetter) < 3)
         {
             return "A team name needs at least three letters.";
@@ -20,7 +27,7 @@ internal static partial class TeamName
 
         if (name.Length > MaxLength || name.Any(char.IsControl))
         {
-            return $"A team name must be one line of at most {MaxLength} characters.";
+            return oneLine;
         }
 
         bool banned = Word().Matches(name).Any(word => Banned.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, word.Value)));

@@ -174,6 +174,23 @@ public class AccountTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_reset_is_answered_alike_for_a_known_and_an_unknown_address_and_mails_only_the_account()
+    {
+        var known = new List<(HttpStatusCode, string)>();
+        var unknown = new List<(HttpStatusCode, string)>();
+        for (var request = 0; request < 11; request++)
+        {
+            known.Add(await SendResetAsync(AdasEmail));
+            unknown.Add(await SendResetAsync("cy@example.org"));
+        }
+
+        Assert.Equal(known, unknown);
+        Assert.Equal(HttpStatusCode.TooManyRequests, known[^1].Item1);
+        Assert.Equal(11, new Outbox(Server.DataDirectory).Read(AdasEmail).Count);
+        Assert.Empty(new Outbox(Server.DataDirectory).Read("cy@example.org"));
+    }
+
+    [Fact]
     public async Task Changing_the_password_needs_the_old_one_and_signs_the_other_phones_out()
     {
         var other = Server.NewPhone();
@@ -252,6 +269,12 @@ public class AccountTests : PlaygroundTest
         using var answer = await http.PostAsJsonAsync(new Uri(Server.Address, Routes.SignIn), credentials);
         var body = await answer.Content.ReadAsStringAsync();
         return (answer.StatusCode, answer.IsSuccessStatusCode ? "" : body);
+    }
+
+    private async Task<(HttpStatusCode Status, string Body)> SendResetAsync(string email)
+    {
+        using var answer = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SendReset), new Credentials { Email = email });
+        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 
     private async Task<HttpStatusCode> PressAsync(string link)

@@ -82,6 +82,24 @@ public sealed class BackOfficeTests : GameTest
         Assert.InRange(demo.Clock.GetUtcNow().AddDays(100), card["start_dt"].Date!.Value, card["end_dt"].Date!.Value);
     }
 
+    [Fact]
+    public async Task Demo_games_keep_their_times_across_restarts()
+    {
+        var games = new Dictionary<string, string?> { ["Demo:Games"] = Path.GetDirectoryName(Game.Folder) };
+        await using var demo = await TestServer.StartAsync(new ServerOptions { Demo = true, Configuration = games });
+        TestPhone cy = await demo.PlayerAsync("cy");
+        Tree[] before = [await cy.ReadAsync("games/well"), await cy.ReadAsync("leaderboards/well/meta")];
+
+        await demo.StopAsync();
+        demo.Clock.Advance(TimeSpan.FromMinutes(90));
+        await demo.ResumeAsync();
+        TestPhone again = demo.NewPhone();
+        await again.Await(again.Accounts.SignInAsync(TestServer.EmailOf("cy"), TestServer.Password));
+        Tree[] after = [await again.ReadAsync("games/well"), await again.ReadAsync("leaderboards/well/meta")];
+
+        Assert.Equal(before, after);
+    }
+
     private async Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument)
     {
         string[] arguments = [typeof(BackOffice).Assembly.Location, command, argument, "--data", Server.DataDirectory];

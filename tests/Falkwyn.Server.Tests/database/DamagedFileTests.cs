@@ -29,6 +29,20 @@ public class DamagedFileTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_tree_emptied_beside_neither_mail_nor_files_keeps_the_server_from_starting()
+    {
+        await Server.StopAsync();
+
+        // A server that sends its mail elsewhere, and that has stored no files yet.
+        Directory.Delete(Path.Combine(Server.DataDirectory, "outbox"), recursive: true);
+        System.IO.File.WriteAllBytes(File, []);
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(Server.ResumeAsync);
+
+        Assert.Contains($"{File} holds no data", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_new_server_starts_in_an_empty_folder_and_again_before_anything_is_stored()
     {
         await using var server = await TestServer.StartAsync();

@@ -122,6 +122,34 @@ public class HostileClientTests : PlaygroundTest
         Assert.Equal(("a", 1), (Server.Root["coin"].Text, Server.Root["coins"].Number));
     }
 
+    [Fact]
+    public async Task A_write_sent_again_on_a_later_session_is_answered_as_before_and_not_applied_again()
+    {
+        await using (var first = await ConnectAsync(await Server.TokenAsync("ada")))
+        {
+            await first.SendAsync(Realtime.Write, new WriteRequest("phone", 1, 1, [new("coin", Json("'a'"))]));
+            Assert.Null((await NextAsync()).Write?.Fault);
+        }
+
+        // A new password, set through the mail's link, ends every session of the user.
+        var reset = new Credentials { Email = TestServer.EmailOf("ada") };
+        (await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SendReset), reset)).EnsureSuccessStatusCode();
+        var password = new FormUrlEncodedContent([new("password", TestServer.Password)]);
+        (await Server.Http.PostAsync(Server.LastLinkTo("ada"), password)).EnsureSuccessStatusCode();
+        Server.Clock.Advance(TimeSpan.FromHours(23));
+        await using (var other = await ConnectAsync(await Server.TokenAsync("ada")))
+        {
+            await other.SendAsync(Realtime.Write, new WriteRequest("other", 1, 1, [new("coin", Json("'b'"))]));
+            Assert.Null((await NextAsync()).Write?.Fault);
+        }
+
+        await using var again = await ConnectAsync(await Server.TokenAsync("ada"));
+        await again.SendAsync(Realtime.Write, new WriteRequest("phone", 1, 1, [new("coin", Json("'a'"))]));
+
+        Assert.Null((await NextAsync()).Write?.Fault);
+        Assert.Equal("b", Server.Root["coin"].Text);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -139,6 +167,30 @@ public class HostileClientTests : PlaygroundTest
         Assert.Equal([signedOut, signedOut, signedOut], [await NextAsync(), await NextAsync(), await NextAsync()]);
         Assert.Equal(1, (await NextAsync()).Barrier);
         Assert.False(Server.Root["a"].Exists);
+    }
+
+    [Fact]
+    public async Task Text_that_is_not_valid_Unicode_is_refused_with_the_rule_of_its_field()
+    {
+        (string Route, string Body, string Error)[] cases =
+        [
+            (Routes.SignUp, "{'email':'c\\ud800y@example.org','password':'Lantern42'}", "InvalidEmail"),
+            (Routes.SignUp, "{'email':'cy@example.org','password':'Lantern42\\udc00'}", "WeakPassword"),
+            (Routes.SignIn, "{'email':'ada@example.org','password':'Lantern42\\ud800'}", "WeakPassword"),
+            (Routes.SendReset, "{'email':'\\udfff@example.org'}", "InvalidEmail"),
+            (Routes.Analytics, "[{'name':'open\\ud800','at':'2030-06-01T10:00:00Z','parameters':{}}]", "InvalidArgument"),
+            (Routes.Analytics, "[{'name':'open','at':'2030-06-01T10:00:00Z','parameters':{'a':'\\ud800'}}]", "InvalidArgument"),
+        ];
+
+        foreach (var (route, body, error) in cases)
+        {
+            using var content = new StringContent(Json(body), System.Text.Encoding.UTF8, "application/json");
+            using var answer = await Server.Http.PostAsync(new Uri(Server.Address, route), content);
+            Assert.Equal((route, body, error), (route, body, (await answer.Content.ReadFromJsonAsync<Fault>())?.Error));
+        }
+
+        Assert.Empty(_log.Errors);
+        Assert.False(Directory.Exists(Path.Combine(Server.DataDirectory, "analytics")));
     }
 
     [Fact]

@@ -168,6 +168,42 @@ public class WriteTests : PlaygroundTest
         Assert.False(Server.Root["coin"].Exists);
     }
 
+    [Theory]
+    [InlineData("ada", false)]
+    [InlineData("ada", true)]
+    [InlineData("ben", false)]
+    public async Task Writes_left_unsent_when_the_session_was_ended_elsewhere_go_out_once_the_same_user_signs_in_again(
+        string next, bool restarted)
+    {
+        var phone = await SignedInAsync(Server.NewPhone("ada"));
+        var dropped = new List<int>();
+        phone.Database.WritesDropped += dropped.Add;
+        phone.Network = NetworkQuality.Off;
+        var write = phone.Database.SetAsync("coin", "ada");
+        await Ada.Await(Ada.Accounts.ReauthenticateAsync(TestServer.Password));
+        await Ada.Await(Ada.Accounts.ChangePasswordAsync("Another42"));
+        phone.Network = NetworkQuality.On;
+        await Server.SettleAsync();
+        Assert.Null(phone.Accounts.CurrentUser);
+        Assert.False(write.IsCompleted);
+
+        if (restarted)
+        {
+            phone.Dispose();
+            phone = Server.NewPhone("ada");
+        }
+
+        await phone.Await(phone.Accounts.SignInAsync(TestServer.EmailOf(next), next == "ada" ? "Another42" : TestServer.Password));
+        await Server.SettleAsync();
+
+        Assert.Equal(next == "ada" ? "ada" : null, Server.Root["coin"].Text);
+        Assert.Equal(next == "ada" ? [] : [1], dropped);
+        if (!restarted)
+        {
+            await (next == "ada" ? phone.Await(write) : Assert.ThrowsAsync<CloudException>(() => phone.Await(write)));
+        }
+    }
+
     [Fact]
     public void Push_keys_sort_by_time_even_while_the_clock_stands_still()
     {

@@ -29,6 +29,7 @@ public sealed class FunctionTests : GameTest
         await Refused(cy, "CreateTeamAndTGS", NewTeam("A1 B2"), "three letters");
         await Refused(cy, "CreateTeamAndTGS", NewTeam(new string('a', 61)), "at most");
         await Refused(cy, "CreateTeamAndTGS", NewTeam("The Bastards"), "friendlier");
+        await Refused(cy, "CreateTeamAndTGS", """{"g_id":"well","team_name":"Night \ud800 Owls"}""", "one line");
         await Accepted(cy, "CreateTeamAndTGS", NewTeam("Sparse Parsers"));
     }
 

@@ -27,6 +27,7 @@ public sealed partial class CloudDatabaseAdapter : Component, ICloudDatabaseAdap
             FKW_Logger.LogWarning("Database adaptor registering for connection changes");
             _db = Client;
             _db.OnValue(DatabaseClient.ConnectedPath, OnConnectedFlag);
+            _db.WritesDropped += count => FKW_Logger.Log($"Dropped {count} unsent changes of the user who was signed in before");
         }
     }
 
