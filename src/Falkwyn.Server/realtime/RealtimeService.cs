@@ -9,29 +9,38 @@ namespace Falkwyn.Server;
 /// </summary>
 internal sealed class RealtimeService
 {
-    private const int MaxWatchesOfAPhone = 2000;
-
     private readonly Database _database;
     private readonly Gatekeeper _gate;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly WatchIndex _index = new();
+    private readonly Dictionary<string, UserSockets> _users = [];
+    private readonly MemoryTrim _trim;
 
-    public RealtimeService(Database database, Gatekeeper gate, TimeProvider clock, ILogger<RealtimeService> log)
+    public RealtimeService(Database database, Gatekeeper gate, RealtimeLimits limits, TimeProvider clock, ILogger<RealtimeService> log)
     {
         _database = database;
         _gate = gate;
         _clock = clock;
         _log = log;
+        Limits = limits;
+        Backlog = new Backlog(limits.BytesWaitingInAll);
+        _trim = new MemoryTrim(clock);
         database.Committed += Deliver;
     }
+
+    public RealtimeLimits Limits { get; }
+
+    /// <summary>What waits for all sockets together.</summary>
+    public Backlog Backlog { get; }
 
     public Task JoinAsync(Peer peer) => InTurnAsync(peer, () =>
     {
         if (Identify(peer) is { } uid)
         {
-            peer.Guards.AddRange(new Watch(peer, Sessions.Path(peer.Session), null), new Watch(peer, AccountPaths.User(uid), null));
+            peer.Guards.AddRange(new Watch(peer, Sessions.Path(peer.Session), isGuard: true), new Watch(peer, AccountPaths.User(uid), isGuard: true));
             peer.Guards.ForEach(_index.Add);
+            Serve(peer, uid);
         }
     });
 
@@ -39,6 +48,10 @@ internal sealed class RealtimeService
     {
         Forget(peer);
         peer.Drop();
+        if (peer.FellBehind)
+        {
+            _trim.Request();
+        }
     });
 
     public Task BarrierAsync(Peer peer, long number) => InTurnAsync(peer, () => peer.Send(new Update { Barrier = number }));
@@ -50,6 +63,12 @@ internal sealed class RealtimeService
         if (Identify(peer) is { } uid)
         {
             var patches = new List<Patch>();
+            if (peer.Owner is null)
+            {
+                peer.Send(new Update { Watches = [.. requests.Select(request => new Answer(request.Id, Fault.Of(TooManySockets())))] });
+                return;
+            }
+
             peer.Send(new Update { Patches = patches, Watches = [.. requests.Select(request => Begin(peer, uid, request, patches))] });
         }
     });
@@ -101,6 +120,7 @@ internal sealed class RealtimeService
         if (peer.User is null)
         {
             Forget(peer);
+            peer.CloseAfter(Limits.Grace, _clock);
             peer.Send(new Update { SignedOut = true });
         }
 
@@ -112,24 +132,32 @@ internal sealed class RealtimeService
         try
         {
             Unwatch(peer, request.Id);
-            var watch = new Watch(peer, TreePath.Parse(request.Path ?? ""), request.Id);
-            if (peer.Watches.Count >= MaxWatchesOfAPhone)
+            var path = TreePath.Parse(request.Path ?? "");
+            if (peer.Watches.Count >= Limits.WatchesOfASocket || peer.Owner!.Watches >= Limits.WatchesOfAUser)
             {
                 throw new CloudException(CloudError.ResourceExhausted, "Too many listeners.");
             }
 
-            if (!_gate.CanRead(uid, watch.Path, _database.Root))
+            if (!_gate.CanRead(uid, path, _database.Root))
             {
                 throw Gatekeeper.Denied();
             }
 
-            if (!peer.Watches.Values.Any(other => other.Path.Contains(watch.Path)))
+            // The phone already has the value of a node that it follows, or that lies within one that it follows.
+            if (!Enumerable.Range(0, path.Depth + 1).Any(depth => peer.Nodes.ContainsKey(path.Take(depth))))
             {
-                patches.Add(Patch.Of(watch.Path, _database.Root.At(watch.Path)));
+                patches.Add(Patch.Of(path, _database.Root.At(path)));
             }
 
+            if (!peer.Nodes.TryGetValue(path, out var watch))
+            {
+                peer.Nodes.Add(path, watch = new Watch(peer, path));
+                _index.Add(watch);
+            }
+
+            watch.Ids.Add(request.Id);
             peer.Watches.Add(request.Id, watch);
-            _index.Add(watch);
+            peer.Owner.Watches++;
             return new Answer(request.Id);
         }
         catch (Exception error)
@@ -138,30 +166,82 @@ internal sealed class RealtimeService
         }
     }
 
-    private bool Unwatch(Peer peer, long id)
+    private void Unwatch(Peer peer, long id)
     {
         if (peer.Watches.Remove(id, out var watch))
         {
-            _index.Remove(watch);
+            peer.Owner!.Watches--;
+            watch.Ids.Remove(id);
+            if (watch.Ids.Count == 0)
+            {
+                peer.Nodes.Remove(watch.Path);
+                _index.Remove(watch);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Serves the phone if its account has room for another socket. A socket of the same session is that phone's old one, which
+    /// may not have closed yet after the phone lost its network: it is dropped, so that a phone that reconnects is never refused.
+    /// </summary>
+    private void Serve(Peer peer, string uid)
+    {
+        foreach (var old in _users.GetValueOrDefault(uid)?.Served.FindAll(other => other.Session == peer.Session) ?? [])
+        {
+            Forget(old);
+            old.Drop();
         }
 
-        return watch is not null;
+        var user = CollectionsMarshal.GetValueRefOrAddDefault(_users, uid, out _) ??=
+            new UserSockets(uid, new Backlog(Limits.BytesWaitingForAUser, Backlog));
+
+        if (user.Served.Count < Limits.SocketsOfAUser)
+        {
+            user.Served.Add(peer);
+            (peer.Owner, peer.Backlog) = (user, user.Backlog);
+        }
+        else
+        {
+            _log.LogInformation("A socket beyond its account's {Count} was refused", Limits.SocketsOfAUser);
+            peer.CloseAfter(Limits.Grace, _clock);
+        }
     }
 
     private void Forget(Peer peer)
     {
-        foreach (var watch in peer.Guards.Concat(peer.Watches.Values))
+        foreach (var watch in peer.Guards.Concat(peer.Nodes.Values))
         {
             _index.Remove(watch);
         }
 
+        if (peer.Owner is { } user)
+        {
+            user.Watches -= peer.Watches.Count;
+            user.Served.Remove(peer);
+            peer.Owner = null;
+            if (user.Served.Count == 0)
+            {
+                _users.Remove(user.Uid);
+            }
+        }
+
         peer.Guards.Clear();
         peer.Watches.Clear();
+        peer.Nodes.Clear();
     }
+
+    private static CloudException TooManySockets() => new(
+        CloudError.ResourceExhausted,
+        "This account is open on too many phones at once. Close the app on one of them, and try again.");
 
     private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
+        if (peer.Owner is null)
+        {
+            throw TooManySockets();
+        }
+
         var ledger = new WriteLedger(work, uid, peer.Session, request);
         ledger.CheckIsNew();
         if (ledger.IsRepeat)
@@ -220,25 +300,29 @@ internal sealed class RealtimeService
     /// <summary>Puts into the update what the phone may still see of a commit, and tells whether that is anything.</summary>
     private bool Compose(Peer peer, List<(Watch Watch, Patch Patch)> hits, Update update)
     {
-        var guardFired = hits.Exists(hit => hit.Watch.Id is null);
+        var guardFired = hits.Exists(hit => hit.Watch.IsGuard);
         peer.User = guardFired ? null : peer.User;
         if (Identify(peer) is not { } uid)
         {
             return false;
         }
 
-        foreach (var watch in guardFired ? [.. peer.Watches.Values] : hits.ConvertAll(hit => hit.Watch))
+        foreach (var watch in guardFired ? [.. peer.Nodes.Values] : hits.ConvertAll(hit => hit.Watch).Distinct())
         {
-            if (!_gate.CanStillRead(uid, watch.Path, _database.Root) && Unwatch(peer, watch.Id!.Value))
+            if (!watch.IsGuard && !_gate.CanStillRead(uid, watch.Path, _database.Root))
             {
-                (update.Watches ??= []).Add(new Answer(watch.Id.Value, Fault.Of(Gatekeeper.Denied())));
+                foreach (var id in watch.Ids.ToList())
+                {
+                    Unwatch(peer, id);
+                    (update.Watches ??= []).Add(new Answer(id, Fault.Of(Gatekeeper.Denied())));
+                }
             }
         }
 
         // Watches that overlap are told of one change each, one after the other.
         foreach (var (watch, patch) in hits)
         {
-            if (watch.Id is { } id && peer.Watches.ContainsKey(id) && update.Patches?[^1] != patch)
+            if (!watch.IsGuard && watch.Ids.Count > 0 && update.Patches?[^1] != patch)
             {
                 (update.Patches ??= []).Add(patch);
             }
