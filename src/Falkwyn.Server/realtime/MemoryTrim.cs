@@ -3,8 +3,9 @@ using System.Runtime;
 namespace Falkwyn.Server;
 
 /// <summary>
-/// Gives the memory of dropped sockets back to the system. The collector would keep it until the server next grows, and a server
-/// that has just thrown out what waited for a flood of slow sockets may not grow again for hours. At most one collection a minute.
+/// Gives the memory of sockets that held much back to the system. The collector would keep it until the server next grows, and a
+/// server that has just let go of what waited for a flood of slow sockets may not grow again for hours. A full collection stops
+/// every request for a moment, so there is at most one a minute, the last after the flood has passed.
 /// </summary>
 internal sealed class MemoryTrim(TimeProvider clock)
 {
@@ -19,12 +20,8 @@ internal sealed class MemoryTrim(TimeProvider clock)
     {
         lock (_lock)
         {
-            var now = clock.GetUtcNow();
-            if (_timer is null && now >= _next)
-            {
-                _next = now + Interval;
-                _timer = clock.CreateTimer(_ => Collect(), null, Settle, Timeout.InfiniteTimeSpan);
-            }
+            var wait = _next - clock.GetUtcNow();
+            _timer ??= clock.CreateTimer(_ => Collect(), null, wait > Settle ? wait : Settle, Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -34,6 +31,7 @@ internal sealed class MemoryTrim(TimeProvider clock)
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         lock (_lock)
         {
+            _next = clock.GetUtcNow() + Interval;
             _timer?.Dispose();
             _timer = null;
         }

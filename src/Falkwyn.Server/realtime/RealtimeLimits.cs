@@ -6,8 +6,8 @@ namespace Falkwyn.Server;
 /// </summary>
 public sealed class RealtimeLimits
 {
-    /// <summary>Sockets of one account that are served at once. A phone that reconnects takes the place of its old socket.</summary>
-    public int SocketsOfAUser { get; set; } = 5;
+    /// <summary>Sessions of one account that are served at once, each on up to two sockets while a phone reconnects.</summary>
+    public int PhonesOfAUser { get; set; } = 5;
 
     public int WatchesOfASocket { get; set; } = 2000;
 

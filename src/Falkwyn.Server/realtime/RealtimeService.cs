@@ -25,7 +25,7 @@ internal sealed class RealtimeService
         _log = log;
         Limits = limits;
         Backlog = new Backlog(limits.BytesWaitingInAll);
-        _trim = new MemoryTrim(clock);
+        _trim = new MemoryTrim(TimeProvider.System);
         database.Committed += Deliver;
     }
 
@@ -46,9 +46,10 @@ internal sealed class RealtimeService
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
     {
+        var heldMuch = peer.FellBehind || peer.Watches.Count > Limits.WatchesOfASocket / 2;
         Forget(peer);
         peer.Drop();
-        if (peer.FellBehind)
+        if (heldMuch)
         {
             _trim.Request();
         }
@@ -181,30 +182,29 @@ internal sealed class RealtimeService
     }
 
     /// <summary>
-    /// Serves the phone if its account has room for another socket. A socket of the same session is that phone's old one, which
-    /// may not have closed yet after the phone lost its network: it is dropped, so that a phone that reconnects is never refused.
+    /// Serves the phone if its account has room for another. A phone that lost its network may reconnect before the server has
+    /// noticed that its old socket is gone, so a session has room for two sockets, and a third takes the place of the oldest.
     /// </summary>
     private void Serve(Peer peer, string uid)
     {
-        foreach (var old in _users.GetValueOrDefault(uid)?.Served.FindAll(other => other.Session == peer.Session) ?? [])
+        var user = CollectionsMarshal.GetValueRefOrAddDefault(_users, uid, out _) ??=
+            new UserSockets(uid, new Backlog(Limits.BytesWaitingForAUser, Backlog));
+        var same = user.Served.FindAll(other => other.Session == peer.Session);
+        if (same.Count == 0 && user.Served.Select(other => other.Session).Distinct().Count() >= Limits.PhonesOfAUser)
+        {
+            _log.LogInformation("A phone beyond its account's {Count} was refused", Limits.PhonesOfAUser);
+            peer.CloseAfter(Limits.Grace, _clock);
+            return;
+        }
+
+        foreach (var old in same.SkipLast(1))
         {
             Forget(old);
             old.Drop();
         }
 
-        var user = CollectionsMarshal.GetValueRefOrAddDefault(_users, uid, out _) ??=
-            new UserSockets(uid, new Backlog(Limits.BytesWaitingForAUser, Backlog));
-
-        if (user.Served.Count < Limits.SocketsOfAUser)
-        {
-            user.Served.Add(peer);
-            (peer.Owner, peer.Backlog) = (user, user.Backlog);
-        }
-        else
-        {
-            _log.LogInformation("A socket beyond its account's {Count} was refused", Limits.SocketsOfAUser);
-            peer.CloseAfter(Limits.Grace, _clock);
-        }
+        user.Served.Add(peer);
+        (peer.Owner, peer.Backlog) = (user, user.Backlog);
     }
 
     private void Forget(Peer peer)

@@ -10,9 +10,9 @@ public class SharedBoundsTests
     private static readonly TimeSpan Grace = new RealtimeLimits().Grace;
 
     [Fact]
-    public async Task An_account_is_served_on_so_many_sockets_and_a_phone_that_reconnects_takes_the_place_of_its_old_one()
+    public async Task An_account_is_served_on_so_many_phones_and_one_that_reconnects_before_its_old_socket_closed_is_served_too()
     {
-        await using var server = await StartAsync(("SocketsOfAUser", "2"));
+        await using var server = await StartAsync(("PhonesOfAUser", "2"));
         var ada = await server.PlayerAsync("ada");
         await ada.ReadAsync("a");
         var token = await server.TokenAsync("ada");
@@ -30,10 +30,13 @@ public class SharedBoundsTests
         server.Clock.Advance(Grace);
         Assert.Null(await third.NextAsync());
 
-        // The second socket's phone lost its network, and comes back on the same session before the server has noticed.
+        // The second phone lost its network, and comes back on the same session before the server has noticed; then again.
         using var again = await RawSocket.OpenAsync(server, token);
         await again.SendAsync(RawSocket.Watch((1, "a")));
         Assert.DoesNotContain("fault", await again.NextAsync(), StringComparison.Ordinal);
+        using var onceMore = await RawSocket.OpenAsync(server, token);
+        await onceMore.SendAsync(RawSocket.Watch((1, "a")));
+        Assert.DoesNotContain("fault", await onceMore.NextAsync(), StringComparison.Ordinal);
         Assert.Null(await second.NextAsync());
     }
 
