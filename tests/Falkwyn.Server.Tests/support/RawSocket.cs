@@ -45,6 +45,8 @@ public sealed class RawSocket : IDisposable
     /// <summary>The next message other than a ping, or null once the server has closed the socket or cut it off.</summary>
     public async Task<string?> NextAsync()
     {
+        // The server pings every few seconds, so one deadline covers the whole wait.
+        using var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(1));
         var buffer = new byte[1 << 20];
         try
         {
@@ -64,7 +66,7 @@ public sealed class RawSocket : IDisposable
                     }
                 }
 
-                var part = await _socket.ReceiveAsync(buffer, CancellationToken.None).WaitAsync(TimeSpan.FromMinutes(1));
+                var part = await _socket.ReceiveAsync(buffer, deadline.Token);
                 if (part.MessageType == WebSocketMessageType.Close)
                 {
                     return null;
@@ -74,6 +76,10 @@ public sealed class RawSocket : IDisposable
                 messages[..^1].ToList().ForEach(_messages.Enqueue);
                 _partial = messages[^1];
             }
+        }
+        catch (Exception error) when (deadline.IsCancellationRequested)
+        {
+            throw new TimeoutException("The server sent nothing more for a minute, and kept the socket open.", error);
         }
         catch (WebSocketException)
         {
