@@ -38,7 +38,8 @@ internal sealed class RealtimeService
     {
         if (Identify(peer) is { } uid)
         {
-            peer.Guards.AddRange(new Watch(peer, Sessions.Path(peer.Session), isGuard: true), new Watch(peer, AccountPaths.User(uid), isGuard: true));
+            peer.Guards.AddRange(
+                new Watch(peer, Sessions.Path(peer.Session), isGuard: true), new Watch(peer, AccountPaths.User(uid), isGuard: true));
             peer.Guards.ForEach(_index.Add);
             Serve(peer, uid);
         }
@@ -63,13 +64,13 @@ internal sealed class RealtimeService
     {
         if (Identify(peer) is { } uid)
         {
-            var patches = new List<Patch>();
             if (peer.Owner is null)
             {
-                peer.Send(new Update { Watches = [.. requests.Select(request => new Answer(request.Id, Fault.Of(TooManySockets())))] });
+                peer.Send(new Update { Watches = [.. requests.Select(request => new Answer(request.Id, Fault.Of(TooManyPhones())))] });
                 return;
             }
 
+            var patches = new List<Patch>();
             peer.Send(new Update { Patches = patches, Watches = [.. requests.Select(request => Begin(peer, uid, request, patches))] });
         }
     });
@@ -230,7 +231,7 @@ internal sealed class RealtimeService
         peer.Nodes.Clear();
     }
 
-    private static CloudException TooManySockets() => new(
+    private static CloudException TooManyPhones() => new(
         CloudError.ResourceExhausted,
         "This account is open on too many phones at once. Close the app on one of them, and try again.");
 
@@ -239,7 +240,7 @@ internal sealed class RealtimeService
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
         if (peer.Owner is null)
         {
-            throw TooManySockets();
+            throw TooManyPhones();
         }
 
         var ledger = new WriteLedger(work, uid, peer.Session, request);
@@ -307,7 +308,10 @@ internal sealed class RealtimeService
             return false;
         }
 
-        foreach (var watch in guardFired ? [.. peer.Nodes.Values] : hits.ConvertAll(hit => hit.Watch).Distinct())
+        List<Watch> watches = guardFired ? [.. peer.Nodes.Values]
+            : hits.Count == 1 ? [hits[0].Watch]
+            : [.. hits.Select(hit => hit.Watch).Distinct()];
+        foreach (var watch in watches)
         {
             if (!watch.IsGuard && !_gate.CanStillRead(uid, watch.Path, _database.Root))
             {
