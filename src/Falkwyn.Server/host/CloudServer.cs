@@ -99,6 +99,7 @@ public sealed class CloudServer : IAsyncDisposable
             .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
 
         AddServices(builder.Services, options, configuration.GetSection("Mail").Get<MailOptions>() ?? new MailOptions());
+        builder.Services.AddSingleton(configuration.GetSection("Realtime").Get<RealtimeLimits>() ?? new RealtimeLimits());
         builder.Services.AddTeamGames(options);
         options.ConfigureServices?.Invoke(builder.Services);
         return builder;
@@ -111,7 +112,12 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<IHostLifetime, OwnedLifetime>();
 
         // Escaping can make one character of a write six on the wire.
-        services.AddSignalR(hub => hub.MaximumReceiveMessageSize = 8 * Realtime.MaxWriteLength)
+        // A socket that has not begun to speak the protocol by then is closed: only a phone that signs in stays connected.
+        services.AddSignalR(hub =>
+            {
+                hub.MaximumReceiveMessageSize = 8 * Realtime.MaxWriteLength;
+                hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
+            })
             .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull);
 
         services.AddSingleton(options).AddSingleton(options.Clock).AddSingleton(mail);
@@ -121,7 +127,7 @@ public sealed class CloudServer : IAsyncDisposable
         services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = HashIterations);
         services.AddSingleton<IPasswordHasher<object>, PasswordHasher<object>>();
         services.AddSingleton<AccountMail>().AddSingleton<UserIds>().AddSingleton<AccountService>();
-        services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>();
+        services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>().AddSingleton<SocketDoor>();
         services.AddSingleton<RemoteSettings>().AddSingleton<AnalyticsSink>();
     }
 
@@ -131,6 +137,7 @@ public sealed class CloudServer : IAsyncDisposable
         app.MapGet(Routes.Health, () => Routes.HealthAnswer);
         app.MapGet(Routes.Settings, (RemoteSettings settings) => settings.All);
         app.MapPost(Routes.Analytics, app.Services.GetRequiredService<AnalyticsSink>().Accept);
+        app.Use(app.Services.GetRequiredService<SocketDoor>().PassAsync);
         app.MapHub<RealtimeHub>(Routes.Realtime, hub => hub.Transports = HttpTransportType.WebSockets);
         app.MapAccounts();
         app.MapAccountPages();

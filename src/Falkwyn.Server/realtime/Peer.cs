@@ -6,26 +6,39 @@ namespace Falkwyn.Server;
 
 /// <summary>
 /// One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind, in messages or in bytes,
-/// is dropped, and catches up when it reconnects.
+/// or that lets its account's or the server's backlog grow past its bound, is dropped, and catches up when it reconnects.
 /// </summary>
-internal sealed class Peer(string session, Action abort)
+internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlog, Action abort)
 {
     private const int MaxUnsent = 10_000;
-    private const long MaxUnsentBytes = 16 * 1024 * 1024;
     private const int MaxUnanswered = 256;
 
-    private readonly Channel<(Update Update, long Bytes)> _unsent =
-        Channel.CreateBounded<(Update, long)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
+    private readonly Channel<(Update Update, long Bytes, Backlog Backlog)> _unsent =
+        Channel.CreateBounded<(Update, long, Backlog)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
 
     private long _unsentBytes;
+    private ITimer? _closing;
 
     public string Session => session;
+
+    /// <summary>Whether it was dropped because too much waited for it.</summary>
+    public bool FellBehind { get; private set; }
 
     /// <summary>What its session said when last looked up; good until a guard fires or it expires.</summary>
     public (string Uid, DateTimeOffset Expires)? User { get; set; }
 
-    /// <summary>Its watches by id. Like all state of a peer, touched on the database thread only.</summary>
+    /// <summary>Its account's share of the server while it is served; until then, and after, its requests are refused.</summary>
+    public UserSockets? Owner { get; set; }
+
+    /// <summary>Where what waits for it is counted: its account's backlog once it is served, the server's before.</summary>
+    public Backlog Backlog { get; set; } = backlog;
+
+    /// <summary>Its watches by the ids of their listeners; one watch may have several. Like all state of a peer, touched on the
+    /// database thread only.</summary>
     public Dictionary<long, Watch> Watches { get; } = [];
+
+    /// <summary>The same watches by their nodes.</summary>
+    public Dictionary<TreePath, Watch> Nodes { get; } = [];
 
     /// <summary>Watches of the server's own, on the nodes whose change may end the phone's rights.</summary>
     public List<Watch> Guards { get; } = [];
@@ -33,16 +46,24 @@ internal sealed class Peer(string session, Action abort)
     /// <summary>Bounds the requests that one phone can have queued.</summary>
     public SemaphoreSlim Turns { get; } = new(MaxUnanswered);
 
-    /// <summary>Queues the update. A single one larger than the bound still goes, if nothing else waits.</summary>
+    /// <summary>Queues the update. A single one larger than a bound still goes, if nothing else waits for this phone.</summary>
     public void Send(Update update)
     {
-        var bytes = BytesOf(update);
+        var (bytes, counted) = (BytesOf(update), Backlog);
         var waiting = Interlocked.Add(ref _unsentBytes, bytes) - bytes;
-        if ((waiting > 0 && waiting + bytes > MaxUnsentBytes) || !_unsent.Writer.TryWrite((update, bytes)))
+        counted.Add(bytes);
+        if ((waiting > 0 && (waiting + bytes > limits.BytesWaitingForASocket || counted.IsOver))
+            || !_unsent.Writer.TryWrite((update, bytes, counted)))
         {
+            Sent(bytes, counted);
+            FellBehind = true;
             Drop();
         }
     }
+
+    /// <summary>Cuts the connection once the phone has had some time to hear why; sooner if it is dropped or closes.</summary>
+    public void CloseAfter(TimeSpan grace, TimeProvider clock) =>
+        _closing ??= clock.CreateTimer(_ => Drop(), null, grace, Timeout.InfiniteTimeSpan);
 
     /// <summary>Cuts the connection. The phone reconnects, and sends again whatever was not answered.</summary>
     public void Drop()
@@ -57,19 +78,32 @@ internal sealed class Peer(string session, Action abort)
     {
         try
         {
-            await foreach (var (update, bytes) in _unsent.Reader.ReadAllAsync())
+            await foreach (var (update, bytes, counted) in _unsent.Reader.ReadAllAsync())
             {
                 await phone.SendAsync(Realtime.Receive, update);
-                Interlocked.Add(ref _unsentBytes, -bytes);
+                Sent(bytes, counted);
             }
         }
         finally
         {
             Drop();
+            _closing?.Dispose();
+
+            // What a dropped phone never took is given back at once.
+            while (_unsent.Reader.TryRead(out var left))
+            {
+                Sent(left.Bytes, left.Backlog);
+            }
         }
     }
 
     // About what the message takes on the wire; the paths and values are nearly all of it.
     private static long BytesOf(Update update) =>
         64 + (update.Patches?.Sum(patch => 16L + patch.Path.Length + patch.Json.Length) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+
+    private void Sent(long bytes, Backlog counted)
+    {
+        Interlocked.Add(ref _unsentBytes, -bytes);
+        counted.Add(-bytes);
+    }
 }

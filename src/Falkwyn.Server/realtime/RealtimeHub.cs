@@ -10,7 +10,7 @@ internal sealed class RealtimeHub(RealtimeService service) : Hub
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Peer)] = new Peer(Context.GetHttpContext()!.Request.SessionId(), Context.Abort);
+        Context.Items[typeof(Peer)] = new Peer(Context.GetHttpContext()!.Request.SessionId(), service.Limits, service.Backlog, Context.Abort);
         _ = Peer.PumpAsync(Clients.Caller);
         return service.JoinAsync(Peer);
     }

@@ -9,36 +9,51 @@ namespace Falkwyn.Server;
 /// </summary>
 internal sealed class RealtimeService
 {
-    private const int MaxWatchesOfAPhone = 2000;
-
     private readonly Database _database;
     private readonly Gatekeeper _gate;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly WatchIndex _index = new();
+    private readonly Dictionary<string, UserSockets> _users = [];
+    private readonly MemoryTrim _trim;
 
-    public RealtimeService(Database database, Gatekeeper gate, TimeProvider clock, ILogger<RealtimeService> log)
+    public RealtimeService(Database database, Gatekeeper gate, RealtimeLimits limits, TimeProvider clock, ILogger<RealtimeService> log)
     {
         _database = database;
         _gate = gate;
         _clock = clock;
         _log = log;
+        Limits = limits;
+        Backlog = new Backlog(limits.BytesWaitingInAll);
+        _trim = new MemoryTrim(TimeProvider.System);
         database.Committed += Deliver;
     }
+
+    public RealtimeLimits Limits { get; }
+
+    /// <summary>What waits for all sockets together.</summary>
+    public Backlog Backlog { get; }
 
     public Task JoinAsync(Peer peer) => InTurnAsync(peer, () =>
     {
         if (Identify(peer) is { } uid)
         {
-            peer.Guards.AddRange(new Watch(peer, Sessions.Path(peer.Session), null), new Watch(peer, AccountPaths.User(uid), null));
+            peer.Guards.AddRange(
+                new Watch(peer, Sessions.Path(peer.Session), isGuard: true), new Watch(peer, AccountPaths.User(uid), isGuard: true));
             peer.Guards.ForEach(_index.Add);
+            Serve(peer, uid);
         }
     });
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
     {
+        var heldMuch = peer.FellBehind || peer.Watches.Count > Limits.WatchesOfASocket / 2;
         Forget(peer);
         peer.Drop();
+        if (heldMuch)
+        {
+            _trim.Request();
+        }
     });
 
     public Task BarrierAsync(Peer peer, long number) => InTurnAsync(peer, () => peer.Send(new Update { Barrier = number }));
@@ -49,6 +64,12 @@ internal sealed class RealtimeService
     {
         if (Identify(peer) is { } uid)
         {
+            if (peer.Owner is null)
+            {
+                peer.Send(new Update { Watches = [.. requests.Select(request => new Answer(request.Id, Fault.Of(TooManyPhones())))] });
+                return;
+            }
+
             var patches = new List<Patch>();
             peer.Send(new Update { Patches = patches, Watches = [.. requests.Select(request => Begin(peer, uid, request, patches))] });
         }
@@ -101,6 +122,7 @@ internal sealed class RealtimeService
         if (peer.User is null)
         {
             Forget(peer);
+            peer.CloseAfter(Limits.Grace, _clock);
             peer.Send(new Update { SignedOut = true });
         }
 
@@ -112,24 +134,32 @@ internal sealed class RealtimeService
         try
         {
             Unwatch(peer, request.Id);
-            var watch = new Watch(peer, TreePath.Parse(request.Path ?? ""), request.Id);
-            if (peer.Watches.Count >= MaxWatchesOfAPhone)
+            var path = TreePath.Parse(request.Path ?? "");
+            if (peer.Watches.Count >= Limits.WatchesOfASocket || peer.Owner!.Watches >= Limits.WatchesOfAUser)
             {
                 throw new CloudException(CloudError.ResourceExhausted, "Too many listeners.");
             }
 
-            if (!_gate.CanRead(uid, watch.Path, _database.Root))
+            if (!_gate.CanRead(uid, path, _database.Root))
             {
                 throw Gatekeeper.Denied();
             }
 
-            if (!peer.Watches.Values.Any(other => other.Path.Contains(watch.Path)))
+            // The phone already has the value of a node that it follows, or that lies within one that it follows.
+            if (!Enumerable.Range(0, path.Depth + 1).Any(depth => peer.Nodes.ContainsKey(path.Take(depth))))
             {
-                patches.Add(Patch.Of(watch.Path, _database.Root.At(watch.Path)));
+                patches.Add(Patch.Of(path, _database.Root.At(path)));
             }
 
+            if (!peer.Nodes.TryGetValue(path, out var watch))
+            {
+                peer.Nodes.Add(path, watch = new Watch(peer, path));
+                _index.Add(watch);
+            }
+
+            watch.Ids.Add(request.Id);
             peer.Watches.Add(request.Id, watch);
-            _index.Add(watch);
+            peer.Owner.Watches++;
             return new Answer(request.Id);
         }
         catch (Exception error)
@@ -138,30 +168,81 @@ internal sealed class RealtimeService
         }
     }
 
-    private bool Unwatch(Peer peer, long id)
+    private void Unwatch(Peer peer, long id)
     {
         if (peer.Watches.Remove(id, out var watch))
         {
-            _index.Remove(watch);
+            peer.Owner!.Watches--;
+            watch.Ids.Remove(id);
+            if (watch.Ids.Count == 0)
+            {
+                peer.Nodes.Remove(watch.Path);
+                _index.Remove(watch);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Serves the phone if its account has room for another. A phone that lost its network may reconnect before the server has
+    /// noticed that its old socket is gone, so a session has room for two sockets, and a third takes the place of the oldest.
+    /// </summary>
+    private void Serve(Peer peer, string uid)
+    {
+        var user = CollectionsMarshal.GetValueRefOrAddDefault(_users, uid, out _) ??=
+            new UserSockets(uid, new Backlog(Limits.BytesWaitingForAUser, Backlog));
+        var same = user.Served.FindAll(other => other.Session == peer.Session);
+        if (same.Count == 0 && user.Served.Select(other => other.Session).Distinct().Count() >= Limits.PhonesOfAUser)
+        {
+            _log.LogInformation("A phone beyond its account's {Count} was refused", Limits.PhonesOfAUser);
+            peer.CloseAfter(Limits.Grace, _clock);
+            return;
         }
 
-        return watch is not null;
+        foreach (var old in same.SkipLast(1))
+        {
+            Forget(old);
+            old.Drop();
+        }
+
+        user.Served.Add(peer);
+        (peer.Owner, peer.Backlog) = (user, user.Backlog);
     }
 
     private void Forget(Peer peer)
     {
-        foreach (var watch in peer.Guards.Concat(peer.Watches.Values))
+        foreach (var watch in peer.Guards.Concat(peer.Nodes.Values))
         {
             _index.Remove(watch);
         }
 
+        if (peer.Owner is { } user)
+        {
+            user.Watches -= peer.Watches.Count;
+            user.Served.Remove(peer);
+            peer.Owner = null;
+            if (user.Served.Count == 0)
+            {
+                _users.Remove(user.Uid);
+            }
+        }
+
         peer.Guards.Clear();
         peer.Watches.Clear();
+        peer.Nodes.Clear();
     }
+
+    private static CloudException TooManyPhones() => new(
+        CloudError.ResourceExhausted,
+        "This account is open on too many phones at once. Close the app on one of them, and try again.");
 
     private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
+        if (peer.Owner is null)
+        {
+            throw TooManyPhones();
+        }
+
         var ledger = new WriteLedger(work, uid, request);
         ledger.CheckIsNew();
         if (ledger.IsRepeat)
@@ -220,25 +301,32 @@ internal sealed class RealtimeService
     /// <summary>Puts into the update what the phone may still see of a commit, and tells whether that is anything.</summary>
     private bool Compose(Peer peer, List<(Watch Watch, Patch Patch)> hits, Update update)
     {
-        var guardFired = hits.Exists(hit => hit.Watch.Id is null);
+        var guardFired = hits.Exists(hit => hit.Watch.IsGuard);
         peer.User = guardFired ? null : peer.User;
         if (Identify(peer) is not { } uid)
         {
             return false;
         }
 
-        foreach (var watch in guardFired ? [.. peer.Watches.Values] : hits.ConvertAll(hit => hit.Watch))
+        List<Watch> watches = guardFired ? [.. peer.Nodes.Values]
+            : hits.Count == 1 ? [hits[0].Watch]
+            : [.. hits.Select(hit => hit.Watch).Distinct()];
+        foreach (var watch in watches)
         {
-            if (!_gate.CanStillRead(uid, watch.Path, _database.Root) && Unwatch(peer, watch.Id!.Value))
+            if (!watch.IsGuard && !_gate.CanStillRead(uid, watch.Path, _database.Root))
             {
-                (update.Watches ??= []).Add(new Answer(watch.Id.Value, Fault.Of(Gatekeeper.Denied())));
+                foreach (var id in watch.Ids.ToList())
+                {
+                    Unwatch(peer, id);
+                    (update.Watches ??= []).Add(new Answer(id, Fault.Of(Gatekeeper.Denied())));
+                }
             }
         }
 
         // Watches that overlap are told of one change each, one after the other.
         foreach (var (watch, patch) in hits)
         {
-            if (watch.Id is { } id && peer.Watches.ContainsKey(id) && update.Patches?[^1] != patch)
+            if (!watch.IsGuard && watch.Ids.Count > 0 && update.Patches?[^1] != patch)
             {
                 (update.Patches ??= []).Add(patch);
             }

@@ -1,0 +1,28 @@
+namespace Falkwyn.Server;
+
+/// <summary>
+/// The configuration section "Realtime": how much of the server one phone, one account and all phones together may hold. The
+/// defaults leave a phone many times what a game needs, and keep a server that one account floods within a few hundred MB.
+/// </summary>
+public sealed class RealtimeLimits
+{
+    /// <summary>Sessions of one account that are served at once, each on up to two sockets while a phone reconnects.</summary>
+    public int PhonesOfAUser { get; set; } = 5;
+
+    public int WatchesOfASocket { get; set; } = 2000;
+
+    public int WatchesOfAUser { get; set; } = 4000;
+
+    /// <summary>What may wait for one socket that reads too slowly before it is cut off; it catches up when it reconnects.</summary>
+    public long BytesWaitingForASocket { get; set; } = 16 * 1024 * 1024;
+
+    public long BytesWaitingForAUser { get; set; } = 32 * 1024 * 1024;
+
+    public long BytesWaitingInAll { get; set; } = 256 * 1024 * 1024;
+
+    /// <summary>How long a socket without a valid session, or one beyond its account's share, stays open to hear why.</summary>
+    public TimeSpan Grace { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>Sockets without a valid session that one network address may hold open.</summary>
+    public int AnonymousSocketsOfAnAddress { get; set; } = 32;
+}

@@ -1,0 +1,108 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Server.Tests;
+
+/// <summary>A realtime socket that speaks the protocol by hand, and reads only when the test asks it to.</summary>
+public sealed class RawSocket : IDisposable
+{
+    private const char End = '\u001e';
+
+    private readonly ClientWebSocket _socket = new();
+    private readonly Queue<string> _messages = [];
+    private string _partial = "";
+
+    private RawSocket()
+    {
+    }
+
+    /// <summary>Connects, with the token if there is one, and opens the protocol.</summary>
+    public static async Task<RawSocket> OpenAsync(TestServer server, string? token)
+    {
+        var socket = new RawSocket();
+        if (token is not null)
+        {
+            socket._socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        }
+
+        var address = new UriBuilder(new Uri(server.Address, Routes.Realtime)) { Scheme = "ws" }.Uri;
+        await socket._socket.ConnectAsync(address, CancellationToken.None);
+        await socket.SendAsync("""{"protocol":"json","version":1}""");
+        return socket;
+    }
+
+    public Task SendAsync(string message) =>
+        _socket.SendAsync(Encoding.UTF8.GetBytes(message + End), WebSocketMessageType.Text, true, CancellationToken.None);
+
+    public static string Watch(params IEnumerable<(long Id, string Path)> watches) =>
+        Invocation(Realtime.Watch, watches.Select(watch => new WatchRequest(watch.Id, watch.Path)).ToArray());
+
+    public static string Invocation(string target, object argument) =>
+        JsonSerializer.Serialize(new { type = 1, target, arguments = new[] { argument } }, JsonSerializerOptions.Web);
+
+    /// <summary>The next message other than a ping, or null once the server has closed the socket or cut it off.</summary>
+    public async Task<string?> NextAsync()
+    {
+        // The server pings every few seconds, so one deadline covers the whole wait.
+        using var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        var buffer = new byte[1 << 20];
+        try
+        {
+            while (true)
+            {
+                while (_messages.TryDequeue(out var message))
+                {
+                    if (message.StartsWith("""{"type":7""", StringComparison.Ordinal))
+                    {
+                        return null;
+                    }
+
+                    // Neither the answer to the opening nor a ping.
+                    if (message != "{}" && !message.StartsWith("""{"type":6""", StringComparison.Ordinal))
+                    {
+                        return message;
+                    }
+                }
+
+                var part = await _socket.ReceiveAsync(buffer, deadline.Token);
+                if (part.MessageType == WebSocketMessageType.Close)
+                {
+                    return null;
+                }
+
+                var messages = (_partial + Encoding.UTF8.GetString(buffer, 0, part.Count)).Split(End);
+                messages[..^1].ToList().ForEach(_messages.Enqueue);
+                _partial = messages[^1];
+            }
+        }
+        catch (Exception error) when (deadline.IsCancellationRequested)
+        {
+            throw new TimeoutException("The server sent nothing more for a minute, and kept the socket open.", error);
+        }
+        catch (WebSocketException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads until the server has cut the socket off, or until it has heard as many messages that hold the text.</summary>
+    public async Task<(int Heard, bool Ended)> ReadAsync(string text, int enough)
+    {
+        var heard = 0;
+        while (heard < enough)
+        {
+            if (await NextAsync() is not { } message)
+            {
+                return (heard, true);
+            }
+
+            heard += message.Contains(text, StringComparison.Ordinal) ? 1 : 0;
+        }
+
+        return (heard, false);
+    }
+
+    public void Dispose() => _socket.Dispose();
+}
