@@ -128,6 +128,9 @@ public sealed class Database : IDisposable
         _marked = true;
     }
 
+    /// <summary>How many requests wait for the database thread.</summary>
+    internal int Waiting => _jobs.Count;
+
     internal void Enqueue(Job job)
     {
         if (!_jobs.TryAdd(job))

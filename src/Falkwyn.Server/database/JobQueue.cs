@@ -8,6 +8,18 @@ internal sealed class JobQueue<T>
     private readonly List<T> _jobs = [];
     private bool _closed;
 
+    /// <summary>How many jobs wait for the thread.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (_jobs)
+            {
+                return _jobs.Count;
+            }
+        }
+    }
+
     public bool TryAdd(T job)
     {
         lock (_jobs)

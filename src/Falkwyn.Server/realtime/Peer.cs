@@ -27,8 +27,14 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     /// <summary>What its session said when last looked up; good until a guard fires or it expires.</summary>
     public (string Uid, DateTimeOffset Expires)? User { get; set; }
 
-    /// <summary>Its account's share of the server while it is served; until then, and after, its requests are refused.</summary>
+    /// <summary>Its account's share of the server while it is served; until then, and after, its watches are refused.</summary>
     public UserSockets? Owner { get; set; }
+
+    /// <summary>
+    /// Whether its account had no room for it. A write that came in the same batch as the phone's arrival is stored before the
+    /// phone is served, so a write asks this rather than whether the phone is served yet.
+    /// </summary>
+    public bool TurnedAway { get; set; }
 
     /// <summary>Where what waits for it is counted: its account's backlog once it is served, the server's before.</summary>
     public Backlog Backlog { get; set; } = backlog;

@@ -194,6 +194,7 @@ internal sealed class RealtimeService
         if (same.Count == 0 && user.Served.Select(other => other.Session).Distinct().Count() >= Limits.PhonesOfAUser)
         {
             _log.LogInformation("A phone beyond its account's {Count} was refused", Limits.PhonesOfAUser);
+            peer.TurnedAway = true;
             peer.CloseAfter(Limits.Grace, _clock);
             return;
         }
@@ -238,7 +239,7 @@ internal sealed class RealtimeService
     private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
-        if (peer.Owner is null)
+        if (peer.TurnedAway)
         {
             throw TooManyPhones();
         }

@@ -41,6 +41,29 @@ public class SharedBoundsTests
     }
 
     [Fact]
+    public async Task A_write_that_a_phone_sends_as_it_connects_is_stored_with_its_arrival()
+    {
+        await using var server = await StartAsync();
+        await server.PlayerAsync("ada");
+        var token = await server.TokenAsync("ada");
+
+        // Hold the database while the phone arrives and writes, so that both are handled together, as on a busy server.
+        using var held = new ManualResetEventSlim();
+        server.Database.Enqueue(new Database.Job(_ => held.Wait(), _ => { }));
+        using var socket = await RawSocket.OpenAsync(server, token);
+        await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < 2 && DateTime.UtcNow < deadline;)
+        {
+            await Task.Delay(10);
+        }
+
+        held.Set();
+
+        Assert.DoesNotContain("fault", await socket.NextAsync(), StringComparison.Ordinal);
+        Assert.Equal(1, server.Root["a"].Number);
+    }
+
+    [Fact]
     public async Task The_listeners_of_all_the_sockets_of_an_account_count_together()
     {
         await using var server = await StartAsync(("WatchesOfASocket", "2"), ("WatchesOfAUser", "3"));
