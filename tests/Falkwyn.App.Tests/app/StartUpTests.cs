@@ -1,3 +1,5 @@
+using Falkwyn.Cloud;
+
 namespace Falkwyn.App.Tests;
 
 /// <summary>The whole app from its launch, with the account steps taken behind the screens.</summary>
@@ -43,6 +45,19 @@ public class StartUpTests : BackendTest
 
         // The first curtain's second, the version line's two and the second curtain's one, and a few frames.
         Assert.InRange(Phone.Ask(() => Time.Seconds) - launch, 4, 4.3);
+    }
+
+    [Fact]
+    public void On_a_slow_network_the_app_starts_at_its_first_attempt()
+    {
+        Phone.Network(NetworkQuality.Slow);
+        Phone.StartApp();
+        var launch = Phone.Ask(() => Time.Seconds);
+
+        UntilIn(SceneIDs.auth);
+
+        // The screens' own waits and one round trip of 3 s.
+        Assert.InRange(Phone.Ask(() => Time.Seconds) - launch, 7, 8);
     }
 
     [Fact]
