@@ -109,7 +109,6 @@ public sealed class AccountJourney : Journey
         ann.Fill("#new-password", NewPassword);
         ann.Fill("#repeat-password", NewPassword);
         ann.Shot("password-change");
-        ann.ExpectError("Password change failed");
         ann.Tap("Save password");
         ann.Until("Password not changed");
         ann.Wait(0.4f);
@@ -128,6 +127,13 @@ public sealed class AccountJourney : Journey
         ann.Wait(0.4f);
         ann.Fill("#email", ann.Address());
         ann.Shot("password-reset");
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Send link");
+        ann.Until("We can't reach the server. Check your connection and try again.");
+        ann.Wait(0.4f);
+        ann.Shot("password-reset-offline");
+        ann.Tap("Dismiss");
+        ann.Network(NetworkQuality.On);
         ann.Tap("Send link");
         ann.Until("Check your inbox");
         ann.Tap("Dismiss");
@@ -184,7 +190,6 @@ public sealed class AccountJourney : Journey
         ann.Fill("#email", "someone.else@example.org");
         ann.Fill("#password", "WrongHorse9");
         ann.Shot("account-delete");
-        ann.ExpectError("Account deletion failed");
         ann.Tap("Delete for good");
         ann.Until("Account not deleted");
         ann.Tap("Dismiss");
@@ -205,7 +210,6 @@ public sealed class AccountJourney : Journey
         ann.TapMenu("Email preferences");
         ann.Tap("#switch");
         StopServer();
-        ann.AllowError("function error");
         ann.Tap("Save my choice");
         ann.Until("Update Marketing Consent didn't work");
         ann.Tap("Cancel");

@@ -133,11 +133,11 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
 
         ChangeScene(SceneIDs.preGame);
         var payload = FKW_Tools.ToJson(new { version = Device.App.Version });
-        CloudService.QueueCloudTask<string>("AuthValid", payload, Retries, (ok, message, _, _) =>
+        CloudService.QueueCloudTask<string>("AuthValid", payload, Retries, (ok, message, _, code) =>
         {
             if (!ok)
             {
-                FKW_Logger.LogError($"Error running AuthValid function: {message}");
+                CloudTasks.LogFailure($"Error running AuthValid function: {message}", CloudTasks.IsLostConnection(code));
             }
         });
     }

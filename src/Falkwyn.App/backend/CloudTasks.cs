@@ -24,9 +24,36 @@ internal static class CloudTasks
     public static bool IsCancellation(this Exception error) =>
         error is OperationCanceledException or CloudException { Error: CloudError.Cancelled };
 
+    /// <summary>
+    /// Whether a failure is no fault of the app or the server: what the player typed was refused, or the connection was lost. The
+    /// log notes such a failure plainly, and keeps its errors for faults.
+    /// </summary>
+    public static bool IsOrdinary(this Exception error) =>
+        error.IsCancellation() || error is CloudException { Error: var kind } && (IsLostConnection(kind) || kind >= CloudError.MissingPassword);
+
+    public static bool IsLostConnection(CloudError kind) => kind is CloudError.Unavailable or CloudError.DeadlineExceeded;
+
+    /// <summary>The same for a function's error code.</summary>
+    public static bool IsLostConnection(string errorCode) =>
+        Enum.TryParse<CloudError>(errorCode, ignoreCase: true, out var kind) && IsLostConnection(kind);
+
+    /// <summary>Logs a failure as an error, or as a plain line when it is an ordinary one.</summary>
+    public static void LogFailure(string text, bool ordinary)
+    {
+        if (ordinary)
+        {
+            FKW_Logger.LogWarning(text);
+        }
+        else
+        {
+            FKW_Logger.LogError(text);
+        }
+    }
+
     /// <summary>The text-table key for a kind of refusal that the player can act on; null for the others.</summary>
     public static string? ReasonKey(CloudError kind) => kind switch
     {
+        CloudError.Unavailable => "Ref_9000_cloud_unavailable",
         CloudError.DeadlineExceeded => "Ref_0516_cloud_deadline_exceeded",
         CloudError.Cancelled => "Ref_0517_cloud_canceled",
         CloudError.OutOfRange => "Ref_0515_cloud_out_of_range",

@@ -61,6 +61,26 @@ public class StartUpTests : BackendTest
     }
 
     [Fact]
+    public void A_start_without_a_network_is_no_error_even_though_the_server_cannot_be_told_of_it()
+    {
+        Phone.StartApp();
+        UntilIn(SceneIDs.auth);
+        Run(() => Backend.Service.SignUpAsync(Email, Password));
+        Phone.Wait(3);
+        FollowLink(Email);
+        Run(() => Backend.Service.SignIn(Email, Password));
+        UntilIn(SceneIDs.preGame);
+
+        Phone.Restart();
+        Phone.Network(NetworkQuality.Off);
+        UntilIn(SceneIDs.preGame);
+
+        // Long enough for every retry of the call.
+        Phone.Wait(20);
+        Assert.True(Phone.Sees("#games_list"));
+    }
+
+    [Fact]
     public void A_cached_file_outlives_a_restart_and_garbage_in_the_apps_own_files()
     {
         SignUp();

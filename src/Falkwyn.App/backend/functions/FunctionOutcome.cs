@@ -63,7 +63,7 @@ public sealed record FunctionOutcome<T>(bool Success, string Message)
     private static FunctionOutcome<T> OfRefusal(CloudException refusal)
     {
         var code = refusal.Error.ToString().ToLowerInvariant();
-        FKW_Logger.LogError($"function error: {code}");
+        CloudTasks.LogFailure($"function error: {code}", CloudTasks.IsLostConnection(refusal.Error));
         var key = CloudTasks.ReasonKey(refusal.Error);
         var breakout = refusal.Error is CloudError.PermissionDenied or CloudError.NotFound or CloudError.AlreadyExists
             or CloudError.InvalidArgument;
