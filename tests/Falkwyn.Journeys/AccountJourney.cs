@@ -55,6 +55,10 @@ public sealed class AccountJourney : Journey
         ann.Wait(0.4f);
         ann.Shot("sign-up-done");
         ann.Tap("Dismiss");
+        ann.Until("Welcome back");
+        ann.Wait(1);
+        ann.Shot("sign-in-after-sign-up");
+        Assert.True(ann.Sees(ann.Address()), "the address just signed up is in the form");
         ann.SignIn("WrongHorse9");
         ann.Until("That email address and password don't match");
         ann.Wait(1);
@@ -67,6 +71,7 @@ public sealed class AccountJourney : Journey
         ann.Shot("sign-in-unverified");
         ann.Tap("Resend");
         ann.Until(() => MailTo(ann.Address()).Count == 2);
+        Assert.True(ann.Sees(ann.Address()), "the address is kept for the sign-in after the link");
         FollowLink(ann.Address());
         ann.SignIn();
         ann.Until("My games");
