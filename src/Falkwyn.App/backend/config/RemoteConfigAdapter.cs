@@ -11,9 +11,9 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
     private const float MaxDelaySeconds = 10;
     private const float BackoffSeconds = 0.5f;
 
-    // Long enough for a slow network's round trip of 3 s and a server that has only just started, and short enough that six
-    // attempts with their 8.5 s of gaps bring a player to the retry panel within 30 s from a server that accepts and never answers.
-    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(3.5);
+    // Long enough for a slow network's round trip of 3 s, and short enough that six attempts with their 8.5 s of gaps bring a
+    // player to the retry panel within 30 s of the app's start from a server that accepts and never answers.
+    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(3.3);
     private const string VideosKey = "mhnt_tutorial_urls";
 
     private static readonly Dictionary<string, object> Defaults = new()
