@@ -54,7 +54,7 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
     public void ValidateDebugAccess()
     {
         FKW_Logger.Log("Starting debug access test");
-        CloudService.QueueCloudTask<bool>("ClientHasAppTesterAccess", null, Retries, (ok, message, granted, _) =>
+        CloudService.QueueCloudTask<bool>("ClientHasAppTesterAccess", null, Retries, (ok, message, granted, code) =>
         {
             if (ok)
             {
@@ -62,7 +62,7 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
             }
             else
             {
-                FKW_Logger.LogError($"Error checking debug privilige: {message}");
+                CloudTasks.LogFailure($"Error checking debug privilige: {message}", CloudTasks.IsLostConnection(code));
             }
 
             SessionState.User.DebugPermission = ok && granted;
