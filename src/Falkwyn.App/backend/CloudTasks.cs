@@ -7,6 +7,9 @@ internal static class CloudTasks
 {
     public const string UnknownError = "Ref_0518_unknown_error";
 
+    /// <summary>The text for a request that never reached the server.</summary>
+    public const string NotReached = "Ref_9000_cloud_unavailable";
+
     /// <summary>Runs a request and gives its error, or null when it succeeded.</summary>
     public static async Task<Exception?> Attempt(Func<Task> request)
     {
@@ -31,6 +34,7 @@ internal static class CloudTasks
     public static bool IsOrdinary(this Exception error) =>
         error.IsCancellation() || error is CloudException { Error: var kind } && (IsLostConnection(kind) || kind >= CloudError.MissingPassword);
 
+    /// <summary>Whether the server could not be reached, or could not serve the request for now.</summary>
     public static bool IsLostConnection(CloudError kind) => kind is CloudError.Unavailable or CloudError.DeadlineExceeded;
 
     /// <summary>The same for a function's error code.</summary>
@@ -53,7 +57,6 @@ internal static class CloudTasks
     /// <summary>The text-table key for a kind of refusal that the player can act on; null for the others.</summary>
     public static string? ReasonKey(CloudError kind) => kind switch
     {
-        CloudError.Unavailable => "Ref_9000_cloud_unavailable",
         CloudError.DeadlineExceeded => "Ref_0516_cloud_deadline_exceeded",
         CloudError.Cancelled => "Ref_0517_cloud_canceled",
         CloudError.OutOfRange => "Ref_0515_cloud_out_of_range",
@@ -75,6 +78,7 @@ internal static class CloudTasks
         return Loc.Text(error switch
         {
             _ when error.IsCancellation() => "Ref_0517_cloud_canceled",
+            CloudException { NotReached: true } => NotReached,
             FormatException => "Ref_9000_error_unreadable",
             CloudException { Error: var kind } => ReasonKey(kind) ?? fallbackKey,
             _ => fallbackKey,

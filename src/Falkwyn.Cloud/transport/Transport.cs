@@ -214,7 +214,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     }
 
     private static CloudException NoNetwork(Exception? cause = null) =>
-        new(CloudError.Unavailable, "The server cannot be reached. Check your connection and try again.", cause);
+        new(CloudError.Unavailable, "The server cannot be reached. Check your connection and try again.", cause) { NotReached = true };
 
     private static CloudException TooLate(Exception? cause = null) =>
         new(CloudError.DeadlineExceeded, "The server took too long to answer.", cause);
