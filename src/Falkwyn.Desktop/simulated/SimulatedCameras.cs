@@ -42,11 +42,12 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     /// <exception cref="IOException">The file cannot be read, or is no picture.</exception>
     public void ShowPicture(string file)
     {
+        // Decoded at once, for the size of a feed that is open, or as small as can be just to see that it is a picture.
         var bytes = File.ReadAllBytes(file);
-        var picture = Texture.Decode(bytes, 1, 1) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
-        picture.Destroy();
+        var size = _feeds.Count > 0 ? Upright(_feeds[0].Texture) : (Width: 1, Height: 1);
+        var picture = Texture.Decode(bytes, size.Width, size.Height) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
         _picture?.Destroy();
-        (_file, _picture) = (bytes, null);
+        (_file, _picture, _pictureSize) = (bytes, picture, size);
         View = CameraView.Picture;
     }
 
@@ -87,9 +88,11 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     }
 
     // The feed turns the picture upright, so its width spans the frame's height.
+    private static (int Width, int Height) Upright(Texture frame) => (frame.Height, frame.Width);
+
     private Texture PictureFor(Texture frame)
     {
-        var size = (Width: frame.Height, Height: frame.Width);
+        var size = Upright(frame);
         if (_picture is null || _pictureSize != size)
         {
             _picture?.Destroy();
