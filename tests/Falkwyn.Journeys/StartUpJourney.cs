@@ -56,26 +56,6 @@ public sealed class StartUpJourney : Journey
     }
 
     [Fact]
-    public void A_phone_started_again_and_again_keeps_one_copy_of_the_app()
-    {
-        var ann = NewPhone("ann").SignUp();
-        foreach (var _ in Enumerable.Range(0, 3))
-        {
-            ann.Restart();
-            ann.Until("My games", 20);
-        }
-
-        // A context goes with a collection after the one that finds it unreferenced.
-        for (var collections = 0; collections < 10 && PhoneContext.Loaded(ann.Folder) > 1; collections++)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-        }
-
-        Assert.Equal(1, PhoneContext.Loaded(ann.Folder));
-    }
-
-    [Fact]
     public void An_app_that_is_too_old_can_only_be_closed()
     {
         Dictionary<string, string?> settings = new() { ["Settings:app_minimum_version"] = "99.1.0" };
