@@ -4,4 +4,7 @@ namespace Falkwyn.Cloud;
 public sealed class CloudException(CloudError error, string message, Exception? cause = null) : Exception(message, cause)
 {
     public CloudError Error { get; } = error;
+
+    /// <summary>The request never reached the server: the phone had no network, or nothing answered at the server's address.</summary>
+    public bool NotReached { get; init; }
 }

@@ -55,6 +55,10 @@ public sealed class AccountJourney : Journey
         ann.Wait(0.4f);
         ann.Shot("sign-up-done");
         ann.Tap("Dismiss");
+        ann.Until("Welcome back");
+        ann.Wait(1);
+        ann.Shot("sign-in-after-sign-up");
+        Assert.True(ann.Sees(ann.Address()), "the address just signed up is in the form");
         ann.SignIn("WrongHorse9");
         ann.Until("That email address and password don't match");
         ann.Wait(1);
@@ -67,6 +71,7 @@ public sealed class AccountJourney : Journey
         ann.Shot("sign-in-unverified");
         ann.Tap("Resend");
         ann.Until(() => MailTo(ann.Address()).Count == 2);
+        Assert.True(ann.Sees(ann.Address()), "the address is kept for the sign-in after the link");
         FollowLink(ann.Address());
         ann.SignIn();
         ann.Until("My games");
@@ -109,7 +114,6 @@ public sealed class AccountJourney : Journey
         ann.Fill("#new-password", NewPassword);
         ann.Fill("#repeat-password", NewPassword);
         ann.Shot("password-change");
-        ann.ExpectError("Password change failed");
         ann.Tap("Save password");
         ann.Until("Password not changed");
         ann.Wait(0.4f);
@@ -138,6 +142,13 @@ public sealed class AccountJourney : Journey
         ann.Wait(0.4f);
         ann.Fill("#email", ann.Address());
         ann.Shot("password-reset");
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Send link");
+        ann.Until("We can't reach the server. Check your connection and try again.");
+        ann.Wait(0.4f);
+        ann.Shot("password-reset-offline");
+        ann.Tap("Dismiss");
+        ann.Network(NetworkQuality.On);
         ann.Tap("Send link");
         ann.Until("Check your inbox");
         ann.Tap("Dismiss");
@@ -194,7 +205,6 @@ public sealed class AccountJourney : Journey
         ann.Fill("#email", "someone.else@example.org");
         ann.Fill("#password", "WrongHorse9");
         ann.Shot("account-delete");
-        ann.ExpectError("Account deletion failed");
         ann.Tap("Delete for good");
         ann.Until("Account not deleted");
         ann.Tap("Dismiss");
@@ -215,7 +225,6 @@ public sealed class AccountJourney : Journey
         ann.TapMenu("Email preferences");
         ann.Tap("#switch");
         StopServer();
-        ann.AllowError("function error");
         ann.Tap("Save my choice");
         ann.Until("Update Marketing Consent didn't work");
         ann.Tap("Cancel");

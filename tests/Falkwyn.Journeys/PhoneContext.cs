@@ -1,19 +1,29 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Falkwyn.Desktop;
 using Falkwyn.Driver;
 
 namespace Falkwyn.Testing;
 
-/// <summary>One run of the app, with its own copy of the assemblies that have static state. Libraries are shared, and stay warm.</summary>
-internal sealed class PhoneContext() : AssemblyLoadContext("Phone")
+/// <summary>
+/// One run of the app, with its own copy of the assemblies that have static state. Libraries are shared, and stay warm. The copy is
+/// unloaded when the phone is switched off, so that a journey that restarts its phones does not keep every run of the app.
+/// </summary>
+internal sealed class PhoneContext() : AssemblyLoadContext("Phone", isCollectible: true)
 {
     private static readonly string[] Isolated = ["Falkwyn.Engine", "Falkwyn.App", "Falkwyn.Desktop"];
 
+    // A collectible context that nothing holds unloads itself, so each is held for as long as its phone lives.
+    private static readonly ConditionalWeakTable<IDrivenPhone, PhoneContext> Holders = [];
+
     public static IDrivenPhone SwitchOn(PhoneSetup setup)
     {
-        var desktop = new PhoneContext().LoadFromAssemblyName(typeof(Phone).Assembly.GetName());
-        return (IDrivenPhone)Activator.CreateInstance(desktop.GetType(typeof(Phone).FullName!)!, setup, null)!;
+        var context = new PhoneContext();
+        var desktop = context.LoadFromAssemblyName(typeof(Phone).Assembly.GetName());
+        var phone = (IDrivenPhone)Activator.CreateInstance(desktop.GetType(typeof(Phone).FullName!)!, setup, null)!;
+        Holders.Add(phone, context);
+        return phone;
     }
 
     protected override Assembly? Load(AssemblyName name) =>

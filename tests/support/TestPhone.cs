@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.Loader;
 using Falkwyn.Driver;
 
 namespace Falkwyn.Testing;
@@ -52,8 +53,19 @@ public sealed class TestPhone : PhoneDriver
     /// <summary>Closes the app as its user would, and switches the phone off.</summary>
     public void Close()
     {
-        Running?.Dispose();
+        if (Running is not { } phone)
+        {
+            return;
+        }
+
+        phone.Dispose();
         Running = null;
+
+        // A phone whose copy of the app was loaded for it alone takes that copy with it.
+        if (AssemblyLoadContext.GetLoadContext(phone.GetType().Assembly) is { IsCollectible: true } context)
+        {
+            context.Unload();
+        }
     }
 
     /// <summary>Ends the app as a flat battery would: it sends nothing more, and what it saves on closing is lost.</summary>

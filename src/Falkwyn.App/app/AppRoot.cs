@@ -54,7 +54,7 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
     public void ValidateDebugAccess()
     {
         FKW_Logger.Log("Starting debug access test");
-        CloudService.QueueCloudTask<bool>("ClientHasAppTesterAccess", null, Retries, (ok, message, granted, _) =>
+        CloudService.QueueCloudTask<bool>("ClientHasAppTesterAccess", null, Retries, (ok, message, granted, code) =>
         {
             if (ok)
             {
@@ -62,7 +62,7 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
             }
             else
             {
-                FKW_Logger.LogError($"Error checking debug privilige: {message}");
+                CloudTasks.LogFailure($"Error checking debug privilige: {message}", CloudTasks.IsLostConnection(code));
             }
 
             SessionState.User.DebugPermission = ok && granted;
@@ -133,11 +133,11 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
 
         ChangeScene(SceneIDs.preGame);
         var payload = FKW_Tools.ToJson(new { version = Device.App.Version });
-        CloudService.QueueCloudTask<string>("AuthValid", payload, Retries, (ok, message, _, _) =>
+        CloudService.QueueCloudTask<string>("AuthValid", payload, Retries, (ok, message, _, code) =>
         {
             if (!ok)
             {
-                FKW_Logger.LogError($"Error running AuthValid function: {message}");
+                CloudTasks.LogFailure($"Error running AuthValid function: {message}", CloudTasks.IsLostConnection(code));
             }
         });
     }

@@ -7,6 +7,9 @@ internal static class CloudTasks
 {
     public const string UnknownError = "Ref_0518_unknown_error";
 
+    /// <summary>The text for a request that never reached the server.</summary>
+    public const string NotReached = "Ref_9000_cloud_unavailable";
+
     /// <summary>Runs a request and gives its error, or null when it succeeded.</summary>
     public static async Task<Exception?> Attempt(Func<Task> request)
     {
@@ -23,6 +26,33 @@ internal static class CloudTasks
 
     public static bool IsCancellation(this Exception error) =>
         error is OperationCanceledException or CloudException { Error: CloudError.Cancelled };
+
+    /// <summary>
+    /// Whether a failure is no fault of the app or the server: what the player typed was refused, or the connection was lost. The
+    /// log notes such a failure plainly, and keeps its errors for faults.
+    /// </summary>
+    public static bool IsOrdinary(this Exception error) =>
+        error.IsCancellation() || error is CloudException { Error: var kind } && (IsLostConnection(kind) || kind >= CloudError.MissingPassword);
+
+    /// <summary>Whether the server could not be reached, or could not serve the request for now.</summary>
+    public static bool IsLostConnection(CloudError kind) => kind is CloudError.Unavailable or CloudError.DeadlineExceeded;
+
+    /// <summary>The same for a function's error code.</summary>
+    public static bool IsLostConnection(string errorCode) =>
+        Enum.TryParse<CloudError>(errorCode, ignoreCase: true, out var kind) && IsLostConnection(kind);
+
+    /// <summary>Logs a failure as an error, or as a plain line when it is an ordinary one.</summary>
+    public static void LogFailure(string text, bool ordinary)
+    {
+        if (ordinary)
+        {
+            FKW_Logger.LogWarning(text);
+        }
+        else
+        {
+            FKW_Logger.LogError(text);
+        }
+    }
 
     /// <summary>The text-table key for a kind of refusal that the player can act on; null for the others.</summary>
     public static string? ReasonKey(CloudError kind) => kind switch
@@ -48,6 +78,7 @@ internal static class CloudTasks
         return Loc.Text(error switch
         {
             _ when error.IsCancellation() => "Ref_0517_cloud_canceled",
+            CloudException { NotReached: true } => NotReached,
             FormatException => "Ref_9000_error_unreadable",
             CloudException { Error: var kind } => ReasonKey(kind) ?? fallbackKey,
             _ => fallbackKey,

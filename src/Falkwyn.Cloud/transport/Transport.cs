@@ -87,15 +87,21 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     public void Send(Request request, Action<byte[], CloudException?> answered)
     {
         var (token, number) = (request.Anonymous ? null : Token, Interlocked.Increment(ref _requests));
+
+        // The time that a slow network holds the request and its answer counts against the request's time-out, as a real one's would.
+        var due = Clock.GetUtcNow() + request.Timeout;
         Network.Carry(() =>
         {
             var exchange = Task.Run(async () =>
             {
                 await ServerStarted.ConfigureAwait(false);
-                var (body, error) = Network.IsOff ? ([], NoNetwork()) : await ExchangeAsync(request, token);
+                var left = due - Clock.GetUtcNow();
+                var (body, error) = Network.IsOff ? ([], NoNetwork())
+                    : left <= TimeSpan.Zero ? ([], TooLate())
+                    : await ExchangeAsync(request with { Timeout = left }, token);
                 Network.Carry(() =>
                 {
-                    var outcome = Network.IsOff ? NoNetwork() : error;
+                    var outcome = Network.IsOff ? NoNetwork() : Clock.GetUtcNow() >= due ? TooLate() : error;
                     Network.Arrive(SimulatedNetwork.Arrival.Answer, number, () => Post(() => answered(body, outcome)));
                 });
             });
@@ -208,7 +214,10 @@ internal sealed class Transport(CloudOptions options) : IDisposable
     }
 
     private static CloudException NoNetwork(Exception? cause = null) =>
-        new(CloudError.Unavailable, "The server cannot be reached. Check your connection and try again.", cause);
+        new(CloudError.Unavailable, "The server cannot be reached. Check your connection and try again.", cause) { NotReached = true };
+
+    private static CloudException TooLate(Exception? cause = null) =>
+        new(CloudError.DeadlineExceeded, "The server took too long to answer.", cause);
 
     private string? FileFor(string name) => options.DataDirectory is { } directory ? Path.Combine(directory, $"cloud-{name}.json") : null;
 
@@ -234,7 +243,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
         }
         catch (OperationCanceledException error) when (deadline.IsCancellationRequested)
         {
-            return ([], new CloudException(CloudError.DeadlineExceeded, "The server took too long to answer.", error));
+            return ([], TooLate(error));
         }
         catch (Exception error)
         {

@@ -13,7 +13,7 @@ internal static class MailCard
     {
         var list = Column(4).Grow();
         return Card("mail", "Mail", Hint().Saying(() => (mailbox.Mails.Count, Room(mailbox)), Count), () => false, list)
-            .Showing(() => (mailbox.Mails, mailbox.Vouchers), _ =>
+            .Showing(() => (mailbox.Mails, mailbox.Vouchers, mailbox.Mails.Count(mailbox.IsVerified)), _ =>
             {
                 list.DestroyChildren();
                 var mails = mailbox.Mails.Count == 0 ? [Empty()] : mailbox.Mails.Take(Room(mailbox)).Select(mail => Entry(mail, mailbox));
@@ -28,17 +28,20 @@ internal static class MailCard
 
     private static Node Empty() => Hint("Mail that the server sends to this\nphone's accounts arrives here.").CenterText().Grow();
 
+    // A link that has verified its address is done with.
     private static Node Entry(Mail mail, Mailbox mailbox) => Entry(
         mail.Subject,
         () => mailbox.OutcomeOf(mail) ?? mail.To,
-        Pill("Open link", () => false, off: Palette.Primary).OnClick(async () => await mailbox.OpenLinkAsync(mail)));
+        mailbox.IsVerified(mail)
+            ? null
+            : Pill("Open link", () => false, off: Palette.Primary).OnClick(async () => await mailbox.OpenLinkAsync(mail)));
 
     private static Node Entry(DemoVoucher voucher, Mailbox mailbox) => Entry(
         $"Voucher: {voucher.Game}",
         () => mailbox.IsCopied(voucher) ? "Copied: paste it with Ctrl+V" : voucher.Code,
         Pill("Copy", () => false).OnClick(() => mailbox.Copy(voucher)));
 
-    private static Node Entry(string subject, Func<string> note, Node action) => Row(
+    private static Node Entry(string subject, Func<string> note, Node? action) => Row(
         8,
         Column(0, Text(subject, 12, Palette.Text).Literal().MaxLines(1), Hint().Literal().MaxLines(1).Saying(note, line => line))
             .Width(0).Grow(),

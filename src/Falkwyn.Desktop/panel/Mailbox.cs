@@ -7,11 +7,14 @@ namespace Falkwyn.Desktop;
 public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
 {
     private const string AddressesKey = "mail_addresses";
+    private const string VerifiedKey = "mail_verified";
     private const string Opening = "Opening…";
     private const string Verified = "Verified: you can sign in now";
 
-    private readonly List<string> _addresses =
-        [.. hardware.Memory.GetString(AddressesKey).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    private readonly List<string> _addresses = Remembered(hardware, AddressesKey);
+
+    // The links that verified an address, so that a window opened again does not offer them once more.
+    private readonly List<string> _verified = Remembered(hardware, VerifiedKey);
 
     private readonly Dictionary<Mail, string> _outcomes = [];
     private DemoVoucher? _copied;
@@ -37,7 +40,10 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
     }
 
     /// <summary>What came of opening a mail's link; null before that.</summary>
-    public string? OutcomeOf(Mail mail) => _outcomes.GetValueOrDefault(mail);
+    public string? OutcomeOf(Mail mail) => IsVerified(mail) ? Verified : _outcomes.GetValueOrDefault(mail);
+
+    /// <summary>Whether the mail's link verified its address, in this window or an earlier one.</summary>
+    public bool IsVerified(Mail mail) => _verified.Contains(mail.Link);
 
     /// <summary>Follows a verification link here, so that signing up needs no browser. Any other goes to the browser.</summary>
     public async Task OpenLinkAsync(Mail mail)
@@ -52,6 +58,11 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         {
             _outcomes[mail] = Opening;
             _outcomes[mail] = await Background.Run(() => VerifyAsync(mail.Link));
+            if (_outcomes[mail] is Verified)
+            {
+                Remember(_verified, VerifiedKey, mail.Link);
+            }
+
             return;
         }
 
@@ -74,12 +85,23 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         }
     }
 
+    private static List<string> Remembered(SimulatedHardware hardware, string key) =>
+        [.. hardware.Memory.GetString(key).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+
     private void Learn(string? address)
     {
-        if (!string.IsNullOrWhiteSpace(address) && !_addresses.Contains(address))
+        if (!string.IsNullOrWhiteSpace(address))
         {
-            _addresses.Add(address);
-            hardware.Memory.SetString(AddressesKey, string.Join('\n', _addresses));
+            Remember(_addresses, AddressesKey, address);
+        }
+    }
+
+    private void Remember(List<string> list, string key, string entry)
+    {
+        if (!list.Contains(entry))
+        {
+            list.Add(entry);
+            hardware.Memory.SetString(key, string.Join('\n', list));
             hardware.Memory.Save();
         }
     }

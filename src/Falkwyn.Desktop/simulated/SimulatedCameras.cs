@@ -17,13 +17,17 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     private const string Front = "Front camera";
 
     private readonly List<SimulatedCameraFeed> _feeds = [];
+
+    // The file as it came, and the picture decoded at the size at which a feed draws it.
+    private byte[]? _file;
     private Texture? _picture;
+    private (int Width, int Height) _pictureSize;
     private IRealCamera? _real;
     private int _viewNumber = 1;
 
     public IReadOnlyList<string> Names { get; } = [Back, Front];
 
-    public bool HasPicture => _picture is not null;
+    public bool HasPicture => _file is not null;
 
     public CameraView View
     {
@@ -38,7 +42,12 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     /// <exception cref="IOException">The file cannot be read, or is no picture.</exception>
     public void ShowPicture(string file)
     {
-        _picture = Texture.Decode(File.ReadAllBytes(file)) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
+        // Decoded at once, for the size of a feed that is open, or as small as can be just to see that it is a picture.
+        var bytes = File.ReadAllBytes(file);
+        var size = _feeds.Count > 0 ? Upright(_feeds[0].Texture) : (Width: 1, Height: 1);
+        var picture = Texture.Decode(bytes, size.Width, size.Height) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
+        _picture?.Destroy();
+        (_file, _picture, _pictureSize) = (bytes, picture, size);
         View = CameraView.Picture;
     }
 
@@ -74,8 +83,23 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     {
         feed.ViewNumber = _viewNumber;
         var scene = View == CameraView.Scene ? Art.Load(feed.FacesFront ? "camera-team" : "camera-street") : null;
-        var image = scene?.Resolve(scene.Size, out _) ?? live ?? _picture!.Snapshot;
+        var image = scene?.Resolve(scene.Size, out _) ?? live ?? PictureFor(feed.Texture).Snapshot;
         feed.Expose(image, showWhole: View == CameraView.Picture);
+    }
+
+    // The feed turns the picture upright, so its width spans the frame's height.
+    private static (int Width, int Height) Upright(Texture frame) => (frame.Height, frame.Width);
+
+    private Texture PictureFor(Texture frame)
+    {
+        var size = Upright(frame);
+        if (_picture is null || _pictureSize != size)
+        {
+            _picture?.Destroy();
+            (_picture, _pictureSize) = (Texture.Decode(_file, size.Width, size.Height) ?? Texture.Paint(1, 1, _ => { }), size);
+        }
+
+        return _picture;
     }
 
     // The real camera is on only while the app is looking through it.

@@ -43,8 +43,6 @@ public sealed class TeamPhotoTests : ReviewTest
         Phone.Tap("Start the camera");
         Phone.Wait(0.5f);
         Phone.Tap("Take photo");
-        Phone.AllowError("Storage error");
-        Phone.ExpectError("Error uploading image data to remote");
         Phone.Network(NetworkQuality.Off);
         Phone.Tap("Use this photo");
         Phone.Until("Image Error");

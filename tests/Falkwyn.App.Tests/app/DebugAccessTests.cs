@@ -33,6 +33,22 @@ public class DebugAccessTests : BackendTest
         Assert.False(AppRoot.Session.IsDebugMode);
     }
 
+    [Fact]
+    public void Six_taps_without_a_network_give_nothing_and_are_no_error()
+    {
+        Run(() => Scenes.Add(FKW.AppScenes.Shell()));
+        SignUp();
+        Finish(() => new BackOffice(Server.Database, Files).AddTesterAsync(Email));
+        Show(() => Kit.PageColumn(Spacer(), DebugTemplates.Footer()));
+        Phone.Until(() => Backend.Config.IsConfigFetched);
+        Phone.Network(Falkwyn.Cloud.NetworkQuality.Off);
+
+        TapVersion(6);
+        Phone.Wait(5);
+
+        Assert.False(Phone.Sees("#debug-panel"));
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData(Deployment.DevelopmentProject, true)]

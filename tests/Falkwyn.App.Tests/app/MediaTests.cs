@@ -34,7 +34,6 @@ public class MediaTests : BackendTest
     public void A_dead_spot_spends_none_of_a_files_turns()
     {
         Files.Write(Well, Png(3));
-        Phone.AllowError("Async file pull faulted");
         Phone.Until(() => Backend.Config.IsConfigFetched);
         Phone.Network(NetworkQuality.Off);
         Phone.Until(() => !Backend.Database.ConState);
@@ -87,7 +86,6 @@ public class MediaTests : BackendTest
     {
         Files.Write(Well, Png(3));
         Files.Write("media/fair/voice.wav", new AudioClip(new float[44100]).ToWav());
-        Phone.ExpectError("Async file pull faulted");
         Phone.Until(() => Backend.Config.IsConfigFetched);
         Phone.Network(NetworkQuality.Off);
         var picture = Loading(Well);

@@ -1,3 +1,5 @@
+using Falkwyn.Cloud;
+
 namespace Falkwyn.App.Tests;
 
 /// <summary>The whole app from its launch, with the account steps taken behind the screens.</summary>
@@ -43,6 +45,39 @@ public class StartUpTests : BackendTest
 
         // The first curtain's second, the version line's two and the second curtain's one, and a few frames.
         Assert.InRange(Phone.Ask(() => Time.Seconds) - launch, 4, 4.3);
+    }
+
+    [Fact]
+    public void On_a_slow_network_the_app_starts_at_its_first_attempt()
+    {
+        Phone.Network(NetworkQuality.Slow);
+        Phone.StartApp();
+        var launch = Phone.Ask(() => Time.Seconds);
+
+        UntilIn(SceneIDs.auth);
+
+        // The screens' own waits and one round trip of 3 s.
+        Assert.InRange(Phone.Ask(() => Time.Seconds) - launch, 7, 8);
+    }
+
+    [Fact]
+    public void A_start_without_a_network_is_no_error_even_though_the_server_cannot_be_told_of_it()
+    {
+        Phone.StartApp();
+        UntilIn(SceneIDs.auth);
+        Run(() => Backend.Service.SignUpAsync(Email, Password));
+        Phone.Wait(3);
+        FollowLink(Email);
+        Run(() => Backend.Service.SignIn(Email, Password));
+        UntilIn(SceneIDs.preGame);
+
+        Phone.Restart();
+        Phone.Network(NetworkQuality.Off);
+        UntilIn(SceneIDs.preGame);
+
+        // Long enough for every retry of the call.
+        Phone.Wait(20);
+        Assert.True(Phone.Sees("#games_list"));
     }
 
     [Fact]

@@ -34,7 +34,6 @@ public class FunctionTests : BackendTest
         SignUp();
         Phone.Until(() => Backend.Config.IsConfigFetched);
         Phone.Network(NetworkQuality.Off);
-        Phone.ExpectError("function error: unavailable");
         List<float> attempts = [];
         List<string> answers = [];
         Backend.Service.OnFunctionCompleted += (_, _) => attempts.Add(Time.Seconds);

@@ -23,7 +23,7 @@ public sealed class PanelTests : PhoneTest
     {
         _real = real;
         Hardware.Memory.SetString("mail_addresses", Address);
-        _outbox = new Outbox(Folder);
+        _outbox = new Outbox(Path.Combine(Folder, "server"));
         _mailbox = new Mailbox(_outbox, Hardware);
         _panel = new SimulatorPanel(Hardware, "ann", _mailbox, real);
         Phone.Step();
@@ -89,8 +89,7 @@ public sealed class PanelTests : PhoneTest
             Phone.Step();
         }
 
-        var path = Path.Combine(Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screens")).FullName, "panel-mail.png");
-        File.WriteAllBytes(path, Run(() => Capture.Screen(1, _panel.Display).EncodePng()));
+        SavePanel("panel-mail");
         var card = Named("Mail").WorldRect;
         Assert.True(Inside(new Rect(Vector2.Zero, _panel.Display.Size), card));
         Assert.All(
@@ -99,6 +98,31 @@ public sealed class PanelTests : PhoneTest
         Assert.Null(Words("Mail 2"));
         Assert.NotNull(Words("The latest 2 of 4"));
     }
+
+    [Fact]
+    public void A_mail_whose_link_verified_its_address_offers_it_no_more_also_in_a_window_opened_again()
+    {
+        var accounts = Connect().Accounts;
+        Await(() => accounts.SignUpAsync(Address, "Lantern-42"));
+        Await(accounts.SendVerificationAsync);
+        World.Current.Drawing += _mailbox.Step;
+        Phone.Until(() => Words("Open link") is not null);
+
+        Click(Words("Open link"));
+        Phone.Until(() => Words("Verified: you can sign in now") is not null);
+        Assert.Null(Words("Open link"));
+        SavePanel("panel-mail-verified");
+
+        var reopened = new Mailbox(_outbox, new SimulatedHardware(Phone.Folder, real: null));
+        World.Current.Drawing += reopened.Step;
+        Phone.Until(() => reopened.Mails.Count == 1);
+        Assert.Equal("Verified: you can sign in now", reopened.OutcomeOf(reopened.Mails[0]));
+    }
+
+    private void SavePanel(string name) =>
+        File.WriteAllBytes(
+            Path.Combine(Directory.CreateDirectory(Path.Combine(Repository.Root, "artifacts", "screens")).FullName, name + ".png"),
+            Run(() => Capture.Screen(1, _panel.Display).EncodePng()));
 
     private static bool Inside(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Falkwyn.Cloud;
 using Falkwyn.Desktop;
 using Falkwyn.Server;
@@ -100,6 +101,31 @@ public sealed class SimulatedDeviceTests : PhoneTest
         // Turning it clockwise brings its left edge to the top.
         Assert.Equal((true, 90), (feed.HasNewFrame, feed.RotationAngle));
         Assert.Equal((Color.White, Color.Black), (feed.Texture.GetPixel(100, 300), feed.Texture.GetPixel(700, 300)));
+    }
+
+    [Fact]
+    public void A_huge_picture_is_decoded_no_larger_than_the_camera_draws_it()
+    {
+        // 4000 x 4000 pixels in a file of a few kilobytes, white on its left half.
+        var file = Path.Combine(Folder, "huge.png");
+        using (var picture = new SKBitmap(new SKImageInfo(4000, 4000, SKColorType.Gray8, SKAlphaType.Opaque)))
+        using (var canvas = new SKCanvas(picture))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawRect(0, 0, 2000, 4000, new SKPaint { Color = SKColors.White });
+            File.WriteAllBytes(file, picture.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        Hardware.Permissions.Set(Permission.Camera, PermissionAnswer.Granted);
+        using var feed = Device.Cameras.Open(Device.Cameras.Names[0], 800, 600);
+        feed.Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Phone.Camera(file);
+        Phone.Step(2);
+
+        // Whole, it would take 64 MB; turned upright, its left half is at the bottom of the frame.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 << 20);
+        Assert.Equal((Color.White, Color.Black), (feed.Texture.GetPixel(400, 100), feed.Texture.GetPixel(400, 500)));
     }
 
     [Theory]

@@ -21,7 +21,6 @@ public sealed class PauseTests : GameTest
         Phone.JumpTo(53.702, -4.5);
         Phone.Wait(0.5f);
         Phone.Network(NetworkQuality.Off);
-        Phone.ExpectError("function error");
         Phone.Tap("Resume");
         Phone.Tap("I'm sure");
         Phone.Until("Retry");
@@ -87,7 +86,6 @@ public sealed class PauseTests : GameTest
         PlayWithControls();
         Pause();
         Phone.Network(NetworkQuality.Off);
-        Phone.ExpectError("function error: unavailable");
         Phone.Tap("Resume");
         Phone.Until("Retry");
         Phone.Network(NetworkQuality.On);

@@ -25,6 +25,18 @@ public sealed class PoiUnlockTests : ScreenTest
     }
 
     [Fact]
+    public void Only_a_member_is_told_to_walk_there_with_the_leader()
+    {
+        Phone.Until("Walk up to its marker to open it.");
+        Assert.False(Phone.Sees("Walk up to its marker, together with your leader."));
+        Shot("poi-walk-here-leader");
+        LoseTheLead();
+        Phone.Until("Walk up to its marker, together with your leader.");
+        Assert.False(Phone.Sees("Walk up to its marker to open it."));
+        Shot("poi-walk-here-member");
+    }
+
+    [Fact]
     public void A_poi_finished_while_the_question_was_open_is_neither_reset_nor_charged()
     {
         Phone.Tap(Unlock);

@@ -19,6 +19,27 @@ public class TextureTests
         Assert.Equal(51, decoded.GetPixel(0, 1).Alpha);
     }
 
+    [Theory]
+    [InlineData(SKColorType.Rgba8888)]
+    [InlineData(SKColorType.Gray8)]
+    public void A_picture_decoded_for_a_smaller_drawing_averages_squares_and_the_part_squares_at_its_edges(SKColorType samples)
+    {
+        // White at the file's top right and bottom left corners.
+        using var picture = new SKBitmap(new SKImageInfo(7, 5, samples, SKAlphaType.Opaque));
+        picture.Erase(SKColors.Black);
+        picture.SetPixel(6, 0, SKColors.White);
+        picture.SetPixel(0, 4, SKColors.White);
+        var file = picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+
+        var shrunk = Texture.Decode(file, 2, 2)!;
+
+        var (grey, black) = (new Color32(127, 127, 127), new Color32(0, 0, 0));
+        Assert.Equal((4, 3), (shrunk.Width, shrunk.Height));
+        Assert.Equal((grey, grey, black), (shrunk.GetPixel32(3, 2), shrunk.GetPixel32(0, 0), shrunk.GetPixel32(1, 1)));
+        var whole = Texture.Decode(file, 4, 3)!;
+        Assert.Equal((7, 5), (whole.Width, whole.Height));
+    }
+
     [Fact]
     public void Writes_outside_are_dropped_and_reads_outside_give_the_edge()
     {

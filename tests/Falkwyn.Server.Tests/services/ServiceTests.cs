@@ -84,6 +84,29 @@ public class ServiceTests : PlaygroundTest
         Assert.Equal(CloudError.Unavailable, await phone.Refusal(settings.FetchAndActivateAsync()));
     }
 
+    [Theory]
+    [InlineData(2.5, false)]
+    [InlineData(3.5, true)]
+    public async Task A_slow_networks_round_trip_counts_against_the_time_that_a_request_may_take(double seconds, bool answered)
+    {
+        var settings = Ada.Cloud.Settings;
+        settings.FetchTimeout = TimeSpan.FromSeconds(seconds);
+        Ada.Network = NetworkQuality.Slow;
+
+        var fetch = settings.FetchAndActivateAsync();
+        await Server.AdvanceAsync(SimulatedNetwork.SlowDelay);
+        await Server.AdvanceAsync(SimulatedNetwork.SlowDelay);
+
+        if (answered)
+        {
+            Assert.True(await Ada.Await(fetch));
+        }
+        else
+        {
+            Assert.Equal(CloudError.DeadlineExceeded, await Ada.Refusal(fetch));
+        }
+    }
+
     [Fact]
     public async Task Events_logged_offline_reach_the_server_later()
     {

@@ -17,12 +17,7 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         "Error making team, team name not valid",
         "Auth Error: Sign-in failed",
         "Auth Error: Sign-up failed",
-        "Password reset failed, reason: There is no account",
-        "Password reset failed, reason: That is not a valid",
         "Fetch encountered an error.",
-        "function error: unavailable",
-        "The server cannot be reached",
-        $"Storage error code: {(int)CloudError.Unavailable}",
     ];
 
     private readonly Random _random = new(seed);

@@ -48,7 +48,8 @@ public sealed class UI_BtnEditImage : UI_Button
                 return;
             }
 
-            FKW_Logger.LogError($"{failure}: {message}");
+            // The adapter that made the request has logged a fault behind it as an error; offline, this is all there is to say.
+            FKW_Logger.LogWarning($"{failure}: {message}");
             ShowRetryError(picture);
         };
     }

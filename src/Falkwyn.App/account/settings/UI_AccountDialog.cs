@@ -36,7 +36,8 @@ public abstract class UI_AccountDialog<TArgs>(
         }
         else
         {
-            FKW_Logger.LogError($"{action} failed, reason: {message}");
+            // A refused password or address, or a lost connection; the cloud service has logged any fault behind it as an error.
+            FKW_Logger.LogWarning($"{action} failed, reason: {message}");
             Warn(failureKeys.Title, failureKeys.Body, message);
         }
     }

@@ -20,11 +20,15 @@ public sealed class UI_Auth_Login(UI_Auth_loginFields _loginFields, Button submi
 
     public void ForgotPass() => AppUI.Instance.AddUI(new UI_PassRequestArgs(this));
 
-    /// <summary>Empties the form; a player whom the server signed out finds their address in it.</summary>
+    /// <summary>
+    /// Empties the form but for the address of the account on this phone: the one just signed up and waiting for its link, or
+    /// one whom the server signed out.
+    /// </summary>
     public override void ResetUI()
     {
         _loginFields.ResetUI();
-        if (Backend.Service.EndedSessionEmail is { } email)
+        var user = AppRoot.Session.User;
+        if ((user._authState && user._email.Length > 0 ? user._email : Backend.Service.EndedSessionEmail) is { } email)
         {
             _loginFields.InjectEmail(email);
         }

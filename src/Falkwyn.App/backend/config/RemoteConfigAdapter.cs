@@ -11,10 +11,9 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
     private const float MaxDelaySeconds = 10;
     private const float BackoffSeconds = 0.5f;
 
-    // Six attempts with their gaps bring a player to the retry panel within 20 s, even from a server that accepts and never answers.
-    // The first has longer, for a server that has only just started and answers its first request slowly.
-    private static readonly TimeSpan FirstAttemptTimeout = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(1.5);
+    // Long enough for a slow network's round trip of 3 s, and short enough that six attempts with their 8.5 s of gaps bring a
+    // player to the retry panel within 30 s of the app's start from a server that accepts and never answers.
+    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(3.3);
     private const string VideosKey = "mhnt_tutorial_urls";
 
     private static readonly Dictionary<string, object> Defaults = new()
@@ -101,6 +100,7 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
 
         var settings = _settings = CloudLink.Client.Settings;
         settings.MinimumFetchInterval = TimeSpan.FromHours(6);
+        settings.FetchTimeout = AttemptTimeout;
         if (!ErrorGuard.Run("Error setting config settings for remote config", () => settings.SetDefaults(Defaults)))
         {
             Finish(false, "Failed to set default config values");
@@ -117,7 +117,6 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
         {
             FKW_Logger.Log("Semantic Config Ienumerator running");
             yield return Wait.Seconds(_retryCount == 0 ? FirstDelaySeconds : Math.Min(BackoffSeconds * _retryCount, MaxDelaySeconds));
-            settings.FetchTimeout = _retryCount == 0 ? FirstAttemptTimeout : AttemptTimeout;
             var fetch = CloudTasks.Attempt(settings.FetchAndActivateAsync);
             yield return Wait.Until(() => fetch.IsCompleted);
             if (fetch.Result is null)

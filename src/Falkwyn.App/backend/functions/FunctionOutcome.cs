@@ -63,8 +63,8 @@ public sealed record FunctionOutcome<T>(bool Success, string Message)
     private static FunctionOutcome<T> OfRefusal(CloudException refusal)
     {
         var code = refusal.Error.ToString().ToLowerInvariant();
-        FKW_Logger.LogError($"function error: {code}");
-        var key = CloudTasks.ReasonKey(refusal.Error);
+        CloudTasks.LogFailure($"function error: {code}", CloudTasks.IsLostConnection(refusal.Error));
+        var key = refusal.NotReached ? CloudTasks.NotReached : CloudTasks.ReasonKey(refusal.Error);
         var breakout = refusal.Error is CloudError.PermissionDenied or CloudError.NotFound or CloudError.AlreadyExists
             or CloudError.InvalidArgument;
         FKW_Logger.Log(key is null ? $"Non cased function error: {refusal.Message.ToLowerInvariant()}" : $"{code}: {refusal.Message}");

@@ -71,14 +71,22 @@ public sealed partial class CloudServiceAdapter
     private Task<string?> VerificationMail() =>
         _auth?.CurrentUser is null ? Refused() : AccountStep(Auth.SendVerificationAsync, VerificationUnknown);
 
-    private static async Task<string?> AccountStep(Func<Task> step, string unknownKey = "Ref_0523_error_set_value") =>
-        await CloudTasks.Attempt(step) switch
+    private static async Task<string?> AccountStep(Func<Task> step, string unknownKey = "Ref_0523_error_set_value")
+    {
+        var failure = await CloudTasks.Attempt(step);
+        if (failure is not null && !failure.IsOrdinary())
+        {
+            FKW_Logger.LogError($"An account request failed: {failure.Message}");
+        }
+
+        return failure switch
         {
             null => null,
             var error when error.IsCancellation() => Loc.Text(TaskCancelled),
             CloudException { Error: >= CloudError.MissingPassword } error => AuthErrorText(error),
             var error => error.PlainReason(unknownKey),
         };
+    }
 
     private static string AuthErrorText(Exception error) => Loc.Text((error as CloudException)?.Error switch
     {

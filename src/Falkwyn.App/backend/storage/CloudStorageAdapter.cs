@@ -89,8 +89,8 @@ public sealed class CloudStorageAdapter : Component, ICloudStorageAdapter
                 callback(false, "");
                 break;
             case CloudException error:
-                FKW_Logger.LogError($"Storage error code: {(int)error.Error}");
-                FKW_Logger.LogError($"Storage error message: {error.Message}");
+                CloudTasks.LogFailure($"Storage error code: {(int)error.Error}", error.IsOrdinary());
+                CloudTasks.LogFailure($"Storage error message: {error.Message}", error.IsOrdinary());
                 callback(false, error.PlainReason());
                 break;
             default:

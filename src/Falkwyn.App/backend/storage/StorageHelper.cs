@@ -53,7 +53,7 @@ internal sealed class StorageHelper(string key, Func<Task<byte[]>> download, Fil
             byte[] data = [];
             if (await CloudTasks.Attempt(async () => data = await download()) is { } error)
             {
-                FKW_Logger.LogError($"Async file pull faulted: {error.Message} for file {key}");
+                CloudTasks.LogFailure($"Async file pull faulted: {error.Message} for file {key}", error.IsOrdinary());
             }
 
             if (data.Length > 0)

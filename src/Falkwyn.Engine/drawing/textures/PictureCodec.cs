@@ -10,7 +10,13 @@ internal static class PictureCodec
 
     public static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    public static unsafe Texture? Decode(ReadOnlySpan<byte> file)
+    public static Texture? Decode(ReadOnlySpan<byte> file) => Decode(file, 0, 0);
+
+    /// <summary>
+    /// Decodes the picture shrunk by the largest whole factor that still covers <paramref name="width"/> x <paramref name="height"/>,
+    /// a row at a time, so that a huge picture never lies whole in memory; 0 x 0 keeps its size.
+    /// </summary>
+    public static unsafe Texture? Decode(ReadOnlySpan<byte> file, int width, int height)
     {
         if (file.IsEmpty)
         {
@@ -24,7 +30,14 @@ internal static class PictureCodec
             return null;
         }
 
-        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        var (across, down) = (codec.Info.Width, codec.Info.Height);
+        var factor = width <= 0 || height <= 0 ? 1 : Math.Max(1, Math.Min(across / width, down / height));
+        return factor == 1 ? Whole(codec, codec.Info.Size) : Shrunk(codec, file, factor);
+    }
+
+    private static unsafe Texture? Whole(SKCodec codec, SKSizeI size)
+    {
+        var texture = new Texture(size.Width, size.Height);
         fixed (Color32* pixels = texture.Pixels)
         {
             if (codec.GetPixels(Layout(texture.Width, texture.Height), (nint)pixels) != SKCodecResult.Success)
@@ -35,6 +48,43 @@ internal static class PictureCodec
 
         Texture.FlipRows(texture.Pixels, texture.Width);
         return texture;
+    }
+
+    // A PNG is read a row at a time, and a JPEG is decoded at an eighth, a quarter or a half by the decoder itself. Anything else is
+    // decoded whole and then shrunk.
+    private static Texture? Shrunk(SKCodec codec, ReadOnlySpan<byte> file, int factor)
+    {
+        var size = codec.Info.Size;
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.Open(file.ToArray()) is { } rows && rows.Width == size.Width)
+        {
+            var shrink = new BoxShrink(size.Width, size.Height, factor);
+            if (rows.Read(shrink.Take))
+            {
+                return shrink.Texture;
+            }
+
+            shrink.Texture.Destroy();
+        }
+
+        var scaled = codec.GetScaledDimensions(1f / factor);
+        var (width, height) = (BoxShrink.Blocks(size.Width, factor), BoxShrink.Blocks(size.Height, factor));
+        if (scaled.Width >= width && scaled.Height >= height && Whole(codec, scaled) is { } decoded)
+        {
+            return decoded;
+        }
+
+        if (Whole(codec, size) is not { } whole)
+        {
+            return null;
+        }
+
+        var shrunk = Texture.Paint(width, height, canvas =>
+        {
+            canvas.Scale(1f / factor);
+            canvas.DrawImage(whole.Snapshot, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        });
+        whole.Destroy();
+        return shrunk;
     }
 
     public static unsafe byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)

@@ -70,6 +70,9 @@ public sealed class Texture : IDestroyable
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are not a whole picture.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file);
 
+    /// <summary>As <see cref="Decode(ReadOnlySpan{byte})"/>, but no larger than it takes to cover a drawing of this size.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height) => PictureCodec.Decode(file, width, height);
+
     /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {

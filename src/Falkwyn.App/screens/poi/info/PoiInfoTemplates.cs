@@ -62,9 +62,13 @@ public static class PoiInfoTemplates
 
     private static Node Unlock() =>
         Column(12,
-            Kit.RaisedCard(Row(12, Kit.Icon("walk", 32).Themed(ColourID.secondary), Kit.Body("Ref_9000_poi_walk_here").Grow())),
+            WalkHere("Ref_9000_poi_walk_here_leader").ForLeader(),
+            WalkHere("Ref_9000_poi_walk_here").ForMembers(),
             LeaderTemplates.LeaderNote("Ref_9000_poi_leader_unlocks").ForMembers(),
             Kit.Button("Ref_9000_poi_unlock", Look.Quiet, "unlock").With(new Q_PoiUnlock()));
+
+    private static Node WalkHere(string text) =>
+        Kit.RaisedCard(Row(12, Kit.Icon("walk", 32).Themed(ColourID.secondary), Kit.Body(text).Grow()));
 
     private static Node Reopen() =>
         Stack(Kit.Button(out var button, "Ref_9000_poi_reopen")).Collapsible(out var block).With(new Q_ViewDismissed(block, button));
