@@ -20,16 +20,18 @@ public class TextureTests
     }
 
     [Theory]
-    [InlineData(SKColorType.Rgba8888)]
-    [InlineData(SKColorType.Gray8)]
-    public void A_picture_decoded_for_a_smaller_drawing_averages_squares_and_the_part_squares_at_its_edges(SKColorType samples)
+    [InlineData("png", SKColorType.Rgba8888)]
+    [InlineData("png", SKColorType.Gray8)]
+    [InlineData("png", SKColorType.Rgba16161616)]
+    [InlineData("bmp", SKColorType.Rgba8888)]
+    public void A_picture_decoded_for_a_smaller_drawing_averages_squares_and_the_part_squares_at_its_edges(string kind, SKColorType samples)
     {
         // White at the file's top right and bottom left corners.
         using var picture = new SKBitmap(new SKImageInfo(7, 5, samples, SKAlphaType.Opaque));
         picture.Erase(SKColors.Black);
         picture.SetPixel(6, 0, SKColors.White);
         picture.SetPixel(0, 4, SKColors.White);
-        var file = picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var file = kind == "bmp" ? Bitmap(picture) : picture.Encode(SKEncodedImageFormat.Png, 100).ToArray();
 
         var shrunk = Texture.Decode(file, 2, 2)!;
 
@@ -38,6 +40,36 @@ public class TextureTests
         Assert.Equal((grey, grey, black), (shrunk.GetPixel32(3, 2), shrunk.GetPixel32(0, 0), shrunk.GetPixel32(1, 1)));
         var whole = Texture.Decode(file, 4, 3)!;
         Assert.Equal((7, 5), (whole.Width, whole.Height));
+    }
+
+    // The usual bitmap file: 24 bits a pixel, its bottom row first.
+    private static byte[] Bitmap(SKBitmap picture)
+    {
+        var stride = ((picture.Width * 3) + 3) / 4 * 4;
+        var file = new byte[54 + (stride * picture.Height)];
+        using (var header = new BinaryWriter(new MemoryStream(file)))
+        {
+            header.Write("BM"u8);
+            header.Write(file.Length);
+            header.Write(0);
+            header.Write(54);
+            header.Write(40);
+            header.Write(picture.Width);
+            header.Write(picture.Height);
+            header.Write((short)1);
+            header.Write((short)24);
+        }
+
+        for (var (y, at) = (picture.Height - 1, 54); y >= 0; (y, at) = (y - 1, at + stride))
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var pixel = picture.GetPixel(x, y);
+                (file[at + (x * 3)], file[at + (x * 3) + 1], file[at + (x * 3) + 2]) = (pixel.Blue, pixel.Green, pixel.Red);
+            }
+        }
+
+        return file;
     }
 
     [Fact]

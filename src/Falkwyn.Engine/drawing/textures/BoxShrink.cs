@@ -1,13 +1,15 @@
 namespace Falkwyn.Engine;
 
 /// <summary>
-/// Shrinks a picture that comes a row at a time, top row first, by a whole factor: each pixel is the mean of a square of
-/// factor x factor, or of what is left of one at the right and bottom edges. Only a row of sums is kept beside the result.
+/// Shrinks a picture that comes a row at a time, top row first or bottom row first, by a whole factor: each pixel is the mean of a
+/// square of factor x factor, or of what is left of one at the edges that the squares do not fill. Only a row of sums is kept
+/// beside the result.
 /// </summary>
-internal sealed class BoxShrink(int width, int height, int factor)
+internal sealed class BoxShrink(int width, int height, int factor, bool bottomUp = false)
 {
     private readonly long[] _sums = new long[Blocks(width, factor) * 4];
-    private int _y;
+    private int _taken;
+    private int _tall;
 
     public Texture Texture { get; } = new(Blocks(width, factor), Blocks(height, factor));
 
@@ -24,26 +26,29 @@ internal sealed class BoxShrink(int width, int height, int factor)
             _sums[sum + 3] += pixel.A;
         }
 
-        _y++;
-        if (_y % factor == 0 || _y == height)
+        // The squares are counted from the file's top row, so a picture that comes bottom first begins with what is left of one.
+        var y = bottomUp ? height - 1 - _taken : _taken;
+        (_taken, _tall) = (_taken + 1, _tall + 1);
+        if (bottomUp ? y % factor == 0 : (y + 1) % factor == 0 || y == height - 1)
         {
-            Emit();
+            Emit(y / factor);
         }
     }
 
-    private void Emit()
+    private void Emit(int squares)
     {
         // Our rows run bottom up.
-        var (tall, blocks) = ((_y - 1) % factor + 1, Texture.Width);
-        var start = (Texture.Height - 1 - ((_y - 1) / factor)) * blocks;
+        var blocks = Texture.Width;
+        var start = (Texture.Height - 1 - squares) * blocks;
         var pixels = Texture.Pixels;
         for (var block = 0; block < blocks; block++)
         {
-            var (count, sum) = (tall * (Math.Min(width, (block + 1) * factor) - (block * factor)), block * 4);
+            var (count, sum) = (_tall * (Math.Min(width, (block + 1) * factor) - (block * factor)), block * 4);
             pixels[start + block] = new Color32(
                 (byte)(_sums[sum] / count), (byte)(_sums[sum + 1] / count), (byte)(_sums[sum + 2] / count), (byte)(_sums[sum + 3] / count));
         }
 
         Array.Clear(_sums);
+        _tall = 0;
     }
 }

@@ -50,11 +50,24 @@ internal static class PictureCodec
         return texture;
     }
 
-    // A PNG is read a row at a time, and a JPEG is decoded at an eighth, a quarter or a half by the decoder itself. Anything else is
-    // decoded whole and then shrunk.
+    // A JPEG is decoded at an eighth, a quarter or a half by the decoder itself. Any other picture that can be read a row at a time
+    // is shrunk as it is read; the rest are decoded whole and then shrunk.
     private static Texture? Shrunk(SKCodec codec, ReadOnlySpan<byte> file, int factor)
     {
         var size = codec.Info.Size;
+        var scaled = codec.GetScaledDimensions(1f / factor);
+        var (width, height) = (BoxShrink.Blocks(size.Width, factor), BoxShrink.Blocks(size.Height, factor));
+        if (scaled.Width < size.Width && scaled.Width >= width && scaled.Height >= height && Whole(codec, scaled) is { } decoded)
+        {
+            return decoded;
+        }
+
+        if (codec.StartScanlineDecode(Layout(size.Width, size.Height)) == SKCodecResult.Success)
+        {
+            return Rows(codec, factor);
+        }
+
+        // Skia hands out no rows of a PNG, so the usual kinds are read by our own reader.
         if (codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.Open(file.ToArray()) is { } rows && rows.Width == size.Width)
         {
             var shrink = new BoxShrink(size.Width, size.Height, factor);
@@ -64,13 +77,6 @@ internal static class PictureCodec
             }
 
             shrink.Texture.Destroy();
-        }
-
-        var scaled = codec.GetScaledDimensions(1f / factor);
-        var (width, height) = (BoxShrink.Blocks(size.Width, factor), BoxShrink.Blocks(size.Height, factor));
-        if (scaled.Width >= width && scaled.Height >= height && Whole(codec, scaled) is { } decoded)
-        {
-            return decoded;
         }
 
         if (Whole(codec, size) is not { } whole)
@@ -85,6 +91,29 @@ internal static class PictureCodec
         });
         whole.Destroy();
         return shrunk;
+    }
+
+    // A damaged or short file gives null rather than a picture with its end made up.
+    private static unsafe Texture? Rows(SKCodec codec, int factor)
+    {
+        var size = codec.Info.Size;
+        var shrink = new BoxShrink(size.Width, size.Height, factor, codec.ScanlineOrder == SKCodecScanlineOrder.BottomUp);
+        var row = new Color32[size.Width];
+        fixed (Color32* pixels = row)
+        {
+            for (var y = 0; y < size.Height; y++)
+            {
+                if (codec.GetScanlines((nint)pixels, 1, size.Width * sizeof(Color32)) != 1)
+                {
+                    shrink.Texture.Destroy();
+                    return null;
+                }
+
+                shrink.Take(row);
+            }
+        }
+
+        return shrink.Texture;
     }
 
     public static unsafe byte[] Encode(Texture texture, Func<SKPixmap, SKData?> encode)

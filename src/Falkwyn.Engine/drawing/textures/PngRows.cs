@@ -5,7 +5,7 @@ namespace Falkwyn.Engine;
 
 /// <summary>
 /// Reads a PNG file a row at a time, top row first, so that a huge picture can be shrunk while it is read. It knows the usual
-/// files: 8 bits a sample, not interlaced, in grey, colour or a palette, with or without alpha. Any other gives false at once.
+/// files: 8 or 16 bits a sample, not interlaced, in grey, colour or a palette, with or without alpha. Any other gives null at once.
 /// </summary>
 internal sealed class PngRows
 {
@@ -13,11 +13,12 @@ internal sealed class PngRows
 
     private readonly byte[] _file;
     private readonly int _channels;
+    private readonly int _bytes;
     private readonly byte _kind;
     private Color32[] _palette = [];
 
-    private PngRows(byte[] file, int width, int height, byte kind, int channels) =>
-        (_file, Width, Height, _kind, _channels) = (file, width, height, kind, channels);
+    private PngRows(byte[] file, int width, int height, byte kind, int channels, int bytes) =>
+        (_file, Width, Height, _kind, _channels, _bytes) = (file, width, height, kind, channels, bytes);
 
     public int Width { get; }
 
@@ -35,9 +36,9 @@ internal sealed class PngRows
         var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(16)), BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(20)));
         var (depth, kind, interlaced) = (file[24], file[25], file[28]);
         int? channels = kind switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => null };
-        return width <= 0 || height <= 0 || depth != 8 || interlaced != 0 || channels is null
+        return width <= 0 || height <= 0 || depth is not (8 or 16) || (depth == 16 && kind == 3) || interlaced != 0 || channels is null
             ? null
-            : new PngRows(file, width, height, kind, channels.Value);
+            : new PngRows(file, width, height, kind, channels.Value, depth / 8);
     }
 
     /// <summary>Hands each row to <paramref name="take"/> in turn; false when the file is damaged or ends early.</summary>
@@ -46,7 +47,7 @@ internal sealed class PngRows
         try
         {
             using var pixels = new ZLibStream(new MemoryStream(ImageData()), CompressionMode.Decompress);
-            var stride = Width * _channels;
+            var stride = Width * _channels * _bytes;
             var (line, above) = (new byte[stride + 1], new byte[stride + 1]);
             var row = new Color32[Width];
             for (var y = 0; y < Height; y++)
@@ -109,13 +110,13 @@ internal sealed class PngRows
         return data.ToArray();
     }
 
-    // Byte 0 names the filter; each byte is predicted from the one to its left (a), above (b) and above-left (c).
+    // Byte 0 names the filter; each byte is predicted from the same byte of the pixel to its left (a), above (b) and above-left (c).
     private void Unfilter(byte[] line, byte[] above)
     {
-        var filter = line[0];
+        var (filter, pixel) = (line[0], _channels * _bytes);
         for (var i = 1; i < line.Length; i++)
         {
-            int a = i > _channels ? line[i - _channels] : 0, b = above[i], c = i > _channels ? above[i - _channels] : 0;
+            int a = i > pixel ? line[i - pixel] : 0, b = above[i], c = i > pixel ? above[i - pixel] : 0;
             line[i] += filter switch
             {
                 0 => 0,
@@ -139,14 +140,15 @@ internal sealed class PngRows
     {
         for (var x = 0; x < row.Length; x++)
         {
-            var i = 1 + (x * _channels);
+            var i = 1 + (x * _channels * _bytes);
+            byte Sample(int n) => _bytes == 1 ? line[i + n] : (byte)((((line[i + (n * 2)] << 8) | line[i + (n * 2) + 1]) + 128) / 257);
             row[x] = _kind switch
             {
-                0 => new Color32(line[i], line[i], line[i]),
-                2 => new Color32(line[i], line[i + 1], line[i + 2]),
+                0 => new Color32(Sample(0), Sample(0), Sample(0)),
+                2 => new Color32(Sample(0), Sample(1), Sample(2)),
                 3 => _palette[line[i]],
-                4 => new Color32(line[i], line[i], line[i], line[i + 1]),
-                _ => new Color32(line[i], line[i + 1], line[i + 2], line[i + 3]),
+                4 => new Color32(Sample(0), Sample(0), Sample(0), Sample(1)),
+                _ => new Color32(Sample(0), Sample(1), Sample(2), Sample(3)),
             };
         }
     }
