@@ -29,11 +29,10 @@ public class RemoteConfigTests : BackendTest
     }
 
     [Fact]
-    public void Six_failures_end_a_fetch_however_often_it_was_started_and_a_retry_recovers()
+    public void Six_failures_offline_end_a_fetch_without_an_error_however_often_it_was_started_and_a_retry_recovers()
     {
         List<float> progress = [];
         List<string?> outcomes = [];
-        Phone.ExpectError("Fetch encountered an error.");
         StartCloud();
         Phone.Network(NetworkQuality.Off);
         Config.OnConfigRetry += progress.Add;

@@ -126,7 +126,8 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
                 yield break;
             }
 
-            FKW_Logger.LogError("Fetch encountered an error.");
+            // A lost connection or an answer too slow for one attempt is tried again, and is no fault of the app.
+            CloudTasks.LogFailure("Fetch encountered an error.", fetch.Result.IsOrdinary());
             _retryCount++;
             OnConfigRetry?.Invoke(_retryAmount);
             FKW_Logger.Log($"Retrying: {_retryCount}");
