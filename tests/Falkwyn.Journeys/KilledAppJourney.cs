@@ -39,6 +39,9 @@ public sealed class KilledAppJourney() : Journey(DateTimeOffset.UtcNow)
                 $"type \"{TestTeam.Password}\"",
                 "tap \"Sign in\"",
                 $"until \"My games\" {PatienceSeconds}",
+
+                // The list's title comes before its cards, which follow once the booked games have been read.
+                $"until #card-button {PatienceSeconds}",
                 "tap #card-button",
                 "tap \"Open map\"",
                 $"until \"Start game\" {PatienceSeconds}",
