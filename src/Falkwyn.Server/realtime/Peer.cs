@@ -31,8 +31,8 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     public UserSockets? Owner { get; set; }
 
     /// <summary>
-    /// Whether its account had no room for it. A write that came in the same batch as the phone's arrival is stored before the
-    /// phone is served, so a write asks this rather than whether the phone is served yet.
+    /// Whether its account had no room for it. Decided as its arrival is stored, so a write stored in the same batch asks this: it
+    /// is stored before the arrival is announced, and the phone is no longer served once it has left or its session has ended.
     /// </summary>
     public bool TurnedAway { get; set; }
 

@@ -34,16 +34,15 @@ internal sealed class RealtimeService
     /// <summary>What waits for all sockets together.</summary>
     public Backlog Backlog { get; }
 
-    public Task JoinAsync(Peer peer) => InTurnAsync(peer, () =>
+    /// <summary>
+    /// Seats the phone while the batch that it came in is stored, rather than once it is announced, so that a write stored in the
+    /// same batch already knows whether its phone may write.
+    /// </summary>
+    public async Task JoinAsync(Peer peer)
     {
-        if (Identify(peer) is { } uid)
-        {
-            peer.Guards.AddRange(
-                new Watch(peer, Sessions.Path(peer.Session), isGuard: true), new Watch(peer, AccountPaths.User(uid), isGuard: true));
-            peer.Guards.ForEach(_index.Add);
-            Serve(peer, uid);
-        }
-    });
+        await peer.Turns.WaitAsync();
+        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => peer.Turns.Release()));
+    }
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
     {
@@ -110,10 +109,22 @@ internal sealed class RealtimeService
         }));
     }
 
-    /// <summary>The phone's user; if its session has ended, tells it so and ends its watches.</summary>
-    private string? Identify(Peer peer)
+    private void Seat(Peer peer, Tree root)
     {
-        var (root, now) = (_database.Root, _clock.GetUtcNow());
+        if (Identify(peer, root) is { } uid)
+        {
+            peer.Guards.AddRange(
+                new Watch(peer, Sessions.Path(peer.Session), isGuard: true), new Watch(peer, AccountPaths.User(uid), isGuard: true));
+            peer.Guards.ForEach(_index.Add);
+            Serve(peer, uid);
+        }
+    }
+
+    /// <summary>The phone's user; if its session has ended, tells it so and ends its watches.</summary>
+    private string? Identify(Peer peer, Tree? root = null)
+    {
+        var now = _clock.GetUtcNow();
+        root ??= _database.Root;
         if (!(peer.User?.Expires > now))
         {
             peer.User = Sessions.Find(root, peer.Session, now) is { } uid ? (uid, Sessions.ExpiryOf(root, peer.Session)) : null;

@@ -17,13 +17,12 @@ public class SharedBoundsTests
         await ada.ReadAsync("a");
         var token = await server.TokenAsync("ada");
         using var second = await RawSocket.OpenAsync(server, token);
-        using var third = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
-
         await second.SendAsync(RawSocket.Watch((1, "a")));
+        Assert.DoesNotContain("fault", await second.NextAsync(), StringComparison.Ordinal);
+
+        using var third = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
         await third.SendAsync(RawSocket.Watch((1, "a")));
         await third.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
-
-        Assert.DoesNotContain("fault", await second.NextAsync(), StringComparison.Ordinal);
         Assert.Contains("too many phones", await third.NextAsync(), StringComparison.Ordinal);
         Assert.Contains("too many phones", await third.NextAsync(), StringComparison.Ordinal);
         Assert.False(server.Root["a"].Exists);
@@ -40,27 +39,33 @@ public class SharedBoundsTests
         Assert.Null(await second.NextAsync());
     }
 
-    [Fact]
-    public async Task A_write_that_a_phone_sends_as_it_connects_is_stored_with_its_arrival()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_write_that_a_phone_sends_as_it_connects_is_stored_or_refused_with_its_arrival(bool accountIsFull)
     {
-        await using var server = await StartAsync();
-        await server.PlayerAsync("ada");
+        await using var server = await StartAsync(("PhonesOfAUser", accountIsFull ? "1" : "2"));
+        var ada = await server.PlayerAsync("ada");
+        await ada.ReadAsync("b");
+
         var token = await server.TokenAsync("ada");
 
-        // Hold the database while the phone arrives and writes, so that both are handled together, as on a busy server.
+        // Hold the database while the phone arrives, listens and writes, so that all are handled together, as on a busy server.
         using var held = new ManualResetEventSlim();
         server.Database.Enqueue(new Database.Job(_ => held.Wait(), _ => { }));
         using var socket = await RawSocket.OpenAsync(server, token);
+        await socket.SendAsync(RawSocket.Watch((1, "a")));
         await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < 2 && DateTime.UtcNow < deadline;)
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < 3 && DateTime.UtcNow < deadline;)
         {
             await Task.Delay(10);
         }
 
         held.Set();
 
-        Assert.DoesNotContain("fault", await socket.NextAsync(), StringComparison.Ordinal);
-        Assert.Equal(1, server.Root["a"].Number);
+        var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}";
+        Assert.Equal(accountIsFull ? 2 : 0, answers.Split("too many phones").Length - 1);
+        Assert.Equal(!accountIsFull, server.Root["a"].Exists);
     }
 
     [Fact]
