@@ -135,6 +135,30 @@ public class GamesListTests : BackendTest
     }
 
     [Fact]
+    public void A_map_asked_for_offline_does_not_open_once_the_player_has_picked_another_game()
+    {
+        Book("Formed", -10, "none");
+        Book("Other", -20, "none");
+        Put(DbPaths.Team("Formed").Meta, new VO_GtsMeta { season = new() { gt_uid = "quest", seasUID = "tallowby_2023" } });
+        OpenList("Play");
+        Phone.Tap(Phone.FindAll("Play")[0].Centre);
+        var asked = AppRoot.Session.SelectedGame;
+        Phone.Network(NetworkQuality.Off);
+        Phone.Tap("Open map");
+        Phone.Key("Escape");
+        Phone.Until("Other");
+        Phone.Tap(Phone.FindAll("Play")[^1].Centre);
+        Assert.NotSame(asked, AppRoot.Session.SelectedGame);
+
+        Phone.Network(NetworkQuality.On);
+        Phone.Wait(5);
+
+        Assert.Null(Scenes.Find<SC_Game>());
+        Assert.True(Scenes.Find<UI_BtnOpenMap>()!.Button.Interactable);
+        Assert.DoesNotContain("Game unavailable", Phone.Texts);
+    }
+
+    [Fact]
     public void The_countdown_runs_until_the_start()
     {
         Book("Soon", 3 * 60 + 10, "none");

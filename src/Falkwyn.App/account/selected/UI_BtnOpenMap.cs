@@ -6,6 +6,7 @@ namespace FKW.Common.UI;
 public sealed class UI_BtnOpenMap : UI_Button
 {
     private bool _reading;
+    private VO_GameCard? _opening;
 
     public UI_PreGameReviewArgs? ReviewData => _data as UI_PreGameReviewArgs;
 
@@ -23,6 +24,7 @@ public sealed class UI_BtnOpenMap : UI_Button
         }
 
         _reading = true;
+        _opening = Session.SelectedGame;
         Page_PreGame_review.StartAsyncJob();
         SetInteractable(false);
         if (Session.Tgs is not { } tgs)
@@ -61,6 +63,14 @@ public sealed class UI_BtnOpenMap : UI_Button
 
     private void OnMeta(bool ok, VO_GtsMeta? meta, string message)
     {
+        // Offline, the read waits for the network; by then the player may have left this game or picked another one.
+        if (!ReferenceEquals(Session.SelectedGame, _opening))
+        {
+            FKW_Logger.Log("The game whose map was asked for is no longer selected, so its map is not opened");
+            Stop();
+            return;
+        }
+
         if (!ok || meta?.season is not { } season || Session.SelectedGame is not { } card)
         {
             FKW_Logger.LogWarning($"Error getting game meta: {message}");
@@ -80,9 +90,14 @@ public sealed class UI_BtnOpenMap : UI_Button
 
     private void Fail(string reason)
     {
-        _reading = false;
-        Page_PreGame_review.StopAsyncJob();
-        SetInteractable(true);
+        Stop();
         AppUI.Instance.AddUI(new UI_NotificationWarnArgs(this, Loc.Text("Ref_0545_game_missing"), reason));
+    }
+
+    private void Stop()
+    {
+        (_reading, _opening) = (false, null);
+        Page_PreGame_review.StopAsyncJob();
+        ConfigureUI();
     }
 }
