@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using Falkwyn.Testing;
 using SkiaSharp;
 
 namespace Falkwyn.Server.Tests;
@@ -100,10 +102,34 @@ public sealed class BackOfficeTests : GameTest
         Assert.Equal(before, after);
     }
 
-    private async Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument)
+    /// <summary>The command as the content README gives it, typed at the root of the working copy, against this server's data.</summary>
+    [Fact]
+    public async Task The_readme_s_publish_command_publishes_from_the_root_of_the_working_copy()
     {
-        string[] arguments = [typeof(BackOffice).Assembly.Location, command, argument, "--data", Server.DataDirectory];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        string[] typed = File.ReadLines(Path.Combine(ContentFolder.Root, "README.md"))
+            .Single(line => line.StartsWith("dotnet run ", StringComparison.Ordinal) && line.Contains(" -- publish ")).Split(' ');
+        string game = Path.GetFileName(typed[^1]);
+        string configuration = typeof(BackOffice).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>()!.Configuration;
+        int end = Array.IndexOf(typed, "--");
+        string[] arguments = [.. typed[1..end], "--no-build", "-c", configuration, .. typed[end..], "--data", Server.DataDirectory];
+
+        var run = await RunAsync(Repository.Root, arguments);
+
+        Assert.Equal((0, "", $"Published {game}.\n"), (run.ExitCode, run.Error, run.Output.ReplaceLineEndings("\n")));
+        Assert.True((await Server.Database.CommitAsync(work => work.Before)).At($"games/{game}/season").Exists);
+    }
+
+    private Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument) =>
+        RunAsync(Environment.CurrentDirectory, typeof(BackOffice).Assembly.Location, command, argument, "--data", Server.DataDirectory);
+
+    private static async Task<(int ExitCode, string Output, string Error)> RunAsync(string folder, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         using var process = Process.Start(start)!;
         string[] said = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         await process.WaitForExitAsync();

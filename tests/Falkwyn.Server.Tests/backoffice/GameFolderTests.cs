@@ -107,7 +107,7 @@ public sealed class GameFolderTests
     [InlineData("lantern-thief", "media/cover.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="60000" height="60000"/>""", "game.json: season/img: media/cover.svg: must be an SVG drawing with a width and a height of 1 to 4096")]
     [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy", "{ \"pins\": 10 }", "easy: the needle crosses the last pin's zone in 1.5 frames, too fast to stop it there: use at most 8 pins, or a scale of at least 2.7")]
     [InlineData("midway", "pois/lockpick.json", Stall + "puzzle/puzzleData/easy/speed", "12", "easy: the needle crosses the last pin's zone in 3 frames, too fast to stop it there: use a speed of at most 9, or a scale of at least 4")]
-    public void A_mistake_that_would_strand_a_team_is_refused_at_publishing_by_file_and_key(
+    public async Task A_mistake_that_would_strand_a_team_is_refused_at_publishing_by_file_and_key(
         string demo, string file, string key, string? json, string complaint, string? also = null, string? alsoKey = null, string? alsoJson = null)
     {
         using var game = new FixtureGame(demo);
@@ -117,10 +117,21 @@ public sealed class GameFolderTests
             game.Change(also!, alsoKey, alsoJson);
         }
 
-        // As publish does: the folder first, then its media.
-        var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder) is var folder && folder.ReadMedia(folder.Media) is null);
+        // Through publish, as its command runs it, into a data folder of its own.
+        var data = Directory.CreateTempSubdirectory("falkwyn-publish-");
+        try
+        {
+            using var database = new Database(data.FullName, TimeProvider.System);
+            var office = new BackOffice(database, new FileStore(data.FullName));
+            var refusal = await Assert.ThrowsAsync<ContentException>(() => office.PublishAsync(GameFolder.Load(game.Folder)));
 
-        Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
+            Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
+            Assert.Empty(database.Root.At("games").Children);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
     }
 
     [Fact]
