@@ -46,8 +46,6 @@ public sealed class StartUpJourney : Journey
         StopServer();
         using var silent = new SilentServer(address);
         var ann = NewPhone("ann");
-        ann.AllowError("Fetch encountered an error.");
-        ann.ExpectError("Remote config loading failure");
 
         // Each attempt is cut off in real time, while the stepped clock waits for it, so the clock counts only the gaps between them.
         ann.Until(RetryPanel, 20);
@@ -75,8 +73,6 @@ public sealed class StartUpJourney : Journey
     {
         StopServer();
         var ann = NewPhone("ann");
-        ann.AllowError("Fetch encountered an error.");
-        ann.ExpectError("Remote config loading failure");
         ann.Until(RetryPanel, 20);
         ann.Wait(0.4f);
         return ann;

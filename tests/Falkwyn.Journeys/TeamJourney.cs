@@ -80,7 +80,6 @@ public sealed class TeamJourney : Journey
         ann.RedeemVoucher(voucher);
         var before = Stored();
 
-        ann.ExpectError("team name not valid");
         ann.TapCard();
         ann.Wait(0.4f);
         ann.Shot("team-create");

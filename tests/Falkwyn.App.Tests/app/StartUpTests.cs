@@ -81,6 +81,18 @@ public class StartUpTests : BackendTest
     }
 
     [Fact]
+    public void A_first_start_without_a_network_offers_a_retry_and_is_no_error()
+    {
+        Phone.Network(NetworkQuality.Off);
+        Phone.StartApp();
+        Phone.Until("We couldn't check that your app is up to date", 40);
+
+        Phone.Network(NetworkQuality.On);
+        Phone.Tap("Retry");
+        UntilIn(SceneIDs.auth);
+    }
+
+    [Fact]
     public void A_cached_file_outlives_a_restart_and_garbage_in_the_apps_own_files()
     {
         SignUp();

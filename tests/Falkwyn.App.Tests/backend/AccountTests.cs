@@ -76,7 +76,6 @@ public class AccountTests : BackendTest
     public void Refused_sign_ups_are_explained_from_the_text_table()
     {
         SignUp();
-        Phone.ExpectError("Auth Error: Sign-up failed");
         (string Email, string Password, string Key)[] cases =
         [
             (Email, Password, "Ref_0305_auth_email_taken"),

@@ -10,16 +10,6 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
     private const int TrailLength = 25;
     private const int Bout = 100;
 
-    // What the app rightly logs when it is given wrong input or has no network.
-    private static readonly string[] Provoked =
-    [
-        "Error logging in, fields failed validation",
-        "Error making team, team name not valid",
-        "Auth Error: Sign-in failed",
-        "Auth Error: Sign-up failed",
-        "Fetch encountered an error.",
-    ];
-
     private readonly Random _random = new(seed);
     private readonly List<Monkey> _monkeys = [];
     private readonly Queue<string> _trail = new();
@@ -28,7 +18,6 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
     /// <summary>Hands a phone to a monkey, who knows the places of a team's game if given one.</summary>
     public MonkeyRun With(TestPhone phone, TestTeam? team = null, params string[] words)
     {
-        Array.ForEach(Provoked, phone.AllowError);
         _monkeys.Add(new Monkey(phone, _random)
         {
             Words = [phone.Address(), AccountSteps.Password, .. words],

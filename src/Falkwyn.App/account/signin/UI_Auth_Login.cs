@@ -10,7 +10,8 @@ public sealed class UI_Auth_Login(UI_Auth_loginFields _loginFields, Button submi
     {
         if (!_loginFields.IsValidated())
         {
-            FKW_Logger.LogError("Error logging in, fields failed validation");
+            // The form marks the field and says what is wrong with it.
+            FKW_Logger.LogWarning("Not logging in, fields failed validation");
             return;
         }
 

@@ -13,9 +13,16 @@ public sealed class UI_PreGame_TeamCreate(FormButtons buttons, UI_TeamNameInputG
 {
     protected override void Submit()
     {
-        if (!_TeamNameInputGroup.IsValidated() || AppRoot.Session.SelectedGame is null)
+        if (AppRoot.Session.SelectedGame is null)
         {
-            FKW_Logger.LogError("Error making team, team name not valid, or missing game session data");
+            FKW_Logger.LogError("Error making team, missing game session data");
+            return;
+        }
+
+        // The field says what is wrong with the name.
+        if (!_TeamNameInputGroup.IsValidated())
+        {
+            FKW_Logger.LogWarning("Not making team, team name not valid");
             return;
         }
 

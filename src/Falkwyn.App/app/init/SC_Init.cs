@@ -118,7 +118,8 @@ public sealed class SC_Init : Component
         ProcessState();
         if (!ok)
         {
-            FKW_Logger.LogError($"Remote config loading failure, reason given: {message}");
+            // Offline or with the server away, the retry panel says what to do, and the log has no fault to note.
+            CloudTasks.LogFailure($"Remote config loading failure, reason given: {message}", Backend.Config.FailedOnlyForTheNetwork);
         }
     }
 

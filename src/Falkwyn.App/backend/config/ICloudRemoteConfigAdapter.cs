@@ -9,6 +9,9 @@ public interface ICloudRemoteConfigAdapter
 
     bool IsConfigFetching { get; }
 
+    /// <summary>Whether the last fetch that failed did so only for a lost connection or answers too slow.</summary>
+    bool FailedOnlyForTheNetwork { get; }
+
     float mhnt_group_chall_percent_goal { get; }
 
     string mhnt_disount_codes { get; }

@@ -60,6 +60,9 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
 
     public bool IsConfigFetching { get; private set; }
 
+    /// <summary>Whether the last fetch that failed did so only for a lost connection or answers too slow, no fault of the app.</summary>
+    public bool FailedOnlyForTheNetwork { get; private set; }
+
     /// <summary>The share of the retries used up, from 0 to 1.</summary>
     public float _retryAmount => Math.Min((float)_retryCount / RetryMax, 1);
 
@@ -90,10 +93,12 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
     {
         _pull?.Stop();
         _retryCount = 0;
+        FailedOnlyForTheNetwork = true;
         IsConfigFetched = false;
         IsConfigFetching = true;
         if (!CloudLink.IsOpen)
         {
+            FailedOnlyForTheNetwork = false;
             Finish(false, "Failed to set config settings");
             return;
         }
@@ -103,6 +108,7 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
         settings.FetchTimeout = AttemptTimeout;
         if (!ErrorGuard.Run("Error setting config settings for remote config", () => settings.SetDefaults(Defaults)))
         {
+            FailedOnlyForTheNetwork = false;
             Finish(false, "Failed to set default config values");
         }
 
@@ -127,6 +133,7 @@ public sealed class RemoteConfigAdapter : Component, ICloudRemoteConfigAdapter
             }
 
             // A lost connection or an answer too slow for one attempt is tried again, and is no fault of the app.
+            FailedOnlyForTheNetwork &= fetch.Result.IsOrdinary();
             CloudTasks.LogFailure("Fetch encountered an error.", fetch.Result.IsOrdinary());
             _retryCount++;
             OnConfigRetry?.Invoke(_retryAmount);

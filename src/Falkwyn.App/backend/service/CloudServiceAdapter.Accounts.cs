@@ -117,7 +117,7 @@ public sealed partial class CloudServiceAdapter
             return (false, Loc.Text("Ref_0312_auth_sign_up_canceld"));
         }
 
-        FKW_Logger.LogError($"Auth Error: Sign-up failed: {error.Message}");
+        CloudTasks.LogFailure($"Auth Error: Sign-up failed: {error.Message}", error.IsOrdinary());
         return (false, AuthErrorText(error));
     }
 
@@ -131,7 +131,7 @@ public sealed partial class CloudServiceAdapter
         }
         else if (!error.IsCancellation())
         {
-            FKW_Logger.LogError("Auth Error: Sign-in failed");
+            CloudTasks.LogFailure($"Auth Error: Sign-in failed: {error.Message}", error.IsOrdinary());
         }
 
         if (_auth?.CurrentUser is not null)
