@@ -14,6 +14,7 @@ public sealed class Database : IDisposable
 
     // Left beside the file once it holds data, so that the file emptied is never taken for a new server's.
     private const string MarkName = "falkwyn.db.began";
+    private const string NewFolderName = "falkwyn.db.new";
 
     private readonly JobQueue<Job> _jobs = new();
     private readonly TimeProvider _clock;
@@ -49,6 +50,13 @@ public sealed class Database : IDisposable
             }
 
             LeaveMark();
+            if (missing is null && !_root.Exists && !File.Exists(_mark))
+            {
+                File.WriteAllText(
+                    Path.Combine(dataDirectory, NewFolderName),
+                    "This data folder was begun by a server that leaves falkwyn.db.began beside falkwyn.db once that file holds " +
+                    "data. Until then, what else the server writes here does not make the folder an earlier server's.\n");
+            }
         }
         catch
         {
@@ -103,11 +111,14 @@ public sealed class Database : IDisposable
     }
 
     // Without the tree, what remains would belong to accounts and games that no longer exist. Folders begun before the mark was
-    // left are known by the mail, files and usage that their server wrote.
+    // left are known by the mail, files and usage that their server wrote. Usage alone comes before any account, from phones that
+    // open the app, so in a folder begun since, only the mark tells.
     private static bool FollowsEarlierServer(string dataDirectory) =>
         File.Exists(Path.Combine(dataDirectory, MarkName))
-        || new[] { "outbox", "files", "analytics" }.Any(folder => Directory.Exists(Path.Combine(dataDirectory, folder))
-            && Directory.EnumerateFileSystemEntries(Path.Combine(dataDirectory, folder)).Any());
+        || new[] { "outbox", "files", "analytics" }
+            .Where(folder => folder != "analytics" || !File.Exists(Path.Combine(dataDirectory, NewFolderName)))
+            .Any(folder => Directory.Exists(Path.Combine(dataDirectory, folder))
+                && Directory.EnumerateFileSystemEntries(Path.Combine(dataDirectory, folder)).Any());
 
     /// <summary>Marks the folder as one whose file holds data, once it does.</summary>
     private void LeaveMark()

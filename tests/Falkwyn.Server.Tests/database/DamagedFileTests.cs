@@ -46,6 +46,12 @@ public class DamagedFileTests : PlaygroundTest
     public async Task A_new_server_starts_in_an_empty_folder_and_again_before_anything_is_stored()
     {
         await using var server = await TestServer.StartAsync();
+
+        // Phones count their starts before anyone signs up.
+        using var usage = new StringContent(
+            """[{"name":"open","at":"2030-06-01T10:00:00Z","parameters":{}}]""", System.Text.Encoding.UTF8, "application/json");
+        (await server.Http.PostAsync(new Uri(server.Address, Falkwyn.Cloud.Wire.Routes.Analytics), usage)).EnsureSuccessStatusCode();
+        Assert.NotEmpty(Directory.EnumerateFileSystemEntries(Path.Combine(server.DataDirectory, "analytics")));
         await server.StopAsync();
         await server.ResumeAsync();
 
