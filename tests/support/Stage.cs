@@ -69,7 +69,16 @@ public abstract class Stage : IDisposable
     public void KillServer() => Crash.Losing(ServerFolder, StopServer);
 
     /// <summary>The mail sent to an address, oldest first.</summary>
-    public IReadOnlyList<Mail> MailTo(string address) => new Outbox(ServerFolder).Read(address);
+    public IReadOnlyList<Mail> MailTo(string address)
+    {
+        // A reset mail is sent after its request is answered.
+        if (_server is { } server)
+        {
+            Finish(() => server.Services.GetRequiredService<AccountMail>().Queued);
+        }
+
+        return new Outbox(ServerFolder).Read(address);
+    }
 
     /// <summary>
     /// Follows the link in the latest mail to an address, presses its button (filling in the password if given one), and returns the page.

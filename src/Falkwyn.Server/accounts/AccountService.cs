@@ -108,7 +108,7 @@ public sealed class AccountService(
 
     /// <summary>
     /// An unknown address is answered as a known one is, and counted alike, so that nobody learns who has an account. Only a real
-    /// account is sent the mail.
+    /// account is sent the mail, once the request is answered.
     /// </summary>
     internal async Task SendResetAsync(Credentials credentials, string origin)
     {
@@ -120,7 +120,7 @@ public sealed class AccountService(
             : ((string Email, string Token)?)null);
         if (issued is var (to, token))
         {
-            await mail.SendResetAsync(to, token);
+            mail.QueueReset(to, token);
         }
     }
 

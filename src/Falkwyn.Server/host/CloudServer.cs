@@ -60,6 +60,8 @@ public sealed class CloudServer : IAsyncDisposable
 
     public ValueTask DisposeAsync() => new(Task.Run(async () =>
     {
+        // A mail sent after its request was answered goes out before the server stops, unless its mail host takes too long.
+        await Services.GetRequiredService<AccountMail>().Queued.WaitAsync(TimeSpan.FromSeconds(10)).ContinueWith(_ => { });
         await _app.StopAsync();
         await _app.DisposeAsync();
     }));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Hosting.Server;
 
 namespace Falkwyn.Server;
@@ -5,6 +6,32 @@ namespace Falkwyn.Server;
 /// <summary>Writes and sends the two mails that an account gets.</summary>
 public sealed class AccountMail(IMailSender sender, MailOptions options, IServer server, TimeProvider clock, ILogger<AccountMail> log)
 {
+    private readonly ConcurrentDictionary<Task, bool> _queued = new();
+
+    /// <summary>Completes once every mail queued so far has been sent, or has failed.</summary>
+    public Task Queued => Task.WhenAll(_queued.Keys);
+
+    /// <summary>
+    /// Sends the reset mail after the request has been answered, so that the answer takes as long, and says the same, whether the
+    /// address has an account or not, and whether its mail could be sent. A failure is logged.
+    /// </summary>
+    internal void QueueReset(string to, string token)
+    {
+        var sending = Task.Run(async () =>
+        {
+            try
+            {
+                await SendResetAsync(to, token);
+            }
+            catch (CloudException)
+            {
+                // Already logged, and nobody waits to hear of it.
+            }
+        });
+        _queued[sending] = true;
+        sending.ContinueWith(done => _queued.TryRemove(done, out _), TaskScheduler.Default);
+    }
+
     internal Task SendVerificationAsync(string to, string token) => SendAsync(
         to,
         "Verify your e-mail address",

@@ -186,8 +186,32 @@ public class AccountTests : PlaygroundTest
 
         Assert.Equal(known, unknown);
         Assert.Equal(HttpStatusCode.TooManyRequests, known[^1].Item1);
-        Assert.Equal(11, new Outbox(Server.DataDirectory).Read(AdasEmail).Count);
-        Assert.Empty(new Outbox(Server.DataDirectory).Read("cy@example.org"));
+        Assert.Equal(11, Server.MailTo(AdasEmail).Count);
+        Assert.Empty(Server.MailTo("cy@example.org"));
+    }
+
+    [Fact]
+    public async Task A_reset_is_answered_before_its_mail_goes_out_and_alike_when_the_mail_fails()
+    {
+        var mail = new HeldMail();
+        await using var server = await TestServer.StartAsync(Playground.Options with
+        {
+            ConfigureServices = Playground.Options.ConfigureServices + (services => services.AddSingleton<IMailSender>(mail)),
+        });
+        var accounts = server.Services.GetRequiredService<AccountService>();
+        var hash = server.Services.GetRequiredService<IPasswordHasher<object>>().HashPassword(accounts, Password);
+        await server.Database.CommitAsync(work => accounts.Create(work, AdasEmail, hash, verified: true));
+
+        // While the mail host takes its time, and once it has failed, the answer is the one for an address without an account.
+        var unknown = await SendResetAsync(server, "cy@example.org");
+        var whileSending = await SendResetAsync(server, AdasEmail).WaitAsync(TimeSpan.FromSeconds(20));
+        mail.Fail();
+        await server.Services.GetRequiredService<AccountMail>().Queued;
+        var failed = await SendResetAsync(server, AdasEmail);
+        await server.Services.GetRequiredService<AccountMail>().Queued;
+
+        Assert.Equal((unknown, unknown), (whileSending, failed));
+        Assert.Equal([AdasEmail, AdasEmail], mail.Asked);
     }
 
     [Fact]
@@ -271,9 +295,11 @@ public class AccountTests : PlaygroundTest
         return (answer.StatusCode, answer.IsSuccessStatusCode ? "" : body);
     }
 
-    private async Task<(HttpStatusCode Status, string Body)> SendResetAsync(string email)
+    private Task<(HttpStatusCode Status, string Body)> SendResetAsync(string email) => SendResetAsync(Server, email);
+
+    private static async Task<(HttpStatusCode Status, string Body)> SendResetAsync(TestServer server, string email)
     {
-        using var answer = await Server.Http.PostAsJsonAsync(new Uri(Server.Address, Routes.SendReset), new Credentials { Email = email });
+        using var answer = await server.Http.PostAsJsonAsync(new Uri(server.Address, Routes.SendReset), new Credentials { Email = email });
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 
@@ -289,6 +315,27 @@ public class AccountTests : PlaygroundTest
             ? await Server.Http.GetAsync(link)
             : await Server.Http.PostAsync(link, new FormUrlEncodedContent([new("password", password)]));
         return answer.StatusCode;
+    }
+
+    /// <summary>A mail host that takes every mail and answers none until it fails them all.</summary>
+    private sealed class HeldMail : IMailSender
+    {
+        private readonly TaskCompletionSource _down = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public List<string> Asked { get; } = [];
+
+        public async Task SendAsync(Mail mail)
+        {
+            lock (Asked)
+            {
+                Asked.Add(mail.To);
+            }
+
+            await _down.Task;
+            throw new IOException("The mail host is down.");
+        }
+
+        public void Fail() => _down.SetResult();
     }
 
     /// <summary>Counts the passwords checked, each of which takes as long as any other.</summary>

@@ -88,7 +88,14 @@ public sealed class TestServer : IAsyncDisposable
         return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
     }
 
-    public string LastLinkTo(string name) => new Outbox(DataDirectory).Read(EmailOf(name))[^1].Link;
+    public string LastLinkTo(string name) => MailTo(EmailOf(name))[^1].Link;
+
+    /// <summary>The mail sent to an address, oldest first, once what was queued has gone out.</summary>
+    public IReadOnlyList<Mail> MailTo(string address)
+    {
+        _server?.Services.GetRequiredService<AccountMail>().Queued.Wait();
+        return new Outbox(DataDirectory).Read(address);
+    }
 
     public Task SetAsync(TreePath path, Tree value) => Database.CommitAsync(work => work.Set(path, value));
 
