@@ -22,6 +22,7 @@ public sealed class Database : IDisposable
     private readonly TreeFile _file;
     private readonly Thread _thread;
     private readonly string _mark;
+    private readonly string _newFolder;
     private bool _marked;
     private volatile Tree _root = Tree.Absent;
 
@@ -35,6 +36,7 @@ public sealed class Database : IDisposable
         Disk = new FullDisk(_log);
         var file = Path.Combine(dataDirectory, "falkwyn.db");
         _mark = Path.Combine(dataDirectory, MarkName);
+        _newFolder = Path.Combine(dataDirectory, NewFolderName);
         var missing = FollowsEarlierServer(dataDirectory)
             ? new InvalidDataException(
                 $"{dataDirectory} holds what an earlier server left there, but {file} holds no data. Put back that file from a " +
@@ -53,7 +55,7 @@ public sealed class Database : IDisposable
             if (missing is null && !_root.Exists && !File.Exists(_mark))
             {
                 File.WriteAllText(
-                    Path.Combine(dataDirectory, NewFolderName),
+                    _newFolder,
                     "This data folder was begun by a server that leaves falkwyn.db.began beside falkwyn.db once that file holds " +
                     "data. Until then, what else the server writes here does not make the folder an earlier server's.\n");
             }
@@ -135,6 +137,9 @@ public sealed class Database : IDisposable
                 "falkwyn.db in this folder holds data. A server will not start here while that file is lost or empty: put back a " +
                 "backup of it, or start with a new data folder.\n");
         }
+
+        // The mark says all that it said now.
+        File.Delete(_newFolder);
 
         _marked = true;
     }
