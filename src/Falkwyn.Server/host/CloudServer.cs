@@ -120,7 +120,13 @@ public sealed class CloudServer : IAsyncDisposable
                 hub.MaximumReceiveMessageSize = 8 * Realtime.MaxWriteLength;
                 hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
             })
-            .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull);
+            .AddJsonProtocol(json =>
+            {
+                json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull;
+
+                // A request whose text is not valid Unicode is answered with the rule of its field, not dropped unanswered.
+                json.PayloadSerializerOptions.Converters.Add(new LenientText());
+            });
 
         services.AddSingleton(options).AddSingleton(options.Clock).AddSingleton(mail);
         services.AddSingleton(provider => new Database(options.DataDirectory, options.Clock, provider.GetService<ILogger<Database>>()));
