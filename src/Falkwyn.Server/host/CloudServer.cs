@@ -118,7 +118,7 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSignalR(hub =>
             {
                 hub.MaximumReceiveMessageSize = 8 * Realtime.MaxWriteLength;
-                hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
+                hub.HandshakeTimeout = TimeSpan.FromSeconds(5);
             })
             .AddJsonProtocol(json =>
             {

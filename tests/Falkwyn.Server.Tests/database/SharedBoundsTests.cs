@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using Falkwyn.Cloud.Wire;
 using Microsoft.Extensions.DependencyInjection;
@@ -143,6 +144,19 @@ public class SharedBoundsTests
         server.Clock.Advance(Grace);
 
         Assert.Null(await socket.NextAsync());
+    }
+
+    [Fact]
+    public async Task A_socket_that_never_begins_the_protocol_is_closed_within_a_few_seconds()
+    {
+        await using var server = await StartAsync();
+        using var socket = await RawSocket.OpenAsync(server, null, speaks: false);
+        var open = Stopwatch.StartNew();
+
+        // It hears why, and then the socket is closed.
+        Assert.Contains("\"error\"", await socket.NextAsync(), StringComparison.Ordinal);
+        Assert.Null(await socket.NextAsync());
+        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
     }
 
     [Fact]
