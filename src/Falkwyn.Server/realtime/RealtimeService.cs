@@ -4,11 +4,13 @@ using Falkwyn.Cloud.Wire;
 namespace Falkwyn.Server;
 
 /// <summary>
-/// Serves the phones' watches and writes. Every request takes its turn on the database thread, so each phone hears commits and answers
-/// in the one order in which they happened, and only once they are durable.
+/// Serves the phones' watches and writes. Every request takes its turn on the database thread, in its account's lane, so each phone
+/// hears commits and answers in the one order in which they happened, and only once they are durable.
 /// </summary>
 internal sealed class RealtimeService
 {
+    private static readonly object SignedOut = new();
+
     private readonly Database _database;
     private readonly Gatekeeper _gate;
     private readonly TimeProvider _clock;
@@ -40,8 +42,11 @@ internal sealed class RealtimeService
     /// </summary>
     public async Task JoinAsync(Peer peer)
     {
+        // However many sockets an account floods with requests, they take turns with other accounts' as one. Those without a
+        // session, which are only told so, share one lane.
+        peer.Lane = Sessions.Find(_database.Root, peer.Session, _clock.GetUtcNow()) ?? SignedOut;
         await peer.Turns.WaitAsync();
-        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => peer.Turns.Release()));
+        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => peer.Turns.Release(), Lane: peer.Lane));
     }
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
@@ -78,7 +83,7 @@ internal sealed class RealtimeService
     {
         var reply = new Reply(peer, new Update());
         await peer.Turns.WaitAsync();
-        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, work), Finish, reply));
+        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, work), Finish, reply, peer.Lane));
 
         void Finish(Exception? error)
         {
@@ -102,11 +107,14 @@ internal sealed class RealtimeService
     private async Task InTurnAsync(Peer peer, Action action)
     {
         await peer.Turns.WaitAsync();
-        _database.Enqueue(new Database.Job(Work: null, _ =>
-        {
-            peer.Turns.Release();
-            action();
-        }));
+        _database.Enqueue(new Database.Job(
+            Work: null,
+            _ =>
+            {
+                peer.Turns.Release();
+                action();
+            },
+            Lane: peer.Lane));
     }
 
     private void Seat(Peer peer, Tree root)

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text.RegularExpressions;
 using Falkwyn.Cloud.Wire;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -56,16 +57,60 @@ public class SharedBoundsTests
         using var socket = await RawSocket.OpenAsync(server, token);
         await socket.SendAsync(RawSocket.Watch((1, "a")));
         await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < 3 && DateTime.UtcNow < deadline;)
-        {
-            await Task.Delay(10);
-        }
-
+        await QueuedAsync(server, 3);
         held.Set();
 
         var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}";
         Assert.Equal(accountIsFull ? 2 : 0, answers.Split("too many phones").Length - 1);
         Assert.Equal(!accountIsFull, server.Root["a"].Exists);
+    }
+
+    [Theory]
+    [InlineData(Realtime.Barrier)]
+    [InlineData(Realtime.Watch)]
+    [InlineData(Realtime.Write)]
+    public async Task A_flood_of_one_accounts_requests_holds_up_another_teams_write_by_only_a_few_of_them(string request)
+    {
+        const int Flood = 200;
+        await using var server = await StartAsync();
+        await server.PlayerAsync("ada");
+        await server.PlayerAsync("ben");
+        using var flooder = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        using var writer = await RawSocket.OpenAsync(server, await server.TokenAsync("ben"));
+        await flooder.SendAsync(RawSocket.Watch((0, "a")));
+        Assert.Contains("\"watches\"", await flooder.NextAsync(), StringComparison.Ordinal);
+
+        // Hold the database while the flood queues up ahead of the other team's write.
+        using var held = new ManualResetEventSlim();
+        server.Database.Enqueue(new Database.Job(_ => held.Wait(), _ => { }));
+        for (var number = 1; number <= Flood; number++)
+        {
+            await flooder.SendAsync(request switch
+            {
+                Realtime.Barrier => RawSocket.Invocation(Realtime.Barrier, number),
+                Realtime.Watch => RawSocket.Watch((number, $"w/{number}")),
+                _ => RawSocket.Invocation(Realtime.Write, new WriteRequest("w", number, 1, [new($"w/{number}", $"{number}")])),
+            });
+        }
+
+        await QueuedAsync(server, Flood);
+        await writer.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
+        await QueuedAsync(server, Flood + 1);
+        held.Set();
+
+        // The flooding phone hears the other team's commit among its own answers, in the order in which all were done.
+        var answered = new List<long>();
+        var heardBefore = -1;
+        while (answered.Count < Flood || heardBefore < 0)
+        {
+            var message = await flooder.NextAsync() ?? throw new InvalidOperationException("The flooding socket was closed.");
+            heardBefore = heardBefore < 0 && message.Contains("\"path\":\"a\"", StringComparison.Ordinal) ? answered.Count : heardBefore;
+            answered.AddRange(Regex.Matches(message, "\"(?:barrier|id)\":(\\d+)").Select(match => long.Parse(match.Groups[1].Value)));
+        }
+
+        Assert.Contains("\"write\":{\"id\":1}", await writer.NextAsync(), StringComparison.Ordinal);
+        Assert.InRange(heardBefore, 0, Flood / 10);
+        Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), answered);
     }
 
     [Fact]
@@ -158,6 +203,15 @@ public class SharedBoundsTests
         using var signedIn = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
         await signedIn.SendAsync(RawSocket.Invocation(Realtime.Barrier, 1));
         Assert.Contains("\"barrier\":1", await signedIn.NextAsync(), StringComparison.Ordinal);
+    }
+
+    /// <summary>Waits until so many requests wait for the database thread.</summary>
+    private static async Task QueuedAsync(TestServer server, int count)
+    {
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < count && DateTime.UtcNow < deadline;)
+        {
+            await Task.Delay(10);
+        }
     }
 
     private static Task<TestServer> StartAsync(params (string Key, string Value)[] limits) => TestServer.StartAsync(
