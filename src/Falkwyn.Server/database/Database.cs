@@ -213,10 +213,15 @@ public sealed class Database : IDisposable
 
     private Step Perform(Job job, Tree root)
     {
+        if (job.Work is null)
+        {
+            return new Step(new Commit(root, []), job, null);
+        }
+
         try
         {
             var work = new UnitOfWork(root, _clock.GetUtcNow());
-            job.Work?.Invoke(work);
+            job.Work(work);
             var changes = work.Changes();
             foreach (var change in changes)
             {

@@ -13,6 +13,12 @@ public sealed class RealtimeLimits
 
     public int WatchesOfAUser { get; set; } = 4000;
 
+    /// <summary>
+    /// Requests of one account's sockets together that may wait for the database thread; its sockets read no more until some are
+    /// answered. A phone sends far fewer, even when it resends what it wrote offline.
+    /// </summary>
+    public int RequestsWaitingOfAUser { get; set; } = 256;
+
     /// <summary>What may wait for one socket that reads too slowly before it is cut off; it catches up when it reconnects.</summary>
     public long BytesWaitingForASocket { get; set; } = 16 * 1024 * 1024;
 

@@ -52,13 +52,12 @@ public class SharedBoundsTests
         var token = await server.TokenAsync("ada");
 
         // Hold the database while the phone arrives, listens and writes, so that all are handled together, as on a busy server.
-        using var held = new ManualResetEventSlim();
-        server.Database.Enqueue(new Database.Job(_ => held.Wait(), _ => { }));
+        using var held = new Hold(server);
         using var socket = await RawSocket.OpenAsync(server, token);
         await socket.SendAsync(RawSocket.Watch((1, "a")));
         await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
         await QueuedAsync(server, 3);
-        held.Set();
+        held.Release();
 
         var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}";
         Assert.Equal(accountIsFull ? 2 : 0, answers.Split("too many phones").Length - 1);
@@ -79,38 +78,60 @@ public class SharedBoundsTests
         using var writer = await RawSocket.OpenAsync(server, await server.TokenAsync("ben"));
         await flooder.SendAsync(RawSocket.Watch((0, "a")));
         Assert.Contains("\"watches\"", await flooder.NextAsync(), StringComparison.Ordinal);
+        await ArrivedAsync(writer);
 
         // Hold the database while the flood queues up ahead of the other team's write.
-        using var held = new ManualResetEventSlim();
-        server.Database.Enqueue(new Database.Job(_ => held.Wait(), _ => { }));
+        using var held = new Hold(server);
         for (var number = 1; number <= Flood; number++)
         {
-            await flooder.SendAsync(request switch
-            {
-                Realtime.Barrier => RawSocket.Invocation(Realtime.Barrier, number),
-                Realtime.Watch => RawSocket.Watch((number, $"w/{number}")),
-                _ => RawSocket.Invocation(Realtime.Write, new WriteRequest("w", number, 1, [new($"w/{number}", $"{number}")])),
-            });
+            await flooder.SendAsync(Request(request, number));
         }
 
         await QueuedAsync(server, Flood);
         await writer.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
         await QueuedAsync(server, Flood + 1);
-        held.Set();
+        held.Release();
 
         // The flooding phone hears the other team's commit among its own answers, in the order in which all were done.
-        var answered = new List<long>();
-        var heardBefore = -1;
-        while (answered.Count < Flood || heardBefore < 0)
-        {
-            var message = await flooder.NextAsync() ?? throw new InvalidOperationException("The flooding socket was closed.");
-            heardBefore = heardBefore < 0 && message.Contains("\"path\":\"a\"", StringComparison.Ordinal) ? answered.Count : heardBefore;
-            answered.AddRange(Regex.Matches(message, "\"(?:barrier|id)\":(\\d+)").Select(match => long.Parse(match.Groups[1].Value)));
-        }
-
+        var (answered, heardBefore) = await AnswersAsync(flooder, Flood, "\"path\":\"a\"");
         Assert.Contains("\"write\":{\"id\":1}", await writer.NextAsync(), StringComparison.Ordinal);
         Assert.InRange(heardBefore, 0, Flood / 10);
         Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), answered);
+    }
+
+    [Fact]
+    public async Task The_sockets_of_an_account_together_have_only_so_many_requests_waiting_and_other_accounts_do_not_wait_for_them()
+    {
+        const int Bound = 50;
+        const int Flood = 100;
+        await using var server = await StartAsync(("RequestsWaitingOfAUser", $"{Bound}"));
+        await server.PlayerAsync("ada");
+        await server.PlayerAsync("ben");
+        using var first = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        using var second = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        using var writer = await RawSocket.OpenAsync(server, await server.TokenAsync("ben"));
+        await ArrivedAsync(first, second, writer);
+
+        using var held = new Hold(server);
+        for (var number = 1; number <= Flood; number++)
+        {
+            await first.SendAsync(Request(Realtime.Barrier, number));
+            await second.SendAsync(Request(Realtime.Write, number));
+        }
+
+        await QueuedAsync(server, Bound);
+        await writer.SendAsync(Request(Realtime.Write, 1));
+        await QueuedAsync(server, Bound + 1);
+        await Task.Delay(200);
+        Assert.Equal(Bound + 1, server.Database.Waiting);
+        held.Release();
+
+        // What waited on the sockets is answered all the same, in the order in which each phone sent it.
+        Assert.Contains("\"write\":{\"id\":1}", await writer.NextAsync(), StringComparison.Ordinal);
+        foreach (var socket in new[] { first, second })
+        {
+            Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), (await AnswersAsync(socket, Flood, null)).Answered);
+        }
     }
 
     [Fact]
@@ -214,11 +235,58 @@ public class SharedBoundsTests
         }
     }
 
+    /// <summary>Waits until the sockets' arrivals are handled, so that only what they send next waits for the database.</summary>
+    private static async Task ArrivedAsync(params RawSocket[] sockets)
+    {
+        foreach (var socket in sockets)
+        {
+            await socket.SendAsync(Request(Realtime.Barrier, 0));
+            Assert.Contains("\"barrier\":0", await socket.NextAsync(), StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>A barrier, a listener or a write of the flooding phone, numbered.</summary>
+    private static string Request(string kind, int number) => kind switch
+    {
+        Realtime.Barrier => RawSocket.Invocation(Realtime.Barrier, number),
+        Realtime.Watch => RawSocket.Watch((number, $"w/{number}")),
+        _ => RawSocket.Invocation(Realtime.Write, new WriteRequest("w", number, 1, [new($"w/{number}", $"{number}")])),
+    };
+
+    /// <summary>
+    /// The numbers of the socket's next so many answers, and how many of them it heard before a message that holds the text.
+    /// </summary>
+    private static async Task<(List<long> Answered, int HeardBefore)> AnswersAsync(RawSocket socket, int count, string? text)
+    {
+        var answered = new List<long>();
+        var heardBefore = -1;
+        while (answered.Count < count || (text is not null && heardBefore < 0))
+        {
+            var message = await socket.NextAsync() ?? throw new InvalidOperationException("The socket was closed.");
+            heardBefore = heardBefore < 0 && text is not null && message.Contains(text, StringComparison.Ordinal) ? answered.Count : heardBefore;
+            answered.AddRange(Regex.Matches(message, "\"(?:barrier|id)\":(\\d+)").Select(match => long.Parse(match.Groups[1].Value)));
+        }
+
+        return (answered, heardBefore);
+    }
+
     private static Task<TestServer> StartAsync(params (string Key, string Value)[] limits) => TestServer.StartAsync(
         Playground.Options with { Configuration = limits.ToDictionary(limit => $"Realtime:{limit.Key}", limit => (string?)limit.Value) });
 
     private static Task<TestServer> StartAsync(Action<IServiceCollection> services) =>
         TestServer.StartAsync(Playground.Options with { ConfigureServices = Playground.Options.ConfigureServices + services });
+
+    /// <summary>Keeps the database thread busy until released, or disposed when a test fails before.</summary>
+    private sealed class Hold : IDisposable
+    {
+        private readonly ManualResetEventSlim _held = new();
+
+        public Hold(TestServer server) => server.Database.Enqueue(new Database.Job(_ => _held.Wait(), _ => { }));
+
+        public void Release() => _held.Set();
+
+        public void Dispose() => Release();
+    }
 
     /// <summary>The playground's rules, counting how often they are asked who may read.</summary>
     private sealed class CountingRules : IAccessRules
