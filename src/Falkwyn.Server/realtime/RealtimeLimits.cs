@@ -19,6 +19,12 @@ public sealed class RealtimeLimits
     /// </summary>
     public int RequestsWaitingOfAUser { get; set; } = 256;
 
+    /// <summary>
+    /// Requests that one account's sockets together may send in a second, as many at once; further ones wait their turn. A game
+    /// sends a few a second, and a phone that resends what it wrote offline some hundreds at once.
+    /// </summary>
+    public int RequestsPerSecondOfAUser { get; set; } = 1000;
+
     /// <summary>What may wait for one socket that reads too slowly before it is cut off; it catches up when it reconnects.</summary>
     public long BytesWaitingForASocket { get; set; } = 16 * 1024 * 1024;
 

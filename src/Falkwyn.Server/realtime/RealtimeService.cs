@@ -109,6 +109,11 @@ internal sealed class RealtimeService
         await peer.Turns.WaitAsync();
         if (peer.Lane is AccountLane lane)
         {
+            if (lane.Pace() is { Ticks: > 0 } wait)
+            {
+                await Task.Delay(wait);
+            }
+
             await lane.Turns.WaitAsync();
         }
     }
@@ -145,7 +150,7 @@ internal sealed class RealtimeService
 
         lock (_lanes)
         {
-            var lane = CollectionsMarshal.GetValueRefOrAddDefault(_lanes, uid, out _) ??= new AccountLane(uid, Limits.RequestsWaitingOfAUser);
+            var lane = CollectionsMarshal.GetValueRefOrAddDefault(_lanes, uid, out _) ??= new AccountLane(uid, Limits);
             lane.Sockets++;
             return lane;
         }

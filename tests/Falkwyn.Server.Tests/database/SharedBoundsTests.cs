@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.RegularExpressions;
 using Falkwyn.Cloud.Wire;
@@ -105,12 +106,8 @@ public class SharedBoundsTests
         const int Bound = 50;
         const int Flood = 100;
         await using var server = await StartAsync(("RequestsWaitingOfAUser", $"{Bound}"));
-        await server.PlayerAsync("ada");
-        await server.PlayerAsync("ben");
-        using var first = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
-        using var second = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
-        using var writer = await RawSocket.OpenAsync(server, await server.TokenAsync("ben"));
-        await ArrivedAsync(first, second, writer);
+        using var sockets = await AdaTwiceAndBenAsync(server);
+        var (first, second, writer) = sockets;
 
         using var held = new Hold(server);
         for (var number = 1; number <= Flood; number++)
@@ -132,6 +129,37 @@ public class SharedBoundsTests
         {
             Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), (await AnswersAsync(socket, Flood, null)).Answered);
         }
+    }
+
+    [Fact]
+    public async Task The_sockets_of_an_account_together_send_so_many_requests_a_second_and_other_accounts_go_on_meanwhile()
+    {
+        const int Rate = 10;
+        const int Flood = 4 * Rate;
+        await using var server = await StartAsync(("RequestsPerSecondOfAUser", $"{Rate}"));
+        using var sockets = await AdaTwiceAndBenAsync(server);
+        var (first, second, other) = sockets;
+
+        var clock = Stopwatch.StartNew();
+        var flooded = Task.WhenAll(new[] { first, second }.Select(async (socket, index) =>
+        {
+            for (var number = 1; number <= Flood / 2; number++)
+            {
+                await socket.SendAsync(Request(index == 0 ? Realtime.Barrier : Realtime.Write, number));
+            }
+
+            return (await AnswersAsync(socket, Flood / 2, null)).Answered;
+        }));
+        for (var number = 1; number <= Rate - 1; number++)
+        {
+            await other.SendAsync(Request(Realtime.Barrier, number));
+        }
+
+        // The other account's requests are answered while the flooding one's still wait for their turns.
+        Assert.Equal(Enumerable.Range(1, Rate - 1).Select(number => (long)number), (await AnswersAsync(other, Rate - 1, null)).Answered);
+        Assert.False(flooded.IsCompleted);
+        Assert.All(await flooded, answered => Assert.Equal(Enumerable.Range(1, Flood / 2).Select(number => (long)number), answered));
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(2), $"{Flood} requests were answered in {clock.Elapsed}.");
     }
 
     [Fact]
@@ -235,6 +263,19 @@ public class SharedBoundsTests
         }
     }
 
+    /// <summary>Two sockets of one account and one of another, each served.</summary>
+    private static async Task<Sockets> AdaTwiceAndBenAsync(TestServer server)
+    {
+        await server.PlayerAsync("ada");
+        await server.PlayerAsync("ben");
+        var sockets = new Sockets(
+            await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
+            await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
+            await RawSocket.OpenAsync(server, await server.TokenAsync("ben")));
+        await ArrivedAsync(sockets.First, sockets.Second, sockets.Other);
+        return sockets;
+    }
+
     /// <summary>Waits until the sockets' arrivals are handled, so that only what they send next waits for the database.</summary>
     private static async Task ArrivedAsync(params RawSocket[] sockets)
     {
@@ -275,6 +316,11 @@ public class SharedBoundsTests
 
     private static Task<TestServer> StartAsync(Action<IServiceCollection> services) =>
         TestServer.StartAsync(Playground.Options with { ConfigureServices = Playground.Options.ConfigureServices + services });
+
+    private sealed record Sockets(RawSocket First, RawSocket Second, RawSocket Other) : IDisposable
+    {
+        public void Dispose() => new[] { First, Second, Other }.ToList().ForEach(socket => socket.Dispose());
+    }
 
     /// <summary>Keeps the database thread busy until released, or disposed when a test fails before.</summary>
     private sealed class Hold : IDisposable
