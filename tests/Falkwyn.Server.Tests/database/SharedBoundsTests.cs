@@ -322,12 +322,26 @@ public class SharedBoundsTests
         public void Dispose() => new[] { First, Second, Other }.ToList().ForEach(socket => socket.Dispose());
     }
 
-    /// <summary>Keeps the database thread busy until released, or disposed when a test fails before.</summary>
+    /// <summary>
+    /// Keeps the database thread busy until released, or disposed when a test fails before. Whatever comes after it has begun
+    /// waits in the queue, rather than in its batch.
+    /// </summary>
     private sealed class Hold : IDisposable
     {
         private readonly ManualResetEventSlim _held = new();
 
-        public Hold(TestServer server) => server.Database.Enqueue(new Database.Job(_ => _held.Wait(), _ => { }));
+        public Hold(TestServer server)
+        {
+            var holding = new ManualResetEventSlim();
+            server.Database.Enqueue(new Database.Job(
+                _ =>
+                {
+                    holding.Set();
+                    _held.Wait();
+                },
+                _ => { }));
+            Assert.True(holding.Wait(TimeSpan.FromMinutes(1)), "The database did not take up the hold.");
+        }
 
         public void Release() => _held.Set();
 
