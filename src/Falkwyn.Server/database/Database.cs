@@ -5,7 +5,8 @@ namespace Falkwyn.Server;
 
 /// <summary>
 /// The durable tree. One thread runs all work, each account's in order and in turns with the others', stores whatever has queued up
-/// with one disk flush, and only then lets anyone see it. Several processes may open the same data folder: each sees the others' commits before its own next one.
+/// with one disk flush, and only then lets anyone see it. Several processes may open the same data folder: each sees the others'
+/// commits before its own next one.
 /// </summary>
 public sealed class Database : IDisposable
 {

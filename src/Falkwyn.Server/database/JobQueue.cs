@@ -16,10 +16,14 @@ internal sealed class JobQueue<T>
     // enough that a phone that sends many writes at once still has them stored with few disk flushes.
     private const int MaxOfALane = 32;
 
+    // Lanes come and go with nearly every job of a phone that sends little, so emptied ones are kept for the next.
+    private const int MaxSpare = 1024;
+
     private static readonly object Unlaned = new();
 
     private readonly Dictionary<object, Lane> _lanes = [];
     private readonly Queue<Lane> _turns = new();
+    private readonly Stack<Lane> _spare = new();
     private int _count;
     private bool _closed;
 
@@ -48,7 +52,9 @@ internal sealed class JobQueue<T>
             lane ??= Unlaned;
             if (!_lanes.TryGetValue(lane, out var jobs))
             {
-                _lanes.Add(lane, jobs = new Lane(lane));
+                jobs = _spare.TryPop(out var spare) ? spare : new Lane();
+                jobs.Key = lane;
+                _lanes.Add(lane, jobs);
                 _turns.Enqueue(jobs);
             }
 
@@ -84,6 +90,11 @@ internal sealed class JobQueue<T>
                     else
                     {
                         _lanes.Remove(lane.Key);
+                        lane.Key = Unlaned;
+                        if (_spare.Count < MaxSpare)
+                        {
+                            _spare.Push(lane);
+                        }
                     }
                 }
             }
@@ -102,9 +113,9 @@ internal sealed class JobQueue<T>
         }
     }
 
-    private sealed class Lane(object key)
+    private sealed class Lane
     {
-        public object Key => key;
+        public object Key { get; set; } = Unlaned;
 
         public Queue<T> Jobs { get; } = new();
     }

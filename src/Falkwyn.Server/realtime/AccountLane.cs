@@ -11,7 +11,7 @@ internal sealed class AccountLane(string uid, RealtimeLimits limits)
 {
     private readonly Lock _pace = new();
 
-    // Real time on purpose, as in a test whose clock stands still a phone still sends at its own pace.
+    // Real time on purpose: phones send at their own pace, whatever the server's clock says (a test's stands still).
     private long _since = Stopwatch.GetTimestamp();
     private double _credit = limits.RequestsPerSecondOfAUser;
 
