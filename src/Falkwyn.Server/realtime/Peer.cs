@@ -49,6 +49,12 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     /// <summary>Watches of the server's own, on the nodes whose change may end the phone's rights.</summary>
     public List<Watch> Guards { get; } = [];
 
+    /// <summary>
+    /// The lane of its requests on the database thread: its account's, as its session said when it arrived, or that of all sockets
+    /// without a valid session.
+    /// </summary>
+    public object? Lane { get; set; }
+
     /// <summary>Bounds the requests that one phone can have queued.</summary>
     public SemaphoreSlim Turns { get; } = new(MaxUnanswered);
 
