@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.SignalR.Protocol;
 
 namespace Falkwyn.Server;
 
@@ -121,6 +122,9 @@ public sealed class CloudServer : IAsyncDisposable
                 hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
             })
             .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull);
+
+        // Takes the place of the JSON protocol above, whose settings it reads.
+        services.AddSingleton<IHubProtocol, SegmentedJsonProtocol>();
 
         services.AddSingleton(options).AddSingleton(options.Clock).AddSingleton(mail);
         services.AddSingleton(provider => new Database(options.DataDirectory, options.Clock, provider.GetService<ILogger<Database>>()));

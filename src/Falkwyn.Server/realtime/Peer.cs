@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.SignalR;
@@ -12,6 +14,8 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
 {
     private const int MaxUnsent = 10_000;
     private const int MaxUnanswered = 256;
+
+    private static readonly ConditionalWeakTable<string, StrongBox<long>> WireSizes = [];
 
     private readonly Channel<(Update Update, long Bytes, Backlog Backlog)> _unsent =
         Channel.CreateBounded<(Update, long, Backlog)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
@@ -103,9 +107,27 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         }
     }
 
-    // About what the message takes on the wire; the paths and values are nearly all of it.
+    // About what the message takes on the wire, which is what waits for the socket once it is written; the paths and values are
+    // nearly all of it. What is still queued costs less, as its patches are shared with the other sockets that follow the node.
     private static long BytesOf(Update update) =>
-        64 + (update.Patches?.Sum(patch => 16L + patch.Path.Length + patch.Json.Length) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+        64 + (update.Patches?.Sum(patch => 16 + WireBytes(patch.Path) + WireBytes(patch.Json)) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+
+    // A long text is counted once, for all the sockets that it is sent to.
+    private static long WireBytes(string text) =>
+        text.Length < 4096 ? EscapedBytes(text) : WireSizes.GetValue(text, static text => new StrongBox<long>(EscapedBytes(text))).Value;
+
+    // As the protocol writes it: in UTF-8, a quote or backslash behind a backslash, a control character as six.
+    private static long EscapedBytes(string text)
+    {
+        var span = text.AsSpan();
+        var bytes = (long)Encoding.UTF8.GetByteCount(span) + span.Count('"') + span.Count('\\');
+        for (var rest = span; rest.IndexOfAnyInRange('\0', '\u001f') is var at and >= 0; rest = rest[(at + 1)..])
+        {
+            bytes += 5;
+        }
+
+        return bytes;
+    }
 
     private void Sent(long bytes, Backlog counted)
     {
