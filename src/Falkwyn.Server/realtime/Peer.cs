@@ -107,14 +107,16 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         }
     }
 
-    // About what the message takes on the wire, which is what waits for the socket once it is written; the paths and values are
-    // nearly all of it. What is still queued costs less, as its patches are shared with the other sockets that follow the node.
+    // About what the message holds of the server: its paths and values are nearly all of it. A text waits in memory at two bytes a
+    // character, shared with the other sockets that follow the node until they have sent it or are dropped, and then takes its
+    // length on the wire for this socket alone; each socket is charged the larger, so that the bounds hold whoever is left.
     private static long BytesOf(Update update) =>
-        64 + (update.Patches?.Sum(patch => 16 + WireBytes(patch.Path) + WireBytes(patch.Json)) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+        64 + (update.Patches?.Sum(patch => 16 + BytesOf(patch.Path) + BytesOf(patch.Json)) ?? 0) + (32L * (update.Watches?.Count ?? 0));
 
-    // A long text is counted once, for all the sockets that it is sent to.
-    private static long WireBytes(string text) =>
-        text.Length < 4096 ? EscapedBytes(text) : WireSizes.GetValue(text, static text => new StrongBox<long>(EscapedBytes(text))).Value;
+    // A long text is measured once, for all the sockets that it is sent to.
+    private static long BytesOf(string text) => Math.Max(
+        2L * text.Length,
+        text.Length < 4096 ? EscapedBytes(text) : WireSizes.GetValue(text, static text => new StrongBox<long>(EscapedBytes(text))).Value);
 
     // As the protocol writes it: in UTF-8, a quote or backslash behind a backslash, a control character as six.
     private static long EscapedBytes(string text)
