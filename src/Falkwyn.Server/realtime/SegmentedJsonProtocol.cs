@@ -23,7 +23,7 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
     private const int BounceBytes = 32 * 1024;
 
     [ThreadStatic]
-    private static byte[]? t_bounce;
+    private static byte[]? _bounce;
 
     private readonly JsonHubProtocol _json;
 
@@ -47,7 +47,7 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
         _json.TryParseMessage(ref input, binder, out message);
 
     public void WriteMessage(HubMessage message, IBufferWriter<byte> output) =>
-        _json.WriteMessage(message, new Bounce(output, t_bounce ??= new byte[BounceBytes]));
+        _json.WriteMessage(message, new Bounce(output, _bounce ??= new byte[BounceBytes]));
 
     public ReadOnlyMemory<byte> GetMessageBytes(HubMessage message) => _json.GetMessageBytes(message);
 
