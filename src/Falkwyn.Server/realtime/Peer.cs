@@ -8,7 +8,8 @@ namespace Falkwyn.Server;
 
 /// <summary>
 /// One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind, in messages or in bytes,
-/// or that lets its account's or the server's backlog grow past its bound, is dropped, and catches up when it reconnects.
+/// or that holds more than its share once its account's or the server's backlog has grown past its bound, is dropped, and catches
+/// up when it reconnects.
 /// </summary>
 internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlog, Action abort)
 {
@@ -62,7 +63,7 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         var (bytes, counted) = (BytesOf(update), Backlog);
         var waiting = Interlocked.Add(ref _unsentBytes, bytes) - bytes;
         counted.Add(bytes);
-        if ((waiting > 0 && (waiting + bytes > limits.BytesWaitingForASocket || counted.IsOver))
+        if ((waiting > 0 && (waiting + bytes > limits.BytesWaitingForASocket || counted.Crowds(waiting + bytes)))
             || !_unsent.Writer.TryWrite((update, bytes, counted)))
         {
             Sent(bytes, counted);
