@@ -30,7 +30,7 @@ public sealed class RealtimeLimits
 
     public long BytesWaitingForAUser { get; set; } = 32 * 1024 * 1024;
 
-    public long BytesWaitingInAll { get; set; } = 256 * 1024 * 1024;
+    public long BytesWaitingInAll { get; set; } = 128 * 1024 * 1024;
 
     /// <summary>How long a socket without a valid session, or one beyond its account's share, stays open to hear why.</summary>
     public TimeSpan Grace { get; set; } = TimeSpan.FromSeconds(5);

@@ -278,6 +278,7 @@ internal sealed class RealtimeService
         }
 
         user.Served.Add(peer);
+        user.Backlog.Serve(1);
         (peer.Owner, peer.Backlog) = (user, user.Backlog);
     }
 
@@ -292,6 +293,7 @@ internal sealed class RealtimeService
         {
             user.Watches -= peer.Watches.Count;
             user.Served.Remove(peer);
+            user.Backlog.Serve(-1);
             peer.Owner = null;
             if (user.Served.Count == 0)
             {

@@ -209,6 +209,37 @@ public class SharedBoundsTests
     }
 
     [Fact]
+    public async Task What_waits_is_counted_as_it_goes_on_the_wire_so_sockets_of_several_accounts_are_cut_at_the_bound_for_all()
+    {
+        const int Writes = 24;
+        await using var server = await StartAsync(
+            ("BytesWaitingForASocket", $"{64 << 20}"), ("BytesWaitingForAUser", $"{64 << 20}"), ("BytesWaitingInAll", $"{16 << 20}"));
+        var ben = await server.PlayerAsync("ben");
+        var sockets = new List<RawSocket>();
+        foreach (var name in new[] { "ada", "cy", "dee" })
+        {
+            await server.PlayerAsync(name);
+            sockets.Add(await RawSocket.OpenAsync(server, await server.TokenAsync(name)));
+            await sockets[^1].SendAsync(RawSocket.Watch((1, "big")));
+        }
+
+        // Each sign goes as three bytes: some 19 MB for each socket, though the three together have only 19 million signs, of
+        // which the network takes the first few million.
+        var filler = new string('€', Realtime.MaxWriteLength - 1000);
+        await ben.Await(Task.WhenAll(Enumerable.Range(0, Writes).Select(index => ben.Database.SetAsync("big", $"{index}{filler}"))));
+
+        var ended = 0;
+        foreach (var socket in sockets)
+        {
+            ended += (await socket.ReadAsync("\"path\":\"big\"", Writes)).Ended ? 1 : 0;
+            socket.Dispose();
+        }
+
+        // The last socket alone stays within the bound.
+        Assert.InRange(ended, 2, 3);
+    }
+
+    [Fact]
     public async Task A_phone_that_listens_to_one_node_many_times_costs_a_change_there_one_look_at_the_rules()
     {
         var rules = new CountingRules();
