@@ -14,7 +14,7 @@ public static class Resources
 
     private static readonly string[] PictureExtensions = [".svg", ".png", ".jpg"];
     private static readonly ConcurrentDictionary<string, Asset> Assets = new();
-    private static Task? _preparing;
+    private static Lazy<Task>? _preparing;
 
     /// <summary>Every name, in order.</summary>
     public static IEnumerable<string> Names => Assets.Keys.Order(StringComparer.Ordinal);
@@ -59,14 +59,8 @@ public static class Resources
     {
         var vectors = Assets.Values.Where(asset => asset.Extension == ".svg").ToList();
         var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
-        var preparing = new Task(() => Parallel.ForEach(vectors, cores, asset => asset.TryRecord()));
-        if (Interlocked.CompareExchange(ref _preparing, preparing, null) is { } begun)
-        {
-            return begun;
-        }
-
-        preparing.Start(TaskScheduler.Default);
-        return preparing;
+        var preparing = new Lazy<Task>(() => World.Aside(() => Parallel.ForEach(vectors, cores, asset => asset.TryRecord())));
+        return (Interlocked.CompareExchange(ref _preparing, preparing, null) ?? preparing).Value;
     }
 
     /// <summary>

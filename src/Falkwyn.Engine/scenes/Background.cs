@@ -23,6 +23,9 @@ public static class Background
 
     public static Task Run(Func<Task> work) => Track(Task.Run(work));
 
+    /// <summary>Counted work that the current world also waits for as it ends: see <see cref="World.Aside"/>.</summary>
+    public static Task Aside(Action work) => Track(World.Aside(work));
+
     private static Task<bool> Track(Task task) => Track(Completion(task));
 
     private static async Task<bool> Completion(Task task)

@@ -21,15 +21,33 @@ public static class Precompiler
     /// <summary>The engine's code, and that of the physics library, which it runs from the first frame of a scene with bodies.</summary>
     public static Assembly[] Engine { get; } = [typeof(World).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly];
 
-    /// <summary>Compiles each assembly once for the process; a later call for it gives the same work.</summary>
+    /// <summary>Compiles each assembly once for the process, or until the world that asked ends; a later call, the same work.</summary>
     public static Task Compile(params Assembly[] assemblies) =>
         Task.WhenAll(assemblies.Select(assembly => Compiled.GetOrAdd(assembly, Ahead).Value));
 
-    private static Lazy<Task> Ahead(Assembly assembly) => new(() => CompiledAtBuild(assembly) ? Task.CompletedTask : Background.Run(() =>
+    private static Lazy<Task> Ahead(Assembly assembly) =>
+        new(() => CompiledAtBuild(assembly) ? Task.CompletedTask : CompileAside(assembly));
+
+    // The world that asks stops it as it ends, after the types at hand, rather than wait for a whole assembly.
+    private static Task CompileAside(Assembly assembly)
     {
-        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
-        Parallel.ForEach(Types(assembly).Where(type => !type.ContainsGenericParameters), cores, CompileMethods);
-    }));
+        var cores = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3),
+            CancellationToken = World.Ending,
+        };
+        return Background.Aside(() =>
+        {
+            try
+            {
+                Parallel.ForEach(Types(assembly).Where(type => !type.ContainsGenericParameters), cores, CompileMethods);
+            }
+            catch (OperationCanceledException)
+            {
+                // What is left is compiled as it first runs, as ever.
+            }
+        });
+    }
 
     // An assembly that the build compiled ahead of time already has its machine code: compiling it again would only cost memory.
     private static bool CompiledAtBuild(Assembly assembly)

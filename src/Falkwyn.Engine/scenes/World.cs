@@ -5,8 +5,13 @@ public sealed class World : IDisposable
 {
     private static World? _current;
 
+    // Work that is said to take a few seconds at most, or to stop soon once asked; a world that ends waits no longer for it.
+    private static readonly TimeSpan LongestAside = TimeSpan.FromSeconds(60);
+
     private readonly Dictionary<Type, WorldSystem> _systemsByType = [];
     private readonly List<WorldSystem> _systems = [];
+    private readonly List<Task> _aside = [];
+    private readonly CancellationTokenSource _ending = new();
     private long _physicsSteps;
 
     public World(TimeProvider? clock = null, int? seed = null)
@@ -37,6 +42,9 @@ public sealed class World : IDisposable
 
     public bool IsQuitting { get; private set; }
 
+    /// <summary>Cancelled as the current world ends, for long work begun <see cref="Aside"/> to stop at; never, with no world.</summary>
+    public static CancellationToken Ending => _current?._ending.Token ?? CancellationToken.None;
+
     internal Random Random { get; set; }
 
     internal bool InPhysicsStep { get; private set; }
@@ -61,6 +69,25 @@ public sealed class World : IDisposable
         }
 
         return (T)system;
+    }
+
+    /// <summary>
+    /// Runs work on another core that no frame waits for, such as warming a cache before it is needed. The current world, if there
+    /// is one, waits for it as it ends, so that nothing that a world began runs on after it.
+    /// </summary>
+    public static Task Aside(Action work)
+    {
+        var task = Task.Run(work);
+        if (_current is { } world)
+        {
+            lock (world._aside)
+            {
+                world._aside.RemoveAll(begun => begun.IsCompleted);
+                world._aside.Add(task);
+            }
+        }
+
+        return task;
     }
 
     /// <summary>Runs one frame.</summary>
@@ -111,7 +138,21 @@ public sealed class World : IDisposable
             RunSystems(static system => system.Dispose());
         }
 
+        FinishAside();
         _current = null;
+    }
+
+    // Its faults are for whoever awaits it to see.
+    private void FinishAside()
+    {
+        _ending.Cancel();
+        Task[] begun;
+        lock (_aside)
+        {
+            begun = [.. _aside];
+        }
+
+        Task.WhenAll(begun).ContinueWith(static _ => { }, TaskScheduler.Default).Wait(LongestAside);
     }
 
     private void RunPhysics()

@@ -29,4 +29,46 @@ public sealed class BackgroundTests : EngineTest
 
         async Task Hear(Task<string> work) => heard.Add(await work);
     }
+
+    [Fact]
+    public async Task A_world_that_ends_waits_for_the_work_it_began_aside_and_none_of_it_runs_on()
+    {
+        var (left, finished) = (0, 0);
+        using var gate = new ManualResetEventSlim();
+        World.Run(() =>
+        {
+            _ = World.Aside(Slow);
+            _ = Background.Aside(Slow);
+        });
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref left) == 2, TimeSpan.FromMinutes(1)));
+
+        var ending = Task.Run(World.Dispose);
+        Assert.NotSame(ending, await Task.WhenAny(ending, Task.Delay(200)));
+        gate.Set();
+        await ending.WaitAsync(TimeSpan.FromMinutes(1));
+        Assert.Equal(2, finished);
+
+        void Slow()
+        {
+            Interlocked.Increment(ref left);
+            gate.Wait();
+            Thread.Sleep(50);
+            Interlocked.Increment(ref finished);
+        }
+    }
+
+    [Fact]
+    public async Task Long_work_begun_aside_hears_that_the_world_ends_and_the_world_waits_only_until_it_stops()
+    {
+        var (ending, stopped) = (World.Ending, false);
+        _ = World.Aside(() =>
+        {
+            ending.WaitHandle.WaitOne();
+            Volatile.Write(ref stopped, true);
+        });
+
+        await Task.Run(World.Dispose).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(ending.IsCancellationRequested);
+        Assert.True(Volatile.Read(ref stopped));
+    }
 }

@@ -12,7 +12,7 @@ public static class Sounds
 
     private static readonly Type[] KeptTypes = [typeof(AudioClip), typeof(AudioClip[]), typeof(AudioPool), typeof(AudioPool[])];
 
-    private static readonly Lazy<Task> Kept = new(() => Background.Run(() =>
+    private static readonly Lazy<Task> Kept = new(() => Background.Aside(() =>
     {
         var kept = typeof(Sounds).Assembly.GetTypes()
             .Where(type => !type.ContainsGenericParameters)
@@ -54,7 +54,7 @@ public static class Sounds
     ];
 
     /// <summary>Synthesises them all on another core, so that the frame that builds the first game scene does not.</summary>
-    public static Task Prepare() => Task.Run(() => (Tap, Pop, Whoosh, Standard));
+    public static Task Prepare() => World.Aside(() => _ = (Tap, Pop, Whoosh, Standard));
 
     /// <summary>
     /// Synthesises on a few other cores, once for the run, every sound that a class of the app keeps in a static property, as the

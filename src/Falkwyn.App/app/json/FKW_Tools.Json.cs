@@ -54,7 +54,7 @@ public static partial class FKW_Tools
     public static Task PrepareRecords() => Prepared.Value;
 
     // Once for the process: the rules are kept for it, however many times the app starts in it.
-    private static readonly Lazy<Task> Prepared = new(() => Task.Run(() =>
+    private static readonly Lazy<Task> Prepared = new(() => World.Aside(() =>
     {
         DeserializeRefType<Dictionary<string, JToken>>("""{"a":{"b":[1,2.5,"c",true,null],"d":{}}}""");
         foreach (var type in typeof(FKW_Tools).Assembly.GetTypes().Where(IsPlainRecord))

@@ -62,7 +62,7 @@ public sealed class Shader(string name, Dictionary<string, float> defaults, stri
     /// Compiles the program and shades a few pixels with it on another core, once: without a graphics card the first use of a
     /// program takes longer than a frame.
     /// </summary>
-    internal void Warm() => _warming ??= Task.Run(() =>
+    internal void Warm() => _warming ??= World.Aside(() =>
     {
         var size = new Vector2(8);
         var pixels = SKRect.Create(8, 8);

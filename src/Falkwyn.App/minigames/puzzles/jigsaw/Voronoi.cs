@@ -28,7 +28,7 @@ public sealed class Voronoi
 
     /// <summary>Works out a small diagram on another core, so that the first puzzle to be cut does not pay for the library's start.</summary>
     public static Task Prepare() =>
-        Task.Run(() => new Voronoi([new(1, 1), new(3, 1), new(2, 3), new(1, 3)], new Rect(Vector2.Zero, new Vector2(4)), 1));
+        World.Aside(() => _ = new Voronoi([new(1, 1), new(3, 1), new(2, 3), new(1, 3)], new Rect(Vector2.Zero, new Vector2(4)), 1));
 
     /// <summary>The borders between cells.</summary>
     public IReadOnlyList<(Vector2 Left, Vector2 Right)> Edges { get; }
