@@ -4,8 +4,9 @@ using Microsoft.Extensions.Logging.Abstractions;
 namespace Falkwyn.Server;
 
 /// <summary>
-/// The durable tree. One thread runs all work in order, stores whatever has queued up with one disk flush, and only then lets anyone
-/// see it. Several processes may open the same data folder: each sees the others' commits before its own next one.
+/// The durable tree. One thread runs all work, each account's in order and in turns with the others', stores whatever has queued up
+/// with one disk flush, and only then lets anyone see it. Several processes may open the same data folder: each sees the others'
+/// commits before its own next one.
 /// </summary>
 public sealed class Database : IDisposable
 {
@@ -149,7 +150,7 @@ public sealed class Database : IDisposable
 
     internal void Enqueue(Job job)
     {
-        if (!_jobs.TryAdd(job))
+        if (!_jobs.TryAdd(job, job.Lane))
         {
             throw new CloudException(CloudError.Unavailable, "The server is stopping.");
         }
@@ -213,10 +214,15 @@ public sealed class Database : IDisposable
 
     private Step Perform(Job job, Tree root)
     {
+        if (job.Work is null)
+        {
+            return new Step(new Commit(root, []), job, null);
+        }
+
         try
         {
             var work = new UnitOfWork(root, _clock.GetUtcNow());
-            job.Work?.Invoke(work);
+            job.Work(work);
             var changes = work.Changes();
             foreach (var change in changes)
             {
@@ -250,8 +256,11 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Work (none, to only take a turn), and what to do on the database thread once it is stored or has failed.</summary>
-    internal sealed record Job(Action<UnitOfWork>? Work, Action<Exception?> Done, object? Origin = null);
+    /// <summary>
+    /// Work (none, to only take a turn), and what to do on the database thread once it is stored or has failed. Jobs of one lane
+    /// (an account's key) are done in order, and take turns with other lanes; those without one are the server's own, in order.
+    /// </summary>
+    internal sealed record Job(Action<UnitOfWork>? Work, Action<Exception?> Done, object? Origin = null, object? Lane = null);
 
     private sealed record Step(Commit Commit, Job? Job, Exception? Error);
 }

@@ -11,11 +11,19 @@ internal sealed class TreeFile : IDisposable
 {
     private const int JournalLength = 5000;
 
+    // A follower that has fallen further behind than the journal reaches reads the whole tree instead; so the journal need not
+    // keep thousands of large values, which one phone writing the same long text again and again would make of it.
+    private const long JournalCharacters = 32 * 1024 * 1024;
+
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
     private long _position = -1;
     private long? _maxPages;
     private Task _checkpoint = Task.CompletedTask;
+
+    // The length of each entry this process has appended and the journal may still hold, oldest first.
+    private readonly Queue<(long Position, long Characters)> _appended = [];
+    private long _appendedCharacters;
 
     /// <param name="missing">Thrown, before anything is written, when the file has no tree; null to begin a new one then.</param>
     public TreeFile(string file, Exception? missing)
@@ -61,6 +69,8 @@ internal sealed class TreeFile : IDisposable
     public void Abandon()
     {
         _position = -1;
+        _appended.Clear();
+        _appendedCharacters = 0;
         if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
         {
             Execute("ROLLBACK");
@@ -112,13 +122,34 @@ internal sealed class TreeFile : IDisposable
             }
         }
 
-        var entry = changes.ToDictionary(change => change.Path.ToString(), change => change.After.ToJson());
-        Execute("INSERT INTO journal VALUES ($0, $1)", ++_position, JsonSerializer.Serialize(entry));
+        var entry = JsonSerializer.Serialize(changes.ToDictionary(change => change.Path.ToString(), change => change.After.ToJson()));
+        Execute("INSERT INTO journal VALUES ($0, $1)", ++_position, entry);
+        var forgotten = Remember(entry.Length);
+        if (_position % 100 == 0 || forgotten > _position - JournalLength)
+        {
+            Execute("DELETE FROM journal WHERE position <= $0", Math.Max(forgotten, _position - JournalLength));
+        }
+
         if (_position % 100 == 0)
         {
-            Execute("DELETE FROM journal WHERE position <= $0", _position - JournalLength);
             _checkpoint = _checkpoint.IsCompleted ? Task.Factory.StartNew(Checkpoint, TaskCreationOptions.LongRunning) : _checkpoint;
         }
+    }
+
+    /// <summary>Counts the entry just appended, and tells up to which position the journal need no longer keep what it holds.</summary>
+    private long Remember(long characters)
+    {
+        _appended.Enqueue((_position, characters));
+        _appendedCharacters += characters;
+        var forgotten = 0L;
+        while (_appendedCharacters > JournalCharacters || _appended.Count > JournalLength)
+        {
+            var (position, length) = _appended.Dequeue();
+            _appendedCharacters -= length;
+            forgotten = position;
+        }
+
+        return forgotten;
     }
 
     public void Dispose()

@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Identity;
+using Microsoft.AspNetCore.SignalR.Protocol;
 
 namespace Falkwyn.Server;
 
@@ -118,9 +119,18 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSignalR(hub =>
             {
                 hub.MaximumReceiveMessageSize = 8 * Realtime.MaxWriteLength;
-                hub.HandshakeTimeout = TimeSpan.FromSeconds(10);
+                hub.HandshakeTimeout = TimeSpan.FromSeconds(5);
             })
-            .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull);
+            .AddJsonProtocol(json =>
+            {
+                json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull;
+
+                // A request whose text is not valid Unicode is answered with the rule of its field, not dropped unanswered.
+                json.PayloadSerializerOptions.Converters.Add(new LenientText());
+            });
+
+        // Takes the place of the JSON protocol above, whose settings it reads.
+        services.AddSingleton<IHubProtocol, SegmentedJsonProtocol>();
 
         services.AddSingleton(options).AddSingleton(options.Clock).AddSingleton(mail);
         services.AddSingleton(provider => new Database(options.DataDirectory, options.Clock, provider.GetService<ILogger<Database>>()));

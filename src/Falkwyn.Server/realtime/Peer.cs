@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.SignalR;
@@ -6,12 +8,15 @@ namespace Falkwyn.Server;
 
 /// <summary>
 /// One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind, in messages or in bytes,
-/// or that lets its account's or the server's backlog grow past its bound, is dropped, and catches up when it reconnects.
+/// or that holds more than its share once its account's or the server's backlog has grown past its bound, is dropped, and catches
+/// up when it reconnects.
 /// </summary>
 internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlog, Action abort)
 {
     private const int MaxUnsent = 10_000;
     private const int MaxUnanswered = 256;
+
+    private static readonly ConditionalWeakTable<string, StrongBox<long>> WireSizes = [];
 
     private readonly Channel<(Update Update, long Bytes, Backlog Backlog)> _unsent =
         Channel.CreateBounded<(Update, long, Backlog)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
@@ -49,6 +54,12 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     /// <summary>Watches of the server's own, on the nodes whose change may end the phone's rights.</summary>
     public List<Watch> Guards { get; } = [];
 
+    /// <summary>
+    /// The lane of its requests on the database thread: its account's, as its session said when it arrived, or that of all sockets
+    /// without a valid session.
+    /// </summary>
+    public object? Lane { get; set; }
+
     /// <summary>Bounds the requests that one phone can have queued.</summary>
     public SemaphoreSlim Turns { get; } = new(MaxUnanswered);
 
@@ -58,7 +69,7 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         var (bytes, counted) = (BytesOf(update), Backlog);
         var waiting = Interlocked.Add(ref _unsentBytes, bytes) - bytes;
         counted.Add(bytes);
-        if ((waiting > 0 && (waiting + bytes > limits.BytesWaitingForASocket || counted.IsOver))
+        if ((waiting > 0 && (waiting + bytes > limits.BytesWaitingForASocket || counted.Crowds(waiting + bytes)))
             || !_unsent.Writer.TryWrite((update, bytes, counted)))
         {
             Sent(bytes, counted);
@@ -103,9 +114,29 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         }
     }
 
-    // About what the message takes on the wire; the paths and values are nearly all of it.
+    // About what the message holds of the server: its paths and values are nearly all of it. A text waits in memory at two bytes a
+    // character, shared with the other sockets that follow the node until they have sent it or are dropped, and then takes its
+    // length on the wire for this socket alone; each socket is charged the larger, so that the bounds hold whoever is left.
     private static long BytesOf(Update update) =>
-        64 + (update.Patches?.Sum(patch => 16L + patch.Path.Length + patch.Json.Length) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+        64 + (update.Patches?.Sum(patch => 16 + BytesOf(patch.Path) + BytesOf(patch.Json)) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+
+    // A long text is measured once, for all the sockets that it is sent to.
+    private static long BytesOf(string text) => Math.Max(
+        2L * text.Length,
+        text.Length < 4096 ? EscapedBytes(text) : WireSizes.GetValue(text, static text => new StrongBox<long>(EscapedBytes(text))).Value);
+
+    // As the protocol writes it: in UTF-8, a quote or backslash behind a backslash, a control character as six.
+    private static long EscapedBytes(string text)
+    {
+        var span = text.AsSpan();
+        var bytes = (long)Encoding.UTF8.GetByteCount(span) + span.Count('"') + span.Count('\\');
+        for (var rest = span; rest.IndexOfAnyInRange('\0', '\u001f') is var at and >= 0; rest = rest[(at + 1)..])
+        {
+            bytes += 5;
+        }
+
+        return bytes;
+    }
 
     private void Sent(long bytes, Backlog counted)
     {

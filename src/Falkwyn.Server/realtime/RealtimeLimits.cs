@@ -13,12 +13,24 @@ public sealed class RealtimeLimits
 
     public int WatchesOfAUser { get; set; } = 4000;
 
+    /// <summary>
+    /// Requests of one account's sockets together that may wait for the database thread; its sockets read no more until some are
+    /// answered. A phone sends far fewer, even when it resends what it wrote offline.
+    /// </summary>
+    public int RequestsWaitingOfAUser { get; set; } = 256;
+
+    /// <summary>
+    /// Requests that one account's sockets together may send in a second, as many at once; further ones wait their turn. A game
+    /// sends a few a second, and a phone that resends what it wrote offline some hundreds at once.
+    /// </summary>
+    public int RequestsPerSecondOfAUser { get; set; } = 1000;
+
     /// <summary>What may wait for one socket that reads too slowly before it is cut off; it catches up when it reconnects.</summary>
     public long BytesWaitingForASocket { get; set; } = 16 * 1024 * 1024;
 
     public long BytesWaitingForAUser { get; set; } = 32 * 1024 * 1024;
 
-    public long BytesWaitingInAll { get; set; } = 256 * 1024 * 1024;
+    public long BytesWaitingInAll { get; set; } = 128 * 1024 * 1024;
 
     /// <summary>How long a socket without a valid session, or one beyond its account's share, stays open to hear why.</summary>
     public TimeSpan Grace { get; set; } = TimeSpan.FromSeconds(5);

@@ -4,17 +4,20 @@ using Falkwyn.Cloud.Wire;
 namespace Falkwyn.Server;
 
 /// <summary>
-/// Serves the phones' watches and writes. Every request takes its turn on the database thread, so each phone hears commits and answers
-/// in the one order in which they happened, and only once they are durable.
+/// Serves the phones' watches and writes. Every request takes its turn on the database thread, in its account's lane, so each phone
+/// hears commits and answers in the one order in which they happened, and only once they are durable.
 /// </summary>
 internal sealed class RealtimeService
 {
+    private static readonly object SignedOut = new();
+
     private readonly Database _database;
     private readonly Gatekeeper _gate;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly WatchIndex _index = new();
     private readonly Dictionary<string, UserSockets> _users = [];
+    private readonly Dictionary<string, AccountLane> _lanes = [];
     private readonly MemoryTrim _trim;
 
     public RealtimeService(Database database, Gatekeeper gate, RealtimeLimits limits, TimeProvider clock, ILogger<RealtimeService> log)
@@ -40,8 +43,9 @@ internal sealed class RealtimeService
     /// </summary>
     public async Task JoinAsync(Peer peer)
     {
-        await peer.Turns.WaitAsync();
-        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => peer.Turns.Release()));
+        peer.Lane = Arrive(peer);
+        await TakeTurnAsync(peer);
+        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => GiveTurn(peer), Lane: peer.Lane));
     }
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
@@ -49,6 +53,7 @@ internal sealed class RealtimeService
         var heldMuch = peer.FellBehind || peer.Watches.Count > Limits.WatchesOfASocket / 2;
         Forget(peer);
         peer.Drop();
+        Depart(peer);
         if (heldMuch)
         {
             _trim.Request();
@@ -77,12 +82,12 @@ internal sealed class RealtimeService
     public async Task WriteAsync(Peer peer, WriteRequest request)
     {
         var reply = new Reply(peer, new Update());
-        await peer.Turns.WaitAsync();
-        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, work), Finish, reply));
+        await TakeTurnAsync(peer);
+        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, work), Finish, reply, peer.Lane));
 
         void Finish(Exception? error)
         {
-            peer.Turns.Release();
+            GiveTurn(peer);
             if (error is null or CloudException)
             {
                 // A request that fails here is so malformed, or its session so dead, that the ledger could not take it.
@@ -99,14 +104,70 @@ internal sealed class RealtimeService
         }
     }
 
-    private async Task InTurnAsync(Peer peer, Action action)
+    private static async ValueTask TakeTurnAsync(Peer peer)
     {
         await peer.Turns.WaitAsync();
-        _database.Enqueue(new Database.Job(Work: null, _ =>
+        if (peer.Lane is AccountLane lane)
         {
-            peer.Turns.Release();
-            action();
-        }));
+            if (lane.Pace() is { Ticks: > 0 } wait)
+            {
+                await Task.Delay(wait);
+            }
+
+            await lane.Turns.WaitAsync();
+        }
+    }
+
+    private static void GiveTurn(Peer peer)
+    {
+        peer.Turns.Release();
+        (peer.Lane as AccountLane)?.Turns.Release();
+    }
+
+    private async Task InTurnAsync(Peer peer, Action action)
+    {
+        await TakeTurnAsync(peer);
+        _database.Enqueue(new Database.Job(
+            Work: null,
+            _ =>
+            {
+                GiveTurn(peer);
+                action();
+            },
+            Lane: peer.Lane));
+    }
+
+    /// <summary>
+    /// The lane of the socket's requests. However many sockets an account floods with requests, they take turns with other
+    /// accounts' as one, and wait together. Those without a valid session, which are only told so, share one lane.
+    /// </summary>
+    private object Arrive(Peer peer)
+    {
+        if (Sessions.Find(_database.Root, peer.Session, _clock.GetUtcNow()) is not { } uid)
+        {
+            return SignedOut;
+        }
+
+        lock (_lanes)
+        {
+            var lane = CollectionsMarshal.GetValueRefOrAddDefault(_lanes, uid, out _) ??= new AccountLane(uid, Limits);
+            lane.Sockets++;
+            return lane;
+        }
+    }
+
+    private void Depart(Peer peer)
+    {
+        if (peer.Lane is AccountLane lane)
+        {
+            lock (_lanes)
+            {
+                if (--lane.Sockets == 0)
+                {
+                    _lanes.Remove(lane.Uid);
+                }
+            }
+        }
     }
 
     private void Seat(Peer peer, Tree root)
@@ -217,6 +278,7 @@ internal sealed class RealtimeService
         }
 
         user.Served.Add(peer);
+        user.Backlog.Serve(1);
         (peer.Owner, peer.Backlog) = (user, user.Backlog);
     }
 
@@ -231,6 +293,7 @@ internal sealed class RealtimeService
         {
             user.Watches -= peer.Watches.Count;
             user.Served.Remove(peer);
+            user.Backlog.Serve(-1);
             peer.Owner = null;
             if (user.Served.Count == 0)
             {
@@ -285,6 +348,11 @@ internal sealed class RealtimeService
 
     private void Deliver(Commit commit, Database.Job? job)
     {
+        if (commit.Changes.Count == 0)
+        {
+            return;
+        }
+
         var touched = new Dictionary<Peer, List<(Watch Watch, Patch Patch)>>();
         var encoded = new Dictionary<TreePath, Patch>();
         foreach (var change in commit.Changes)

@@ -89,6 +89,28 @@ public class HostileClientTests : PlaygroundTest
         Assert.Equal((1, true, false, 2), (root["kept"].Number, root["a4"].Exists, root["a1"].Exists, root["b"].Number));
     }
 
+    [Fact]
+    public async Task A_request_whose_own_text_is_not_valid_Unicode_is_answered_with_a_refusal()
+    {
+        // Here the message itself, not the JSON value that it carries, holds half a surrogate pair.
+        using var socket = await RawSocket.OpenAsync(Server, await Server.TokenAsync("ada"));
+        string[] writes =
+        [
+            """{"writer":"w","number":1,"oldest":1,"patches":[{"path":"a","json":"\ud800"}]}""",
+            """{"writer":"w","number":2,"oldest":2,"patches":[{"path":"a\ud800","json":"1"}]}""",
+        ];
+
+        foreach (var write in writes)
+        {
+            await socket.SendAsync($$"""{"type":1,"target":"Write","arguments":[{{write}}]}""");
+            Assert.Contains("\"error\":\"InvalidArgument\"", await socket.NextAsync(), StringComparison.Ordinal);
+        }
+
+        await socket.SendAsync("""{"type":1,"target":"Watch","arguments":[[{"id":7,"path":"a\ud800"}]]}""");
+        Assert.Contains("\"error\":\"InvalidArgument\"", await socket.NextAsync(), StringComparison.Ordinal);
+        Assert.False(Server.Root["a"].Exists);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

@@ -22,6 +22,22 @@ public class ListenerTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_long_text_reaches_a_listener_whole_with_every_character_that_needs_escaping()
+    {
+        // A character of two halves sits astride every 1024th place.
+        string[] characters = ["😀", "\"", "\\", "\n", "\u0001", "é", "<"];
+        var text = "abcdefg" + string.Concat(Enumerable.Range(0, 3000).Select(index => characters[index % characters.Length]));
+        var heard = Ben.Record("long");
+        await Server.SettleAsync();
+
+        await Ada.WriteAsync(("long", text), ("short", "\"é😀"));
+        await Server.SettleAsync();
+
+        Assert.Equal(((Tree)text).ToJson(), heard[^1]);
+        Assert.Equal("\"é😀", (await Ben.ReadAsync("short")).Text);
+    }
+
+    [Fact]
     public async Task Child_listeners_replay_in_key_order_and_hear_deep_changes()
     {
         await Server.SetAsync("list", Value("{'b':1,'10':{'x':{'y':1}},'9':1,'B':1,'-1':1}"));

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net.WebSockets;
+using System.Text.RegularExpressions;
 using Falkwyn.Cloud.Wire;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -51,21 +53,113 @@ public class SharedBoundsTests
         var token = await server.TokenAsync("ada");
 
         // Hold the database while the phone arrives, listens and writes, so that all are handled together, as on a busy server.
-        using var held = new ManualResetEventSlim();
-        server.Database.Enqueue(new Database.Job(_ => held.Wait(), _ => { }));
+        using var held = new Hold(server);
         using var socket = await RawSocket.OpenAsync(server, token);
         await socket.SendAsync(RawSocket.Watch((1, "a")));
         await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < 3 && DateTime.UtcNow < deadline;)
-        {
-            await Task.Delay(10);
-        }
-
-        held.Set();
+        await QueuedAsync(server, 3);
+        held.Release();
 
         var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}";
         Assert.Equal(accountIsFull ? 2 : 0, answers.Split("too many phones").Length - 1);
         Assert.Equal(!accountIsFull, server.Root["a"].Exists);
+    }
+
+    [Theory]
+    [InlineData(Realtime.Barrier)]
+    [InlineData(Realtime.Watch)]
+    [InlineData(Realtime.Write)]
+    public async Task A_flood_of_one_accounts_requests_holds_up_another_teams_write_by_only_a_few_of_them(string request)
+    {
+        const int Flood = 200;
+        await using var server = await StartAsync();
+        await server.PlayerAsync("ada");
+        await server.PlayerAsync("ben");
+        using var flooder = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        using var writer = await RawSocket.OpenAsync(server, await server.TokenAsync("ben"));
+        await flooder.SendAsync(RawSocket.Watch((0, "a")));
+        Assert.Contains("\"watches\"", await flooder.NextAsync(), StringComparison.Ordinal);
+        await ArrivedAsync(writer);
+
+        // Hold the database while the flood queues up ahead of the other team's write.
+        using var held = new Hold(server);
+        for (var number = 1; number <= Flood; number++)
+        {
+            await flooder.SendAsync(Request(request, number));
+        }
+
+        await QueuedAsync(server, Flood);
+        await writer.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
+        await QueuedAsync(server, Flood + 1);
+        held.Release();
+
+        // The flooding phone hears the other team's commit among its own answers, in the order in which all were done.
+        var (answered, heardBefore) = await AnswersAsync(flooder, Flood, "\"path\":\"a\"");
+        Assert.Contains("\"write\":{\"id\":1}", await writer.NextAsync(), StringComparison.Ordinal);
+        Assert.InRange(heardBefore, 0, Flood / 10);
+        Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), answered);
+    }
+
+    [Fact]
+    public async Task The_sockets_of_an_account_together_have_only_so_many_requests_waiting_and_other_accounts_do_not_wait_for_them()
+    {
+        const int Bound = 50;
+        const int Flood = 100;
+        await using var server = await StartAsync(("RequestsWaitingOfAUser", $"{Bound}"));
+        using var sockets = await AdaTwiceAndBenAsync(server);
+        var (first, second, writer) = sockets;
+
+        using var held = new Hold(server);
+        for (var number = 1; number <= Flood; number++)
+        {
+            await first.SendAsync(Request(Realtime.Barrier, number));
+            await second.SendAsync(Request(Realtime.Write, number));
+        }
+
+        await QueuedAsync(server, Bound);
+        await writer.SendAsync(Request(Realtime.Write, 1));
+        await QueuedAsync(server, Bound + 1);
+        await Task.Delay(200);
+        Assert.Equal(Bound + 1, server.Database.Waiting);
+        held.Release();
+
+        // What waited on the sockets is answered all the same, in the order in which each phone sent it.
+        Assert.Contains("\"write\":{\"id\":1}", await writer.NextAsync(), StringComparison.Ordinal);
+        foreach (var socket in new[] { first, second })
+        {
+            Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), (await AnswersAsync(socket, Flood, null)).Answered);
+        }
+    }
+
+    [Fact]
+    public async Task The_sockets_of_an_account_together_send_so_many_requests_a_second_and_other_accounts_go_on_meanwhile()
+    {
+        const int Rate = 10;
+        const int Flood = 4 * Rate;
+        await using var server = await StartAsync(("RequestsPerSecondOfAUser", $"{Rate}"));
+        using var sockets = await AdaTwiceAndBenAsync(server);
+        var (first, second, other) = sockets;
+
+        var clock = Stopwatch.StartNew();
+        var flooded = Task.WhenAll(new[] { first, second }.Select(async (socket, index) =>
+        {
+            for (var number = 1; number <= Flood / 2; number++)
+            {
+                await socket.SendAsync(Request(index == 0 ? Realtime.Barrier : Realtime.Write, number));
+            }
+
+            return (await AnswersAsync(socket, Flood / 2, null)).Answered;
+        }));
+        for (var number = 1; number <= Rate - 1; number++)
+        {
+            await other.SendAsync(Request(Realtime.Barrier, number));
+        }
+
+        // The other account's requests are answered while the flooding one's still wait for their turns.
+        Assert.Equal(Enumerable.Range(1, Rate - 1).Select(number => (long)number), (await AnswersAsync(other, Rate - 1, null)).Answered);
+        Assert.False(flooded.IsCompleted);
+        Assert.All(await flooded, answered => Assert.Equal(Enumerable.Range(1, Flood / 2).Select(number => (long)number), answered));
+        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(2), $"{Flood} requests were answered in {clock.Elapsed}.");
     }
 
     [Fact]
@@ -115,6 +209,37 @@ public class SharedBoundsTests
     }
 
     [Fact]
+    public async Task What_waits_is_counted_as_it_goes_on_the_wire_so_sockets_of_several_accounts_are_cut_at_the_bound_for_all()
+    {
+        const int Writes = 24;
+        await using var server = await StartAsync(
+            ("BytesWaitingForASocket", $"{64 << 20}"), ("BytesWaitingForAUser", $"{64 << 20}"), ("BytesWaitingInAll", $"{16 << 20}"));
+        var ben = await server.PlayerAsync("ben");
+        var sockets = new List<RawSocket>();
+        foreach (var name in new[] { "ada", "cy", "dee" })
+        {
+            await server.PlayerAsync(name);
+            sockets.Add(await RawSocket.OpenAsync(server, await server.TokenAsync(name)));
+            await sockets[^1].SendAsync(RawSocket.Watch((1, "big")));
+        }
+
+        // Each sign goes as three bytes: some 19 MB for each socket, though the three together have only 19 million signs, of
+        // which the network takes the first few million.
+        var filler = new string('€', Realtime.MaxWriteLength - 1000);
+        await ben.Await(Task.WhenAll(Enumerable.Range(0, Writes).Select(index => ben.Database.SetAsync("big", $"{index}{filler}"))));
+
+        var ended = 0;
+        foreach (var socket in sockets)
+        {
+            ended += (await socket.ReadAsync("\"path\":\"big\"", Writes)).Ended ? 1 : 0;
+            socket.Dispose();
+        }
+
+        // The last socket alone stays within the bound.
+        Assert.InRange(ended, 2, 3);
+    }
+
+    [Fact]
     public async Task A_phone_that_listens_to_one_node_many_times_costs_a_change_there_one_look_at_the_rules()
     {
         var rules = new CountingRules();
@@ -146,6 +271,19 @@ public class SharedBoundsTests
     }
 
     [Fact]
+    public async Task A_socket_that_never_begins_the_protocol_is_closed_within_a_few_seconds()
+    {
+        await using var server = await StartAsync();
+        using var socket = await RawSocket.OpenAsync(server, null, speaks: false);
+        var open = Stopwatch.StartNew();
+
+        // It hears why, and then the socket is closed.
+        Assert.Contains("\"error\"", await socket.NextAsync(), StringComparison.Ordinal);
+        Assert.Null(await socket.NextAsync());
+        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
+    }
+
+    [Fact]
     public async Task An_address_may_hold_only_a_few_sockets_without_a_valid_session()
     {
         await using var server = await StartAsync(("AnonymousSocketsOfAnAddress", "2"));
@@ -160,11 +298,99 @@ public class SharedBoundsTests
         Assert.Contains("\"barrier\":1", await signedIn.NextAsync(), StringComparison.Ordinal);
     }
 
+    /// <summary>Waits until so many requests wait for the database thread.</summary>
+    private static async Task QueuedAsync(TestServer server, int count)
+    {
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < count && DateTime.UtcNow < deadline;)
+        {
+            await Task.Delay(10);
+        }
+    }
+
+    /// <summary>Two sockets of one account and one of another, each served.</summary>
+    private static async Task<Sockets> AdaTwiceAndBenAsync(TestServer server)
+    {
+        await server.PlayerAsync("ada");
+        await server.PlayerAsync("ben");
+        var sockets = new Sockets(
+            await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
+            await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
+            await RawSocket.OpenAsync(server, await server.TokenAsync("ben")));
+        await ArrivedAsync(sockets.First, sockets.Second, sockets.Other);
+        return sockets;
+    }
+
+    /// <summary>Waits until the sockets' arrivals are handled, so that only what they send next waits for the database.</summary>
+    private static async Task ArrivedAsync(params RawSocket[] sockets)
+    {
+        foreach (var socket in sockets)
+        {
+            await socket.SendAsync(Request(Realtime.Barrier, 0));
+            Assert.Contains("\"barrier\":0", await socket.NextAsync(), StringComparison.Ordinal);
+        }
+    }
+
+    /// <summary>A barrier, a listener or a write of the flooding phone, numbered.</summary>
+    private static string Request(string kind, int number) => kind switch
+    {
+        Realtime.Barrier => RawSocket.Invocation(Realtime.Barrier, number),
+        Realtime.Watch => RawSocket.Watch((number, $"w/{number}")),
+        _ => RawSocket.Invocation(Realtime.Write, new WriteRequest("w", number, 1, [new($"w/{number}", $"{number}")])),
+    };
+
+    /// <summary>
+    /// The numbers of the socket's next so many answers, and how many of them it heard before a message that holds the text.
+    /// </summary>
+    private static async Task<(List<long> Answered, int HeardBefore)> AnswersAsync(RawSocket socket, int count, string? text)
+    {
+        var answered = new List<long>();
+        var heardBefore = -1;
+        while (answered.Count < count || (text is not null && heardBefore < 0))
+        {
+            var message = await socket.NextAsync() ?? throw new InvalidOperationException("The socket was closed.");
+            heardBefore = heardBefore < 0 && text is not null && message.Contains(text, StringComparison.Ordinal) ? answered.Count : heardBefore;
+            answered.AddRange(Regex.Matches(message, "\"(?:barrier|id)\":(\\d+)").Select(match => long.Parse(match.Groups[1].Value)));
+        }
+
+        return (answered, heardBefore);
+    }
+
     private static Task<TestServer> StartAsync(params (string Key, string Value)[] limits) => TestServer.StartAsync(
         Playground.Options with { Configuration = limits.ToDictionary(limit => $"Realtime:{limit.Key}", limit => (string?)limit.Value) });
 
     private static Task<TestServer> StartAsync(Action<IServiceCollection> services) =>
         TestServer.StartAsync(Playground.Options with { ConfigureServices = Playground.Options.ConfigureServices + services });
+
+    private sealed record Sockets(RawSocket First, RawSocket Second, RawSocket Other) : IDisposable
+    {
+        public void Dispose() => new[] { First, Second, Other }.ToList().ForEach(socket => socket.Dispose());
+    }
+
+    /// <summary>
+    /// Keeps the database thread busy until released, or disposed when a test fails before. Whatever comes after it has begun
+    /// waits in the queue, rather than in its batch.
+    /// </summary>
+    private sealed class Hold : IDisposable
+    {
+        private readonly ManualResetEventSlim _held = new();
+
+        public Hold(TestServer server)
+        {
+            var holding = new ManualResetEventSlim();
+            server.Database.Enqueue(new Database.Job(
+                _ =>
+                {
+                    holding.Set();
+                    _held.Wait();
+                },
+                _ => { }));
+            Assert.True(holding.Wait(TimeSpan.FromMinutes(1)), "The database did not take up the hold.");
+        }
+
+        public void Release() => _held.Set();
+
+        public void Dispose() => Release();
+    }
 
     /// <summary>The playground's rules, counting how often they are asked who may read.</summary>
     private sealed class CountingRules : IAccessRules

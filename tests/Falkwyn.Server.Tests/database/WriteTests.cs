@@ -1,3 +1,4 @@
+using Falkwyn.Cloud.Wire;
 using Microsoft.Data.Sqlite;
 
 namespace Falkwyn.Server.Tests;
@@ -110,6 +111,30 @@ public class WriteTests : PlaygroundTest
         Server.NewPhone("ada").Record("a");
         await Server.SettleAsync();
         Assert.Equal(("ben again", 3), (Server.Root["coin"].Text, Server.Root["coins"].Number));
+    }
+
+    [Fact]
+    public async Task A_long_value_written_again_and_again_leaves_the_file_no_larger_than_a_few_copies_of_it()
+    {
+        // 200 writes of some 250 KB each: 50 MB, had the file kept each of them.
+        var filler = new string('x', Realtime.MaxWriteLength - 1000);
+        for (var index = 0; index < 200; index++)
+        {
+            await Ada.WriteAsync(("big", $"{index}{filler}"));
+        }
+
+        using var file = new SqliteConnection($"Data Source={Path.Combine(Server.DataDirectory, "falkwyn.db")};Pooling=False");
+        file.Open();
+        using var journal = new SqliteCommand("SELECT coalesce(sum(length(changes)), 0) FROM journal", file);
+        Assert.InRange((long)journal.ExecuteScalar()!, 0, 33 * 1024 * 1024);
+
+        // What follows the file from outside, and what starts from it, still find the last value.
+        await Ada.WriteAsync(("small", 1));
+        using var outside = new Database(Server.DataDirectory, Server.Clock);
+        Assert.Equal($"199{filler}", outside.Root["big"].Text);
+        await Server.StopAsync();
+        await Server.ResumeAsync();
+        Assert.Equal(($"199{filler}", 1), (Server.Root["big"].Text, Server.Root["small"].Number));
     }
 
     [Fact]

@@ -18,8 +18,8 @@ public sealed class RawSocket : IDisposable
     {
     }
 
-    /// <summary>Connects, with the token if there is one, and opens the protocol.</summary>
-    public static async Task<RawSocket> OpenAsync(TestServer server, string? token)
+    /// <summary>Connects, with the token if there is one, and opens the protocol unless told not to.</summary>
+    public static async Task<RawSocket> OpenAsync(TestServer server, string? token, bool speaks = true)
     {
         var socket = new RawSocket();
         if (token is not null)
@@ -29,7 +29,11 @@ public sealed class RawSocket : IDisposable
 
         var address = new UriBuilder(new Uri(server.Address, Routes.Realtime)) { Scheme = "ws" }.Uri;
         await socket._socket.ConnectAsync(address, CancellationToken.None);
-        await socket.SendAsync("""{"protocol":"json","version":1}""");
+        if (speaks)
+        {
+            await socket.SendAsync("""{"protocol":"json","version":1}""");
+        }
+
         return socket;
     }
 
