@@ -1,8 +1,10 @@
+using System.ComponentModel;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using Falkwyn.Desktop;
 using Falkwyn.Driver;
+using Newtonsoft.Json;
 
 namespace Falkwyn.Testing;
 
@@ -12,7 +14,13 @@ namespace Falkwyn.Testing;
 /// </summary>
 internal sealed class PhoneContext() : AssemblyLoadContext("Phone", isCollectible: true)
 {
-    private static readonly string[] Isolated = ["Falkwyn.Engine", "Falkwyn.App", "Falkwyn.Desktop"];
+    // Besides the app's own, the libraries that keep what they learn of each type for good: the JSON library, and the type
+    // descriptions that it asks for converters. Shared, they would hold every copy of the app that they had met.
+    private static readonly Dictionary<string, string> Isolated = new[]
+    {
+        typeof(Phone).Assembly, typeof(FKW.Common.AppRoot).Assembly, typeof(World).Assembly,
+        typeof(JsonConvert).Assembly, typeof(TypeDescriptor).Assembly,
+    }.ToDictionary(assembly => assembly.GetName().Name!, assembly => assembly.Location);
 
     // A collectible context that nothing holds unloads itself, so each is held for as long as its phone lives.
     private static readonly ConditionalWeakTable<IDrivenPhone, PhoneContext> Holders = [];
@@ -27,5 +35,5 @@ internal sealed class PhoneContext() : AssemblyLoadContext("Phone", isCollectibl
     }
 
     protected override Assembly? Load(AssemblyName name) =>
-        Isolated.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        Isolated.TryGetValue(name.Name!, out var path) ? LoadFromAssemblyPath(path) : null;
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Falkwyn.Journeys;
 
 public sealed class StartUpJourney : Journey
@@ -68,6 +70,33 @@ public sealed class StartUpJourney : Journey
 
         Assert.True(ann.Running!.HasQuit);
     }
+
+    [Fact]
+    public void A_phone_started_again_and_again_keeps_one_copy_of_the_app()
+    {
+        var ann = NewPhone("ann");
+        List<WeakReference> copies = [];
+        for (var run = 0; run < 4; run++)
+        {
+            ann.Until("#sign-in-scene", 20);
+            copies.Add(CopyOfTheApp(ann));
+            ann.Restart();
+        }
+
+        // A copy that nothing holds goes within a few collections, as its context unloads in stages.
+        copies.Add(CopyOfTheApp(ann));
+        for (var round = 0; round < 10 && copies.Count(copy => copy.IsAlive) > 1; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+
+        Assert.Equal(1, copies.Count(copy => copy.IsAlive));
+    }
+
+    // Apart, so that no reference to the copy outlives this call in the test's own frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference CopyOfTheApp(TestPhone phone) => new(phone.Running!.GetType().Assembly);
 
     private TestPhone StartWithoutServer()
     {
