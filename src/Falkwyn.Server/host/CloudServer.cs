@@ -150,7 +150,14 @@ public sealed class CloudServer : IAsyncDisposable
         app.MapGet(Routes.Settings, (RemoteSettings settings) => settings.All);
         app.MapPost(Routes.Analytics, app.Services.GetRequiredService<AnalyticsSink>().Accept);
         app.Use(app.Services.GetRequiredService<SocketDoor>().PassAsync);
-        app.MapHub<RealtimeHub>(Routes.Realtime, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.Use(new StallGuard(TimeProvider.System, app.Services.GetRequiredService<ILogger<StallGuard>>()).PassAsync);
+        app.MapHub<RealtimeHub>(Routes.Realtime, hub =>
+        {
+            hub.Transports = HttpTransportType.WebSockets;
+
+            // A phone that reads slowly takes long over one large message: the guard tells it from one that reads nothing.
+            hub.TransportSendTimeout = StallGuard.LongestSend(app.Services.GetRequiredService<RealtimeLimits>());
+        });
         app.MapAccounts();
         app.MapAccountPages();
         app.MapFiles();

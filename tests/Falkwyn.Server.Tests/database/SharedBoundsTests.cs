@@ -25,6 +25,9 @@ public class SharedBoundsTests
         using var third = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
         await third.SendAsync(RawSocket.Watch((1, "a")));
         await third.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
+
+        // It hears why before anything else, and then that its listener and its write were refused.
+        Assert.Contains("\"turnedAway\":{\"error\":\"ResourceExhausted\"", await third.NextAsync(), StringComparison.Ordinal);
         Assert.Contains("too many phones", await third.NextAsync(), StringComparison.Ordinal);
         Assert.Contains("too many phones", await third.NextAsync(), StringComparison.Ordinal);
         Assert.False(server.Root["a"].Exists);
@@ -60,8 +63,8 @@ public class SharedBoundsTests
         await QueuedAsync(server, 3);
         held.Release();
 
-        var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}";
-        Assert.Equal(accountIsFull ? 2 : 0, answers.Split("too many phones").Length - 1);
+        var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}{(accountIsFull ? await socket.NextAsync() : "")}";
+        Assert.Equal(accountIsFull ? 3 : 0, answers.Split("too many phones").Length - 1);
         Assert.Equal(!accountIsFull, server.Root["a"].Exists);
     }
 

@@ -1,0 +1,66 @@
+using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Falkwyn.Server;
+
+/// <summary>
+/// Closes a realtime socket whose phone takes nothing for a while, however much or little waits for it, and leaves one that reads
+/// slowly open however long a message takes. The socket's bytes go in small pieces, and only a piece that cannot leave in
+/// <see cref="StallTime"/> cuts it off; what may wait for it is bounded by <see cref="RealtimeLimits"/>.
+/// </summary>
+internal sealed class StallGuard(TimeProvider clock, ILogger<StallGuard> log)
+{
+    /// <summary>How long one piece may wait for the phone to take it.</summary>
+    public static readonly TimeSpan StallTime = TimeSpan.FromSeconds(10);
+
+    /// <summary>The most bytes written to the connection at once.</summary>
+    public const int Piece = 16 * 1024;
+
+    /// <summary>
+    /// The framework's own bound on one whole message's send: a last resort only, as long as sending what may wait for a socket
+    /// takes at the slowest pace that the guard lets through.
+    /// </summary>
+    public static TimeSpan LongestSend(RealtimeLimits limits) =>
+        StallTime * Math.Max(1, Math.Ceiling((double)limits.BytesWaitingForASocket / Piece));
+
+    public Task PassAsync(HttpContext http, RequestDelegate next)
+    {
+        if (http.Request.Path.StartsWithSegments($"/{Routes.Realtime}"))
+        {
+            var features = http.Features;
+            if (features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
+            {
+                features.Set<IHttpUpgradeFeature>(new Upgrade(upgrade, () => Guard(http, upgrade.UpgradeAsync())));
+            }
+
+            if (features.Get<IHttpExtendedConnectFeature>() is { IsExtendedConnect: true } connect)
+            {
+                features.Set<IHttpExtendedConnectFeature>(new ExtendedConnect(connect, () => Guard(http, connect.AcceptAsync().AsTask())));
+            }
+        }
+
+        return next(http);
+    }
+
+    private async Task<Stream> Guard(HttpContext http, Task<Stream> opening) => new GuardedStream(await opening, clock, () =>
+    {
+        log.LogInformation("A socket that took nothing for {Seconds} s was closed", StallTime.TotalSeconds);
+        http.Abort();
+    });
+
+    private sealed class Upgrade(IHttpUpgradeFeature inner, Func<Task<Stream>> upgrade) : IHttpUpgradeFeature
+    {
+        public bool IsUpgradableRequest => inner.IsUpgradableRequest;
+
+        public Task<Stream> UpgradeAsync() => upgrade();
+    }
+
+    private sealed class ExtendedConnect(IHttpExtendedConnectFeature inner, Func<Task<Stream>> accept) : IHttpExtendedConnectFeature
+    {
+        public bool IsExtendedConnect => inner.IsExtendedConnect;
+
+        public string? Protocol => inner.Protocol;
+
+        public ValueTask<Stream> AcceptAsync() => new(accept());
+    }
+}
