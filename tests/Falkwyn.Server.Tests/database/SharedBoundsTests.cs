@@ -44,6 +44,40 @@ public class SharedBoundsTests
         Assert.Null(await second.NextAsync());
     }
 
+    [Fact]
+    public async Task A_phone_beyond_its_accounts_bound_hears_why_keeps_its_listeners_and_tries_again_only_now_and_then_or_when_asked()
+    {
+        await using var server = await StartAsync(("PhonesOfAUser", "1"));
+        var ada = await server.PlayerAsync("ada");
+        await ada.WriteAsync(("a", 1));
+        var second = server.NewPhone();
+        var opened = 0;
+        second.Database.OnValue(DatabaseClient.ConnectedPath, flag => opened += flag.Value.Bool == true ? 1 : 0);
+        await second.Await(second.Accounts.SignInAsync(TestServer.EmailOf("ada"), TestServer.Password));
+        var heard = second.Record("a");
+        await server.SettleAsync();
+
+        Assert.Equal(CloudError.ResourceExhausted, second.Database.TurnedAway?.Error);
+        Assert.Contains("Close the app", second.Database.TurnedAway?.Message, StringComparison.Ordinal);
+        Assert.Empty(heard);
+        await server.AdvanceAsync(Grace * 3);
+        Assert.Equal(1, opened);
+        await server.AdvanceAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(2, opened);
+
+        // Once the other phone has closed, it is served as soon as the player asks.
+        ada.Dispose();
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); second.Database.TurnedAway is not null && DateTime.UtcNow < deadline;)
+        {
+            second.Database.GoOnline();
+            await server.SettleAsync();
+            await Task.Delay(50);
+        }
+
+        Assert.Null(second.Database.TurnedAway);
+        Assert.Equal("1", Assert.Single(heard));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
