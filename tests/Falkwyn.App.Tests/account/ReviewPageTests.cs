@@ -87,7 +87,7 @@ public sealed class ReviewPageTests : ReviewTest
         Archive("a", Result("<b>Badgers</b>", 1800));
         Archive("b", Result("Cheats", 1200, verified: false));
         Archive("c", Result("The Extraordinarily Slow Walkers", 95000));
-        Archive("d", Result("Night Owls", 4100));
+        Archive("d", Result("Night Owls 🦉🌙", 4100));
         Archive(TeamId, Result("Otters", 3725).With("game_status", "win").With("members", Team["active/members"])
             .With("results", Tree.Of(("poi_found", 12), ("quests_won", 3), ("tokens_found", 40)))
             .With("timer/offset_m", 2.5).With("timer/applied", Adjustments(5, -2.5)));
