@@ -14,6 +14,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly List<ContentEntry> _goals = [];
     private readonly List<(ContentOwner Owner, ContentEntry Goals)> _ownedGoals = [];
     private readonly ContentReach _reach = new(game, pois, items);
+    private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
 
     // Where in play the actions and goals being checked stand.
     private ContentOwner _owner = ContentOwner.Quest("", "");
@@ -36,6 +37,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         quests.ForEach(quest => Guard(quest, CheckReachableStatuses));
         Guard(game, _ => CheckDistances());
         Guard(game, _ => CheckGoalsCanBeMet());
+        TellCaseSlips();
 
         // Play follows ids and goals, so it waits until they are sound.
         if (game.Problems.Count == 0)
@@ -88,15 +90,28 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static void CheckWhole(ContentEntry number) => number.Require(number.Whole is not null, "must be a whole number");
 
-    private static bool CheckNames(ContentEntry id, HashSet<string> known, string kind)
+    private bool CheckNames(ContentEntry id, HashSet<string> known, string kind)
     {
-        string? alike = id.Text is { } text ? known.FirstOrDefault(key => string.Equals(key, text, StringComparison.OrdinalIgnoreCase)) : null;
-        string folder = kind switch { "POI" => "pois", "quest" => "quests", _ => "items" };
-        return id.Require(
-            id.Text is { } key && known.Contains(key),
-            alike is null
-                ? $"there is no {kind} \"{id.Node}\""
-                : $"there is no {kind} \"{id.Node}\": a file's name is its key, and {folder}/{alike}.json names the {kind} \"{alike}\"; rename the file or the id so that they match in case");
+        if (id.Text is { } text && !known.Contains(text) && known.FirstOrDefault(key => string.Equals(key, text, StringComparison.OrdinalIgnoreCase)) is { } alike)
+        {
+            // Told once, by the file whose name differs in case, rather than at every id that names it.
+            ContentEntry file = pois.Concat(quests).Concat(items).First(entry => entry.Key == alike && entry.File.StartsWith(Folder(kind), StringComparison.Ordinal));
+            (_caseSlips.TryGetValue(file, out var slip) ? slip : _caseSlips[file] = (kind, text, [])).Ids.Add(id);
+            return false;
+        }
+
+        return id.Require(id.Text is { } key && known.Contains(key), $"there is no {kind} \"{id.Node}\"");
+    }
+
+    private static string Folder(string kind) => kind switch { "POI" => "pois/", "quest" => "quests/", _ => "items/" };
+
+    private void TellCaseSlips()
+    {
+        foreach (var (file, (kind, id, ids)) in _caseSlips)
+        {
+            file.Require(false, Invariant(
+                $"is the {kind} \"{file.Key}\", but the game names the {kind} \"{id}\" ({ids.Count} times, first at {ids[0].File}: {ids[0].Path}): a file's name is its key, and case counts, so rename it {Folder(kind)}{id}.json"));
+        }
     }
 
     private static List<ContentEntry> Required(ContentEntry map)
@@ -138,16 +153,24 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             return;
         }
 
-        foreach (ContentEntry point in pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"]))
+        var far = pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"])
+            .Where(point => point["latitude"].Number is not null && point["longitude"].Number is not null)
+            .Select(point => (Point: point, Km: Kilometres(start, point)))
+            .ToList();
+        string advice = "is the start zone in the right town, and are the latitude and longitude the right way round?";
+        if (far.Count > 1 && far.All(place => place.Km > FarthestKm))
         {
-            if (point["latitude"].Number is not null && point["longitude"].Number is not null && Kilometres(start, point) is var km && km > FarthestKm)
-            {
-                point.Require(false, string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"is {km:0.#} km from the start zone, and every place must lie within {FarthestKm:0} km of it: is the start zone in the right town, and are the latitude and longitude the right way round?"));
-            }
+            start.Require(false, Invariant($"is {far.Min(place => place.Km):0.#} km from the nearest place, and every place must lie within {FarthestKm:0} km of it: {advice}"));
+            return;
+        }
+
+        foreach (var (point, km) in far.Where(place => place.Km > FarthestKm))
+        {
+            point.Require(false, Invariant($"is {km:0.#} km from the start zone, and every place must lie within {FarthestKm:0} km of it: {advice}"));
         }
     }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     private void CheckPoi(ContentEntry poi)
     {
@@ -490,7 +513,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     }
 
     /// <summary>Checks a map of {id, value} entries with whole-number values, and gives back the pairs.</summary>
-    private static List<(string, int)> CheckNumbered(ContentEntry map, HashSet<string> known, string kind)
+    private List<(string, int)> CheckNumbered(ContentEntry map, HashSet<string> known, string kind)
     {
         List<ContentEntry> entries = Required(map);
         foreach (ContentEntry entry in entries)
