@@ -102,9 +102,10 @@ internal sealed class ContentPlay
 
     private bool Runs(ContentActions actions) => actions.Owner.Kind != "amenity" && _ran.Contains(actions.Owner);
 
+    /// <summary>Whether a team can come to the owner's goals, and wait there. A quest at 0 has not begun, so nobody waits on it.</summary>
     private bool Reached(ContentOwner owner) => owner.Kind switch
     {
-        "quest" => _statuses.GetValueOrDefault(owner.Key)?.Contains(Number(owner.Part)) == true,
+        "quest" => Number(owner.Part) > QuestStatus.None && _statuses.GetValueOrDefault(owner.Key)?.Contains(Number(owner.Part)) == true,
         "group" => _ran.Contains(owner),
         _ => false,
     };
@@ -270,7 +271,7 @@ internal sealed class ContentPlay
                     ? $"run at \"{owner.Key}\", which no team can find"
                     : $"run only once an earlier content group of \"{owner.Key}\" is passed";
             default:
-                bool reached = Reached(owner);
+                bool reached = _statuses[owner.Key].Contains(Number(owner.Part));
                 return reached
                     ? $"run only when the quest \"{owner.Key}\" leaves status {owner.Part}, and {QuestStuck(owner)}"
                     : $"run when the quest \"{owner.Key}\" leaves status {owner.Part}, which it never reaches (it gets no further than {_statuses[owner.Key].Max})";

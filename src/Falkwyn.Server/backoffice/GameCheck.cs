@@ -22,7 +22,8 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     /// <summary>How far from the start zone a place may lie: farther than any team walks in a game, near enough to catch a slip.</summary>
     public const double FarthestKm = 50;
 
-    private const int MinutesInADay = 24 * 60;
+    /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
+    public const int MinutesInADay = 24 * 60;
 
     public void Run()
     {
