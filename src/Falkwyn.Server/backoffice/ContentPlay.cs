@@ -267,9 +267,9 @@ internal sealed class ContentPlay
             case "amenity":
                 return $"belong to \"{owner.Key}\", an amenity, which is found but never played";
             case "group":
-                return _poiStatus.GetValueOrDefault(owner.Key) == 0
-                    ? $"run at \"{owner.Key}\", which no team can find"
-                    : $"run only once an earlier content group of \"{owner.Key}\" is passed";
+                return _poiStatus.GetValueOrDefault(owner.Key) > 0 ? $"run only once an earlier content group of \"{owner.Key}\" is passed"
+                    : _active.Contains(owner.Key) ? $"run at \"{owner.Key}\", which no team can find"
+                    : $"run at \"{owner.Key}\", which starts inactive, and nothing that runs makes it active";
             default:
                 bool reached = _statuses[owner.Key].Contains(Number(owner.Part));
                 return reached
