@@ -110,9 +110,9 @@ internal sealed class ContentPlay
         _ => false,
     };
 
-    private bool IsAmenity(ContentEntry poi) => poi["type"].Text == GameKeys.Amenities;
+    private static bool IsAmenity(ContentEntry poi) => poi["type"].Text == GameKeys.Amenities;
 
-    private List<ContentEntry> Groups(ContentEntry poi) => [.. poi["contentGroups"].Members().OrderBy(group => group.Key, KeyOrder.Instance)];
+    private static List<ContentEntry> Groups(ContentEntry poi) => [.. poi["contentGroups"].Members().OrderBy(group => group.Key, KeyOrder.Instance)];
 
     private void Raise(string poi, int status) => _poiStatus[poi] = Math.Max(_poiStatus.GetValueOrDefault(poi), status);
 
@@ -203,12 +203,12 @@ internal sealed class ContentPlay
                 ContentEntry poi = _pois[id];
                 if (!_active.Contains(id))
                 {
-                    return $"\"{id}\" starts inactive, and {Sources([.. _reach.Actions.Where(actions => actions.Activates.Contains(id))], chain, "makes it active")}";
+                    return $"\"{id}\" starts inactive, and {Sources([.. _reach.Actions.Where(actions => actions.Activates.Contains(id))], chain, ("makes it active", "make it active"))}";
                 }
 
                 if (IsAmenity(poi) && !_shown.Contains(id))
                 {
-                    return $"\"{id}\" is a hidden amenity, and {Sources([.. _reach.Actions.Where(actions => actions.Shows.Contains(id))], chain, "shows it")}";
+                    return $"\"{id}\" is a hidden amenity, and {Sources([.. _reach.Actions.Where(actions => actions.Shows.Contains(id))], chain, ("shows it", "show it"))}";
                 }
 
                 ContentEntry? stuck = Groups(poi).FirstOrDefault(group => !Met(group["exitGoals"]));
@@ -226,7 +226,7 @@ internal sealed class ContentPlay
 
                 List<ContentActions> raisers = [.. _reach.Actions.Where(actions => !Runs(actions) && actions.Raises.Any(raise => raise.Quest == id && raise.Status >= wanted))];
                 return reached.Max == QuestStatus.None && !goal["exitGoals"].Exists
-                    ? $"{beyond}, which waits for a qStatusAction, and {Sources(raisers, chain, "gives one")}"
+                    ? $"{beyond}, which waits for a qStatusAction, and {Sources(raisers, chain, ("gives one", "give one"))}"
                     : raisers.Count > 0 ? $"{beyond}, and the qStatusActions that would take it there never run: {Sources(raisers, chain)}"
                     : $"{beyond}: neither its own goals nor any qStatusAction take it there";
         }
@@ -245,10 +245,12 @@ internal sealed class ContentPlay
         return chain.Count >= 4 ? $"waits for {wanted}" : $"waits for {wanted}, and {Why(requirement, [.. chain, owner])}";
     }
 
-    private string Sources(List<ContentActions> sources, List<ContentOwner> chain, string does)
+    /// <summary>That no action does what is needed, or that those which do never run, and why.</summary>
+    /// <param name="does">What they do, as said of one action and of several: ("makes it active", "make it active").</param>
+    private string Sources(List<ContentActions> sources, List<ContentOwner> chain, (string One, string Several) does)
     {
         List<ContentActions> idle = [.. sources.Where(actions => !Runs(actions))];
-        return idle.Count == 0 ? $"no action {does}" : $"the actions that {(does == "makes it active" ? "make it active" : does == "shows it" ? "show it" : "give one")} never run: {Sources(idle, chain)}";
+        return idle.Count == 0 ? $"no action {does.One}" : $"the actions that {does.Several} never run: {Sources(idle, chain)}";
     }
 
     private string Sources(List<ContentActions> sources, List<ContentOwner> chain) =>

@@ -6,6 +6,12 @@ namespace Falkwyn.Server;
 /// <summary>Finds what in a game's files would strand a team that plays it.</summary>
 internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List<ContentEntry> quests, List<ContentEntry> items)
 {
+    /// <summary>How far from the start zone a place may lie: farther than any team walks in a game, near enough to catch a slip.</summary>
+    public const double FarthestKm = 50;
+
+    /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
+    public const int MinutesInADay = 24 * 60;
+
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
@@ -18,12 +24,6 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     // Where in play the actions and goals being checked stand.
     private ContentOwner _owner = ContentOwner.Quest("", "");
-
-    /// <summary>How far from the start zone a place may lie: farther than any team walks in a game, near enough to catch a slip.</summary>
-    public const double FarthestKm = 50;
-
-    /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
-    public const int MinutesInADay = 24 * 60;
 
     public void Run()
     {
@@ -154,18 +154,18 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             return;
         }
 
-        var far = pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"])
+        var places = pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"])
             .Where(point => point["latitude"].Number is not null && point["longitude"].Number is not null)
             .Select(point => (Point: point, Km: Kilometres(start, point)))
             .ToList();
         string advice = "is the start zone in the right town, and are the latitude and longitude the right way round?";
-        if (far.Count > 1 && far.All(place => place.Km > FarthestKm))
+        if (places.Count > 1 && places.All(place => place.Km > FarthestKm))
         {
-            start.Require(false, Invariant($"is {far.Min(place => place.Km):0.#} km from the nearest place, and every place must lie within {FarthestKm:0} km of it: {advice}"));
+            start.Require(false, Invariant($"is {places.Min(place => place.Km):0.#} km from the nearest place, and every place must lie within {FarthestKm:0} km of it: {advice}"));
             return;
         }
 
-        foreach (var (point, km) in far.Where(place => place.Km > FarthestKm))
+        foreach (var (point, km) in places.Where(place => place.Km > FarthestKm))
         {
             point.Require(false, Invariant($"is {km:0.#} km from the start zone, and every place must lie within {FarthestKm:0} km of it: {advice}"));
         }
