@@ -57,6 +57,24 @@ public sealed class NoticeTests : ScreenTest
         Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
     }
 
+    // Covered by another notice the item notice is hidden, so closing it destroys its nodes at once, before its last change is done.
+    [Fact]
+    public void A_change_taken_back_while_its_notice_is_covered_closes_it_and_leaves_the_notice_above()
+    {
+        Begin(Plain().Item("wick", 2).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
+        Set("gold", 2);
+        Team["active/map_poi/mill/state/active"] = true;
+        Phone.Until("Mill");
+        Set("gold", 0);
+
+        Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
+        Shot("notice-item-taken-back-under-map");
+        Phone.Tap("Dismiss");
+        Phone.UntilGone("Mill");
+        Set("wick", 3);
+        Assert.True(Phone.Sees("+1") && Phone.Sees("Dismiss"));
+    }
+
     [Fact]
     public void A_poi_that_changes_twice_keeps_one_page_with_its_latest_change()
     {
@@ -80,7 +98,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void A_quest_is_announced_with_its_outcome_and_not_with_the_statuses_after_it()
     {
-        Begin(Plain().Quest("bells", 0, Unplayed(GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
+        Begin(Plain().Quest("bells", 0, Unplayed("bells", GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
         Team["active/quests/bells/status"] = 20;
         Phone.Until("Quest Started!");
         Assert.True(Phone.Sees("Goal 20") && Phone.Sees("Ring them all."));
@@ -111,7 +129,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void Unread_notices_are_cleared_when_the_game_ends()
     {
-        Begin(Plain().Quest("bells", 0, Unplayed(GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
+        Begin(Plain().Quest("bells", 0, Unplayed("bells", GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
         Set("gold", 2);
         Team["active/quests/bells/status"] = 20;
         Team["active/map_poi/mill/state/active"] = true;
