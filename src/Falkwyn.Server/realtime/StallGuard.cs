@@ -1,4 +1,5 @@
 using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Falkwyn.Server;
@@ -16,6 +17,10 @@ internal sealed class StallGuard(TimeProvider clock, ILogger<StallGuard> log)
     /// <summary>The most bytes written to the connection at once.</summary>
     public const int Piece = 16 * 1024;
 
+    // The system takes more from a socket only once it has sent a good part of what it holds for it, which for a buffer grown to
+    // megabytes is a long wait at a slow phone's pace: with this much, a phone that takes a few KB a second is never still for long.
+    private const int SendBuffer = 128 * 1024;
+
     /// <summary>
     /// The framework's own bound on one whole message's send: a last resort only, as long as sending what may wait for a socket
     /// takes at the slowest pace that the guard lets through.
@@ -28,6 +33,11 @@ internal sealed class StallGuard(TimeProvider clock, ILogger<StallGuard> log)
         if (http.Request.Path.StartsWithSegments($"/{Routes.Realtime}"))
         {
             var features = http.Features;
+            if (features.Get<IConnectionSocketFeature>()?.Socket is { } socket)
+            {
+                socket.SendBufferSize = SendBuffer;
+            }
+
             if (features.Get<IHttpUpgradeFeature>() is { IsUpgradableRequest: true } upgrade)
             {
                 features.Set<IHttpUpgradeFeature>(new Upgrade(upgrade, () => Guard(http, upgrade.UpgradeAsync())));
