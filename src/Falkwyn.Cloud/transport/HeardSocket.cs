@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
 
 namespace Falkwyn.Cloud;
 
@@ -25,11 +26,16 @@ internal sealed class HeardSocket(WebSocket inner) : WebSocket
         return result;
     }
 
-    public override async ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(Memory<byte> buffer, CancellationToken cancellationToken)
+    public override ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(Memory<byte> buffer, CancellationToken cancellationToken)
     {
-        var result = await inner.ReceiveAsync(buffer, cancellationToken).ConfigureAwait(false);
+        var receiving = inner.ReceiveAsync(buffer, cancellationToken);
+        if (!receiving.IsCompleted)
+        {
+            return ReceivedAsync(receiving);
+        }
+
         Heard();
-        return result;
+        return receiving;
     }
 
     public override Task SendAsync(
@@ -53,6 +59,15 @@ internal sealed class HeardSocket(WebSocket inner) : WebSocket
     public override void Abort() => inner.Abort();
 
     public override void Dispose() => inner.Dispose();
+
+    // Pooled, as every message passes here.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private async ValueTask<ValueWebSocketReceiveResult> ReceivedAsync(ValueTask<ValueWebSocketReceiveResult> receiving)
+    {
+        var result = await receiving.ConfigureAwait(false);
+        Heard();
+        return result;
+    }
 
     private void Heard() => Interlocked.Exchange(ref _lastHeard, Environment.TickCount64);
 }

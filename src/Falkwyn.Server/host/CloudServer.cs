@@ -140,6 +140,9 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<IPasswordHasher<object>, PasswordHasher<object>>();
         services.AddSingleton<AccountMail>().AddSingleton<UserIds>().AddSingleton<AccountService>();
         services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>().AddSingleton<SocketDoor>();
+
+        // Network time, as the framework's own limits count it: a test's clock stands still.
+        services.AddSingleton(provider => new StallGuard(TimeProvider.System, provider.GetRequiredService<ILogger<StallGuard>>()));
         services.AddSingleton<RemoteSettings>().AddSingleton<AnalyticsSink>();
     }
 
@@ -150,7 +153,7 @@ public sealed class CloudServer : IAsyncDisposable
         app.MapGet(Routes.Settings, (RemoteSettings settings) => settings.All);
         app.MapPost(Routes.Analytics, app.Services.GetRequiredService<AnalyticsSink>().Accept);
         app.Use(app.Services.GetRequiredService<SocketDoor>().PassAsync);
-        app.Use(new StallGuard(TimeProvider.System, app.Services.GetRequiredService<ILogger<StallGuard>>()).PassAsync);
+        app.Use(app.Services.GetRequiredService<StallGuard>().PassAsync);
         app.MapHub<RealtimeHub>(Routes.Realtime, hub =>
         {
             hub.Transports = HttpTransportType.WebSockets;

@@ -1,45 +1,75 @@
+using System.Runtime.CompilerServices;
+
 namespace Falkwyn.Server;
 
 /// <summary>
-/// A connection's stream that writes in pieces of <see cref="StallGuard.Piece"/>, and calls <c>stalled</c> once a piece has waited
-/// <see cref="StallGuard.StallTime"/> for the other end to take it; a write then fails. Reads pass straight through.
+/// A connection's stream that writes in pieces of <see cref="StallGuard.Piece"/>, and tells when one has waited since when for the
+/// other end to take it. Reads pass straight through.
 /// </summary>
-internal sealed class GuardedStream : Stream
+internal sealed class GuardedStream(Stream inner, TimeProvider clock, Action<GuardedStream> disposed) : Stream
 {
-    private readonly Stream _inner;
-    private readonly CancellationTokenSource _stall;
-    private readonly CancellationTokenRegistration _cut;
+    // When the piece on its way began to wait, as the clock's timestamp; 0 while none waits.
+    private long _waitingSince;
 
-    public GuardedStream(Stream inner, TimeProvider clock, Action stalled)
-    {
-        _inner = inner;
-        _stall = new CancellationTokenSource(Timeout.InfiniteTimeSpan, clock);
-        _cut = _stall.Token.Register(stalled);
-    }
-
-    public override bool CanRead => _inner.CanRead;
+    public override bool CanRead => inner.CanRead;
 
     public override bool CanSeek => false;
 
-    public override bool CanWrite => _inner.CanWrite;
+    public override bool CanWrite => inner.CanWrite;
 
     public override long Length => throw new NotSupportedException();
 
     public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
 
-    public override async ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+    /// <summary>Whether a piece has waited so long by now.</summary>
+    public bool HasWaited(TimeSpan time) =>
+        Interlocked.Read(ref _waitingSince) is var since and not 0 && clock.GetElapsedTime(since) >= time;
+
+    public override ValueTask WriteAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken = default)
+    {
+        if (buffer.Length > StallGuard.Piece)
+        {
+            return WriteInPiecesAsync(buffer, cancellationToken);
+        }
+
+        // Most writes are one small frame, which the connection takes at once.
+        Interlocked.Exchange(ref _waitingSince, Math.Max(1, clock.GetTimestamp()));
+        var writing = inner.WriteAsync(buffer, cancellationToken);
+        if (!writing.IsCompleted)
+        {
+            return WrittenAsync(writing);
+        }
+
+        Interlocked.Exchange(ref _waitingSince, 0);
+        return writing;
+    }
+
+    // Pooled, as every message passes here.
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask WrittenAsync(ValueTask writing)
+    {
+        try
+        {
+            await writing.ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Exchange(ref _waitingSince, 0);
+        }
+    }
+
+    private async ValueTask WriteInPiecesAsync(ReadOnlyMemory<byte> buffer, CancellationToken cancellationToken)
     {
         for (var rest = buffer; !rest.IsEmpty; rest = rest[Math.Min(rest.Length, StallGuard.Piece)..])
         {
-            ObjectDisposedException.ThrowIf(_stall.IsCancellationRequested, this);
-            _stall.CancelAfter(StallGuard.StallTime);
+            Interlocked.Exchange(ref _waitingSince, Math.Max(1, clock.GetTimestamp()));
             try
             {
-                await _inner.WriteAsync(rest[..Math.Min(rest.Length, StallGuard.Piece)], cancellationToken).ConfigureAwait(false);
+                await inner.WriteAsync(rest[..Math.Min(rest.Length, StallGuard.Piece)], cancellationToken).ConfigureAwait(false);
             }
             finally
             {
-                _stall.CancelAfter(Timeout.InfiniteTimeSpan);
+                Interlocked.Exchange(ref _waitingSince, 0);
             }
         }
     }
@@ -50,16 +80,16 @@ internal sealed class GuardedStream : Stream
     public override void Write(byte[] buffer, int offset, int count) => WriteAsync(buffer, offset, count).GetAwaiter().GetResult();
 
     public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
-        _inner.ReadAsync(buffer, cancellationToken);
+        inner.ReadAsync(buffer, cancellationToken);
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
-        _inner.ReadAsync(buffer, offset, count, cancellationToken);
+        inner.ReadAsync(buffer, offset, count, cancellationToken);
 
-    public override int Read(byte[] buffer, int offset, int count) => _inner.Read(buffer, offset, count);
+    public override int Read(byte[] buffer, int offset, int count) => inner.Read(buffer, offset, count);
 
-    public override Task FlushAsync(CancellationToken cancellationToken) => _inner.FlushAsync(cancellationToken);
+    public override Task FlushAsync(CancellationToken cancellationToken) => inner.FlushAsync(cancellationToken);
 
-    public override void Flush() => _inner.Flush();
+    public override void Flush() => inner.Flush();
 
     public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
 
@@ -67,9 +97,8 @@ internal sealed class GuardedStream : Stream
 
     public override async ValueTask DisposeAsync()
     {
-        await _cut.DisposeAsync().ConfigureAwait(false);
-        _stall.Dispose();
-        await _inner.DisposeAsync().ConfigureAwait(false);
+        disposed(this);
+        await inner.DisposeAsync().ConfigureAwait(false);
         await base.DisposeAsync().ConfigureAwait(false);
     }
 
@@ -77,9 +106,8 @@ internal sealed class GuardedStream : Stream
     {
         if (disposing)
         {
-            _cut.Dispose();
-            _stall.Dispose();
-            _inner.Dispose();
+            disposed(this);
+            inner.Dispose();
         }
 
         base.Dispose(disposing);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http.Features;
@@ -9,10 +10,13 @@ namespace Falkwyn.Server;
 /// slowly open however long a message takes. The socket's bytes go in small pieces, and only a piece that cannot leave in
 /// <see cref="StallTime"/> cuts it off; what may wait for it is bounded by <see cref="RealtimeLimits"/>.
 /// </summary>
-internal sealed class StallGuard(TimeProvider clock, ILogger<StallGuard> log)
+internal sealed class StallGuard : IDisposable
 {
     /// <summary>How long one piece may wait for the phone to take it.</summary>
     public static readonly TimeSpan StallTime = TimeSpan.FromSeconds(10);
+
+    // Looked at once a second, as the framework looks at its own sends.
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1);
 
     /// <summary>The most bytes written to the connection at once.</summary>
     public const int Piece = 16 * 1024;
@@ -27,6 +31,27 @@ internal sealed class StallGuard(TimeProvider clock, ILogger<StallGuard> log)
     /// </summary>
     public static TimeSpan LongestSend(RealtimeLimits limits) =>
         StallTime * Math.Max(1, Math.Ceiling((double)limits.BytesWaitingForASocket / Piece));
+
+    private readonly ConcurrentDictionary<GuardedStream, Action> _streams = [];
+    private readonly TimeProvider _clock;
+    private readonly ILogger _log;
+    private readonly ITimer _looking;
+
+    public StallGuard(TimeProvider clock, ILogger<StallGuard> log)
+    {
+        (_clock, _log) = (clock, log);
+        _looking = clock.CreateTimer(_ => Look(), null, LookEvery, LookEvery);
+    }
+
+    /// <summary>Watches the stream, and calls <c>stalled</c> once a piece has waited <see cref="StallTime"/> to be taken.</summary>
+    public GuardedStream Guard(Stream inner, Action stalled)
+    {
+        var stream = new GuardedStream(inner, _clock, closed => _streams.TryRemove(closed, out _));
+        _streams[stream] = stalled;
+        return stream;
+    }
+
+    public void Dispose() => _looking.Dispose();
 
     public Task PassAsync(HttpContext http, RequestDelegate next)
     {
@@ -52,11 +77,22 @@ internal sealed class StallGuard(TimeProvider clock, ILogger<StallGuard> log)
         return next(http);
     }
 
-    private async Task<Stream> Guard(HttpContext http, Task<Stream> opening) => new GuardedStream(await opening, clock, () =>
+    private async Task<Stream> Guard(HttpContext http, Task<Stream> opening) => Guard(await opening, () =>
     {
-        log.LogInformation("A socket that took nothing for {Seconds} s was closed", StallTime.TotalSeconds);
+        _log.LogInformation("A socket that took nothing for {Seconds} s was closed", StallTime.TotalSeconds);
         http.Abort();
     });
+
+    private void Look()
+    {
+        foreach (var (stream, stalled) in _streams)
+        {
+            if (stream.HasWaited(StallTime) && _streams.TryRemove(stream, out _))
+            {
+                stalled();
+            }
+        }
+    }
 
     private sealed class Upgrade(IHttpUpgradeFeature inner, Func<Task<Stream>> upgrade) : IHttpUpgradeFeature
     {

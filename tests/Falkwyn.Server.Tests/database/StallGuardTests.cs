@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Falkwyn.Server.Tests;
@@ -14,7 +15,8 @@ public class StallGuardTests
         var clock = new FakeTimeProvider();
         var phone = new Phone();
         var stalled = false;
-        await using var stream = new GuardedStream(phone, clock, () => stalled = true);
+        using var guard = new StallGuard(clock, NullLogger<StallGuard>.Instance);
+        await using var stream = guard.Guard(phone, () => stalled = true);
 
         // A message of 100 KB at some 2 KB a second: a minute for the whole, some nine seconds for each piece.
         var writing = stream.WriteAsync(new byte[100 * 1024]).AsTask();
