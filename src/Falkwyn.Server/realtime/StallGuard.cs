@@ -77,11 +77,18 @@ internal sealed class StallGuard : IDisposable
         return next(http);
     }
 
-    private async Task<Stream> Guard(HttpContext http, Task<Stream> opening) => Guard(await opening, () =>
+    private async Task<Stream> Guard(HttpContext http, Task<Stream> opening)
     {
-        _log.LogInformation("A socket that took nothing for {Seconds} s was closed", StallTime.TotalSeconds);
-        http.Abort();
-    });
+        var stream = Guard(await opening, () =>
+        {
+            _log.LogInformation("A socket that took nothing for {Seconds} s was closed", StallTime.TotalSeconds);
+            http.Abort();
+        });
+
+        // Forgotten when the socket's request ends, whoever else closes the stream.
+        http.Response.RegisterForDisposeAsync(stream);
+        return stream;
+    }
 
     private void Look()
     {
