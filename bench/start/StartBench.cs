@@ -128,7 +128,8 @@ internal static class StartBench
         Tap("I am 16 or over", "I accept the terms", "Sign up", "Dismiss");
         using var browser = new HttpClient();
         Stage.Finish(() => browser.PostAsync(FirstMail(phone, new Outbox(Path.Combine(data, "server"))).Link, content: null));
-        Fill("#email", "ann@example.org");
+        // The sign-in form keeps the address that was just signed up.
+        phone.Do("until \"ann@example.org\"");
         Fill("#password", AccountSteps.Password);
         Tap("Sign in", "Dismiss", "Save my choice", "OK", "#card-button");
         Fill("#team-name", "Otters");

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Falkwyn.Desktop;
 
@@ -11,8 +12,14 @@ internal sealed record LaunchOptions(
     bool Simulator = false,
     string? SimulatorFile = null,
     bool Headless = false,
-    string? Script = null)
+    string? Script = null,
+    int Port = LaunchOptions.DefaultPort)
 {
+    public const int DefaultPort = 5274;
+
+    /// <summary>Where the phone finds its server: the one named, or the one on this computer's port.</summary>
+    public Uri ServerAddress => Server ?? new Uri($"http://127.0.0.1:{Port.ToString(CultureInfo.InvariantCulture)}");
+
     public static RootCommand Command(Func<LaunchOptions, int> launch)
     {
         Option<string> profile = new("--profile")
@@ -36,6 +43,19 @@ internal sealed record LaunchOptions(
                 return address;
             },
         };
+        Option<int> port = new("--port")
+        {
+            Description = $"The port of the server on this computer, which the first window starts. {DefaultPort} by default.",
+            HelpName = "PORT",
+            DefaultValueFactory = _ => DefaultPort,
+        };
+        port.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() is < 1 or > 65535)
+            {
+                result.AddError("--port needs a number from 1 to 65535.");
+            }
+        });
         Option<string> simulator = new("--simulator")
         {
             Description = "Tries the mini-games of a game folder or a JSON map of POIs, without a server; The Midway by default.",
@@ -45,7 +65,7 @@ internal sealed record LaunchOptions(
         Option<bool> headless = new("--headless") { Description = "Opens no window. The script is standard input unless named." };
         Option<string> script = new("--script") { Description = "Drives the phone by the commands in a file.", HelpName = "FILE|-" };
 
-        var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, simulator, headless, script };
+        var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, port, simulator, headless, script };
         command.SetAction(given => launch(new LaunchOptions(
             given.GetValue(profile)!,
             given.GetValue(data),
@@ -53,7 +73,8 @@ internal sealed record LaunchOptions(
             given.GetResult(simulator) is not null,
             given.GetValue(simulator),
             given.GetValue(headless),
-            given.GetValue(script) ?? (given.GetValue(headless) ? "-" : null))));
+            given.GetValue(script) ?? (given.GetValue(headless) ? "-" : null),
+            given.GetValue(port))));
         return command;
     }
 }
