@@ -14,6 +14,8 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
     private readonly List<Monkey> _monkeys = [];
     private readonly Queue<string> _trail = new();
     private int _actions;
+    private double _powerCuts;
+    private int _cuts;
 
     /// <summary>Hands a phone to a monkey, who knows the places of a team's game if given one.</summary>
     public MonkeyRun With(TestPhone phone, TestTeam? team = null, params string[] words)
@@ -26,18 +28,27 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         return this;
     }
 
+    /// <summary>After this share of actions, the phone that acted loses its power mid-write, and is started again.</summary>
+    public MonkeyRun WithPowerCuts(double share)
+    {
+        _powerCuts = share;
+        return this;
+    }
+
     /// <summary>Acts in bouts, and after each one makes sure that every phone can leave the screen it ended on.</summary>
     public void Roam(int actions) => Play(actions, () =>
     {
         if (_actions % Bout == 0 || _actions == actions)
         {
             _monkeys.ForEach(monkey => monkey.Calm());
+            CatchUpDisks();
             WayOut.Find([.. _monkeys.Select(monkey => monkey.Phone)], Note);
         }
     });
 
     public void Play(int actions, Action afterEach)
     {
+        CatchUpDisks();
         try
         {
             while (_actions < actions)
@@ -45,6 +56,13 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
                 var monkey = _monkeys[_random.Next(_monkeys.Count)];
                 _actions++;
                 monkey.Act(what => Note($"{monkey.Phone.Name}: {what}"));
+                if (_powerCuts > 0 && _random.NextDouble() < _powerCuts)
+                {
+                    _cuts++;
+                    Note($"{monkey.Phone.Name}: power cut; {monkey.Phone.CutPower(_random)}");
+                    monkey.Phone.StartApp();
+                }
+
                 afterEach();
             }
         }
@@ -56,7 +74,15 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         }
         finally
         {
-            output.WriteLine($"Monkey actions: {_actions}");
+            output.WriteLine($"Monkey actions: {_actions}{(_powerCuts > 0 ? $", power cuts: {_cuts}" : "")}");
+        }
+    }
+
+    private void CatchUpDisks()
+    {
+        if (_powerCuts > 0)
+        {
+            _monkeys.ForEach(monkey => monkey.Phone.CatchUpDisk());
         }
     }
 
