@@ -1,5 +1,5 @@
 using System.CommandLine;
-using System.Globalization;
+using Falkwyn.Server;
 
 namespace Falkwyn.Desktop;
 
@@ -13,12 +13,11 @@ internal sealed record LaunchOptions(
     string? SimulatorFile = null,
     bool Headless = false,
     string? Script = null,
-    int Port = LaunchOptions.DefaultPort)
+    int? Port = null)
 {
-    public const int DefaultPort = 5274;
-
-    /// <summary>Where the phone finds its server: the one named, or the one on this computer's port.</summary>
-    public Uri ServerAddress => Server ?? new Uri($"http://127.0.0.1:{Port.ToString(CultureInfo.InvariantCulture)}");
+    /// <summary>Where the phone finds its server: the one named, or the one on this computer, on its default port or the one given.</summary>
+    public Uri ServerAddress =>
+        Server ?? new UriBuilder(ServerOptions.DefaultUrl) { Port = Port ?? new Uri(ServerOptions.DefaultUrl).Port }.Uri;
 
     public static RootCommand Command(Func<LaunchOptions, int> launch)
     {
@@ -45,13 +44,12 @@ internal sealed record LaunchOptions(
         };
         Option<int> port = new("--port")
         {
-            Description = $"The port of the server on this computer, which the first window starts. {DefaultPort} by default.",
+            Description = $"The port of the server on this computer, which the first window starts; {new Uri(ServerOptions.DefaultUrl).Port} by default.",
             HelpName = "PORT",
-            DefaultValueFactory = _ => DefaultPort,
         };
         port.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int>() is < 1 or > 65535)
+            if (result.GetValueOrDefault<int?>() is < 1 or > 65535)
             {
                 result.AddError("--port needs a number from 1 to 65535.");
             }
@@ -74,7 +72,7 @@ internal sealed record LaunchOptions(
             given.GetValue(simulator),
             given.GetValue(headless),
             given.GetValue(script) ?? (given.GetValue(headless) ? "-" : null),
-            given.GetValue(port))));
+            given.GetResult(port) is null ? null : given.GetValue(port))));
         return command;
     }
 }

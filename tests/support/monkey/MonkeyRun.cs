@@ -60,6 +60,13 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
                 {
                     _cuts++;
                     Note($"{monkey.Phone.Name}: power cut; {monkey.Phone.CutPower(_random)}");
+
+                    // The others play on while it is off, and may take the lead from it.
+                    if (_monkeys.Find(other => other != monkey) is { } other)
+                    {
+                        other.Phone.Wait(_random.Next(60));
+                    }
+
                     monkey.Phone.StartApp();
                 }
 
