@@ -10,12 +10,9 @@ internal static class Verdict
     public static int Print(string benchmark, string figures, IReadOnlyList<string> misses, IReadOnlyList<string>? failures = null)
     {
         failures ??= [];
-        var outcome = (failures.Count, misses.Count) switch
-        {
-            (> 0, _) => $"COULD NOT RUN: {string.Join("; ", [.. failures, .. misses])}",
-            (_, > 0) => $"MISSED: {string.Join("; ", misses)}",
-            _ => "every target met",
-        };
+        var outcome = failures.Count > 0 ? $"COULD NOT RUN: {string.Join("; ", [.. failures, .. misses])}"
+            : misses.Count > 0 ? $"MISSED: {string.Join("; ", misses)}"
+            : "every target met";
         Console.WriteLine($"{benchmark}: {figures}; {outcome}");
         return failures.Count > 0 ? CouldNotRun : misses.Count > 0 ? Missed : 0;
     }
