@@ -29,6 +29,32 @@ public sealed class MonkeyJourney(ITestOutputHelper output) : Journey
         Assert.NotEqual(0, writes.Answered);
     }
 
+    [Fact]
+    public void A_member_who_takes_the_lead_finds_the_way_out_of_a_place_whose_challenges_follow_one_another()
+    {
+        // Longer than any stall of The Midway: each challenge leads to the next, and every one of them takes a lost player some tries.
+        var chain = Enumerable.Range(0, 12).Select(_ => ContentGroup(Dialogue("Roll up!"), Challenge("tap-it", lobby: "group"))).ToArray();
+        var team = new TestTeam(this, new TestGame().Poi("stall", chain).At(0, 100));
+        var (ann, bob) = (NewPlayer(team, "ann"), NewPlayer(team, "bob"));
+        team.Start(ann);
+        team.Visit(bob, "stall");
+        team.Visit(ann, "stall");
+        ann.Kill();
+
+        List<string> ways = [];
+        try
+        {
+            WayOut.Find([bob], ways.Add);
+        }
+        finally
+        {
+            output.WriteLine($"{ways.Count} tries:\n{string.Join("\n", ways)}");
+        }
+
+        Assert.Equal(team.Member("bob"), team["leader"].Text);
+        Assert.Equal(1000, team.Poi("stall")["step"].Number);
+    }
+
     /// <param name="watch">Called before the leader starts the game.</param>
     private (TestTeam Team, TestPhone Ann, TestPhone Bob) Begin(string game, Action<TestPhone, TestPhone> watch)
     {
