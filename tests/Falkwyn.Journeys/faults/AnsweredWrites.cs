@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using Falkwyn.Cloud;
@@ -9,7 +10,7 @@ namespace Falkwyn.Journeys;
 /// <summary>
 /// Follows, frame by frame, the writes that each phone's cloud client holds until they are answered. Each that it lets go of, but
 /// for those that a change of user cancels, the phone saw answered: it must be on the server, whose ledger of its writer must have
-/// handled it, and that ledger must never go back, or a write sent again would be applied twice.
+/// handled it, and no commit may handle a write of a writer whose ledger had come as far, or a write sent again was applied twice.
 /// </summary>
 internal sealed class AnsweredWrites
 {
@@ -18,34 +19,54 @@ internal sealed class AnsweredWrites
 
     private readonly Stage _stage;
     private readonly Dictionary<TestPhone, (int Starts, Held? Writes)> _seen;
+
+    // The last number that each writer's ledger holds, followed commit by commit on the database's thread.
     private readonly Dictionary<string, double> _handled = [];
+    private readonly ConcurrentQueue<string> _again = new();
 
     public AnsweredWrites(Stage stage, params TestPhone[] phones)
     {
         (_stage, _seen) = (stage, phones.ToDictionary(phone => phone, phone => (phone.Starts, Read(phone))));
+        stage.Server.Database.Committed += (commit, _) => Follow(commit);
         stage.FramePassed += Check;
     }
 
     /// <summary>How many writes the phones saw answered.</summary>
     public int Answered { get; private set; }
 
+    /// <summary>Each commit handles one write at most, which must come after every one that its writer had.</summary>
+    private void Follow(Commit commit)
+    {
+        var touched = commit.Changes.Where(change => change.Path.Depth >= 4 && Writers.Contains(change.Path))
+            .Select(change => change.Path.Take(4))
+            .Distinct();
+        foreach (var writer in touched)
+        {
+            var ledger = commit.After.At(writer);
+            if (!ledger.Exists || ledger["forgotten"].Bool == true)
+            {
+                _handled.Remove($"{writer}");
+                continue;
+            }
+
+            var last = ledger["last"].Number ?? 0;
+            if (_handled.TryGetValue($"{writer}", out var before) && last <= before)
+            {
+                _again.Enqueue($"The server handled write {last} of {writer} again, after {before}");
+            }
+
+            _handled[$"{writer}"] = last;
+        }
+    }
+
     private void Check()
     {
-        var ledgers = _stage.Server.Database.Root.At(Writers);
-        foreach (var (uid, writers) in ledgers.Children)
+        if (_again.TryDequeue(out var again))
         {
-            foreach (var (writer, ledger) in writers.Children.Where(writer => writer.Value["forgotten"].Bool != true))
-            {
-                var last = ledger["last"].Number ?? 0;
-                if (_handled.TryGetValue($"{uid}/{writer}", out var before) && last < before)
-                {
-                    throw new DriverException($"The server went back from write {before} to {last} of writer {writer}");
-                }
-
-                _handled[$"{uid}/{writer}"] = last;
-            }
+            throw new DriverException(again);
         }
 
+        var ledgers = _stage.Server.Database.Root.At(Writers);
         foreach (var (phone, (starts, before)) in _seen)
         {
             var now = Read(phone);

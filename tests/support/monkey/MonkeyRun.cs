@@ -59,6 +59,14 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
                 if (_powerCuts > 0 && _random.NextDouble() < _powerCuts)
                 {
                     _cuts++;
+
+                    // Mostly in mid-write: what it sent has reached the server, and the answers are still on their way.
+                    if (_random.Next(3) > 0)
+                    {
+                        monkey.Phone.Network(NetworkQuality.Slow);
+                        monkey.Phone.Wait(1.5f + (_random.NextSingle() * 1.5f));
+                    }
+
                     Note($"{monkey.Phone.Name}: power cut; {monkey.Phone.CutPower(_random)}");
 
                     // The others play on while it is off, and may take the lead from it.
