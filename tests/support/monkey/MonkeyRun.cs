@@ -58,24 +58,7 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
                 monkey.Act(what => Note($"{monkey.Phone.Name}: {what}"));
                 if (_powerCuts > 0 && _random.NextDouble() < _powerCuts)
                 {
-                    _cuts++;
-
-                    // Mostly in mid-write: what it sent has reached the server, and the answers are still on their way.
-                    if (_random.Next(3) > 0)
-                    {
-                        monkey.Phone.Network(NetworkQuality.Slow);
-                        monkey.Phone.Wait(1.5f + (_random.NextSingle() * 1.5f));
-                    }
-
-                    Note($"{monkey.Phone.Name}: power cut; {monkey.Phone.CutPower(_random)}");
-
-                    // The others play on while it is off, and may take the lead from it.
-                    if (_monkeys.Find(other => other != monkey) is { } other)
-                    {
-                        other.Phone.Wait(_random.Next(60));
-                    }
-
-                    monkey.Phone.StartApp();
+                    CutPower(monkey.Phone);
                 }
 
                 afterEach();
@@ -91,6 +74,28 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         {
             output.WriteLine($"Monkey actions: {_actions}{(_powerCuts > 0 ? $", power cuts: {_cuts}" : "")}");
         }
+    }
+
+    private void CutPower(TestPhone phone)
+    {
+        _cuts++;
+
+        // Mostly in mid-write: what it sent has reached the server, and the answers are still on their way.
+        if (_random.Next(3) > 0)
+        {
+            phone.Network(NetworkQuality.Slow);
+            phone.Wait(1.5f + (_random.NextSingle() * 1.5f));
+        }
+
+        Note($"{phone.Name}: power cut; {phone.CutPower(_random)}");
+
+        // The others play on while it is off, and may take the lead from it.
+        if (_monkeys.Find(other => other.Phone != phone) is { } other)
+        {
+            other.Phone.Wait(_random.Next(60));
+        }
+
+        phone.StartApp();
     }
 
     private void CatchUpDisks()
