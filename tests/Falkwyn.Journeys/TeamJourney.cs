@@ -99,6 +99,31 @@ public sealed class TeamJourney : Journey
     }
 
     [Fact]
+    public void A_voucher_for_a_game_that_has_since_ended_tells_the_player_and_stays_unspent()
+    {
+        var ann = NewPhone("ann").SignUp();
+        var voucher = Finish(() => Office.IssueVoucherAsync("lantern-thief"));
+        var uid = Server.Database.Root["users"].Children.Keys.Single();
+        Finish(() => Server.Database.CommitAsync(work =>
+        {
+            work.Set($"users/{uid}/games/lantern-thief", Cloud.Tree.Absent);
+            work.Set("games/lantern-thief/end_dt", work.Now - TimeSpan.FromDays(2));
+        }));
+        ann.UntilGone(AccountSteps.DemoGame);
+
+        ann.Tap("Redeem voucher");
+        ann.Fill("#voucher-code", voucher);
+        ann.Tap("#submit");
+        ann.Until("Voucher not redeemed");
+        ann.Wait(0.3f);
+        ann.Shot("voucher-game-ended");
+
+        Assert.True(ann.Sees("That voucher's game has ended, so it cannot be played any more. The voucher has not been used."));
+        Assert.All(Server.Database.Root.At("private/vouchers").Children.Values, stored => Assert.False(stored["used_dt"].Exists));
+        Assert.False(Server.Database.Root.At($"users/{uid}/games/lantern-thief").Exists);
+    }
+
+    [Fact]
     public void A_tester_resets_a_game_from_its_page()
     {
         var ann = NewPhone("ann").SignUp();

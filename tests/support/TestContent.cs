@@ -29,10 +29,11 @@ public static class TestContent
         Tree.Of(("goalTitle", English($"Goal {status}")), ("exitGoals", until ?? Tree.Absent), ("actions", then ?? Tree.Absent))));
 
     /// <summary>
-    /// A first goal whose actions no team meets: a quest leaves 0 without exit goals only by a qStatusAction, or by the start of the
-    /// game for the main quest, and neither runs them. Publishing counts them, so a test may send them itself, or wait on what they give.
+    /// A first goal whose actions no team meets: its exit goal holds only once the quest is past 0 (by a qStatusAction, or by the
+    /// start of the game for the main quest), when the goal of 0 no longer moves it. Publishing, which lets a quest leave every status
+    /// that it ever had once that goal's exit goals are met, counts them, so a test may send them itself, or wait on what they give.
     /// </summary>
-    public static Tree Unplayed(params Tree[] actions) => StatusGoal(0, then: AllOf(actions));
+    public static Tree Unplayed(string quest, params Tree[] actions) => StatusGoal(0, until: QuestReaches(quest, 10), then: AllOf(actions));
 
     public static Tree AddMinutes(int minutes) => Tree.Absent.With("timerAction/value", minutes);
 

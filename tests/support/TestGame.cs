@@ -26,7 +26,7 @@ public sealed class TestGame
     {
         Record("pois/START_ZONE", Tree.Of(("title", English("Start")), ("loc", Place(0, 0, 25))));
         Item("gold");
-        Quest("MAIN", 0, Unplayed(GiveItem("gold", 1_000_000)), StatusGoal(10, until: TeamHolds("gold", 1_000_000)));
+        Quest("MAIN", 0, Unplayed("MAIN", GiveItem("gold", 1_000_000)), StatusGoal(10, until: TeamHolds("gold", 1_000_000)));
         Record("game", Tree.Of(
             ("city_dname", English("Tallowby")),
             ("start_dt", "2030-06-01T09:00:00Z"),

@@ -32,7 +32,8 @@ public sealed class TestTeam
     /// <summary>A team that players formed on their phones, in a game that is already published.</summary>
     public TestTeam(Stage stage, string gameId, string code) => (_stage, GameId, Tgs) = (stage, gameId, code);
 
-    private TestTeam(Stage stage, GameFolder game)
+    /// <summary>A team in a game folder of its own, which it publishes.</summary>
+    public TestTeam(Stage stage, GameFolder game)
     {
         (_stage, GameId) = (stage, game.Id);
         stage.ServerOptions = stage.ServerOptions with { Demo = false };

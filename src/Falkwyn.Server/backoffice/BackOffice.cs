@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Falkwyn.Server;
 
 /// <summary>What an organiser does to a server's data, whether or not the server is running.</summary>
@@ -40,9 +42,20 @@ public sealed class BackOffice(Database database, FileStore files)
     }
 
     /// <summary>Makes a voucher that books the game once. It cannot be looked up again.</summary>
-    public Task<string> IssueVoucherAsync(string gameId) => database.CommitAsync(work => work.Get(GamePaths.Game(gameId)).Exists
-        ? Bookings.IssueVoucher(work, gameId)
-        : throw new CloudException(CloudError.NotFound, $"No game \"{gameId}\" has been published."));
+    /// <exception cref="CloudException">The game is not published, not live, or over, so that the voucher would book nothing to play.</exception>
+    public Task<string> IssueVoucherAsync(string gameId) => database.CommitAsync(work =>
+    {
+        Tree game = work.Get(GamePaths.Game(gameId));
+        return !game.Exists ? throw new CloudException(CloudError.NotFound, $"No game \"{gameId}\" has been published.")
+            : game["live"].Bool == false ? throw new CloudException(
+                CloudError.FailedPrecondition, $"The game \"{gameId}\" is not live, so players would not see it: publish it with \"live\": true first.")
+            : ExpirySweep.IsOver(work, gameId) ? throw new CloudException(
+                CloudError.FailedPrecondition,
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The game \"{gameId}\" has ended: teams could play until a day after its end_dt, {game["end_dt"].Date:yyyy-MM-dd HH:mm} UTC, so a voucher could not be played. Publish it with a later end_dt first."))
+            : Bookings.IssueVoucher(work, gameId);
+    });
 
     /// <summary>Lets an account play games that are not live, and reset its games.</summary>
     public Task AddTesterAsync(string email) => database.CommitAsync(work =>

@@ -14,8 +14,14 @@ public static class ChallengeKinds
 
     private static readonly ContentShape Question = Record("q", ("txt", Language), ("imgs", MediaPath), ("audio", LanguagePaths));
     private static readonly ContentShape Answer = Record("a", ("txt", Language));
-    private static readonly ContentShape Targets = MapOf(Record("target", ("id", Text), ("value", Flag)));
+    private static readonly ContentShape Target = Record("target", ("id", Text), ("value", Flag));
     private static readonly ContentShape Cells = Either(ListOf(Record("cell", ("title", Text), ("num", Whole))), Text);
+
+    /// <summary>Targets that name POIs, each by the POI's key.</summary>
+    public static ContentShape PoiTargets { get; } = MapOf(Target);
+
+    /// <summary>Targets that name items, each by the item's slug.</summary>
+    public static ContentShape ItemTargets { get; } = MapOf(Target);
 
     public static IReadOnlyList<ChallengeKind> All { get; } =
     [
@@ -24,17 +30,17 @@ public static class ChallengeKinds
         Kind("colour-match", 1, ("numRounds", Whole), ("sPerRound", Whole), ("timeout_Adjust_s", Whole)),
         Kind("fling-it", 4, ("ammoCount", Whole), ("hitGoal", Whole)),
         Kind("img-match", 2, ("cells", Whole), ("numRounds", Whole)),
-        Kind("inventory-picker", 1, leaderOnly: true, ("q", Question), ("inv_targets", Targets)),
+        Kind("inventory-picker", 1, leaderOnly: true, ("q", Question), ("inv_targets", ItemTargets)),
         Kind("jigsaw", 3, ("cells", Whole), ("helper", Flag), ("imgs", MediaPath)),
         Kind("lockpick", 1, ("pins", Whole), ("speed", Number), ("scale", Number)),
         Kind("look-seek", 3, ("gridDivs", Whole), ("targetImgs", Paths)),
-        Kind("map_runaway", 1, leaderOnly: true, ("targets", Targets), ("timeout_Adjust_s", Whole)),
+        Kind("map_runaway", 1, leaderOnly: true, ("targets", PoiTargets), ("timeout_Adjust_s", Whole)),
         Kind("marble-maze", 2, ("map", MediaPath), ("numRounds", Whole)),
         Kind("microphone", 2, ("bleedRate_Scalar", Number)),
         Kind("multi-choice", 1, ("q", Question), ("a", MapOf(Record("choice", ("correct", Flag), ("txt", Language))))),
         Kind("number-jump", 5, ("cells", Whole), ("maxRange", Whole), ("numRounds", Whole), ("text", Cells)),
         Kind("overlay-puzzle", 3, ("numRounds", Whole)),
-        Kind("poi-picker", 1, leaderOnly: true, ("q", Question), ("poi_targets", Targets)),
+        Kind("poi-picker", 1, leaderOnly: true, ("q", Question), ("poi_targets", PoiTargets)),
         Kind("point-trace", 4, ("bailOnHit", Flag), ("numRounds", Whole), ("hitMap", MediaPath), ("imgBackdrop", MediaPath), ("showOrderHints", Flag)),
         Kind("shake", 3, ("bleedRate_Scalar", Number)),
         Kind("sweet-spot", 4, ("target_val", Number), ("range_pc", Number), ("speed", Number)),

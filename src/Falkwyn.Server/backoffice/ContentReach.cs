@@ -12,36 +12,28 @@ internal sealed class ContentReach(ContentEntry game, List<ContentEntry> pois, L
     // The crystal trivia's resolution fills every crystal that the team lacks up to three, as the app counts them.
     private const int TriviaTarget = 3;
 
-    private readonly Dictionary<string, long> _given = [];
-    private readonly HashSet<string> _activated = [];
-    private readonly HashSet<string> _shown = [];
+    /// <summary>Every map of actions in the content.</summary>
+    public List<ContentActions> Actions { get; } = [];
 
-    /// <summary>Counts an <c>invAction</c>'s change; one that can fire again, such as a mistake's, counts without end.</summary>
-    public void Give(string item, int value, bool repeatable)
+    /// <summary>The most of each item that a team could hold at one time, counting the actions that may run (all by default).</summary>
+    public Dictionary<string, long> MostHeld(Func<ContentActions, bool>? runs = null)
     {
-        if (value > 0)
+        Dictionary<string, long> given = [];
+        foreach (ContentActions actions in Actions.Where(actions => runs?.Invoke(actions) ?? true))
         {
-            _given[item] = repeatable ? Unbounded : Add(_given.GetValueOrDefault(item), value);
+            // One that can fire again, such as a mistake's, counts without end.
+            foreach (var (item, value) in actions.Gives.Where(give => give.Value > 0))
+            {
+                given[item] = actions.Repeatable ? Unbounded : Add(given.GetValueOrDefault(item), value);
+            }
         }
-    }
 
-    public void Set(string action, string poi, bool value)
-    {
-        if (value)
-        {
-            (action == "poiActiveAction" ? _activated : _shown).Add(poi);
-        }
-    }
-
-    /// <summary>The most of each item that a team could hold at one time.</summary>
-    public Dictionary<string, long> MostHeld()
-    {
         bool trivia = game["season"]["gt_uid"].Text == "quest" && game["season"]["seas_uid"].Text?.StartsWith("trivia_", StringComparison.Ordinal) == true;
         Dictionary<string, long> most = items.ToDictionary(
             item => item.Key,
             item =>
             {
-                long held = Add(Math.Max(item["quant"].Whole ?? 0, 0), _given.GetValueOrDefault(item.Key));
+                long held = Add(Math.Max(item["quant"].Whole ?? 0, 0), given.GetValueOrDefault(item.Key));
                 bool crystal = item["type"].Text == "key-item" && item["shown"].Flag == true
                     && !item.Key.Contains("slice", StringComparison.OrdinalIgnoreCase);
                 return trivia && crystal ? Math.Max(held, TriviaTarget) : held;
@@ -78,13 +70,13 @@ internal sealed class ContentReach(ContentEntry game, List<ContentEntry> pois, L
         }
 
         bool amenity = poi["type"].Text == GameKeys.Amenities;
-        if (poi["active"].Flag != true && !_activated.Contains(key))
+        if (poi["active"].Flag != true && !Actions.Any(actions => actions.Activates.Contains(key)))
         {
             return $"\"{key}\" is never active: it starts inactive and no action makes it active, so no team can find it";
         }
 
         // An amenity has no search zone, so one that is never shown on the map has no way to be found.
-        if (amenity && poi["visible"].Flag != true && !_shown.Contains(key))
+        if (amenity && poi["visible"].Flag != true && !Actions.Any(actions => actions.Shows.Contains(key)))
         {
             return $"\"{key}\" is an amenity that is never visible, and a hidden amenity has no way to be found";
         }

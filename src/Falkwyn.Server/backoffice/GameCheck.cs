@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Falkwyn.Server;
@@ -5,26 +6,69 @@ namespace Falkwyn.Server;
 /// <summary>Finds what in a game's files would strand a team that plays it.</summary>
 internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List<ContentEntry> quests, List<ContentEntry> items)
 {
+    /// <summary>How far from the start zone a place may lie: farther than any team walks in a game, near enough to catch a slip.</summary>
+    public const double FarthestKm = 50;
+
+    /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
+    public const int MinutesInADay = 24 * 60;
+
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
     private readonly List<(string Quest, int Status)> _statusesSetByActions = [];
     private readonly Dictionary<string, HashSet<int>> _reachedStatuses = [];
     private readonly List<ContentEntry> _goals = [];
+    private readonly List<(ContentOwner Owner, ContentEntry Goals)> _ownedGoals = [];
     private readonly ContentReach _reach = new(game, pois, items);
+    private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
+
+    // Where in play the actions and goals being checked stand.
+    private ContentOwner _owner = ContentOwner.Quest("", "");
 
     public void Run()
     {
-        ContentRecords.Game.Check(game);
-        pois.ForEach(ContentRecords.Poi.Check);
-        quests.ForEach(ContentRecords.Quest.Check);
-        items.ForEach(ContentRecords.Item.Check);
-        CheckGame();
-        pois.ForEach(CheckPoi);
-        items.ForEach(CheckItem);
-        quests.ForEach(CheckQuest);
-        quests.ForEach(CheckReachableStatuses);
-        CheckGoalsCanBeMet();
+        Guard(game, ContentRecords.Game.Check);
+        pois.ForEach(poi => Guard(poi, ContentRecords.Poi.Check));
+        quests.ForEach(quest => Guard(quest, ContentRecords.Quest.Check));
+        items.ForEach(item => Guard(item, ContentRecords.Item.Check));
+        Guard(game, _ => CheckGame());
+        pois.ForEach(poi => Guard(poi, CheckPoi));
+        items.ForEach(item => Guard(item, CheckItem));
+        quests.ForEach(quest => Guard(quest, CheckQuest));
+        quests.ForEach(quest => Guard(quest, CheckReachableStatuses));
+        Guard(game, _ => CheckDistances());
+        Guard(game, _ => CheckGoalsCanBeMet());
+        TellCaseSlips();
+
+        // Play follows ids and goals, so it waits until they are sound.
+        if (game.Problems.Count == 0)
+        {
+            Guard(game, _ => new ContentPlay(pois, quests, _reach, _ownedGoals).Check());
+        }
+    }
+
+    /// <summary>Runs a check of a file, so that whatever goes wrong in it is told as a problem of that file.</summary>
+    private static void Guard(ContentEntry file, Action<ContentEntry> check)
+    {
+        try
+        {
+            check(file);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            file.Require(false, $"could not be checked ({error.Message})");
+        }
+    }
+
+    /// <summary>The distance on the ground between two points, by the haversine formula on a sphere of the earth's mean radius.</summary>
+    private static double Kilometres(ContentEntry from, ContentEntry to)
+    {
+        static double Radians(double? degrees) => (degrees ?? 0) * Math.PI / 180;
+        double dLat = Radians(to["latitude"].Number) - Radians(from["latitude"].Number);
+        double dLon = Radians(to["longitude"].Number) - Radians(from["longitude"].Number);
+        double a = Math.Pow(Math.Sin(dLat / 2), 2)
+            + Math.Cos(Radians(from["latitude"].Number)) * Math.Cos(Radians(to["latitude"].Number)) * Math.Pow(Math.Sin(dLon / 2), 2);
+        return 2 * 6371.0088 * Math.Asin(Math.Min(1, Math.Sqrt(a)));
     }
 
     private static DateTimeOffset? UtcDate(ContentEntry date) => date.Text is [.., 'Z'] ? ((Tree)date.Text).Date : null;
@@ -47,8 +91,29 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static void CheckWhole(ContentEntry number) => number.Require(number.Whole is not null, "must be a whole number");
 
-    private static void CheckNames(ContentEntry id, HashSet<string> known, string kind) =>
-        id.Require(id.Text is { } key && known.Contains(key), $"there is no {kind} \"{id.Node}\"");
+    private bool CheckNames(ContentEntry id, HashSet<string> known, string kind)
+    {
+        if (id.Text is { } text && !known.Contains(text) && known.FirstOrDefault(key => string.Equals(key, text, StringComparison.OrdinalIgnoreCase)) is { } alike)
+        {
+            // Told once, by the file whose name differs in case, rather than at every id that names it.
+            ContentEntry file = pois.Concat(quests).Concat(items).First(entry => entry.Key == alike && entry.File.StartsWith(Folder(kind), StringComparison.Ordinal));
+            (_caseSlips.TryGetValue(file, out var slip) ? slip : _caseSlips[file] = (kind, text, [])).Ids.Add(id);
+            return false;
+        }
+
+        return id.Require(id.Text is { } key && known.Contains(key), $"there is no {kind} \"{id.Node}\"");
+    }
+
+    private static string Folder(string kind) => kind switch { "POI" => "pois/", "quest" => "quests/", _ => "items/" };
+
+    private void TellCaseSlips()
+    {
+        foreach (var (file, (kind, id, ids)) in _caseSlips)
+        {
+            file.Require(false, Invariant(
+                $"is the {kind} \"{file.Key}\", but the game names the {kind} \"{id}\" ({ids.Count} times, first at {ids[0].File}: {ids[0].Path}): a file's name is its key, and case counts, so rename it {Folder(kind)}{id}.json"));
+        }
+    }
 
     private static List<ContentEntry> Required(ContentEntry map)
     {
@@ -70,10 +135,43 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         game["start_dt"].Require(start is not null, "must be a UTC date such as 2030-06-01T10:00:00Z");
         game["end_dt"].Require(end is not null && !(end <= start), "must be a UTC date after start_dt");
 
+        ContentEntry tiles = game["overrides"]["mapboxUrl"];
+        tiles.Require(
+            tiles.Text is not { } address || (address.Contains("{z}") && address.Contains("{x}") && address.Contains("{y}")),
+            "a tile address must hold {z}, {x} and {y}, where the map puts each tile's zoom, column and row: \"/tiles/dusk/{z}/{x}/{y}.png\"");
+
         (game with { File = $"quests/{GameKeys.MainQuest}.json" }).Require(_quests.Contains(GameKeys.MainQuest), "is missing");
         (game with { File = $"pois/{GameKeys.StartZone}.json" }).Require(pois.Count > _pois.Count, "is missing");
         (game with { File = "pois" }).Require(_pois.Count > 0, "needs a POI besides the start zone");
     }
+
+    /// <summary>A start zone or a place put in the wrong town, or with its latitude and longitude swapped, leaves a team nowhere to walk.</summary>
+    private void CheckDistances()
+    {
+        ContentEntry? start = pois.FirstOrDefault(poi => poi.Key == GameKeys.StartZone)?["loc"]["override_ll"];
+        if (start is not { Exists: true } || start["latitude"].Number is null || start["longitude"].Number is null)
+        {
+            return;
+        }
+
+        var places = pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"])
+            .Where(point => point["latitude"].Number is not null && point["longitude"].Number is not null)
+            .Select(point => (Point: point, Km: Kilometres(start, point)))
+            .ToList();
+        string advice = "is the start zone in the right town, and are the latitude and longitude the right way round?";
+        if (places.Count > 1 && places.All(place => place.Km > FarthestKm))
+        {
+            start.Require(false, Invariant($"is {places.Min(place => place.Km):0.#} km from the nearest place, and every place must lie within {FarthestKm:0} km of it: {advice}"));
+            return;
+        }
+
+        foreach (var (point, km) in places.Where(place => place.Km > FarthestKm))
+        {
+            point.Require(false, Invariant($"is {km:0.#} km from the start zone, and every place must lie within {FarthestKm:0} km of it: {advice}"));
+        }
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     private void CheckPoi(ContentEntry poi)
     {
@@ -87,11 +185,16 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
         List<ContentEntry> groups = poi["contentGroups"].Members();
         string[] played = [.. groups.Select(group => group.Key).Order(KeyOrder.Instance)];
+        bool plain = groups.All(group => group.Require(
+            !long.TryParse(group.Key, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long number) || $"{number}" == group.Key,
+            $"is a number written with a sign or a leading zero, which plays as {number} but is stored apart from \"{number}\": write each group's number plainly, one number to a group"));
         poi["contentGroups"].Require(
-            groups.Select(group => group.Key).SequenceEqual(played),
+            !plain || groups.Select(group => group.Key).SequenceEqual(played),
             $"are not written in the order their keys would play them: {string.Join(", ", played)}");
+        bool amenity = poi["type"].Text == GameKeys.Amenities;
         foreach (ContentEntry group in groups)
         {
+            _owner = ContentOwner.Group(poi.Key, group.Key, amenity);
             List<ContentEntry> parts = Required(group);
             foreach (ContentEntry part in parts)
             {
@@ -149,6 +252,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             if (kind is not null)
             {
                 CheckDifficulty(kind, difficulty);
+                CheckTargets(kind, difficulty);
             }
         }
     }
@@ -208,6 +312,30 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
+    /// <summary>
+    /// Targets name existing POIs or items. A runaway finds its targets by their keys, a picker by their ids (its keys only order
+    /// the list), so a runaway's keys must be the POIs' own, and agree with their ids.
+    /// </summary>
+    private void CheckTargets(ChallengeKind kind, ContentEntry difficulty)
+    {
+        foreach (var (key, shape) in kind.Keys.Where(key => key.Value == ChallengeKinds.PoiTargets || key.Value == ChallengeKinds.ItemTargets))
+        {
+            bool places = shape == ChallengeKinds.PoiTargets;
+            foreach (ContentEntry target in difficulty[key].Members().Where(target => target.Node is JsonObject))
+            {
+                ContentEntry id = target["id"];
+                bool keyed = kind.Type != "map_runaway" || (target.Require(
+                    _pois.Contains(target.Key),
+                    $"there is no POI \"{target.Key}\": a runaway finds its targets by their keys, so key each one by the POI's key")
+                    && id.Require(!id.Exists || id.Text == target.Key, $"must be the target's own key, \"{target.Key}\", or be left out"));
+                if (keyed && (id.Exists || kind.Type != "map_runaway"))
+                {
+                    CheckNames(id, places ? _pois : _items, places ? "POI" : "item");
+                }
+            }
+        }
+    }
+
     private void CheckItem(ContentEntry item)
     {
         item["name"].RequireEnglish();
@@ -215,8 +343,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         item["quant"].Require(!item["quant"].Exists || item["quant"].Whole >= 0, "must be a whole number, 0 or more");
         foreach (ContentEntry ingredient in item["recipes"].Members().SelectMany(recipe => Required(recipe["items"])))
         {
-            CheckNames(ingredient["slug"], _items, "item");
-            CheckWhole(ingredient["quant"]);
+            if (CheckNames(ingredient["slug"], _items, "item"))
+            {
+                ingredient["slug"].Require(ingredient["slug"].Text != item.Key, $"is the item that the recipe builds: \"{item.Key}\" cannot be built from itself");
+            }
+
+            ingredient["quant"].Require(ingredient["quant"].Whole >= 1, "must be a whole number, 1 or more");
         }
     }
 
@@ -228,6 +360,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         {
             goal.Require(int.TryParse(goal.Key, out int status) && status >= 0 && $"{status}" == goal.Key, "is not a status number");
             goal.Require(goal.Node is JsonObject, "must be a map");
+            _owner = ContentOwner.Quest(quest.Key, goal.Key);
             CheckActions(goal["actions"]);
             CheckGoals(goal["exitGoals"]);
         }
@@ -266,34 +399,39 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     /// <param name="repeatable">The actions may run more than once, as those of each mistake do.</param>
     private void CheckActions(ContentEntry actions, bool repeatable = false)
     {
+        var set = new ContentActions(_owner, actions, repeatable);
+        _reach.Actions.Add(set);
         foreach (ContentEntry action in actions.Members())
         {
             switch (action.Key)
             {
                 case "timerAction":
-                    CheckWhole(action["value"]);
+                    action["value"].Require(
+                        action["value"].Whole is >= -MinutesInADay and <= MinutesInADay,
+                        $"must be a whole number of minutes within a day, -{MinutesInADay} to {MinutesInADay}");
                     break;
                 case "gameStatusAction":
                     action["value"].RequireOneOf(GameStatus.Win, GameStatus.Fail, GameStatus.Expired);
+                    set.Wins |= action["value"].Text == GameStatus.Win;
                     break;
                 case "poiActiveAction" or "poiVisibleAction":
                     foreach (ContentEntry update in Required(action["upd"]))
                     {
                         CheckNames(update["id"], _pois, "POI");
                         update["value"].Require(update["value"].Flag is not null, "must be true or false");
-                        _reach.Set(action.Key, update["id"].Text ?? "", update["value"].Flag == true);
+                        if (update["value"].Flag == true)
+                        {
+                            (action.Key == "poiActiveAction" ? set.Activates : set.Shows).Add(update["id"].Text ?? "");
+                        }
                     }
 
                     break;
                 case "invAction":
-                    foreach (var (item, value) in CheckNumbered(action["upd"], _items, "item"))
-                    {
-                        _reach.Give(item, value, repeatable);
-                    }
-
+                    set.Gives.AddRange(CheckNumbered(action["upd"], _items, "item"));
                     break;
                 case "qStatusAction":
-                    _statusesSetByActions.AddRange(CheckNumbered(action["upd"], _quests, "quest"));
+                    set.Raises.AddRange(CheckNumbered(action["upd"], _quests, "quest"));
+                    _statusesSetByActions.AddRange(set.Raises);
                     break;
                 default:
                     action.Require(false, "is not a kind of action");
@@ -305,6 +443,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private void CheckGoals(ContentEntry goals)
     {
         _goals.Add(goals);
+        _ownedGoals.Add((_owner, goals));
         foreach (ContentEntry goal in goals.Members())
         {
             switch (goal.Key)
@@ -375,7 +514,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     }
 
     /// <summary>Checks a map of {id, value} entries with whole-number values, and gives back the pairs.</summary>
-    private static List<(string, int)> CheckNumbered(ContentEntry map, HashSet<string> known, string kind)
+    private List<(string, int)> CheckNumbered(ContentEntry map, HashSet<string> known, string kind)
     {
         List<ContentEntry> entries = Required(map);
         foreach (ContentEntry entry in entries)

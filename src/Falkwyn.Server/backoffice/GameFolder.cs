@@ -69,7 +69,7 @@ public sealed partial class GameFolder
             {
                 return (file, file.Read(), null);
             }
-            catch (InvalidDataException error)
+            catch (Exception error) when (error is not OutOfMemoryException)
             {
                 return (file, [], $"{file.UsedAt}: {file.Reference}: {error.Message}");
             }
@@ -149,7 +149,8 @@ public sealed partial class GameFolder
 
     private void ResolveMedia(ContentEntry entry)
     {
-        if (entry.Text is not { } reference || !MediaFile.IsReference(reference))
+        // The map's tile address is an address, checked as such, and never a file of the folder.
+        if (entry.Text is not { } reference || !MediaFile.IsReference(reference) || (entry.File == "game.json" && entry.Path == "overrides/mapboxUrl"))
         {
             return;
         }

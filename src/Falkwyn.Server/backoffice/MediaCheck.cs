@@ -1,3 +1,4 @@
+using System.Globalization;
 using NLayer;
 using SkiaSharp;
 using static System.Buffers.Binary.BinaryPrimitives;
@@ -7,6 +8,9 @@ namespace Falkwyn.Server;
 /// <summary>Reads a picture, sound or video far enough to know that a phone can show or play it. Each check gives why not, or null.</summary>
 internal static class MediaCheck
 {
+    /// <summary>The most pixels that a phone decodes in one picture; it shows nothing of a larger one.</summary>
+    public const long MaxPixels = 8192L * 8192;
+
     public static string? Picture(byte[] bytes, SKEncodedImageFormat format, string name)
     {
         using var codec = SKCodec.Create(new MemoryStream(bytes));
@@ -18,6 +22,15 @@ internal static class MediaCheck
         if (codec.EncodedFormat != format)
         {
             return $"is not a {name} picture but a {codec.EncodedFormat.ToString().ToUpperInvariant()} one: give it the extension of its kind";
+        }
+
+        // The header tells the size, which a file of a few bytes may put at anything: judge it before decoding a pixel.
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if ((long)width * height is <= 0 or > MaxPixels)
+        {
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"is a {name} picture of {width} x {height} pixels, more than a phone decodes: at most {MaxPixels:N0} pixels, such as 8192 x 8192");
         }
 
         using var bitmap = SKBitmap.Decode(codec);

@@ -49,15 +49,28 @@ public sealed class MediaFile
     public string UsedAt { get; }
 
     /// <summary>Why the phones could not show or play the file as the kind its name gives; null when they can. Drawings are read by <see cref="Read"/>.</summary>
-    public string? Problem => Path.GetExtension(Reference).ToLowerInvariant() switch
+    public string? Problem
     {
-        ".png" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Png, "PNG"),
-        ".jpg" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Jpeg, "JPEG"),
-        ".wav" => MediaCheck.Wav(_source),
-        ".mp3" => MediaCheck.Mp3(_source),
-        ".mp4" => MediaCheck.Mp4(_source),
-        _ => null,
-    };
+        get
+        {
+            try
+            {
+                return Path.GetExtension(Reference).ToLowerInvariant() switch
+                {
+                    ".png" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Png, "PNG"),
+                    ".jpg" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Jpeg, "JPEG"),
+                    ".wav" => MediaCheck.Wav(_source),
+                    ".mp3" => MediaCheck.Mp3(_source),
+                    ".mp4" => MediaCheck.Mp4(_source),
+                    _ => null,
+                };
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                return $"cannot be read ({error.Message})";
+            }
+        }
+    }
 
     /// <summary>The bytes to store; an SVG drawing becomes a PNG.</summary>
     /// <exception cref="InvalidDataException">The drawing cannot be read.</exception>

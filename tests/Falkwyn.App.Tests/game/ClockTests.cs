@@ -1,6 +1,6 @@
 namespace Falkwyn.App.Tests;
 
-public sealed class ClockTests : GameTest
+public sealed class ClockTests : QuestEngineTest
 {
     public ClockTests() => WithoutScreens = true;
 
@@ -29,5 +29,21 @@ public sealed class ClockTests : GameTest
         Assert.Equal(1, urgencies);
         Assert.True(Assert.Single(Team["active/timer/applied"].Children.Values)["seen"].Bool);
         Assert.Single(Scenes.FindAll<UI_ViewInstance>(), view => view._data is Q_TimeAdjustArgs { _tValue_m: 47 });
+    }
+
+    [Fact]
+    public void A_bonus_larger_than_the_time_played_leaves_the_clock_at_zero()
+    {
+        // The server takes only a bonus that the content gives.
+        Enter(new TestGame().Poi("well", ContentGroup(Dialogue("Hello", AddMinutes(-100)))));
+        Show(ClockTemplates.Pill);
+        Team.Start(Phone);
+        Phone.Until("0:00:03");
+
+        Assert.Equal([(true, null)], Send(AddMinutes(-100)));
+        Phone.Wait(2);
+
+        Assert.True(Phone.Sees("0:00:00"));
+        Assert.False(Phone.Sees("-1:39:5"));
     }
 }

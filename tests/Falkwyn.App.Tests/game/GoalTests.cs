@@ -54,7 +54,7 @@ public sealed class GoalTests : QuestEngineTest
     {
         Play(new TestGame()
             .Poi("well", ContentGroup(Dialogue("Hello")))
-            .Quest("side", 0, Unplayed(MoveQuest("side", 10)), StatusGoal(10, until: PoiReaches("well", 10)), StatusGoal(20, until: TeamHolds("gold", 1)))
+            .Quest("side", 0, Unplayed("side", MoveQuest("side", 10)), StatusGoal(10, until: PoiReaches("well", 10)), StatusGoal(20, until: TeamHolds("gold", 1)))
             .Quest("next", 0, StatusGoal(0, until: QuestReaches("side")), StatusGoal(10, until: TeamHolds("gold", 99))));
         List<string> moves = [];
         Game.Bus.OnQuestStateChange.Subscribe((quest, status) => moves.Add($"{quest.Key} {status}"));

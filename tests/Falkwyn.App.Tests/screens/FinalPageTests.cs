@@ -86,7 +86,7 @@ public sealed class FinalPageTests : ScreenTest
 
     private static TestGame WithGold(int gold) =>
         new TestGame().Poi("well", ContentGroup(Dialogue("Hi"))).Item("gold", gold)
-            .Quest("MAIN", 10, Unplayed(GiveItem("gold", 99)), StatusGoal(10, until: TeamHolds("gold", 99)), StatusGoal(900, then: EndGame()));
+            .Quest("MAIN", 10, Unplayed("MAIN", GiveItem("gold", 99)), StatusGoal(10, until: PoiReaches("well")), StatusGoal(900, then: EndGame()));
 
     private void ReachTheEnd()
     {

@@ -5,7 +5,7 @@ public sealed class ListViewTests : ScreenTest
     [Fact]
     public void Quest_groups_open_one_at_a_time_and_a_finished_quest_changes_group()
     {
-        var game = Plain().Quest("MAIN", 0, Unplayed(GiveItem("gold", 99)), Waiting(10))
+        var game = Plain().Quest("MAIN", 0, Unplayed("MAIN", GiveItem("gold", 99)), Waiting(10))
             .With("title", English("The very long affair of the lanterns that went out all at once"))
             .With("desc", English("Every lamp on Mill Lane went dark at once. Find out who did it, and light the square again."))
             .With("statusGoals/10/goalDesc", English("He waits under the clock on Candle Square."))

@@ -80,7 +80,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void A_quest_is_announced_with_its_outcome_and_not_with_the_statuses_after_it()
     {
-        Begin(Plain().Quest("bells", 0, Unplayed(GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
+        Begin(Plain().Quest("bells", 0, Unplayed("bells", GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).With("desc", English("Ring them all.")));
         Team["active/quests/bells/status"] = 20;
         Phone.Until("Quest Started!");
         Assert.True(Phone.Sees("Goal 20") && Phone.Sees("Ring them all."));
@@ -111,7 +111,7 @@ public sealed class NoticeTests : ScreenTest
     [Fact]
     public void Unread_notices_are_cleared_when_the_game_ends()
     {
-        Begin(Plain().Quest("bells", 0, Unplayed(GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
+        Begin(Plain().Quest("bells", 0, Unplayed("bells", GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
         Set("gold", 2);
         Team["active/quests/bells/status"] = 20;
         Team["active/map_poi/mill/state/active"] = true;

@@ -8,10 +8,10 @@ public sealed class PoiViewTests : ScreenTest
     public void A_marker_and_its_view_follow_the_poi_from_unfound_through_waiting_to_complete()
     {
         var first = Dialogue("Bring me a key.").With("questions/a", Tree.Of(("q", English("Why?")), ("a", English("It is locked."))));
-        Begin(new TestGame().Media("man.svg", Portrait).Item("key").Quest("errand", 0, Unplayed(GiveItem("key", 1)))
+        Begin(new TestGame().Media("man.svg", Portrait).Item("key").Quest("errand", 0, Unplayed("errand", GiveItem("key", 1)))
             .Poi("warden", ContentGroup(first, goals: TeamHolds("key", 1)), ContentGroup(Dialogue("Thank you."))).At(-25, 30)
             .With("image", "media/man.svg").With("desc", English("He has kept the gate for forty years, and lost its key twice."))
-            .Poi("gate", ContentGroup(Dialogue("Shut."))).At(20, 45).With("type", "quest")
+            .Poi("gate", ContentGroup(Dialogue("Shut.", GiveItem("key", 1)))).At(20, 45).With("type", "quest")
             .Poi("sack", ContentGroup(Dialogue("Empty."))).At(-5, 65).With("type", "pickup"));
 
         // Waiting, new, and has questions.

@@ -116,24 +116,4 @@ public sealed class LanternThief(TestTeam team, params TestPhone[] phones) : Pla
         Challenge("The Lamplighter’s Round");
         Read("Let there be buns");
     }
-
-    /// <summary>Drags the map until a POI's marker is well inside the screen, and taps it.</summary>
-    public void Open(string poi)
-    {
-        var (latitude, longitude) = Team.PlaceOf(poi);
-        var middle = new Vector2(540, 1170);
-        Reach(Leader, "Quests");
-        for (var drags = 0; drags < 8 && Marker() - middle is var off && off.Length() > 400; drags++)
-        {
-            var pull = Vector2.Normalize(off) * 200;
-            Leader.Drag(middle + pull, middle - pull, 1);
-            Leader.Wait(0.5f);
-        }
-
-        Leader.Tap($"#marker-{poi}");
-        Leader.Wait(1);
-        Picture(Leader, $"open {poi}");
-
-        Vector2 Marker() => Leader.Ask(() => Game.Map.GPS_To_Screen(longitude, latitude));
-    }
 }

@@ -91,6 +91,26 @@ public abstract class PlayThrough(TestTeam team, TestPhone[] phones)
     public void Choose(string title, string answer, bool won = true) => Challenge(title, () => Submit(answer), won);
 
     /// <summary>Waits until something is in reach, closing the notices and tips that come in its way.</summary>
+    /// <summary>Drags the map until a POI's marker is well inside the screen, and taps it.</summary>
+    public void Open(string poi)
+    {
+        var (latitude, longitude) = Team.PlaceOf(poi);
+        var middle = new Vector2(540, 1170);
+        Reach(Leader, "Quests");
+        for (var drags = 0; drags < 8 && Marker() - middle is var off && off.Length() > 400; drags++)
+        {
+            var pull = Vector2.Normalize(off) * 200;
+            Leader.Drag(middle + pull, middle - pull, 1);
+            Leader.Wait(0.5f);
+        }
+
+        Leader.Tap($"#marker-{poi}");
+        Leader.Wait(1);
+        Picture(Leader, $"open {poi}");
+
+        Vector2 Marker() => Leader.Ask(() => Game.Map.GPS_To_Screen(longitude, latitude));
+    }
+
     public void Reach(TestPhone phone, string target) => TurnPages(phone, [], target);
 
     public void Press(TestPhone phone, string target)

@@ -41,6 +41,22 @@ public sealed class BackOfficeTests : GameTest
         Assert.NotEqual(oldCover, (await cy.ReadAsync("games/well/season/img")).Text);
     }
 
+    [Theory]
+    [InlineData("end_dt", "'2020-05-31T09:59:00Z'", "The game \"well\" has ended: teams could play until a day after its end_dt, 2020-05-31 09:59 UTC")]
+    [InlineData("live", "false", "The game \"well\" is not live, so players would not see it")]
+    public async Task No_voucher_is_made_for_a_game_that_no_player_could_play(string key, string value, string reason)
+    {
+        await Server.SetAsync($"games/well/{key}", Value(value));
+        Tree vouchers = Server.Root.At("private/vouchers");
+
+        // The command keeps the real time, and so needs a date that has really passed.
+        var run = await RunAsync("voucher", "well");
+
+        Assert.Equal((1, ""), (run.ExitCode, run.Output));
+        Assert.Contains(reason, run.Error);
+        Assert.Equal(vouchers, Server.Root.At("private/vouchers"));
+    }
+
     [Fact]
     public async Task A_refused_command_says_why_and_changes_nothing()
     {

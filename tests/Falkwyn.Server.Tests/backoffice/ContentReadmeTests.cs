@@ -25,6 +25,16 @@ public sealed class ContentReadmeTests
             Readme.DifficultyKeys.Order());
     }
 
+    [Fact]
+    public void The_readme_gives_the_bounds_that_publish_keeps()
+    {
+        string text = string.Join(" ", File.ReadAllLines(Path.Combine(ContentFolder.Root, "README.md")).Select(line => line.Trim()));
+
+        Assert.Contains(FormattableString.Invariant($"within {GameCheck.FarthestKm} km of the start zone"), text);
+        Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxPixels:N0} pixels"), text);
+        Assert.Contains(FormattableString.Invariant($"-{GameCheck.MinutesInADay} to {GameCheck.MinutesInADay}"), text);
+    }
+
     private static List<string> Described(IReadOnlyDictionary<string, ContentShape> keys) =>
         [.. keys.Select(key => $"{key.Key}: {key.Value.Name}").Order()];
 

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
 using System.Text;
 using System.Text.Json.Nodes;
 
@@ -55,6 +57,56 @@ internal sealed class FixtureGame : IDisposable
         if (json is not null)
         {
             File.WriteAllText(path, json, encoding ?? new UTF8Encoding(false));
+        }
+    }
+
+    /// <summary>Writes a PNG whose header claims the size given, with one row of pixels behind it.</summary>
+    public void Picture(string file, int width, int height)
+    {
+        using var bytes = new MemoryStream();
+        bytes.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        Chunk(bytes, "IHDR", header);
+        using (var row = new MemoryStream())
+        {
+            using (var deflate = new ZLibStream(row, CompressionLevel.Fastest, leaveOpen: true))
+            {
+                deflate.Write(new byte[width + 1]);
+            }
+
+            Chunk(bytes, "IDAT", row.ToArray());
+        }
+
+        Chunk(bytes, "IEND", []);
+        File.WriteAllBytes(Path.Combine(Folder, file), bytes.ToArray());
+
+        static void Chunk(Stream to, string type, byte[] data)
+        {
+            byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
+            var number = new byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(number, data.Length);
+            to.Write(number);
+            to.Write(typed);
+            BinaryPrimitives.WriteUInt32BigEndian(number, Crc(typed));
+            to.Write(number);
+        }
+
+        static uint Crc(byte[] data)
+        {
+            uint crc = 0xFFFFFFFF;
+            foreach (byte b in data)
+            {
+                crc ^= b;
+                for (int bit = 0; bit < 8; bit++)
+                {
+                    crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+                }
+            }
+
+            return ~crc;
         }
     }
 

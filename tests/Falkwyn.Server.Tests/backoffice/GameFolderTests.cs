@@ -134,6 +134,126 @@ public sealed class GameFolderTests
         }
     }
 
+    /// <summary>
+    /// Mistakes that publish once let through, and that then stranded or misled a team. Each row changes a demo game by one or more
+    /// (file, key, JSON) triples, as <see cref="FixtureGame.Change"/> takes them.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "lantern-thief",
+        "quests/home.json: statusGoals/20/exitGoals/questStatusGoal/req/belfry: needs the quest \"belfry\" at status 30, which no team can reach from the start: the quest \"belfry\" gets no further than status 10, whose goal (quests/belfry.json: statusGoals/10) waits for the quest \"home\" at status 900, and the quest \"home\" gets no further than status 20, whose goal (quests/home.json: statusGoals/20) waits for the goal that is refused here: a cycle",
+        "quests/home.json", "statusGoals/20/exitGoals", """{ "questStatusGoal": { "req": { "belfry": { "id": "belfry", "value": 30 } } } }""",
+        "quests/belfry.json", "statusGoals/10/exitGoals", """{ "questStatusGoal": { "req": { "home": { "id": "home", "value": 900 } } } }""")]
+    [InlineData(
+        "lantern-thief",
+        "quests/suspects.json: statusGoals/20/exitGoals/poiStatusGoal/req/constable: needs the POI \"constable\" at status 10, which no team can reach from the start: \"constable\" starts inactive, and the actions that make it active never run: quests/suspects.json: statusGoals/20/actions run only once the goal refused here is met: a cycle",
+        "quests/suspects.json", "statusGoals/20/exitGoals/poiStatusGoal/req/constable", """{ "id": "constable", "value": 10 }""")]
+    [InlineData(
+        "lantern-thief",
+        "quests/belfry.json: " + Oil + ": needs >= 2 of \"oil\", which no team can reach from the start: a team can come to hold at most 1 of it, and what else gives it never runs: pois/fountain.json: contentGroups/1/d1/actions belong to \"fountain\", an amenity, which is found but never played",
+        "pois/fountain.json", "contentGroups", """{ "1": { "d1": { "txt": { "en": "Oil!" }, "actions": { "invAction": { "upd": { "oil": { "id": "oil", "value": 1 } } } } } } }""",
+        "quests/belfry.json", Oil + "/quant", "2")]
+    [InlineData(
+        "lantern-thief",
+        "pois/START_ZONE.json: loc/override_ll: is 900.6 km from the nearest place, and every place must lie within 50 km of it",
+        "pois/START_ZONE.json", "loc/override_ll/latitude", "61.8")]
+    [InlineData(
+        "lantern-thief",
+        "pois/baker.json: loc/override_ll: is 8412.3 km from the start zone, and every place must lie within 50 km of it: is the start zone in the right town, and are the latitude and longitude the right way round?",
+        "pois/baker.json", "loc/override_ll", """{ "latitude": -4.4989, "longitude": 53.7003 }""")]
+    [InlineData(
+        "midway",
+        "pois/map_runaway.json: " + Code + "/targets/nowhere: there is no POI \"nowhere\": a runaway finds its targets by their keys",
+        "pois/map_runaway.json", Code + "/targets", """{ "nowhere": { "id": "nowhere", "value": true } }""")]
+    [InlineData(
+        "midway",
+        "pois/map_runaway.json: " + Code + "/targets/1: there is no POI \"1\": a runaway finds its targets by their keys, so key each one by the POI's key",
+        "pois/map_runaway.json", Code + "/targets", """{ "1": { "id": "fling-it", "value": true } }""")]
+    [InlineData(
+        "midway",
+        "pois/map_runaway.json: " + Code + "/targets/fling-it/id: must be the target's own key, \"fling-it\"",
+        "pois/map_runaway.json", Code + "/targets", """{ "fling-it": { "id": "tap-it", "value": true } }""")]
+    [InlineData(
+        "midway",
+        "pois/poi-picker.json: " + Code + "/poi_targets/x/id: there is no POI \"nowhere\"",
+        "pois/poi-picker.json", Code + "/poi_targets/x", """{ "id": "nowhere", "value": true }""")]
+    [InlineData(
+        "midway",
+        "pois/inventory-picker.json: " + Code + "/inv_targets/x/id: there is no item \"nothing\"",
+        "pois/inventory-picker.json", Code + "/inv_targets/x", """{ "id": "nothing", "value": true }""")]
+    [InlineData(
+        "lantern-thief",
+        "pois/baker.json: contentGroups/1/d1/actions/timerAction/value: must be a whole number of minutes within a day, -1440 to 1440",
+        "pois/baker.json", "contentGroups/1/d1/actions", """{ "timerAction": { "value": -100000 } }""")]
+    [InlineData(
+        "lantern-thief",
+        "pois/baker.json: contentGroups/1/d1/actions/timerAction/value: must be a whole number of minutes within a day",
+        "pois/baker.json", "contentGroups/1/d1/actions", """{ "timerAction": { "value": 1441 } }""")]
+    [InlineData(
+        "lantern-thief",
+        "items/lamp.json: recipes/1/items/jar/quant: must be a whole number, 1 or more",
+        "items/lamp.json", "recipes/1/items/jar/quant", "0")]
+    [InlineData(
+        "lantern-thief",
+        "items/lamp.json: recipes/1/items/oil/quant: must be a whole number, 1 or more",
+        "items/lamp.json", "recipes/1/items/oil/quant", "-1")]
+    [InlineData(
+        "lantern-thief",
+        "items/Gold.json: is the item \"Gold\", but the game names the item \"gold\" (19 times, first at pois/baker.json: contentGroups/1/mg/puzzle/puzzleData/easy/onSuccess/actions/invAction/upd/gold/id): a file's name is its key, and case counts, so rename it items/gold.json",
+        "items/gold.json", "", null,
+        "items/Gold.json", "", """{ "name": { "en": "Gold" }, "shown": true }""")]
+    [InlineData(
+        "lantern-thief",
+        "game.json: overrides/mapboxUrl: a tile address must hold {z}, {x} and {y}",
+        "game.json", "overrides/mapboxUrl", "\"https://tiles.example.org/dusk.png\"")]
+    [InlineData(
+        "lantern-thief",
+        "pois/baker.json: contentGroups/01: is a number written with a sign or a leading zero, which plays as 1 but is stored apart from \"1\"",
+        "pois/baker.json", "contentGroups/01", """{ "d1": { "txt": { "en": "Hello again" } } }""")]
+    [InlineData(
+        "lantern-thief",
+        "items/lamp.json: recipes/1/items/lamp/slug: is the item that the recipe builds: \"lamp\" cannot be built from itself",
+        "items/lamp.json", "recipes/1/items/lamp", """{ "slug": "lamp", "quant": 1 }""")]
+    public void A_game_that_would_publish_and_then_strand_a_team_is_refused_by_file_and_key(string demo, string complaint, params string?[] changes)
+    {
+        using var game = new FixtureGame(demo);
+        for (int at = 0; at < changes.Length; at += 3)
+        {
+            game.Change(changes[at]!, changes[at + 1]!, changes[at + 2]);
+        }
+
+        var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder));
+
+        Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
+    }
+
+    /// <summary>A few bytes of header may claim any size; publish reads it, and never the pixels, of a picture too large.</summary>
+    [Theory]
+    [InlineData(30000, 30000)]
+    [InlineData(10000, 10000)]
+    [InlineData(8193, 8192)]
+    public async Task A_picture_larger_than_a_phone_decodes_is_refused_by_the_key_that_names_it(int width, int height)
+    {
+        using var game = new FixtureGame("lantern-thief");
+        game.Change("game.json", "season/img", "\"media/cover.png\"");
+        game.Picture("media/cover.png", width, height);
+        var data = Directory.CreateTempSubdirectory("falkwyn-publish-");
+        try
+        {
+            using var database = new Database(data.FullName, TimeProvider.System);
+            var office = new BackOffice(database, new FileStore(data.FullName));
+            var refusal = await Assert.ThrowsAsync<ContentException>(() => office.PublishAsync(GameFolder.Load(game.Folder)));
+
+            Assert.Contains(
+                $"game.json: season/img: \"media/cover.png\" is a PNG picture of {width} x {height} pixels, more than a phone decodes: at most 67,108,864 pixels",
+                Assert.Single(refusal.Problems));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Every_demo_game_can_be_published()
     {

@@ -18,6 +18,20 @@ public sealed class FunctionTests : GameTest
     }
 
     [Fact]
+    public async Task A_voucher_for_a_game_that_has_since_ended_is_refused_and_stays_unspent()
+    {
+        string voucher = await Office.IssueVoucherAsync("well");
+        TestPhone cy = await Server.PlayerAsync("cy");
+        await Server.SetAsync("games/well/end_dt", Value("'2030-05-31T09:59:59Z'"));
+
+        await Refused(cy, "VoucherRedeem", voucher, "game has ended");
+        Assert.False(Pointer(cy).Exists);
+
+        await Server.SetAsync("games/well/end_dt", Value("'2030-06-02T10:00:00Z'"));
+        await Accepted(cy, "VoucherRedeem", voucher);
+    }
+
+    [Fact]
     public async Task A_team_needs_a_teamless_booking_and_a_proper_name()
     {
         TestPhone cy = await BookedPlayerAsync("cy");

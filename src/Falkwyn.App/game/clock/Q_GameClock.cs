@@ -28,6 +28,9 @@ public sealed class Q_GameClock(Label _contentText) : UI_Base
 
     public void OnDataChanged() => ConfigureUI();
 
+    /// <summary>A bonus larger than the time played so far leaves the team's clock at zero, as the leaderboard does.</summary>
+    private static TimeSpan Playing(TimeSpan span) => span < TimeSpan.Zero ? TimeSpan.Zero : span;
+
     public void ConfigureUI() => this.Guarded(() =>
     {
         if (!Node.ActiveInHierarchy)
@@ -49,7 +52,7 @@ public sealed class Q_GameClock(Label _contentText) : UI_Base
         }
         else if (DateText.ToUtc(DAT_PauseDT.Data) is { } pausedAt)
         {
-            _contentText.Text = Format(pausedAt - start);
+            _contentText.Text = Format(Playing(pausedAt - start));
         }
     });
 
@@ -78,7 +81,7 @@ public sealed class Q_GameClock(Label _contentText) : UI_Base
         while (true)
         {
             var duration = Time.UtcNow - start;
-            _contentText.Text = Format(duration);
+            _contentText.Text = Format(Playing(duration));
             RaiseEvery(TimerUrgentMod_M, duration.TotalMinutes, ref _urgencyCount, Game.Bus.InvokeOnUrgency);
             RaiseEvery(TimerPulseMod_S, duration.TotalSeconds, ref _pulseCount, Game.Bus.InvokeTimerPulse);
             yield return Wait.Seconds(1);

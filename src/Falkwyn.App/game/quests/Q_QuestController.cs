@@ -11,6 +11,7 @@ public sealed class Q_QuestController : iGoalStatus
     private const int NoStatus = -1;
 
     private readonly Q_Goals_Manager _goalsManager = new();
+    private readonly Dictionary<string, string> _stateKeys = [];
     private int _writingIndex = NoStatus;
 
     /// <summary>Throws when a key of the status goals is not a number.</summary>
@@ -37,6 +38,10 @@ public sealed class Q_QuestController : iGoalStatus
 
     private string StatusKey => State.status.ToString(CultureInfo.InvariantCulture);
 
+    // The state of a status goal is stored under "q" and its number; asked every tick, each is made once.
+    private string StateKey(string goalKey) =>
+        _stateKeys.TryGetValue(goalKey, out var key) ? key : _stateKeys[goalKey] = $"q{goalKey}";
+
     public void BuildQuest()
     {
         var goals = Q_Goals_Manager.ParseQuest(this);
@@ -45,7 +50,7 @@ public sealed class Q_QuestController : iGoalStatus
         IsBuilt = true;
     }
 
-    public int GoalStatus(string goalKey) => IsBuilt ? State.statusGoals?.GetValueOrDefault($"q{goalKey}")?.exitGoals?.status ?? 0 : 0;
+    public int GoalStatus(string goalKey) => IsBuilt ? State.statusGoals?.GetValueOrDefault(StateKey(goalKey))?.exitGoals?.status ?? 0 : 0;
 
     public void UpdateData(Q_VO_Quest data)
     {

@@ -24,6 +24,12 @@ internal sealed class VoucherRedeem(CodeGuesses guesses) : ICloudFunction
             return FunctionReply.Refused("That voucher has already been used.");
         }
 
+        // Spent on a game that is over, it would book only an expired card.
+        if (ExpirySweep.IsOver(work, gameId))
+        {
+            return FunctionReply.Refused("That voucher's game has ended, so it cannot be played any more. The voucher has not been used.");
+        }
+
         if (work.Get(GamePaths.Pointer(uid, gameId)).Exists)
         {
             return FunctionReply.Refused("You already have this game. The voucher is still valid for someone else.");
