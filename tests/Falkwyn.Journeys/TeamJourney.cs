@@ -1,3 +1,5 @@
+using Falkwyn.Cloud;
+
 namespace Falkwyn.Journeys;
 
 public sealed class TeamJourney : Journey
@@ -152,6 +154,45 @@ public sealed class TeamJourney : Journey
         ann.UntilGone("Open map");
         ann.Until("Play");
         Assert.Equal("none", Server.Database.Root.At($"tgs/{code}/game_status").Text);
+    }
+
+    // The map that waited for the network opens for the page that is open when it answers, and the back key behind the curtain no
+    // longer drops the game that is opening: the game came up with no game selected, and so fetched nothing.
+    [Fact]
+    public void A_game_opened_offline_opens_when_the_network_is_back_and_says_meanwhile_that_the_phone_is_offline()
+    {
+        var team = new TestTeam(this, LanternThief.Id);
+        team.Start(team.SignInAndOpen(NewPhone("ann")));
+        team.Member("bob");
+        var bob = NewPhone("bob");
+        bob.SignIn(TestTeam.Password);
+        bob.AnswerFirstRunNotices();
+        bob.Until("My games");
+        bob.Network(NetworkQuality.Off);
+        bob.TapCard();
+        bob.Tap("Open map");
+        bob.Wait(1);
+        bob.Shot("open-map-offline");
+        bob.Key("Escape");
+        bob.TapCard();
+        bob.Until("Open map");
+        bob.Network(NetworkQuality.On);
+        bob.Wait(0.3f);
+        bob.Key("Escape");
+        bob.Until("#quest_intro");
+        bob.ReadIntro();
+        bob.Until("Quests");
+
+        bob.TapMenu("Main menu");
+        bob.TapCard();
+        bob.Tap("Open map");
+        bob.Until("#curtain");
+        bob.Network(NetworkQuality.Off);
+        bob.Until("You're offline. Your game opens as soon as your phone is back online, or you can go back to the main menu.");
+        bob.Wait(0.5f);
+        bob.Shot("game-loading-offline");
+        bob.Network(NetworkQuality.On);
+        bob.Until("Quests");
     }
 
     private static void Refused(TestPhone phone, string opener, string field, string title, params string[] codes)

@@ -50,16 +50,8 @@ public static class ChallengeTemplates
         return Row(14, PlayerDisc(out parts, nameText, statusText, 36), name, status).Height(46);
     }
 
-    private static Node View() =>
-        Kit.Overlay(
-            ChallengeFrame.Backdrop().Only(challenge => !challenge.IsOnMap),
-            PlayTemplates.Panel().Panel("play", new Q_ChalStateViewControl(MG_States.ACTIVE)),
-            LobbyTemplates.Panel().Panel("lobby", new Q_ChalStateViewControl(MG_States.NONE, MG_States.LOBBY)),
-            Group().With(out var judge, new Q_ChalCompleteionListener(_checkDelay: 2)),
-            ResultTemplates.Panel(judge).Panel("results", new Q_ChalScoreStateViewControl(MG_States.WIN, MG_States.FAIL, MG_States.DONE)))
-        .With(new Q_Challenge());
-
-    private static Node Panel(this Node content, string name, Q_ChalStateViewControl control)
+    /// <summary>A panel of the challenge screen that fades in while its control shows it.</summary>
+    public static Node Panel(this Node content, string name, Q_ChalStateViewControl control)
     {
         content.Fading(out var fade);
         control._visibilityToggledOn += Appear;
@@ -76,4 +68,13 @@ public static class ChallengeTemplates
             }
         }
     }
+
+    private static Node View() =>
+        Kit.Overlay(
+            ChallengeFrame.Backdrop().Only(challenge => !challenge.IsOnMap),
+            PlayTemplates.Panel().Panel("play", new Q_ChalStateViewControl(MG_States.ACTIVE)),
+            LobbyTemplates.Panel().Panel("lobby", new Q_ChalStateViewControl(MG_States.NONE, MG_States.LOBBY)),
+            Group().With(out var judge, new Q_ChalCompleteionListener(_checkDelay: 2)),
+            ResultTemplates.Panel(judge).Panel("results", new Q_ChalScoreStateViewControl(MG_States.WIN, MG_States.FAIL, MG_States.DONE)))
+        .With(new Q_Challenge());
 }

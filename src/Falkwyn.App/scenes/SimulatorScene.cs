@@ -59,7 +59,11 @@ public static class SimulatorScene
             ChallengeFrame.Tool(out leave, "close"));
         var footer = ChallengeFrame.ContextButtons(out var buttons, out var captions);
         host = new Sim_MG_FactoryWrapper(ChallengeFrame.Backgrounds, buttons, captions);
-        return ChallengeFrame.Frame(Group("host").With(host), header, footer)
+
+        // The judgement covers the game that it ended, as a challenge's results do; the header stays, with its way out.
+        var verdict = Group(ChallengeFrame.Backdrop(), Column(0, ResultTemplates.Verdict()).Fill().Justify(Align.Center)).Fill()
+            .Panel("verdict", new Q_ChalStateViewControl(MG_States.WIN, MG_States.FAIL));
+        return ChallengeFrame.Frame(Group(Group("host").With(host).Fill(), verdict), header, footer)
             .With(new Sim_Readout(title, record), new Q_ChalCompleteionListener(_checkDelay: 2));
     }
 

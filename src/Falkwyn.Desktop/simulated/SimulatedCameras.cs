@@ -18,8 +18,10 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
 
     private readonly List<SimulatedCameraFeed> _feeds = [];
 
-    // The file as it came, and the picture decoded at the size at which a feed draws it.
-    private byte[]? _file;
+    // Where the picture is, and the picture decoded at the size at which a feed draws it. A picture may be far larger than the
+    // phone's screen, so neither its file nor its whole pixels are kept: it is read again, a piece at a time, for a feed of
+    // another size.
+    private string? _file;
     private Texture? _picture;
     private (int Width, int Height) _pictureSize;
     private IRealCamera? _real;
@@ -43,11 +45,11 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     public void ShowPicture(string file)
     {
         // Decoded at once, for the size of a feed that is open, or as small as can be just to see that it is a picture.
-        var bytes = File.ReadAllBytes(file);
+        var path = Path.GetFullPath(file);
         var size = _feeds.Count > 0 ? Upright(_feeds[0].Texture) : (Width: 1, Height: 1);
-        var picture = Texture.Decode(bytes, size.Width, size.Height) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
+        var picture = Texture.Decode(path, size.Width, size.Height) ?? throw new IOException($"{file} is not a PNG or JPEG picture.");
         _picture?.Destroy();
-        (_file, _picture, _pictureSize) = (bytes, picture, size);
+        (_file, _picture, _pictureSize) = (path, picture, size);
         View = CameraView.Picture;
     }
 
@@ -90,16 +92,36 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
     // The feed turns the picture upright, so its width spans the frame's height.
     private static (int Width, int Height) Upright(Texture frame) => (frame.Height, frame.Width);
 
+    // A file that has gone or changed since leaves the picture as it was last read.
     private Texture PictureFor(Texture frame)
     {
         var size = Upright(frame);
         if (_picture is null || _pictureSize != size)
         {
-            _picture?.Destroy();
-            (_picture, _pictureSize) = (Texture.Decode(_file, size.Width, size.Height) ?? Texture.Paint(1, 1, _ => { }), size);
+            var picture = Decode(size);
+            if (picture is not null || _picture is null)
+            {
+                _picture?.Destroy();
+                _picture = picture ?? Texture.Paint(1, 1, _ => { });
+            }
+
+            _pictureSize = size;
         }
 
         return _picture;
+    }
+
+    private Texture? Decode((int Width, int Height) size)
+    {
+        try
+        {
+            return _file is null ? null : Texture.Decode(_file, size.Width, size.Height);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The picture shown to the camera can no longer be read: {error.Message}");
+            return null;
+        }
     }
 
     // The real camera is on only while the app is looking through it.

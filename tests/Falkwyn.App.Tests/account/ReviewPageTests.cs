@@ -70,7 +70,7 @@ public sealed class ReviewPageTests : ReviewTest
 
         AssertSees("-0:30:00", "Quests won");
         Assert.True(Phone.Sees("Time bonuses (last 50)"));
-        Assert.False(Phone.Sees("Coins"));
+        Assert.False(Phone.Sees("Gold"));
         Assert.Equal("-11 min", Minutes()[0]);
         Phone.Shot("review-resumable");
         Phone.ScrollTo("+ 3 min", Phone.Find("-11 min").Centre);
@@ -87,12 +87,12 @@ public sealed class ReviewPageTests : ReviewTest
         Archive("a", Result("<b>Badgers</b>", 1800));
         Archive("b", Result("Cheats", 1200, verified: false));
         Archive("c", Result("The Extraordinarily Slow Walkers", 95000));
-        Archive("d", Result("Night Owls", 4100));
+        Archive("d", Result("Night Owls 🦉🌙", 4100));
         Archive(TeamId, Result("Otters", 3725).With("game_status", "win").With("members", Team["active/members"])
             .With("results", Tree.Of(("poi_found", 12), ("quests_won", 3), ("tokens_found", 40)))
             .With("timer/offset_m", 2.5).With("timer/applied", Adjustments(5, -2.5)));
         OpenReview(card => card._userData!.review = true);
-        AssertSees("1:02:05", "0:02:30", "12", "40");
+        AssertSees("1:02:05", "0:02:30", "12", "40", "Gold");
         Assert.False(Phone.Sees("#edit-photo") || Phone.Sees("Open map"));
         Phone.Shot("review-finished");
 

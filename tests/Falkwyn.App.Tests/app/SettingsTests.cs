@@ -3,20 +3,31 @@ namespace Falkwyn.App.Tests;
 public class SettingsTests : AppTest
 {
     [Theory]
-    [InlineData(true, "json")]
-    [InlineData(false, "pso")]
-    public void A_garbage_settings_file_costs_only_its_own_object(bool json, string extension)
+    [InlineData(true, "json", "garbage")]
+    [InlineData(true, "json", "torn")]
+    [InlineData(true, "json", "empty")]
+    [InlineData(false, "pso", "garbage")]
+    [InlineData(false, "pso", "torn")]
+    [InlineData(false, "pso", "empty")]
+    public void A_torn_or_garbage_settings_file_starts_its_own_object_afresh_without_an_error(bool json, string extension, string damage)
     {
-        IMG_CahceIndex[] indexes = [new() { _TotalKb = 1 }, new() { _TotalKb = 2, _cahche = ["well"] }];
+        IMG_CahceIndex[] indexes = [new() { _TotalKb = 1, _cahche = ["mill", "barn", "gate"] }, new() { _TotalKb = 2, _cahche = ["well"] }];
         var manager = new PersistanceManager { ml_PersistableObjects = [.. indexes], saveJson = json, saveBinary = true };
         manager.SaveStates();
-        File.WriteAllText(Path.Combine(Phone.Folder, $"FKW.Common.Util.IMG_CahceIndex_0.{extension}"), "{ \"_TotalMb\": 9, oops");
+        var file = Path.Combine(Phone.Folder, $"FKW.Common.Util.IMG_CahceIndex_0.{extension}");
+        var saved = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, damage switch
+        {
+            "garbage" => "{ \"_TotalMb\": 9, oops"u8.ToArray(),
+            "torn" => saved[..(saved.Length / 2)],
+            _ => [],
+        });
         indexes[1]._TotalKb = 7;
-        Phone.ExpectError("Error reading");
 
         manager.LoadStates();
 
         Assert.Equal((0, 0, 2), (indexes[0]._TotalKb, indexes[0]._TotalMb, indexes[1]._TotalKb));
+        Assert.Empty(indexes[0]._cahche);
         Assert.Equal(["well"], indexes[1]._cahche);
     }
 

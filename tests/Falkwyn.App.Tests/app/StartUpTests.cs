@@ -105,7 +105,6 @@ public class StartUpTests : BackendTest
         File.WriteAllText(Path.Combine(Phone.Folder, "DataManifest.json"), "{ oops");
         File.WriteAllText(Path.Combine(Phone.Folder, "FKW.Common.Util.IMG_CahceIndex_0.json"), "{ oops");
         Phone.AllowError("anifest");
-        Phone.ExpectError("IMG_CahceIndex_0.json");
 
         Phone.StartApp();
         UntilIn(SceneIDs.preGame);

@@ -128,6 +128,34 @@ public sealed class SimulatedDeviceTests : PhoneTest
         Assert.Equal((Color.White, Color.Black), (feed.Texture.GetPixel(400, 100), feed.Texture.GetPixel(400, 500)));
     }
 
+    // The file as large as its pixels: neither the file nor its pixels may stay, whether a feed is open when it comes or opens later.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_large_picture_file_is_read_a_piece_at_a_time_and_neither_it_nor_its_pixels_are_kept(bool feedFirst)
+    {
+        var file = Path.Combine(Folder, "large.png");
+        using (var picture = new SKBitmap(new SKImageInfo(4000, 4000, SKColorType.Rgba8888, SKAlphaType.Opaque)))
+        using (var canvas = new SKCanvas(picture))
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.DrawRect(0, 0, 2000, 4000, new SKPaint { Color = SKColors.White });
+            using var stored = picture.PeekPixels().Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 0));
+            File.WriteAllBytes(file, stored!.ToArray());
+        }
+
+        Hardware.Permissions.Set(Permission.Camera, PermissionAnswer.Granted);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var feed = feedFirst ? Device.Cameras.Open(Device.Cameras.Names[0], 800, 600) : null;
+        Phone.Camera(file);
+        using var later = feed ?? Device.Cameras.Open(Device.Cameras.Names[0], 800, 600);
+        later.Play();
+        Phone.Step(2);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, new FileInfo(file).Length / 4);
+        Assert.Equal((Color.White, Color.Black), (later.Texture.GetPixel(400, 100), later.Texture.GetPixel(400, 500)));
+    }
+
     [Theory]
     [InlineData("https://example.org/terms", true)]
     [InlineData("file:///bin/sh", false)]

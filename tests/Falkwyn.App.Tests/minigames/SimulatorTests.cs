@@ -146,6 +146,28 @@ public sealed class SimulatorTests : PhoneTest
         Assert.Equal([("1", 30), ("2", 30)], game.Drawn);
     }
 
+    [Theory]
+    [InlineData("solo")]
+    [InlineData("group")]
+    public void A_run_ends_with_its_clock_and_a_replay_starts_with_a_fresh_header_and_a_running_clock(string lobby)
+    {
+        var limited = $$"""
+            { "mg": { "type": "tap-it", "puzzle": { "lobbyType": "{{lobby}}", "attempts": 3, "timeout_s": 4, "puzzleData": { "default": {} } } } }
+            """;
+        Start(Saved($$"""{ "well": { "title": { "en": "The Well" }, "contentGroups": { "1": {{limited}} } } }"""));
+        for (var run = 1; run <= 2; run++)
+        {
+            Phone.Tap("#play-well-1");
+            Phone.Until("00:03", 2);
+            Assert.True(Phone.Sees("Score – · wrong 0") && !Phone.Sees("Failed"));
+            Phone.Until("Failed", 6);
+            Phone.Shot($"minigames/simulator-time-up-{run}");
+            Assert.True(Phone.Sees("00:00") && Phone.Sees("Score 0 · wrong 0") && !Running!.GameActive);
+            Phone.Tap("#close");
+            Phone.Until("Mini-games");
+        }
+    }
+
     private void Start(string? path) =>
         Run(() => FalkwynApp.StartSimulator(() => OfflineGame.ReadPois(path)));
 

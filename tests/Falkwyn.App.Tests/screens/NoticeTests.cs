@@ -57,6 +57,24 @@ public sealed class NoticeTests : ScreenTest
         Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
     }
 
+    // Covered by another notice the item notice is hidden, so closing it destroys its nodes at once, before its last change is done.
+    [Fact]
+    public void A_change_taken_back_while_its_notice_is_covered_closes_it_and_leaves_the_notice_above()
+    {
+        Begin(Plain().Item("wick", 2).Poi("mill", ContentGroup(Dialogue("Hi"))).With("active", false));
+        Set("gold", 2);
+        Team["active/map_poi/mill/state/active"] = true;
+        Phone.Until("Mill");
+        Set("gold", 0);
+
+        Assert.False(Game.UI.HasOpenUI_ID(Q_InventoryScrollerArgs.Id));
+        Shot("notice-item-taken-back-under-map");
+        Phone.Tap("Dismiss");
+        Phone.UntilGone("Mill");
+        Set("wick", 3);
+        Assert.True(Phone.Sees("+1") && Phone.Sees("Dismiss"));
+    }
+
     [Fact]
     public void A_poi_that_changes_twice_keeps_one_page_with_its_latest_change()
     {

@@ -40,6 +40,20 @@ public class TextureTests
         Assert.Equal((grey, grey, black), (shrunk.GetPixel32(3, 2), shrunk.GetPixel32(0, 0), shrunk.GetPixel32(1, 1)));
         var whole = Texture.Decode(file, 4, 3)!;
         Assert.Equal((7, 5), (whole.Width, whole.Height));
+
+        // Read from its file a piece at a time, the same; cut short, nothing.
+        var path = Path.Combine(Path.GetTempPath(), $"{Guid.NewGuid():N}.{kind}");
+        try
+        {
+            File.WriteAllBytes(path, file);
+            Assert.Equal(shrunk.GetPixels(), Texture.Decode(path, 2, 2)!.GetPixels());
+            File.WriteAllBytes(path, file[..^30]);
+            Assert.Null(Texture.Decode(path, 2, 2));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     // The usual bitmap file: 24 bits a pixel, its bottom row first.

@@ -17,9 +17,13 @@ public sealed class UI_PreGameReviewArgs(object? owner, FKW_ReviewMode mode)
         }
     }
 
+    /// <summary>
+    /// Closes the page, and a page of the games list drops the selected game with it; not while a scene is changing, when the map
+    /// of the selected game may be opening behind the curtain and would open with no game.
+    /// </summary>
     public void CloseWithCardCheck()
     {
-        if (mode != FKW_ReviewMode.InGame)
+        if (mode != FKW_ReviewMode.InGame && !AppRoot.Instance.SceneLoader.IsChanging)
         {
             AppRoot.Session.SelectedGame = null;
         }

@@ -78,8 +78,10 @@ public sealed class UI_BtnOpenMap : UI_Button
             return;
         }
 
+        // The page that is open now, which may not be the one this button was on: the player may have closed that one meanwhile
+        // and opened the game's page again.
         card._tgsMeta = meta;
-        if (ViewInstance is { } page)
+        if (AppUI.Instance.LayerController.GetUI_ByID(UI_PreGameReviewArgs.Id) is { } page)
         {
             FKW_Logger.Log("Review page closed by map open button");
             page.Remove();

@@ -29,6 +29,9 @@ public sealed class AddressableSceneLoader
         _ => SceneIDs.none,
     };
 
+    /// <summary>A scene has been asked for and is not loaded yet: the curtain is up, or rising.</summary>
+    public bool IsChanging => _targetScene is not null && _targetScene != _loadedScene;
+
     /// <summary>Replaces every loaded scene. A request for the scene that was requested last is dropped.</summary>
     public void LoadScene(SceneIDs id)
     {

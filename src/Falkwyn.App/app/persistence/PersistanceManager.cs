@@ -1,4 +1,5 @@
 using System.Text;
+using Falkwyn.Cloud;
 using Newtonsoft.Json;
 
 namespace FKW.Common.Util;
@@ -39,9 +40,7 @@ public sealed class PersistanceManager : SimpleSingleton<PersistanceManager>
 
         foreach (var (asset, path) in Files(saveJson ? JsonExtension : BinaryExtension))
         {
-            var loaded = File.Exists(path)
-                && ErrorGuard.Run($"Error reading {path}", () => JsonConvert.PopulateObject(Read(path), asset, Overwriting));
-            if (!loaded)
+            if (!File.Exists(path) || !Populate(asset, path))
             {
                 asset.ClearData();
             }
@@ -65,6 +64,21 @@ public sealed class PersistanceManager : SimpleSingleton<PersistanceManager>
 
     protected override void OnDisable() => SaveStates();
 
+    // A file that a crash or a power cut cut short is no fault of the code: its object starts afresh, as the preferences do.
+    private bool Populate(PersistanceObject asset, string path)
+    {
+        try
+        {
+            JsonConvert.PopulateObject(Read(path), asset, Overwriting);
+            return true;
+        }
+        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        {
+            FKW_Logger.LogWarning($"The settings in {path} are unreadable and start afresh: {error.Message}");
+            return false;
+        }
+    }
+
     private string Read(string path)
     {
         if (saveJson)
@@ -82,13 +96,13 @@ public sealed class PersistanceManager : SimpleSingleton<PersistanceManager>
         {
             ErrorGuard.Run($"Error writing {path}", () =>
             {
-                var draft = $"{path}.new";
-                using (var file = new BinaryWriter(File.Create(draft)))
+                using var content = new MemoryStream();
+                using (var file = new BinaryWriter(content, Encoding.UTF8, leaveOpen: true))
                 {
                     write(file, FKW_Tools.ToJson(asset));
                 }
 
-                File.Move(draft, path, overwrite: true);
+                AtomicFile.Write(path, content.GetBuffer().AsSpan(0, (int)content.Length));
             });
         }
     }

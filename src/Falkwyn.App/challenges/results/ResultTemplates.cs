@@ -35,7 +35,8 @@ public static class ResultTemplates
 
     private static bool IsOpen(ChallengeState challenge) => challenge.Status == MG_States.ACTIVE;
 
-    private static Node Verdict() =>
+    /// <summary>The picture and the words of the judgement, which sound as they change.</summary>
+    public static Node Verdict() =>
         Column(Kit.SmallGap,
             Group(Picture(out var rays, "challenges/rays").Fill().Tint(Palette.Muted), Picture(out var picture).Fill(24).Named("verdict")).Size(196),
             Kit.PageTitle(out var title).CenterText())

@@ -6,6 +6,9 @@ namespace FKW.Quest.UI;
 public abstract class Q_ChangeNotice<TArgs>(Q_PipPager pager, Button _nextButton, Button? _dismissBtn) : UI_ViewInstance<TArgs>
     where TArgs : UI_BaseArgs
 {
+    // A notice that is covered by another is hidden, and closing it then destroys its nodes at once.
+    private bool IsOpen => Data is { IsRemoved: false } && !Node.IsDoomed;
+
     public override void OnDataSet()
     {
         base.OnDataSet();
@@ -22,13 +25,19 @@ public abstract class Q_ChangeNotice<TArgs>(Q_PipPager pager, Button _nextButton
         base.RemoveImediate();
     }
 
-    /// <summary>Takes a change in, unless the notice is already fading: then the change has opened a notice of its own.</summary>
+    /// <summary>
+    /// Takes a change in, unless the notice is already fading or its nodes are gone: then the change has opened a notice of its own.
+    /// A change may close the notice, which then has no button left to caption.
+    /// </summary>
     protected void Gather(Action merge, [CallerMemberName] string handler = "")
     {
-        if (Data is { IsRemoved: false })
+        if (IsOpen)
         {
             this.Guarded(merge, handler);
-            ConfigureButton();
+            if (IsOpen)
+            {
+                ConfigureButton();
+            }
         }
     }
 

@@ -21,9 +21,10 @@ public static class GamePageTemplates
             BrandTemplates.Mascot(size: 180).Waving(3),
             Kit.Title("Ref_9000_game_loading").CenterText(),
             Kit.Spinner(36),
+            Kit.Body("Ref_9000_game_loading_offline").CenterText().Collapsible(out var offline, shown: false),
             Spacer(),
             Kit.Button("Ref_9000_game_main_menu", Look.Quiet).With(new UI_BtnMainMenu()))
-        .With(new Q_Loading());
+        .With(new Q_Loading(offline));
 
     private static Node PreGame() =>
         Standby(

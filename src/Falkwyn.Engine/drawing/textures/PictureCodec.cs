@@ -16,7 +16,7 @@ internal static class PictureCodec
     /// Decodes the picture shrunk by the largest whole factor that still covers <paramref name="width"/> x <paramref name="height"/>,
     /// a row at a time, so that a huge picture never lies whole in memory; 0 x 0 keeps its size.
     /// </summary>
-    public static unsafe Texture? Decode(ReadOnlySpan<byte> file, int width, int height)
+    public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height)
     {
         if (file.IsEmpty)
         {
@@ -25,6 +25,19 @@ internal static class PictureCodec
 
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
+        return Decode(codec, data.AsStream, width, height);
+    }
+
+    /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, int, int)"/>, reading the file a piece at a time: not even the file is held whole.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static Texture? Decode(string file, int width, int height)
+    {
+        using var codec = SKCodec.Create(File.OpenRead(file));
+        return Decode(codec, () => File.OpenRead(file), width, height);
+    }
+
+    private static Texture? Decode(SKCodec? codec, Func<Stream> open, int width, int height)
+    {
         if (codec is null || (long)codec.Info.Width * codec.Info.Height is <= 0 or > MaxPixels)
         {
             return null;
@@ -32,7 +45,7 @@ internal static class PictureCodec
 
         var (across, down) = (codec.Info.Width, codec.Info.Height);
         var factor = width <= 0 || height <= 0 ? 1 : Math.Max(1, Math.Min(across / width, down / height));
-        return factor == 1 ? Whole(codec, codec.Info.Size) : Shrunk(codec, file, factor);
+        return factor == 1 ? Whole(codec, codec.Info.Size) : Shrunk(codec, open, factor);
     }
 
     private static unsafe Texture? Whole(SKCodec codec, SKSizeI size)
@@ -52,7 +65,7 @@ internal static class PictureCodec
 
     // A JPEG is decoded at an eighth, a quarter or a half by the decoder itself. Any other picture that can be read a row at a time
     // is shrunk as it is read; the rest are decoded whole and then shrunk.
-    private static Texture? Shrunk(SKCodec codec, ReadOnlySpan<byte> file, int factor)
+    private static Texture? Shrunk(SKCodec codec, Func<Stream> open, int factor)
     {
         var size = codec.Info.Size;
         var scaled = codec.GetScaledDimensions(1f / factor);
@@ -68,15 +81,9 @@ internal static class PictureCodec
         }
 
         // Skia hands out no rows of a PNG, so the usual kinds are read by our own reader.
-        if (codec.EncodedFormat == SKEncodedImageFormat.Png && PngRows.Open(file.ToArray()) is { } rows && rows.Width == size.Width)
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && ShrunkPng(open, size, factor) is { } png)
         {
-            var shrink = new BoxShrink(size.Width, size.Height, factor);
-            if (rows.Read(shrink.Take))
-            {
-                return shrink.Texture;
-            }
-
-            shrink.Texture.Destroy();
+            return png;
         }
 
         if (Whole(codec, size) is not { } whole)
@@ -91,6 +98,24 @@ internal static class PictureCodec
         });
         whole.Destroy();
         return shrunk;
+    }
+
+    private static Texture? ShrunkPng(Func<Stream> open, SKSizeI size, int factor)
+    {
+        using var file = open();
+        if (PngRows.Open(file) is not { } rows || rows.Width != size.Width)
+        {
+            return null;
+        }
+
+        var shrink = new BoxShrink(size.Width, size.Height, factor);
+        if (rows.Read(shrink.Take))
+        {
+            return shrink.Texture;
+        }
+
+        shrink.Texture.Destroy();
+        return null;
     }
 
     // A damaged or short file gives null rather than a picture with its end made up.

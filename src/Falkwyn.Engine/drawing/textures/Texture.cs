@@ -73,6 +73,10 @@ public sealed class Texture : IDestroyable
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte})"/>, but no larger than it takes to cover a drawing of this size.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height) => PictureCodec.Decode(file, width, height);
 
+    /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, int, int)"/>, reading the file as it goes: a huge one is never held whole.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static Texture? Decode(string file, int width, int height) => PictureCodec.Decode(file, width, height);
+
     /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {

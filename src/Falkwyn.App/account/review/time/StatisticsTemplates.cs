@@ -22,7 +22,7 @@ internal static class StatisticsTemplates
                 Tile("pin", ColourID.primary_light, "Ref_9000_review_places", new UI_PoiCountText()),
                 Tile("flag", ColourID.secondary, "Ref_9000_review_quests", new UI_QuestsComplete())
                     .Collapsible(out var quests).With(new UI_QuestReviewWidget(quests)),
-                Tile("coin", ColourID.tertiary, "Ref_9000_review_coins", new UI_CoinsCollected())
+                Tile("coin", ColourID.tertiary, "Ref_9000_review_gold", new UI_CoinsCollected())
                     .Collapsible(out var coins).With(new UI_CoinsReviewWidget(coins))),
             Row(12,
                 Kit.Icon("hourglass").Themed(ColourID.warn),

@@ -33,6 +33,7 @@ public sealed class MG_RowCell(Label _poiName, Label _type, Button _goBtn, Toggl
         sim.PoiState.currentCgID = cg;
         var state = sim.CurrentGroupState!.mg!;
         (state.difficulty, state.status) = (_diff, (int)MG_States.ACTIVE);
+        MockDatabase.Instance.Restart(sim.Key, cg);
         MG_Simulator.Instance!.StartMG(sim);
     }
 }

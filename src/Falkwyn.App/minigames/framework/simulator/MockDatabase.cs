@@ -85,6 +85,13 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
 
     public void SetStatus(string poiID, string cgID, int state) => Write(poiID, cgID, challenge => challenge.status = state);
 
+    /// <summary>Opens a content group's challenge again as if nobody had played it: a replay is judged on its own run.</summary>
+    public void Restart(string poiID, string cgID) => Write(poiID, cgID, challenge =>
+    {
+        challenge.status = (int)MG_States.ACTIVE;
+        challenge.users = NewUsers();
+    });
+
     // A vote of 0 would be a vote for the first answer.
     private static Q_VO_InventoryItem Held(string key, Q_VO_InventoryItem item)
     {
@@ -94,6 +101,12 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
 
     private static Q_VO_UserState NewUser(int participation = TakingPart) =>
         new() { participation = participation, score = Pending, vote = -1 };
+
+    private static Dictionary<string, Q_VO_UserState> NewUsers()
+    {
+        var setup = MG_Simulator.Instance!;
+        return new() { [setup.LeaderID] = NewUser(), [setup.UserID] = NewUser() };
+    }
 
     private Q_VO_UserState? User(string poiID, string cgID, string uID) => GetSharedData(poiID, cgID)?.users?.GetValueOrDefault(uID);
 
@@ -148,7 +161,6 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
 
     private void GenSimState(Q_PoiSim sim)
     {
-        var setup = MG_Simulator.Instance!;
         sim.PoiState.contentGroups = [];
         foreach (var (id, group) in sim.Data.contentGroups ?? [])
         {
@@ -163,11 +175,7 @@ public sealed class MockDatabase : SimpleSingleton<MockDatabase>
             _sharedCG.TryAdd(sim.Key, new Q_VO_SCG_Dict { _cgDict = [] });
             _sharedCG[sim.Key]._cgDict![id] = new Q_VO_SharedCG
             {
-                mg = new Q_VO_SharedMG
-                {
-                    status = (int)MG_States.ACTIVE,
-                    users = new() { [setup.LeaderID] = NewUser(), [setup.UserID] = NewUser() },
-                },
+                mg = new Q_VO_SharedMG { status = (int)MG_States.ACTIVE, users = NewUsers() },
             };
         }
     }

@@ -4,6 +4,8 @@ namespace FKW.MiniGames;
 public sealed class Sim_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBtns, Label[] _cBtnTxts) : Component
 {
     private Action? _removeGame;
+    private Action<string>? _endWhenJudged;
+    private bool _following;
 
     public void Initialise(
         MG_Simulator sim, Q_VO_MG mgData, Q_VO_MGS mgState, string key, string cgID, string diff, int styleID, bool isLeader) =>
@@ -36,6 +38,13 @@ public sealed class Sim_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBt
         var user = lobby == "solo" ? Q_SharedDataManager.SoloUser : userID;
         var captions = Array.ConvertAll(_cBtnTxts, label => label.Text);
         _removeGame = Remove;
+        if (!_following)
+        {
+            _following = true;
+            Game.Bus.OnSharedPoi.Follow(this, changed => _endWhenJudged?.Invoke(changed));
+        }
+
+        _endWhenJudged = EndWhenJudged;
         FKW_Logger.Log("Initialising MG instance Initi call");
         game.InitialiseMG(meta);
         game.OnComplete += RecordScore;
@@ -55,8 +64,20 @@ public sealed class Sim_MG_FactoryWrapper(Template[] _backgrounds, Button[] _cBt
 
         void RecordAttempt(string submission) => MockDatabase.Instance.AddUserAttempt(poi, group, user, submission);
 
+        // As a challenge's host does: the game ends once its result is in or its challenge has been judged, by the clock too.
+        void EndWhenJudged(string changed)
+        {
+            var mock = MockDatabase.Instance;
+            if (changed == poi && game.GameActive
+                && (mock.GetSharedData(poi, group)?.status > (int)MG_States.ACTIVE || mock.GetParticipantScore(poi, group, user) >= 0))
+            {
+                game.TearDown();
+            }
+        }
+
         void Remove()
         {
+            _endWhenJudged = null;
             game.OnComplete -= RecordScore;
             game.OnLifeUsed -= RecordAttempt;
             game.OnFail -= RecordFailure;
