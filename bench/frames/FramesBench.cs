@@ -33,6 +33,7 @@ internal static class FramesBench
         Resources.PrepareVectorArt().Wait();
 
         ScreenCosts costs = new();
+        List<string> unplayed = [];
         foreach (var (name, play) in Runs.Where(run => names.Length == 0 || names.Contains(run.Name)))
         {
             Console.Error.WriteLine($"playing {name}");
@@ -43,7 +44,7 @@ internal static class FramesBench
             }
             catch (DriverException error)
             {
-                costs.OtherMisses.Add($"{name} could not be played: {error.Message}");
+                unplayed.Add($"{name} could not be played: {error.Message}");
             }
         }
 
@@ -58,6 +59,6 @@ internal static class FramesBench
             $"slowest 99th percentile {slowest?.SlowFrameMs:F1} ms ({slowest?.Name}), " +
             $"slowest opening {slowestOpening?.WorstFrameMs:F0} ms = {slowestOpening?.OpeningFloors:F1} floors ({slowestOpening?.Name}), " +
             $"most logic {screens.Max(screen => (double?)screen.LogicMs):F2} ms";
-        return Verdict.Print("frames", figures, [.. screens.SelectMany(screen => screen.Misses()), .. costs.OtherMisses]);
+        return Verdict.Print("frames", figures, [.. screens.SelectMany(screen => screen.Misses()), .. costs.OtherMisses], unplayed);
     }
 }

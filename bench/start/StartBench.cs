@@ -6,8 +6,6 @@ namespace Falkwyn.Bench;
 /// <summary>How soon the real program shows its window, beside a bare one, and how much memory a phone takes and keeps.</summary>
 internal static class StartBench
 {
-    private const int Launches = 5;
-    private const int Visits = 20;
     private const int MailWaits = 60;
     private const double MaxFloors = 3;
     private const double MaxMegabytes = 400;
@@ -27,32 +25,38 @@ internal static class StartBench
 
     public static Command Command()
     {
-        var command = new Command("start", "Measures the time to the first frame, and a phone's memory. Needs a display.");
-        command.SetAction(_ => Run());
+        var launches = new Option<int>("--launches") { Description = "Launches of each kind to time.", DefaultValueFactory = _ => 5 };
+        var visits = new Option<int>("--visits") { Description = "Visits to a game for the heap's growth.", DefaultValueFactory = _ => 20 };
+        var command = new Command("start", "Measures the time to the first frame, and a phone's memory. Needs a display.")
+        {
+            launches,
+            visits,
+        };
+        command.SetAction(given => Run(Math.Max(1, given.GetValue(launches)), Math.Max(1, given.GetValue(visits))));
         return command;
     }
 
-    private static int Run()
+    private static int Run(int launches, int visits)
     {
         try
         {
             return Stage.Finish(() => CloudServer.IsRunningAsync(new Uri(ServerOptions.DefaultUrl)))
                 ? throw new DriverException("Close the running phone or server first: the embedded server needs its port")
-                : Measure();
+                : Measure(launches, visits);
         }
         catch (DriverException error)
         {
-            return Verdict.Print("start", "not measured", [error.Message]);
+            return Verdict.Print("start", "not measured", [], [error.Message]);
         }
     }
 
-    private static int Measure()
+    private static int Measure(int launches, int visits)
     {
         using var stage = new BenchStage();
-        var (bare, embedding, remote, ready) = TimeLaunches(stage);
+        var (bare, embedding, remote, ready) = TimeLaunches(stage, launches);
         var megabytes = PeakAlone(Path.Combine(stage.Folder, "player"));
         var withServer = PeakInWindow(Path.Combine(stage.Folder, "host"));
-        var growth = HeapGrowth(stage);
+        var growth = HeapGrowth(stage, visits);
         var floors = embedding / bare;
 
         (bool IsMet, string Miss)[] targets =
@@ -67,7 +71,7 @@ internal static class StartBench
         var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
             $"ready to sign up after {ready / 1000:F2} s ({(ready - PrescribedWaitsMs) / 1000:F2} s beyond the start-up screens' " +
             $"{PrescribedWaitsMs / 1000:F0} s of waits), peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
-            $"heap {growth:+0.0%;-0.0%} after {Visits} visits to a game";
+            $"heap {growth:+0.0%;-0.0%} after {visits} visits to a game";
         return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }
 
@@ -75,10 +79,10 @@ internal static class StartBench
     /// The median times to the first frame, and to the sign-up form of the phone with its own server. The three take turns, and
     /// each phone starts on an empty data folder.
     /// </summary>
-    private static (double Bare, double Embedding, double Remote, double Ready) TimeLaunches(Stage stage)
+    private static (double Bare, double Embedding, double Remote, double Ready) TimeLaunches(Stage stage, int launches)
     {
         Samples bare = new(), embedding = new(), remote = new(), signUp = new();
-        for (var launch = 0; launch < Launches; launch++)
+        for (var launch = 0; launch < launches; launch++)
         {
             using (var window = WindowProcess.Bare())
             {
@@ -98,7 +102,7 @@ internal static class StartBench
             }
         }
 
-        Console.WriteLine($"first frame, median of {Launches}: bare window {bare.Median:F0} ms, phone {remote.Median:F0} ms, " +
+        Console.WriteLine($"first frame, median of {launches}: bare window {bare.Median:F0} ms, phone {remote.Median:F0} ms, " +
             $"phone with its own server {embedding.Median:F0} ms (ready to sign up after {signUp.Median:F0} ms)");
         return (bare.Median, embedding.Median, remote.Median, signUp.Median);
     }
@@ -128,7 +132,8 @@ internal static class StartBench
         Tap("I am 16 or over", "I accept the terms", "Sign up", "Dismiss");
         using var browser = new HttpClient();
         Stage.Finish(() => browser.PostAsync(FirstMail(phone, new Outbox(Path.Combine(data, "server"))).Link, content: null));
-        Fill("#email", "ann@example.org");
+        // The sign-in form keeps the address that was just signed up.
+        phone.Do("until \"ann@example.org\"");
         Fill("#password", AccountSteps.Password);
         Tap("Sign in", "Dismiss", "Save my choice", "OK", "#card-button");
         Fill("#team-name", "Otters");
@@ -161,7 +166,7 @@ internal static class StartBench
     }
 
     /// <summary>How much the live heap grows over many visits to a running game, once the first has filled the caches.</summary>
-    private static double HeapGrowth(BenchStage stage)
+    private static double HeapGrowth(BenchStage stage, int visits)
     {
         var ann = stage.Phone;
         ann.StartApp();
@@ -171,13 +176,13 @@ internal static class StartBench
         story.MeetTheLamplighter();
         Leave();
         var before = HeapAfter(1);
-        var after = HeapAfter(Visits);
-        Console.WriteLine($"live heap: {before / 1e6:F2} MB, and {after / 1e6:F2} MB after {Visits} more visits to the game");
+        var after = HeapAfter(visits);
+        Console.WriteLine($"live heap: {before / 1e6:F2} MB, and {after / 1e6:F2} MB after {visits} more visits to the game");
         return (after - before) / before;
 
-        double HeapAfter(int visits)
+        double HeapAfter(int times)
         {
-            for (var visit = 0; visit < visits; visit++)
+            for (var visit = 0; visit < times; visit++)
             {
                 ann.OpenMap();
                 Leave();

@@ -2,8 +2,8 @@ using Falkwyn.Server;
 
 namespace Falkwyn.Desktop;
 
-/// <summary>Runs a server with the demo games on this computer's default port, unless one answers there already.</summary>
-internal sealed class EmbeddedServer(string folder) : IDisposable
+/// <summary>Runs a server with the demo games on a port of this computer, unless one answers there already.</summary>
+internal sealed class EmbeddedServer(string folder, Uri address) : IDisposable
 {
     private Task<CloudServer?>? _starting;
 
@@ -13,18 +13,18 @@ internal sealed class EmbeddedServer(string folder) : IDisposable
     public IReadOnlyList<DemoVoucher> Vouchers => IsSettled ? _starting!.Result?.DemoVouchers ?? [] : [];
 
     /// <summary>Ends once it has started, found another, or given up; it never fails.</summary>
-    public Task Start() => _starting = Task.Run(() => StartAsync(folder));
+    public Task Start() => _starting = Task.Run(() => StartAsync(folder, address));
 
     public void Dispose() => _starting?.Result?.DisposeAsync().AsTask().Wait();
 
-    private static async Task<CloudServer?> StartAsync(string folder)
+    private static async Task<CloudServer?> StartAsync(string folder, Uri address)
     {
-        var address = new Uri(ServerOptions.DefaultUrl);
         try
         {
             return await CloudServer.IsRunningAsync(address)
                 ? null
-                : await CloudServer.StartAsync(new ServerOptions { DataDirectory = folder, Demo = true });
+                : await CloudServer.StartAsync(
+                    new ServerOptions { DataDirectory = folder, Urls = address.GetLeftPart(UriPartial.Authority), Demo = true });
         }
         catch (Exception error)
         {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Falkwyn.Server;
 
 namespace Falkwyn.Desktop;
 
@@ -11,8 +12,13 @@ internal sealed record LaunchOptions(
     bool Simulator = false,
     string? SimulatorFile = null,
     bool Headless = false,
-    string? Script = null)
+    string? Script = null,
+    int? Port = null)
 {
+    /// <summary>Where the phone finds its server: the one named, or the one on this computer, on its default port or the one given.</summary>
+    public Uri ServerAddress =>
+        Server ?? new UriBuilder(ServerOptions.DefaultUrl) { Port = Port ?? new Uri(ServerOptions.DefaultUrl).Port }.Uri;
+
     public static RootCommand Command(Func<LaunchOptions, int> launch)
     {
         Option<string> profile = new("--profile")
@@ -36,6 +42,18 @@ internal sealed record LaunchOptions(
                 return address;
             },
         };
+        Option<int> port = new("--port")
+        {
+            Description = $"The port of the server on this computer, which the first window starts; {new Uri(ServerOptions.DefaultUrl).Port} by default.",
+            HelpName = "PORT",
+        };
+        port.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1 or > 65535)
+            {
+                result.AddError("--port needs a number from 1 to 65535.");
+            }
+        });
         Option<string> simulator = new("--simulator")
         {
             Description = "Tries the mini-games of a game folder or a JSON map of POIs, without a server; The Midway by default.",
@@ -45,7 +63,7 @@ internal sealed record LaunchOptions(
         Option<bool> headless = new("--headless") { Description = "Opens no window. The script is standard input unless named." };
         Option<string> script = new("--script") { Description = "Drives the phone by the commands in a file.", HelpName = "FILE|-" };
 
-        var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, simulator, headless, script };
+        var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, port, simulator, headless, script };
         command.SetAction(given => launch(new LaunchOptions(
             given.GetValue(profile)!,
             given.GetValue(data),
@@ -53,7 +71,8 @@ internal sealed record LaunchOptions(
             given.GetResult(simulator) is not null,
             given.GetValue(simulator),
             given.GetValue(headless),
-            given.GetValue(script) ?? (given.GetValue(headless) ? "-" : null))));
+            given.GetValue(script) ?? (given.GetValue(headless) ? "-" : null),
+            given.GetResult(port) is null ? null : given.GetValue(port))));
         return command;
     }
 }

@@ -39,7 +39,9 @@ internal static class Program
         var serverFolder = options.DataFolder is { } data ? Path.Combine(data, "server") : ServerOptions.DefaultDataDirectory;
         var folder = Profile.Prepare(Path.GetDirectoryName(serverFolder)!, options.Profile);
         var script = options.Script is { } source ? ScriptFeed.Open(source) : null;
-        using var server = screen is null && options is { Server: null, Simulator: false } ? new EmbeddedServer(serverFolder) : null;
+        using var server = screen is null && options is { Server: null, Simulator: false }
+            ? new EmbeddedServer(serverFolder, options.ServerAddress)
+            : null;
         using var window = options.Headless ? null : new PhoneWindow($"Falkwyn ({options.Profile})", folder);
 
         var real = window is null ? null : new SdlDevices();
@@ -54,7 +56,7 @@ internal static class Program
             phone.World.Drawing += () => window.Draw(Display.Phone, panel.Display, loop.IsLate);
         }
 
-        var address = options.Server ?? new Uri(ServerOptions.DefaultUrl);
+        var address = options.ServerAddress;
         if (screen is not null)
         {
             phone.World.Run(() => screen.Instantiate());

@@ -13,6 +13,7 @@ public sealed class TestPhone : PhoneDriver
     private readonly ConcurrentQueue<string> _unexpected = new();
     private readonly ConcurrentQueue<string> _errors = new();
     private readonly ConcurrentDictionary<string, bool> _mustOccur = new();
+    private Dictionary<string, byte[]> _onDisk = [];
 
     internal TestPhone(Stage stage, string name, PhoneSetup setup, Func<PhoneSetup, IDrivenPhone> switchOn)
     {
@@ -21,6 +22,9 @@ public sealed class TestPhone : PhoneDriver
     }
 
     public string Name { get; }
+
+    /// <summary>How many times its app was started afresh, as after a kill.</summary>
+    public int Starts { get; private set; }
 
     public Stage Stage => _stage;
 
@@ -75,6 +79,21 @@ public sealed class TestPhone : PhoneDriver
         Crash.Losing(Folder, Close);
     }
 
+    /// <summary>
+    /// Ends the app as a power cut would: besides what <see cref="Kill"/> loses, what it wrote since the disk last caught up may be
+    /// old, missing or cut short, as far as the way it was written allows.
+    /// </summary>
+    /// <returns>What the cut did to the files.</returns>
+    public string CutPower(Random luck)
+    {
+        Simulator.Network = Cloud.NetworkQuality.Off;
+        (_onDisk, var torn) = Crash.PowerCut(Folder, Close, luck, _onDisk);
+        return torn;
+    }
+
+    /// <summary>What the system does every few seconds: from now on, what the app has written survives a power cut.</summary>
+    public void CatchUpDisk() => _onDisk = Crash.Read(Folder);
+
     public void Restart()
     {
         Close();
@@ -85,6 +104,7 @@ public sealed class TestPhone : PhoneDriver
     {
         Running = _switchOn(_setup);
         Running.ErrorLogged += Note;
+        Starts++;
         return Running;
     }
 

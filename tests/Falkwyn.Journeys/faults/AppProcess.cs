@@ -9,11 +9,12 @@ internal sealed class AppProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _log = new();
 
-    public AppProcess(string dataFolder, string profile, Uri server)
+    /// <param name="server">Without one, the app runs its own, as the first window does.</param>
+    public AppProcess(string dataFolder, string profile, Uri? server, params string[] options)
     {
         string[] arguments =
             [Path.Combine(AppContext.BaseDirectory, "Falkwyn.Desktop.dll"), "--headless", "--data", dataFolder, "--profile", profile,
-            "--server", $"{server}"];
+            .. server is null ? [] : new[] { "--server", $"{server}" }, .. options];
         _process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,

@@ -14,6 +14,8 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
     private readonly List<Monkey> _monkeys = [];
     private readonly Queue<string> _trail = new();
     private int _actions;
+    private double _powerCuts;
+    private int _cuts;
 
     /// <summary>Hands a phone to a monkey, who knows the places of a team's game if given one.</summary>
     public MonkeyRun With(TestPhone phone, TestTeam? team = null, params string[] words)
@@ -26,18 +28,27 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         return this;
     }
 
+    /// <summary>After this share of actions, the phone that acted loses its power mid-write, and is started again.</summary>
+    public MonkeyRun WithPowerCuts(double share)
+    {
+        _powerCuts = share;
+        return this;
+    }
+
     /// <summary>Acts in bouts, and after each one makes sure that every phone can leave the screen it ended on.</summary>
     public void Roam(int actions) => Play(actions, () =>
     {
         if (_actions % Bout == 0 || _actions == actions)
         {
             _monkeys.ForEach(monkey => monkey.Calm());
+            CatchUpDisks();
             WayOut.Find([.. _monkeys.Select(monkey => monkey.Phone)], Note);
         }
     });
 
     public void Play(int actions, Action afterEach)
     {
+        CatchUpDisks();
         try
         {
             while (_actions < actions)
@@ -45,6 +56,11 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
                 var monkey = _monkeys[_random.Next(_monkeys.Count)];
                 _actions++;
                 monkey.Act(what => Note($"{monkey.Phone.Name}: {what}"));
+                if (_powerCuts > 0 && _random.NextDouble() < _powerCuts)
+                {
+                    CutPower(monkey.Phone);
+                }
+
                 afterEach();
             }
         }
@@ -56,7 +72,37 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         }
         finally
         {
-            output.WriteLine($"Monkey actions: {_actions}");
+            output.WriteLine($"Monkey actions: {_actions}{(_powerCuts > 0 ? $", power cuts: {_cuts}" : "")}");
+        }
+    }
+
+    private void CutPower(TestPhone phone)
+    {
+        _cuts++;
+
+        // Mostly in mid-write: what it sent has reached the server, and the answers are still on their way.
+        if (_random.Next(3) > 0)
+        {
+            phone.Network(NetworkQuality.Slow);
+            phone.Wait(1.5f + (_random.NextSingle() * 1.5f));
+        }
+
+        Note($"{phone.Name}: power cut; {phone.CutPower(_random)}");
+
+        // The others play on while it is off, and may take the lead from it.
+        if (_monkeys.Find(other => other.Phone != phone) is { } other)
+        {
+            other.Phone.Wait(_random.Next(60));
+        }
+
+        phone.StartApp();
+    }
+
+    private void CatchUpDisks()
+    {
+        if (_powerCuts > 0)
+        {
+            _monkeys.ForEach(monkey => monkey.Phone.CatchUpDisk());
         }
     }
 

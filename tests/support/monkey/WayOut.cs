@@ -6,7 +6,13 @@ namespace Falkwyn.Testing;
 /// </summary>
 public static class WayOut
 {
+    // Since the last step forward: a place may lead from one challenge to the next, each of which takes some tries to end.
     private const int MostTries = 150;
+
+    // In all, however many steps forward were made.
+    private const int MostTriesInAll = 20 * MostTries;
+
+    private static readonly string[] Onwards = ["Finish"];
 
     private static readonly string[] Homes =
         ["Quests", "Start game", "Game paused", "Join a team", "I already have an account", "Forgotten your password?"];
@@ -23,14 +29,20 @@ public static class WayOut
     /// <summary>The phones take turns, since a member's way out may be the leader's next step.</summary>
     public static void Find(IReadOnlyList<TestPhone> phones, Action<string> announce)
     {
-        for (var tries = 0; phones.Where(phone => !IsHome(phone)).ToList() is [var first, ..] lost; tries++)
+        var sinceOnwards = 0;
+        for (var tries = 0; phones.Where(phone => !IsHome(phone)).ToList() is [var first, ..] lost; tries++, sinceOnwards++)
         {
-            if (tries == MostTries)
+            if (sinceOnwards == MostTries || tries == MostTriesInAll)
             {
                 first.Until(() => false, 0, "a way out of this screen");
             }
 
-            lost.ForEach(phone => Try(phone, tries, mayTakeTheLead: phone == first && tries >= MostTries / 3, announce));
+            var mayTakeTheLead = tries >= MostTries / 3;
+            if (lost.Select(phone => Try(phone, tries, mayTakeTheLead && phone == first, announce)).ToList().Any(Onwards.Contains))
+            {
+                sinceOnwards = 0;
+            }
+
             first.Wait(0.6f);
         }
     }
@@ -39,19 +51,21 @@ public static class WayOut
     private static bool IsHome(TestPhone phone) =>
         phone.Screen.Any(item => Homes.Contains(item.Text) && item.Obstacle is null or "not taking taps");
 
-    private static void Try(TestPhone phone, int tries, bool mayTakeTheLead, Action<string> announce)
+    /// <returns>The name of the button that it tapped, if any.</returns>
+    private static string? Try(TestPhone phone, int tries, bool mayTakeTheLead, Action<string> announce)
     {
         var inReach = phone.Screen.Where(item => item.Obstacle is null).ToLookup(item => item.Text ?? $"#{item.Name}");
         var choices = mayTakeTheLead ? [.. Buttons, .. LastResorts] : Buttons;
-        if (tries % 4 != 3 && choices.SelectMany(name => inReach[name]).FirstOrDefault() is { } button)
+        if (tries % 4 != 3 && choices.FirstOrDefault(name => inReach[name].Any()) is { } name)
         {
+            var button = inReach[name].First();
             announce($"{phone.Name} leaves by {button}");
             phone.Tap(button.Centre);
+            return name;
         }
-        else
-        {
-            announce($"{phone.Name} leaves by the back key");
-            phone.Key("Escape");
-        }
+
+        announce($"{phone.Name} leaves by the back key");
+        phone.Key("Escape");
+        return null;
     }
 }
