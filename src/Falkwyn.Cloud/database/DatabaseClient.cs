@@ -36,6 +36,19 @@ public sealed partial class DatabaseClient
     /// <summary>False also while nobody is signed in.</summary>
     public bool IsConnected => _connection.IsOpen;
 
+    /// <summary>
+    /// Why the server would not serve this phone when it last connected, such as its account being open on too many phones; null
+    /// once it is served. The phone tries again only now and then, and at once on <see cref="GoOnline"/>.
+    /// </summary>
+    public CloudException? TurnedAway => _connection.TurnedAway;
+
+    /// <summary>Raised as <see cref="TurnedAway"/> changes.</summary>
+    public event Action? TurnedAwayChanged
+    {
+        add => _connection.TurnedAwayChanged += value;
+        remove => _connection.TurnedAwayChanged -= value;
+    }
+
     /// <summary>Ends <see cref="GoOffline"/>, and cuts short the wait before the next attempt to connect.</summary>
     public void GoOnline() => _connection.Want(online: true);
 

@@ -8,6 +8,9 @@ internal sealed class RealtimeConnection
     private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan LongestRetry = TimeSpan.FromSeconds(5);
 
+    // A phone turned away comes back only this seldom, unless its player asks: another phone must close first.
+    private static readonly TimeSpan RetryWhenTurnedAway = TimeSpan.FromSeconds(30);
+
     private readonly Transport _transport;
     private volatile RealtimeLink? _link;
     private string? _token;
@@ -26,7 +29,12 @@ internal sealed class RealtimeConnection
 
     public event Action<Update>? Received;
 
+    public event Action? TurnedAwayChanged;
+
     public bool IsOpen { get; private set; }
+
+    /// <summary>Why the server would not serve this phone on its last link, if it would not.</summary>
+    public CloudException? TurnedAway { get; private set; }
 
     public bool IsQuiet => _link?.IsQuiet ?? true;
 
@@ -79,7 +87,7 @@ internal sealed class RealtimeConnection
             _transport.Server,
             _token,
             opened: link => Arrive(link, Opened),
-            received: (link, update) => Arrive(link, () => Received?.Invoke(update)),
+            received: (link, update) => Arrive(link, () => Receive(update)),
             closed: link => Arrive(link, Lost));
     }
 
@@ -100,6 +108,33 @@ internal sealed class RealtimeConnection
         _retryDelay = FirstRetry;
         IsOpen = true;
         OpenChanged?.Invoke();
+    }
+
+    private void Receive(Update update)
+    {
+        if (update.TurnedAway is { } refusal)
+        {
+            TurnAway(refusal.ToException());
+            return;
+        }
+
+        // The phone is served: anything else is the first thing a served one hears.
+        if (TurnedAway is not null)
+        {
+            TurnedAway = null;
+            TurnedAwayChanged?.Invoke();
+        }
+
+        Received?.Invoke(update);
+    }
+
+    /// <summary>Closes the link at once, rather than have the server close it, and comes back slowly.</summary>
+    private void TurnAway(CloudException why)
+    {
+        Drop();
+        TurnedAway = why;
+        TurnedAwayChanged?.Invoke();
+        _retry = _transport.PostAfter(RetryWhenTurnedAway * (1 - (_transport.Random.NextDouble() / 4)), Reconcile);
     }
 
     private void Lost()

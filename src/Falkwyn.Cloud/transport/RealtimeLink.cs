@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
 using System.Text.Json.Serialization;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
@@ -11,6 +12,11 @@ namespace Falkwyn.Cloud;
 /// <summary>One socket to the server, from the attempt to open it until it closes. Its callbacks come on any thread.</summary>
 internal sealed class RealtimeLink
 {
+    // The server pings every 15 seconds. A long message may keep its pings waiting for much longer, but while any of it arrives the
+    // server is there: so the link is given up only after this long without a byte, rather than without a whole message.
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ListenEvery = TimeSpan.FromSeconds(5);
+
     private readonly Channel<(string Method, object Argument)> _outgoing = Channel.CreateUnbounded<(string, object)>();
     private readonly ConcurrentDictionary<long, TaskCompletionSource> _barriers = [];
     private readonly CancellationTokenSource _closing = new();
@@ -23,7 +29,8 @@ internal sealed class RealtimeLink
     {
         _life = Task.Run(async () =>
         {
-            await using var hub = Build(server, token);
+            HeardSocket? socket = null;
+            await using var hub = Build(server, token, opened => socket = opened);
             hub.On<Update>(Realtime.Receive, update =>
             {
                 if (update.Barrier is not { } number)
@@ -39,6 +46,7 @@ internal sealed class RealtimeLink
             try
             {
                 await hub.StartAsync(_closing.Token);
+                _ = ListenAsync(socket!);
                 opened(this);
                 await foreach (var (method, argument) in _outgoing.Reader.ReadAllAsync(_closing.Token))
                 {
@@ -74,13 +82,46 @@ internal sealed class RealtimeLink
         return Task.WhenAny(barrier.Task, _life);
     }
 
-    private static HubConnection Build(Uri server, string token) => new HubConnectionBuilder()
-        .WithUrl(new Uri(server, Routes.Realtime), HttpTransportType.WebSockets, options =>
+    private static HubConnection Build(Uri server, string token, Action<HeardSocket> opened)
+    {
+        var hub = new HubConnectionBuilder()
+            .WithUrl(new Uri(server, Routes.Realtime), HttpTransportType.WebSockets, options =>
+            {
+                options.SkipNegotiation = true;
+                options.WebSocketFactory = async (context, cancel) =>
+                {
+                    var socket = new ClientWebSocket();
+                    socket.Options.Proxy = server.IsLoopback ? null : socket.Options.Proxy;
+                    socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+                    await socket.ConnectAsync(context.Uri, cancel).ConfigureAwait(false);
+                    var heard = new HeardSocket(socket);
+                    opened(heard);
+                    return heard;
+                };
+            })
+            .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)
+            .Build();
+
+        // Only whole messages count for the framework: the link listens for bytes itself.
+        hub.ServerTimeout = TimeSpan.FromDays(1);
+        return hub;
+    }
+
+    /// <summary>Gives the link up once the server has sent nothing for a while.</summary>
+    private async Task ListenAsync(HeardSocket socket)
+    {
+        try
         {
-            options.SkipNegotiation = true;
-            options.Headers["Authorization"] = $"Bearer {token}";
-            options.WebSocketConfiguration = socket => socket.Proxy = server.IsLoopback ? null : socket.Proxy;
-        })
-        .AddJsonProtocol(json => json.PayloadSerializerOptions.DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)
-        .Build();
+            while (socket.Silence < LongestSilence)
+            {
+                await Task.Delay(ListenEvery, _closing.Token).ConfigureAwait(false);
+            }
+
+            await _closing.CancelAsync().ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // Closed meanwhile.
+        }
+    }
 }

@@ -80,4 +80,8 @@ public sealed record Update
 
     /// <summary>The token is not, or no longer, valid.</summary>
     public bool SignedOut { get; set; }
+
+    /// <summary>Why the phone is not served, though signed in, such as its account being open on too many phones; the server
+    /// closes the socket soon after.</summary>
+    public Fault? TurnedAway { get; set; }
 }

@@ -47,7 +47,7 @@ public sealed class Database : IDisposable
         try
         {
             Store([]).ForEach(step => _root = step.Commit.After);
-            if (missing is not null && !_root.Exists && !_file.HasHistory)
+            if (missing is not null && !_root.Exists && !_file.EndsEmptied)
             {
                 throw missing;
             }

@@ -47,8 +47,11 @@ internal sealed class TreeFile : IDisposable
             """);
     }
 
-    /// <summary>Whether commits were ever stored in the file, which a tree that its users emptied still shows; known after a read.</summary>
-    public bool HasHistory => _position > 0;
+    /// <summary>
+    /// Whether the newest commit that the journal holds removed the last of the tree, as when its users emptied it; known after the
+    /// whole tree was read. Rows lost some other way leave the journal telling of values that are no longer there.
+    /// </summary>
+    public bool EndsEmptied { get; private set; }
 
     /// <summary>Lets the file grow to that many pages (at least what it has), or, with null, as far as the disk allows.</summary>
     public void Limit(long? pages)
@@ -184,6 +187,9 @@ internal sealed class TreeFile : IDisposable
         var all = Rows("SELECT path, json FROM nodes")
             .Aggregate(Tree.Absent, (tree, row) => With(tree, row.GetString(0), row.GetString(1)));
         _position = Rows("SELECT coalesce(max(position), 0) FROM journal").Select(row => row.GetInt64(0)).Single();
+        EndsEmptied = !all.Exists
+            && Rows("SELECT changes FROM journal WHERE position = $0", _position).Select(row => row.GetString(0)).ToList() is [var last]
+            && JsonSerializer.Deserialize<Dictionary<string, string>>(last)!.Values.All(json => !Tree.Parse(json).Exists);
         return all;
     }
 

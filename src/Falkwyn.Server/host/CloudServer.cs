@@ -140,6 +140,9 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<IPasswordHasher<object>, PasswordHasher<object>>();
         services.AddSingleton<AccountMail>().AddSingleton<UserIds>().AddSingleton<AccountService>();
         services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>().AddSingleton<SocketDoor>();
+
+        // Network time, as the framework's own limits count it: a test's clock stands still.
+        services.AddSingleton(provider => new StallGuard(TimeProvider.System, provider.GetRequiredService<ILogger<StallGuard>>()));
         services.AddSingleton<RemoteSettings>().AddSingleton<AnalyticsSink>();
     }
 
@@ -150,7 +153,14 @@ public sealed class CloudServer : IAsyncDisposable
         app.MapGet(Routes.Settings, (RemoteSettings settings) => settings.All);
         app.MapPost(Routes.Analytics, app.Services.GetRequiredService<AnalyticsSink>().Accept);
         app.Use(app.Services.GetRequiredService<SocketDoor>().PassAsync);
-        app.MapHub<RealtimeHub>(Routes.Realtime, hub => hub.Transports = HttpTransportType.WebSockets);
+        app.Use(app.Services.GetRequiredService<StallGuard>().PassAsync);
+        app.MapHub<RealtimeHub>(Routes.Realtime, hub =>
+        {
+            hub.Transports = HttpTransportType.WebSockets;
+
+            // A phone that reads slowly takes long over one large message: the guard tells it from one that reads nothing.
+            hub.TransportSendTimeout = StallGuard.LongestSend(app.Services.GetRequiredService<RealtimeLimits>());
+        });
         app.MapAccounts();
         app.MapAccountPages();
         app.MapFiles();

@@ -1,23 +1,15 @@
 namespace Falkwyn.Server;
 
 /// <summary>
-/// The bytes that wait to be sent to the sockets of one account, or of the whole server, which it counts in too; and how many
-/// sockets share its bound.
+/// The bytes that wait to be sent to the sockets of one account, or of the whole server, which it counts in too; and the sockets
+/// that share its bound.
 /// </summary>
 internal sealed class Backlog(long limit, Backlog? whole = null)
 {
+    private readonly HashSet<Peer> _sockets = [];
     private long _bytes;
 
     public long Bytes => Interlocked.Read(ref _bytes);
-
-    /// <summary>The sockets served; touched on the database thread only.</summary>
-    public int Sockets { get; private set; }
-
-    /// <summary>
-    /// Whether a socket for which so much would wait takes more than its share of a bound that is passed. One that keeps up, with a
-    /// message or two on the way, stays; those that have let the most pile up go, and with them what holds the bound down.
-    /// </summary>
-    public bool Crowds(long waiting) => (Bytes > limit && waiting > limit / Math.Max(1, Sockets)) || whole?.Crowds(waiting) == true;
 
     /// <summary>Counts bytes that begin to wait, or with a negative number, those that no longer do.</summary>
     public void Add(long bytes)
@@ -26,10 +18,51 @@ internal sealed class Backlog(long limit, Backlog? whole = null)
         whole?.Add(bytes);
     }
 
-    /// <summary>Counts a socket that begins to be served, or with -1, one that no longer is.</summary>
-    public void Serve(int sockets)
+    /// <summary>Counts a socket that begins to share the bound.</summary>
+    public void Join(Peer peer)
     {
-        Sockets += sockets;
-        whole?.Serve(sockets);
+        lock (_sockets)
+        {
+            _sockets.Add(peer);
+        }
+    }
+
+    /// <summary>Counts a socket that no longer shares the bound.</summary>
+    public void Leave(Peer peer)
+    {
+        lock (_sockets)
+        {
+            _sockets.Remove(peer);
+        }
+    }
+
+    /// <summary>
+    /// Once the bound is passed, cuts off the sockets that hold the most, one after the other, until what waits for those left is
+    /// within it again; then does the same for the whole server. A socket that keeps up, with a message or two on the way, goes only
+    /// after every socket that holds more than it does. What waits for a socket already cut is as good as given back: it goes as
+    /// soon as its connection closes, and is no reason to cut another.
+    /// </summary>
+    public void Shed()
+    {
+        if (Bytes > limit)
+        {
+            lock (_sockets)
+            {
+                var held = _sockets.Where(peer => !peer.IsDropped).Select(peer => (Peer: peer, Bytes: peer.UnsentBytes)).ToList();
+                var left = held.Sum(socket => socket.Bytes);
+                foreach (var (peer, bytes) in held.OrderByDescending(socket => socket.Bytes))
+                {
+                    if (left <= limit)
+                    {
+                        break;
+                    }
+
+                    peer.FallBehind();
+                    left -= bytes;
+                }
+            }
+        }
+
+        whole?.Shed();
     }
 }

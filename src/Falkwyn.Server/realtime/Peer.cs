@@ -8,8 +8,8 @@ namespace Falkwyn.Server;
 
 /// <summary>
 /// One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind, in messages or in bytes,
-/// or that holds more than its share once its account's or the server's backlog has grown past its bound, is dropped, and catches
-/// up when it reconnects.
+/// or that holds the most once its account's or the server's backlog has grown past its bound, is dropped, and catches up when it
+/// reconnects.
 /// </summary>
 internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlog, Action abort)
 {
@@ -22,12 +22,19 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         Channel.CreateBounded<(Update, long, Backlog)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
 
     private long _unsentBytes;
+    private volatile bool _dropped;
     private ITimer? _closing;
 
     public string Session => session;
 
     /// <summary>Whether it was dropped because too much waited for it.</summary>
     public bool FellBehind { get; private set; }
+
+    /// <summary>Whether it has been cut off, or has closed.</summary>
+    public bool IsDropped => _dropped;
+
+    /// <summary>What waits for it, including the message on its way.</summary>
+    public long UnsentBytes => Interlocked.Read(ref _unsentBytes);
 
     /// <summary>What its session said when last looked up; good until a guard fires or it expires.</summary>
     public (string Uid, DateTimeOffset Expires)? User { get; set; }
@@ -69,13 +76,21 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         var (bytes, counted) = (BytesOf(update), Backlog);
         var waiting = Interlocked.Add(ref _unsentBytes, bytes) - bytes;
         counted.Add(bytes);
-        if ((waiting > 0 && (waiting + bytes > limits.BytesWaitingForASocket || counted.Crowds(waiting + bytes)))
-            || !_unsent.Writer.TryWrite((update, bytes, counted)))
+        if ((waiting > 0 && waiting + bytes > limits.BytesWaitingForASocket) || !_unsent.Writer.TryWrite((update, bytes, counted)))
         {
             Sent(bytes, counted);
-            FellBehind = true;
-            Drop();
+            FallBehind();
+            return;
         }
+
+        counted.Shed();
+    }
+
+    /// <summary>Cuts the connection because too much waits for it.</summary>
+    public void FallBehind()
+    {
+        FellBehind = true;
+        Drop();
     }
 
     /// <summary>Cuts the connection once the phone has had some time to hear why; sooner if it is dropped or closes.</summary>
@@ -85,6 +100,7 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     /// <summary>Cuts the connection. The phone reconnects, and sends again whatever was not answered.</summary>
     public void Drop()
     {
+        _dropped = true;
         if (_unsent.Writer.TryComplete())
         {
             abort();

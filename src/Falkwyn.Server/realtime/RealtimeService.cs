@@ -43,9 +43,10 @@ internal sealed class RealtimeService
     /// </summary>
     public async Task JoinAsync(Peer peer)
     {
+        Backlog.Join(peer);
         peer.Lane = Arrive(peer);
         await TakeTurnAsync(peer);
-        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => GiveTurn(peer), Lane: peer.Lane));
+        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => Seated(peer), Lane: peer.Lane));
     }
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
@@ -53,6 +54,7 @@ internal sealed class RealtimeService
         var heldMuch = peer.FellBehind || peer.Watches.Count > Limits.WatchesOfASocket / 2;
         Forget(peer);
         peer.Drop();
+        Backlog.Leave(peer);
         Depart(peer);
         if (heldMuch)
         {
@@ -122,6 +124,16 @@ internal sealed class RealtimeService
     {
         peer.Turns.Release();
         (peer.Lane as AccountLane)?.Turns.Release();
+    }
+
+    /// <summary>Tells a phone that was turned away why, before it hears anything else.</summary>
+    private static void Seated(Peer peer)
+    {
+        GiveTurn(peer);
+        if (peer.TurnedAway)
+        {
+            peer.Send(new Update { TurnedAway = Fault.Of(TooManyPhones()) });
+        }
     }
 
     private async Task InTurnAsync(Peer peer, Action action)
@@ -278,7 +290,7 @@ internal sealed class RealtimeService
         }
 
         user.Served.Add(peer);
-        user.Backlog.Serve(1);
+        user.Backlog.Join(peer);
         (peer.Owner, peer.Backlog) = (user, user.Backlog);
     }
 
@@ -293,7 +305,7 @@ internal sealed class RealtimeService
         {
             user.Watches -= peer.Watches.Count;
             user.Served.Remove(peer);
-            user.Backlog.Serve(-1);
+            user.Backlog.Leave(peer);
             peer.Owner = null;
             if (user.Served.Count == 0)
             {

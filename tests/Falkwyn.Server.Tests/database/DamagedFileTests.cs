@@ -8,24 +8,49 @@ public class DamagedFileTests : PlaygroundTest
     private string File => Path.Combine(Server.DataDirectory, "falkwyn.db");
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_tree_that_is_gone_beside_the_mail_and_files_of_its_server_keeps_the_server_from_starting(bool truncated)
+    [InlineData("truncated")]
+    [InlineData("dropped")]
+    [InlineData("rows deleted")]
+    public async Task A_tree_that_is_gone_beside_the_mail_and_files_of_its_server_keeps_the_server_from_starting(string damage)
     {
         await Server.StopAsync();
-        if (truncated)
+        var journal = Execute("SELECT count(*) FROM journal");
+        switch (damage)
         {
-            System.IO.File.WriteAllBytes(File, []);
-        }
-        else
-        {
-            Execute("DROP TABLE nodes");
+            case "truncated":
+                System.IO.File.WriteAllBytes(File, []);
+                break;
+            case "dropped":
+                Execute("DROP TABLE nodes");
+                break;
+            default:
+                // The journal still tells of the values that were there.
+                Execute("DELETE FROM nodes");
+                break;
         }
 
         var refusal = await Assert.ThrowsAsync<InvalidDataException>(Server.ResumeAsync);
 
         Assert.Contains($"{File} holds no data", refusal.Message, StringComparison.Ordinal);
-        Assert.True(truncated ? new FileInfo(File).Length == 0 : !Exists("nodes"), "The damaged file was written to.");
+        Assert.True(
+            damage switch
+            {
+                "truncated" => new FileInfo(File).Length == 0,
+                "dropped" => !Exists("nodes"),
+                _ => Execute("SELECT count(*) FROM nodes") is 0L && Equals(Execute("SELECT count(*) FROM journal"), journal),
+            },
+            "The damaged file was written to.");
+    }
+
+    [Fact]
+    public async Task A_tree_that_commits_emptied_starts_again_empty()
+    {
+        await Server.Database.CommitAsync(work => work.Set(TreePath.Root, Tree.Absent));
+        await Server.StopAsync();
+
+        await Server.ResumeAsync();
+
+        Assert.False(Server.Root.Exists);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public class SharedBoundsTests
         using var third = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
         await third.SendAsync(RawSocket.Watch((1, "a")));
         await third.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("a", "1")])));
+
+        // It hears why before anything else, and then that its listener and its write were refused.
+        Assert.Contains("\"turnedAway\":{\"error\":\"ResourceExhausted\"", await third.NextAsync(), StringComparison.Ordinal);
         Assert.Contains("too many phones", await third.NextAsync(), StringComparison.Ordinal);
         Assert.Contains("too many phones", await third.NextAsync(), StringComparison.Ordinal);
         Assert.False(server.Root["a"].Exists);
@@ -39,6 +42,40 @@ public class SharedBoundsTests
         await onceMore.SendAsync(RawSocket.Watch((1, "a")));
         Assert.DoesNotContain("fault", await onceMore.NextAsync(), StringComparison.Ordinal);
         Assert.Null(await second.NextAsync());
+    }
+
+    [Fact]
+    public async Task A_phone_beyond_its_accounts_bound_hears_why_keeps_its_listeners_and_tries_again_only_now_and_then_or_when_asked()
+    {
+        await using var server = await StartAsync(("PhonesOfAUser", "1"));
+        var ada = await server.PlayerAsync("ada");
+        await ada.WriteAsync(("a", 1));
+        var second = server.NewPhone();
+        var opened = 0;
+        second.Database.OnValue(DatabaseClient.ConnectedPath, flag => opened += flag.Value.Bool == true ? 1 : 0);
+        await second.Await(second.Accounts.SignInAsync(TestServer.EmailOf("ada"), TestServer.Password));
+        var heard = second.Record("a");
+        await server.SettleAsync();
+
+        Assert.Equal(CloudError.ResourceExhausted, second.Database.TurnedAway?.Error);
+        Assert.Contains("Close the app", second.Database.TurnedAway?.Message, StringComparison.Ordinal);
+        Assert.Empty(heard);
+        await server.AdvanceAsync(Grace * 3);
+        Assert.Equal(1, opened);
+        await server.AdvanceAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(2, opened);
+
+        // Once the other phone has closed, it is served as soon as the player asks.
+        ada.Dispose();
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); second.Database.TurnedAway is not null && DateTime.UtcNow < deadline;)
+        {
+            second.Database.GoOnline();
+            await server.SettleAsync();
+            await Task.Delay(50);
+        }
+
+        Assert.Null(second.Database.TurnedAway);
+        Assert.Equal("1", Assert.Single(heard));
     }
 
     [Theory]
@@ -60,8 +97,8 @@ public class SharedBoundsTests
         await QueuedAsync(server, 3);
         held.Release();
 
-        var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}";
-        Assert.Equal(accountIsFull ? 2 : 0, answers.Split("too many phones").Length - 1);
+        var answers = $"{await socket.NextAsync()}{await socket.NextAsync()}{(accountIsFull ? await socket.NextAsync() : "")}";
+        Assert.Equal(accountIsFull ? 3 : 0, answers.Split("too many phones").Length - 1);
         Assert.Equal(!accountIsFull, server.Root["a"].Exists);
     }
 

@@ -24,6 +24,9 @@ public sealed class CON_GamesList : Component
     private readonly List<GameStateWrapper> _stateWatchers = [];
     private VO_FalkwynUser? _userData;
 
+    // Whether the player's record has been answered at all; until then no list is known to be empty.
+    private bool _heard;
+
     // Counts up to end the walk over the pointers that is under way.
     private int _walk;
 
@@ -57,7 +60,11 @@ public sealed class CON_GamesList : Component
             }
         }
 
-        return rows is [] ? [new VO_NullGame()] : rows;
+        // A phone that the server turns away has heard nothing, and says why rather than that there are no games.
+        return rows is not [] ? rows
+            : Backend.Database.TurnedAway ? [new VO_NullGame(TurnedAway: true)]
+            : _heard ? [new VO_NullGame()]
+            : [];
     }
 
     protected override void OnEnable()
@@ -72,12 +79,15 @@ public sealed class CON_GamesList : Component
             FKW_Logger.LogError("Error loading User data due to missing (uid)");
         }
 
+        var database = Backend.Database;
+        database.OnTurnedAway += OnTurnedAway;
         session.User.OnebugPermission += Rebuild;
         session.OnDebugMode += OnDebugStateChanged;
         GameStateWrapper.OnGameStatusChanged += OnGameStatusChanged;
         UI_GameCardButton.OnCardSortRequired += Rebuild;
         WhenDisabled(() =>
         {
+            database.OnTurnedAway -= OnTurnedAway;
             session.User.OnebugPermission -= Rebuild;
             session.OnDebugMode -= OnDebugStateChanged;
             GameStateWrapper.OnGameStatusChanged -= OnGameStatusChanged;
@@ -114,6 +124,7 @@ public sealed class CON_GamesList : Component
     private void OnData(bool ok, VO_FalkwynUser? user, string message, string key)
     {
         FKW_Logger.Log("Games list receiving data");
+        _heard = true;
         _userData = user;
         ConfigureUI();
     }
@@ -203,6 +214,8 @@ public sealed class CON_GamesList : Component
     }
 
     private void OnDebugStateChanged(bool on) => Rebuild();
+
+    private void OnTurnedAway(bool turnedAway) => Rebuild();
 
     private void Rebuild() => CardList.SetListData(GetListData());
 }

@@ -47,6 +47,6 @@ public static class GamesTemplates
     private static Node Placeholder() =>
         Row(Kit.Gap,
             Photo(out _, 14, PlaceholderPicture).Size(104),
-            Column(4, Kit.Heading("Ref_9000_games_empty"), Kit.Note("Ref_9000_games_empty_hint")).Grow())
-        .Pad(12).Surface().With(new UI_PlaceholderCard());
+            Column(4, Kit.Heading(out var heading, "Ref_9000_games_empty"), Kit.Note(out var hint, "Ref_9000_games_empty_hint")).Grow())
+        .Pad(12).Surface().With(new UI_PlaceholderCard(heading, hint));
 }

@@ -33,12 +33,17 @@ public sealed class UI_ScrollHeader(Label _headerTxt) : BaseCell
     public override void TearDown() => _headerTxt.Text = Blank;
 }
 
-/// <summary>The one row of an empty list; all that it shows is in its template.</summary>
-public sealed class UI_PlaceholderCard : BaseCell
+/// <summary>The one row of an empty list: that there are no games, or why they cannot show.</summary>
+public sealed class UI_PlaceholderCard(Label _heading, Label _hint) : BaseCell
 {
     public const int Height = 128;
 
-    public override void Setup() { }
+    public override void Setup()
+    {
+        var turnedAway = _data is VO_NullGame { TurnedAway: true };
+        _heading.Text = Loc.Text(turnedAway ? "Ref_9000_games_turned_away" : "Ref_9000_games_empty");
+        _hint.Text = Loc.Text(turnedAway ? "Ref_9000_games_turned_away_hint" : "Ref_9000_games_empty_hint");
+    }
 
     public override void TearDown() { }
 }

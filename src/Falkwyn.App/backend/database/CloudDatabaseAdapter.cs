@@ -12,7 +12,11 @@ public sealed partial class CloudDatabaseAdapter : Component, ICloudDatabaseAdap
 
     public event Action<bool>? OnConnection;
 
+    public event Action<bool>? OnTurnedAway;
+
     public bool ConState => !Backend.Service.IsCloudService || !AppRoot.Session.User._authState || _conState;
+
+    public bool TurnedAway => _db?.TurnedAway is not null;
 
     public bool LiveServer =>
         _db is not null
@@ -27,6 +31,7 @@ public sealed partial class CloudDatabaseAdapter : Component, ICloudDatabaseAdap
             FKW_Logger.LogWarning("Database adaptor registering for connection changes");
             _db = Client;
             _db.OnValue(DatabaseClient.ConnectedPath, OnConnectedFlag);
+            _db.TurnedAwayChanged += OnTurnedAwayChanged;
             _db.WritesDropped += count => FKW_Logger.Log($"Dropped {count} unsent changes of the user who was signed in before");
         }
     }
@@ -97,6 +102,12 @@ public sealed partial class CloudDatabaseAdapter : Component, ICloudDatabaseAdap
             FKW_Logger.Log("App returning from background, turning on RTDB connexction");
             GoOnline();
         }
+    }
+
+    private void OnTurnedAwayChanged()
+    {
+        FKW_Logger.LogWarning(_db?.TurnedAway is { } why ? $"The server turned this phone away: {why.Message}" : "The server serves this phone again");
+        OnTurnedAway?.Invoke(TurnedAway);
     }
 
     private void OnConnectedFlag(Snapshot flag)

@@ -12,8 +12,17 @@ public interface ICloudDatabaseAdapter
 
     event Action<bool>? OnConnection;
 
+    /// <summary>Raised each time the server turns this phone away, with true, and with false once it serves it again.</summary>
+    event Action<bool>? OnTurnedAway;
+
     /// <summary>False only when a signed-in player has no connection.</summary>
     bool ConState { get; }
+
+    /// <summary>
+    /// Whether the server would not serve this phone when it last connected, because the account is open on too many phones. The
+    /// phone tries again every half minute, and at once on <see cref="GoOnline"/>.
+    /// </summary>
+    bool TurnedAway { get; }
 
     bool LiveServer { get; }
 

@@ -16,9 +16,9 @@ public static class ConnectionTemplates
     public static Node Banner() =>
         Row(Kit.SmallGap,
             Kit.Icon("signal-off", 20).Tint(Palette.Ink),
-            Kit.Text("Ref_9000_connection_offline", 15, FontWeight.Bold).MaxLines(1).Colored(Palette.Ink))
+            Kit.Text(out var text, "Ref_9000_connection_offline", 15, FontWeight.Bold).MaxLines(1).Colored(Palette.Ink))
         .Pad((18, 0)).Height(44).Background(Palette.Warning, Box.Round).Tappable(out var button).ShownBy(out var animator)
-        .With(out var banner, new UI_ConnectionIndicator(animator, button.Node))
+        .With(out var banner, new UI_ConnectionIndicator(animator, button.Node, text))
         .Wired(button, banner.OnIconClicked);
 
     /// <summary>One to a scene. It turns about its pivot, so place it by an offset or inside a group.</summary>
