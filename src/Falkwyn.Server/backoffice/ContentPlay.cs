@@ -178,7 +178,7 @@ internal sealed class ContentPlay
     }
 
     /// <summary>Whether some way of playing holds the item as the goal asks, given the most that the team can hold of it.</summary>
-    private static bool ItemHolds(long most, int quant, string? comparison) => comparison switch
+    public static bool ItemHolds(long most, int quant, string? comparison) => comparison switch
     {
         ">=" => most >= quant,
         ">" => most > quant,

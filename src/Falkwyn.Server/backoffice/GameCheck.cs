@@ -483,15 +483,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 switch (goal.Key)
                 {
                     case "invGoal" when most.TryGetValue(id, out long held) && requirement["quant"].Whole is { } quant:
-                        bool possible = requirement["value"].Text switch
-                        {
-                            ">=" => held >= quant,
-                            ">" => held > quant,
-                            "===" => quant >= 0 && held >= quant,
-                            "<=" => quant >= 0,
-                            "<" => quant > 0,
-                            _ => true,
-                        };
+                        bool possible = ContentPlay.ItemHolds(held, quant, requirement["value"].Text);
                         requirement.Require(
                             possible,
                             requirement["value"].Text is "<" or "<=" || quant < 0
