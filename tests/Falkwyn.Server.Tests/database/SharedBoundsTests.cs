@@ -63,6 +63,14 @@ public class SharedBoundsTests
         await server.AdvanceAsync(Grace * 3);
         Assert.Equal(1, opened);
         await server.AdvanceAsync(TimeSpan.FromSeconds(30));
+
+        // The try that the clock has called for goes over a real socket, which may take a moment.
+        for (var deadline = DateTime.UtcNow.AddSeconds(20); opened < 2 && DateTime.UtcNow < deadline;)
+        {
+            await server.SettleAsync();
+            await Task.Delay(50);
+        }
+
         Assert.Equal(2, opened);
 
         // Once the other phone has closed, it is served as soon as the player asks.
