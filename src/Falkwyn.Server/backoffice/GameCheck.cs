@@ -22,8 +22,14 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly ContentReach _reach = new(game, pois, items);
     private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The most answers that a multiple choice shows; those after them are never seen.</summary>
+    public const int MostChoices = 6;
+
     // Where in play the actions and goals being checked stand.
     private ContentOwner _owner = ContentOwner.Quest("", "");
+
+    /// <summary>The keys that name a marble maze's map, whose cells the phone reads.</summary>
+    public List<ContentEntry> Mazes { get; } = [];
 
     public void Run()
     {
@@ -38,6 +44,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         quests.ForEach(quest => Guard(quest, CheckReachableStatuses));
         Guard(game, _ => CheckDistances());
         Guard(game, _ => CheckGoalsCanBeMet());
+        pois.ForEach(poi => Guard(poi, CheckCanBeFound));
         TellCaseSlips();
 
         // Play follows ids and goals, so it waits until they are sound.
@@ -275,7 +282,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         return kind;
     }
 
-    private static void CheckDifficulty(ChallengeKind kind, ContentEntry difficulty)
+    private void CheckDifficulty(ChallengeKind kind, ContentEntry difficulty)
     {
         difficulty.RequireKnownKeys(ContentRecords.Difficulty.Keys.Keys.Concat(kind.Keys.Keys), $"{kind.Type} difficulty");
         foreach (var (key, shape) in kind.Keys)
@@ -286,9 +293,26 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         switch (kind.Type)
         {
             case "code":
+                // The phone compares answers by their letters and digits alone, so one that has none is matched by nothing else typed.
                 ContentEntry answer = difficulty["a"]["txt"];
+                List<string> accepted = [.. answer.Members().SelectMany(text => text.Text?.Split('*') ?? []).Where(part => part.Trim().Length > 0)];
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
                 (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
+                foreach (string nothing in accepted.Where(part => !part.Any(char.IsLetterOrDigit)).Distinct())
+                {
+                    answer.Require(false, $"accepts \"{nothing.Trim()}\", which has no letter or digit: case, spaces and punctuation do not count, so it is matched only by itself");
+                }
+
+                break;
+            case "multi-choice":
+                ContentEntry choices = difficulty["a"];
+                int count = choices.Members().Count;
+                choices.Require(count > 0, "needs the answers to choose from, such as \"a\": { \"a\": { \"correct\": true, \"txt\": { \"en\": \"Ten\" } } }");
+                choices.Require(count <= MostChoices, $"has {count} answers, and the phone shows only the first {MostChoices}");
+                choices.Require(count == 0 || choices.Members().Take(MostChoices).Any(choice => choice["correct"].Flag == true), $"has no answer marked \"correct\": true among the {Math.Min(count, MostChoices)} that the phone shows, so no team can win it");
+                break;
+            case "marble-maze" when difficulty["map"].Text is not null:
+                Mazes.Add(difficulty["map"]);
                 break;
             case "anagram":
                 // The tiles spell what comes before the first "*"; without it the board has nothing to submit.
@@ -341,6 +365,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         item["name"].RequireEnglish();
         CheckFlags(item, "shown", "seen");
         item["quant"].Require(!item["quant"].Exists || item["quant"].Whole >= 0, "must be a whole number, 0 or more");
+        List<ContentEntry> recipes = [.. item["recipes"].Members().OrderBy(recipe => recipe.Key, KeyOrder.Instance)];
+        foreach (ContentEntry other in recipes.Skip(1))
+        {
+            other.Require(false, $"is a second recipe for \"{item.Key}\", but the phone offers only the first, \"{recipes[0].Key}\": give an item one recipe");
+        }
+
         foreach (ContentEntry ingredient in item["recipes"].Members().SelectMany(recipe => Required(recipe["items"])))
         {
             if (CheckNames(ingredient["slug"], _items, "item"))
@@ -356,6 +386,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     {
         quest["title"].RequireEnglish();
         quest["status"].Require(!quest["status"].Exists || quest["status"].Whole >= 0, "must be a quest status");
+        quest["type"].Require(
+            quest["type"].Whole is 0 or 10 or 20 or 30,
+            "must be 0 (main), 10 (primary), 20 (secondary) or 30 (misc): the quest list shows a quest only under its type");
         foreach (ContentEntry goal in Required(quest["statusGoals"]))
         {
             goal.Require(int.TryParse(goal.Key, out int status) && status >= 0 && $"{status}" == goal.Key, "is not a status number");
@@ -363,8 +396,25 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             _owner = ContentOwner.Quest(quest.Key, goal.Key);
             CheckActions(goal["actions"]);
             CheckGoals(goal["exitGoals"]);
+            if (Ending(goal.Key) is { } ending)
+            {
+                goal["exitGoals"].Require(
+                    !goal["exitGoals"].Exists,
+                    $"would hold the quest at {goal.Key}, where it is {ending}: the team is told so at once and its card leaves the quest list, "
+                    + "so nothing is left for it to do there. Put these exit goals on the status before it");
+            }
         }
     }
+
+    /// <summary>What a quest is at a status from which it only ends, or null for a status that still plays.</summary>
+    private static string? Ending(string status) => status switch
+    {
+        "30" => "complete, and counts among the quests won",
+        "40" => "failed",
+        "50" => "cancelled",
+        "900" => "at its end",
+        _ => null,
+    };
 
     /// <summary>Walks the quest as the app does, from every status that the start or an action can put it in.</summary>
     private void CheckReachableStatuses(ContentEntry quest)
@@ -474,6 +524,17 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private void CheckGoalsCanBeMet()
     {
         Dictionary<string, long> most = _reach.MostHeld();
+        foreach (ContentEntry item in items)
+        {
+            foreach (ContentEntry part in _reach.Recipe(item.Key)?["items"].Members() ?? [])
+            {
+                long held = most.GetValueOrDefault(part["slug"].Text ?? "");
+                part["quant"].Require(
+                    part["quant"].Whole is not { } quant || held >= quant,
+                    $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {held} of it, so the recipe can never be built");
+            }
+        }
+
         foreach (ContentEntry goal in _goals.SelectMany(goals => goals.Members()))
         {
             foreach (ContentEntry requirement in goal["req"].Members())
@@ -503,6 +564,24 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 }
             }
         }
+    }
+
+    /// <summary>A POI that starts inactive and that no action makes active, or a hidden amenity that nothing shows, is never found.</summary>
+    private void CheckCanBeFound(ContentEntry poi)
+    {
+        if (poi.Key == GameKeys.StartZone)
+        {
+            return;
+        }
+
+        bool activated = poi["active"].Flag == true || _reach.Actions.Any(actions => actions.Activates.Contains(poi.Key));
+        poi["active"].Require(
+            activated,
+            $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{poi.Key}\" active, so no team can find it");
+        bool shown = poi["visible"].Flag == true || _reach.Actions.Any(actions => actions.Shows.Contains(poi.Key));
+        poi["visible"].Require(
+            !activated || shown || poi["type"].Text != GameKeys.Amenities,
+            $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{poi.Key}\": a hidden amenity has no way to be found");
     }
 
     /// <summary>Checks a map of {id, value} entries with whole-number values, and gives back the pairs.</summary>
