@@ -100,6 +100,7 @@ public sealed class MediaFile
     internal static string Files(MediaKind kind)
     {
         string[] extensions = [.. Types.Where(type => type.Value.Kind == kind).Select(type => type.Key[1..])];
-        return extensions.Length == 1 ? $"an {extensions[0]} file" : $"a {string.Join(", ", extensions[..^1])} or {extensions[^1]} file";
+        string article = "aefhilmnorsx".Contains(extensions[0][0]) ? "an" : "a";
+        return $"{article} {(extensions.Length == 1 ? extensions[0] : $"{string.Join(", ", extensions[..^1])} or {extensions[^1]}")} file";
     }
 }
