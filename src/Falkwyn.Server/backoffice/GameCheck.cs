@@ -20,6 +20,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly List<ContentEntry> _goals = [];
     private readonly List<(ContentOwner Owner, ContentEntry Goals)> _ownedGoals = [];
     private readonly ContentReach _reach = new(game, pois, items);
+    private readonly HashSet<string> _neverFound = [];
     private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The most answers that a multiple choice shows; those after them are never seen.</summary>
@@ -44,7 +45,6 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         quests.ForEach(quest => Guard(quest, CheckReachableStatuses));
         Guard(game, _ => CheckDistances());
         Guard(game, _ => CheckGoalsCanBeMet());
-        pois.ForEach(poi => Guard(poi, CheckCanBeFound));
         TellCaseSlips();
 
         // Play follows ids and goals, so it waits until they are sound.
@@ -308,8 +308,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 ContentEntry choices = difficulty["a"];
                 int count = choices.Members().Count;
                 choices.Require(count > 0, "needs the answers to choose from, such as \"a\": { \"a\": { \"correct\": true, \"txt\": { \"en\": \"Ten\" } } }");
-                choices.Require(count <= MostChoices, $"has {count} answers, and the phone shows only the first {MostChoices}");
-                choices.Require(count == 0 || choices.Members().Take(MostChoices).Any(choice => choice["correct"].Flag == true), $"has no answer marked \"correct\": true among the {Math.Min(count, MostChoices)} that the phone shows, so no team can win it");
+                choices.Require(count <= MostChoices, $"has {count} answers, and the phone shows only the first {MostChoices}, in the order of their keys");
+                bool winnable = choices.Members().OrderBy(choice => choice.Key, KeyOrder.Instance).Take(MostChoices).Any(choice => choice["correct"].Flag == true);
+                choices.Require(count == 0 || winnable, $"has no answer marked \"correct\": true among the {Math.Min(count, MostChoices)} that the phone shows, so no team can win it");
                 break;
             case "marble-maze" when difficulty["map"].Text is not null:
                 Mazes.Add(difficulty["map"]);
@@ -400,8 +401,8 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             {
                 goal["exitGoals"].Require(
                     !goal["exitGoals"].Exists,
-                    $"would hold the quest at {goal.Key}, where it is {ending}: the team is told so at once and its card leaves the quest list, "
-                    + "so nothing is left for it to do there. Put these exit goals on the status before it");
+                    $"would hold the quest at {goal.Key}, where it is {ending}: the team is told so at once and the quest leaves the quest list, "
+                    + $"so it must wait there for nothing. Put these exit goals on a status before {goal.Key}");
             }
         }
     }
@@ -409,7 +410,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     /// <summary>What a quest is at a status from which it only ends, or null for a status that still plays.</summary>
     private static string? Ending(string status) => status switch
     {
-        "30" => "complete, and counts among the quests won",
+        "30" => "complete and counts among the quests won",
         "40" => "failed",
         "50" => "cancelled",
         "900" => "at its end",
@@ -554,6 +555,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                         break;
                     case "poiStatusGoal" when _reach.WhyPoiNever(id, wanted) is { } why:
                         requirement.Require(false, $"needs the POI \"{id}\" at status {wanted}, which it can never reach: {why}");
+                        TellNeverFound(id);
                         break;
                     case "questStatusGoal" when _reachedStatuses.TryGetValue(id, out var reached) && !reached.Any(status => status >= wanted):
                         requirement.Require(
@@ -566,22 +568,29 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
-    /// <summary>A POI that starts inactive and that no action makes active, or a hidden amenity that nothing shows, is never found.</summary>
-    private void CheckCanBeFound(ContentEntry poi)
+    /// <summary>
+    /// Tells, by the POI's own file, why a goal that waits for it can never be met: it starts inactive and no action makes it active,
+    /// or it is a hidden amenity that nothing shows. Told once for each POI, however many goals wait for it.
+    /// </summary>
+    private void TellNeverFound(string key)
     {
-        if (poi.Key == GameKeys.StartZone)
+        if (pois.FirstOrDefault(poi => poi.Key == key) is not { } poi || !_neverFound.Add(key))
         {
             return;
         }
 
-        bool activated = poi["active"].Flag == true || _reach.Actions.Any(actions => actions.Activates.Contains(poi.Key));
-        poi["active"].Require(
-            activated,
-            $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{poi.Key}\" active, so no team can find it");
-        bool shown = poi["visible"].Flag == true || _reach.Actions.Any(actions => actions.Shows.Contains(poi.Key));
-        poi["visible"].Require(
-            !activated || shown || poi["type"].Text != GameKeys.Amenities,
-            $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{poi.Key}\": a hidden amenity has no way to be found");
+        if (poi["active"].Flag != true && !_reach.Actions.Any(actions => actions.Activates.Contains(key)))
+        {
+            poi["active"].Require(
+                false,
+                $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{key}\" active, so no team can find it");
+        }
+        else if (poi["type"].Text == GameKeys.Amenities && poi["visible"].Flag != true && !_reach.Actions.Any(actions => actions.Shows.Contains(key)))
+        {
+            poi["visible"].Require(
+                false,
+                $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{key}\": a hidden amenity has no way to be found");
+        }
     }
 
     /// <summary>Checks a map of {id, value} entries with whole-number values, and gives back the pairs.</summary>
