@@ -12,6 +12,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
     public const int MinutesInADay = 24 * 60;
 
+    /// <summary>The most answers that a multiple choice shows; those after them are never seen.</summary>
+    public const int MostChoices = 6;
+
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
@@ -22,9 +25,6 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly ContentReach _reach = new(game, pois, items);
     private readonly HashSet<string> _neverFound = [];
     private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>The most answers that a multiple choice shows; those after them are never seen.</summary>
-    public const int MostChoices = 6;
 
     // Where in play the actions and goals being checked stand.
     private ContentOwner _owner = ContentOwner.Quest("", "");
@@ -293,7 +293,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         switch (kind.Type)
         {
             case "code":
-                // The phone compares answers by their letters and digits alone, so one that has none is matched by nothing else typed.
+                // The phone compares answers without case, spaces and punctuation, so one without a letter or digit is matched by nothing but itself.
                 ContentEntry answer = difficulty["a"]["txt"];
                 List<string> accepted = [.. answer.Members().SelectMany(text => text.Text?.Split('*') ?? []).Where(part => part.Trim().Length > 0)];
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
@@ -401,19 +401,18 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             {
                 goal["exitGoals"].Require(
                     !goal["exitGoals"].Exists,
-                    $"would hold the quest at {goal.Key}, where it is {ending}: the team is told so at once and the quest leaves the quest list, "
-                    + $"so it must wait there for nothing. Put these exit goals on a status before {goal.Key}");
+                    $"would hold the quest at {goal.Key}, where {ending}, so it must wait there for nothing. Put these exit goals on a status before {goal.Key}");
             }
         }
     }
 
-    /// <summary>What a quest is at a status from which it only ends, or null for a status that still plays.</summary>
+    /// <summary>What a quest is at a status from which it only ends, as the team sees it; null for a status that still plays.</summary>
     private static string? Ending(string status) => status switch
     {
-        "30" => "complete and counts among the quests won",
-        "40" => "failed",
-        "50" => "cancelled",
-        "900" => "at its end",
+        "30" => "it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list",
+        "40" => "it has failed: the team is told so at once and the quest leaves the quest list",
+        "50" => "it is cancelled: the team is told so at once and the quest leaves the quest list",
+        "900" => "it has ended and has no card on the quest list",
         _ => null,
     };
 

@@ -263,7 +263,7 @@ public sealed class GameFolderTests
         "quests/MAIN.json", "type", null)]
     [InlineData(
         "lantern-thief",
-        "quests/MAIN.json: statusGoals/30/exitGoals: would hold the quest at 30, where it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list",
+        "quests/MAIN.json: statusGoals/30/exitGoals: would hold the quest at 30, where it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list, so it must wait there for nothing",
         "quests/MAIN.json", "statusGoals/30/exitGoals", """{ "poiStatusGoal": { "req": { "square": { "id": "square", "value": 30 } } } }""")]
     [InlineData(
         "lantern-thief",
