@@ -520,15 +520,20 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
-    /// <summary>Refuses every exit goal that no team could meet, however it played, for each of its requirements.</summary>
+    /// <summary>Refuses every recipe that no team could build, and every exit goal that no team could meet, however it played.</summary>
     private void CheckGoalsCanBeMet()
     {
         Dictionary<string, long> most = _reach.MostHeld();
         foreach (ContentEntry item in items)
         {
+            // An ingredient that names no item is told as such.
             foreach (ContentEntry part in _reach.Recipe(item.Key)?["items"].Members() ?? [])
             {
-                long held = most.GetValueOrDefault(part["slug"].Text ?? "");
+                if (!most.TryGetValue(part["slug"].Text ?? "", out long held))
+                {
+                    continue;
+                }
+
                 part["quant"].Require(
                     part["quant"].Whole is not { } quant || held >= quant,
                     $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {held} of it, so the recipe can never be built");
