@@ -12,7 +12,7 @@ public static class ChallengeKinds
     /// <summary>The type of the app's empty board, which shows only the timer and the hearts and cannot be won.</summary>
     public const string Empty = "default";
 
-    private static readonly ContentShape Question = Record("q", ("txt", Language), ("imgs", MediaPath), ("audio", LanguagePaths));
+    private static readonly ContentShape Question = Record("q", ("txt", Language), ("imgs", Picture), ("audio", Sounds));
     private static readonly ContentShape Answer = Record("a", ("txt", Language));
     private static readonly ContentShape Target = Record("target", ("id", Text), ("value", Flag));
     private static readonly ContentShape Cells = Either(ListOf(Record("cell", ("title", Text), ("num", Whole))), Text);
@@ -31,22 +31,22 @@ public static class ChallengeKinds
         Kind("fling-it", 4, ("ammoCount", Whole), ("hitGoal", Whole)),
         Kind("img-match", 2, ("cells", Whole), ("numRounds", Whole)),
         Kind("inventory-picker", 1, leaderOnly: true, ("q", Question), ("inv_targets", ItemTargets)),
-        Kind("jigsaw", 3, ("cells", Whole), ("helper", Flag), ("imgs", MediaPath)),
+        Kind("jigsaw", 3, ("cells", Whole), ("helper", Flag), ("imgs", Picture)),
         Kind("lockpick", 1, ("pins", Whole), ("speed", Number), ("scale", Number)),
-        Kind("look-seek", 3, ("gridDivs", Whole), ("targetImgs", Paths)),
+        Kind("look-seek", 3, ("gridDivs", Whole), ("targetImgs", Pictures)),
         Kind("map_runaway", 1, leaderOnly: true, ("targets", PoiTargets), ("timeout_Adjust_s", Whole)),
-        Kind("marble-maze", 2, ("map", MediaPath), ("numRounds", Whole)),
+        Kind("marble-maze", 2, ("map", Picture), ("numRounds", Whole)),
         Kind("microphone", 2, ("bleedRate_Scalar", Number)),
         Kind("multi-choice", 1, ("q", Question), ("a", MapOf(Record("choice", ("correct", Flag), ("txt", Language))))),
         Kind("number-jump", 5, ("cells", Whole), ("maxRange", Whole), ("numRounds", Whole), ("text", Cells)),
         Kind("overlay-puzzle", 3, ("numRounds", Whole)),
         Kind("poi-picker", 1, leaderOnly: true, ("q", Question), ("poi_targets", PoiTargets)),
-        Kind("point-trace", 4, ("bailOnHit", Flag), ("numRounds", Whole), ("hitMap", MediaPath), ("imgBackdrop", MediaPath), ("showOrderHints", Flag)),
+        Kind("point-trace", 4, ("bailOnHit", Flag), ("numRounds", Whole), ("hitMap", Picture), ("imgBackdrop", Picture), ("showOrderHints", Flag)),
         Kind("shake", 3, ("bleedRate_Scalar", Number)),
         Kind("sweet-spot", 4, ("target_val", Number), ("range_pc", Number), ("speed", Number)),
         Kind("symbol-train", 4, ("num_targets", Whole), ("speed", Number)),
         Kind("tap-it", 3, ("bleedRate_Scalar", Number)),
-        Kind("tile", 1, ("shuffles", Whole), ("divs", Whole), ("imgs", MediaPath)),
+        Kind("tile", 1, ("shuffles", Whole), ("divs", Whole), ("imgs", Picture)),
     ];
 
     public static ChallengeKind? Find(string? type) => All.FirstOrDefault(kind => kind.Type == type);

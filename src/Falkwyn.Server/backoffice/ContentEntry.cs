@@ -44,11 +44,18 @@ internal sealed record ContentEntry(JsonNode? Node, string File, string Path, st
         Require(allowed.Contains(Text), $"must be one of \"{string.Join("\", \"", allowed)}\"");
 
     /// <summary>Refuses the keys of a map that its record does not have, suggesting the known key that is spelt most alike.</summary>
-    public void RequireKnownKeys(IEnumerable<string> known, string record)
+    /// <param name="homes">Keys of the records inside this one, with the key of each record: a key written a level too high is sent there.</param>
+    public void RequireKnownKeys(IEnumerable<string> known, string record, IReadOnlyDictionary<string, string>? homes = null)
     {
         string[] keys = [.. known];
         foreach (ContentEntry member in Members().Where(member => !keys.Contains(member.Key)))
         {
+            if (homes?.GetValueOrDefault(member.Key) is { } home)
+            {
+                member.Require(false, $"is not a key of \"{record}\" but of what it holds in \"{home}\": write it there, as \"{home}\": {{ \"{member.Key}\": ... }}");
+                continue;
+            }
+
             string? nearest = keys.MinBy(key => Distance(key.ToLowerInvariant(), member.Key.ToLowerInvariant()));
             int distance = nearest is null ? int.MaxValue : Distance(nearest.ToLowerInvariant(), member.Key.ToLowerInvariant());
             member.Require(false, distance <= Math.Max(1, Math.Min(2, member.Key.Length / 3))

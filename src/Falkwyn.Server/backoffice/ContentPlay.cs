@@ -196,9 +196,7 @@ internal sealed class ContentPlay
         switch (requirement.Path.Split('/')[^3])
         {
             case "invGoal":
-                List<ContentActions> givers = [.. _reach.Actions.Where(actions => !Runs(actions) && actions.Gives.Any(give => give.Item == id && give.Value > 0))];
-                return $"a team can come to hold at most {_held.GetValueOrDefault(id)} of it, and "
-                    + (givers.Count == 0 ? "nothing else gives it" : $"what else gives it never runs: {Sources(givers, chain)}");
+                return $"a team can come to hold at most {_held.GetValueOrDefault(id)} of it, and {WhyItem(id, chain)}";
             case "poiStatusGoal":
                 ContentEntry poi = _pois[id];
                 if (!_active.Contains(id))
@@ -230,6 +228,26 @@ internal sealed class ContentPlay
                     : raisers.Count > 0 ? $"{beyond}, and the qStatusActions that would take it there never run: {Sources(raisers, chain)}"
                     : $"{beyond}: neither its own goals nor any qStatusAction take it there";
         }
+    }
+
+    /// <summary>Why a team holds no more of the item than it can: what gives it never runs, and its recipe, if any, is never built.</summary>
+    /// <param name="depth">How many recipes deep this is asked, to keep the answer short and a cycle of recipes from going on.</param>
+    private string WhyItem(string id, List<ContentOwner> chain, int depth = 0)
+    {
+        List<ContentActions> givers = [.. _reach.Actions.Where(actions => !Runs(actions) && actions.Gives.Any(give => give.Item == id && give.Value > 0))];
+        string why = givers.Count == 0 ? "nothing else gives it" : $"what else gives it never runs: {Sources(givers, chain)}";
+        ContentEntry? recipe = _reach.Recipe(id);
+        ContentEntry? lacking = recipe?["items"].Members()
+            .FirstOrDefault(part => _held.GetValueOrDefault(part["slug"].Text ?? "") < (part["quant"].Whole ?? 0));
+        if (recipe is null || lacking is null)
+        {
+            return why;
+        }
+
+        string slug = lacking["slug"].Text ?? "";
+        return $"{why}; nor is it ever built, for its recipe ({recipe.File}: {recipe.Path}) needs "
+            + $"{lacking["quant"].Whole} of \"{slug}\", of which a team can come to hold at most {_held.GetValueOrDefault(slug)}"
+            + (depth < 2 ? $", and {WhyItem(slug, chain, depth + 1)}" : "");
     }
 
     /// <summary>The first thing that the goals wait for, and why it never comes; or that they wait, in a cycle, for themselves.</summary>

@@ -46,8 +46,7 @@ internal sealed class ContentReach(ContentEntry game, List<ContentEntry> pois, L
             more = false;
             foreach (ContentEntry item in items.Where(item => !built.Contains(item.Key)))
             {
-                ContentEntry? recipe = item["recipes"].Members().MinBy(recipe => recipe.Key, KeyOrder.Instance);
-                List<ContentEntry> parts = recipe?["items"].Members() ?? [];
+                List<ContentEntry> parts = Recipe(item.Key)?["items"].Members() ?? [];
                 if (parts.Count > 0 && parts.All(part => most.GetValueOrDefault(part["slug"].Text ?? "") >= (part["quant"].Whole ?? 0)))
                 {
                     built.Add(item.Key);
@@ -59,6 +58,10 @@ internal sealed class ContentReach(ContentEntry game, List<ContentEntry> pois, L
 
         return most;
     }
+
+    /// <summary>The recipe by which the item is built: its first, for the phone offers no other.</summary>
+    public ContentEntry? Recipe(string item) =>
+        items.FirstOrDefault(entry => entry.Key == item)?["recipes"].Members().MinBy(recipe => recipe.Key, KeyOrder.Instance);
 
     /// <summary>Why no team could ever bring the POI to the status, or null if one might.</summary>
     public string? WhyPoiNever(string key, int status)

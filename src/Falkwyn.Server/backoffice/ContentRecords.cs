@@ -23,15 +23,15 @@ public static class ContentRecords
             ("timeout_s", Whole),
             ("dismissable", Flag),
             ("denyForfeit", Flag),
-            ("tutorial", Record("tutorial", ("title", Language), ("txt", Language), ("imgs", MediaPath), ("audio", LanguagePaths))),
+            ("tutorial", Record("tutorial", ("title", Language), ("txt", Language), ("imgs", Picture), ("audio", Sounds))),
             ("puzzleData", MapOf(Difficulty)))));
 
     public static readonly ContentShape Dialogue = Record(
         "dialogue",
         ("title", Language),
         ("txt", Language),
-        ("imgs", MediaPath),
-        ("audio", LanguagePaths),
+        ("imgs", Picture),
+        ("audio", Sounds),
         ("questID", Text),
         ("actions", Map),
         ("questions", MapOf(Record(
@@ -45,7 +45,7 @@ public static class ContentRecords
         "POI",
         ("title", Language),
         ("desc", Language),
-        ("image", MediaPath),
+        ("image", Picture),
         ("type", Text),
         ("active", Flag),
         ("visible", Flag),
@@ -59,7 +59,7 @@ public static class ContentRecords
         "quest",
         ("title", Language),
         ("desc", Language),
-        ("imgs", Paths),
+        ("imgs", Pictures),
         ("type", Whole),
         ("status", Whole),
         ("statusGoals", MapOf(Record("status goal", ("goalTitle", Language), ("goalDesc", Language), ("actions", Map), ("exitGoals", Map)).FilledIn("status")))).FilledIn("key");
@@ -68,7 +68,7 @@ public static class ContentRecords
         "item",
         ("name", Language),
         ("desc", Language),
-        ("img", MediaPath),
+        ("img", Picture),
         ("type", Text),
         ("shown", Flag),
         ("seen", Flag),
@@ -85,10 +85,10 @@ public static class ContentRecords
         ("template", Flag),
         ("demo_voucher", Flag),
         ("req_lang", Texts),
-        ("season", Record("season", ("gt_uid", Text), ("gt_dname", Language), ("seas_uid", Text), ("seas_dname", Language), ("img", MediaPath))),
-        ("intro", Record("intro", ("intro_t", Language), ("intro_img", MediaPath), ("intro_audio", LanguagePaths), ("intro_video", LanguagePaths))),
-        ("outro", Record("outro", ("outro_t", Language), ("outro_img", MediaPath), ("outro_audio", LanguagePaths), ("outro_video", LanguagePaths))),
-        ("corp", Record("corp", ("logoUrl", MediaPath))),
+        ("season", Record("season", ("gt_uid", Text), ("gt_dname", Language), ("seas_uid", Text), ("seas_dname", Language), ("img", Picture))),
+        ("intro", Record("intro", ("intro_t", Language), ("intro_img", Picture), ("intro_audio", Sounds), ("intro_video", Videos))),
+        ("outro", Record("outro", ("outro_t", Language), ("outro_img", Picture), ("outro_audio", Sounds), ("outro_video", Videos))),
+        ("corp", Record("corp", ("logoUrl", Picture))),
         ("overrides", Record("overrides", ("gameTitleSuffix", Language), ("colours", MapOf(Text)), ("useGradient", Flag), ("mapboxUrl", Text))),
         ("evergreen", Record("evergreen", ("isActive", Flag), ("isClone", Flag), ("cloneIDs", Text)))).FilledIn("poi_count");
 

@@ -11,7 +11,8 @@ public sealed class ContentShape
 {
     public static readonly ContentShape Text = new("text", "a text", node => Is(node, JsonValueKind.String));
 
-    public static readonly ContentShape MediaPath = new("path", "a path such as \"media/picture.svg\"", node => Is(node, JsonValueKind.String)) { _paths = entry => [entry] };
+    public static readonly ContentShape Picture = new("picture", "a path such as \"media/picture.svg\"", node => Is(node, JsonValueKind.String))
+    { _paths = entry => [entry], _media = MediaKind.Picture };
 
     public static readonly ContentShape Whole = new("whole number", "a whole number", node => node is JsonValue value && value.TryGetValue(out int _));
 
@@ -22,16 +23,20 @@ public sealed class ContentShape
     public static readonly ContentShape Language = new(
         "language map", "a map by language, such as { \"en\": \"...\" }", node => node is JsonObject map && map.All(entry => Is(entry.Value, JsonValueKind.String)));
 
-    public static readonly ContentShape LanguagePaths = new(
-        "language map of paths", "a map by language of paths, such as { \"en\": \"media/sound.mp3\" }", Language._fits)
-    { _paths = entry => entry.Members() };
+    public static readonly ContentShape Sounds = new(
+        "sound by language", "a map by language of paths, such as { \"en\": \"media/sound.mp3\" }", Language._fits)
+    { _paths = entry => entry.Members(), _media = MediaKind.Sound };
 
-    public static readonly ContentShape Paths = new(
-        "list of paths", "a list of paths such as [\"media/a.svg\"]", node => node is JsonArray list && list.All(item => Is(item, JsonValueKind.String)))
-    { _paths = entry => entry.Elements() };
+    public static readonly ContentShape Videos = new(
+        "video by language", "a map by language of paths, such as { \"en\": \"media/film.mp4\" }", Language._fits)
+    { _paths = entry => entry.Members(), _media = MediaKind.Video };
+
+    public static readonly ContentShape Pictures = new(
+        "list of pictures", "a list of paths such as [\"media/a.svg\"]", node => node is JsonArray list && list.All(item => Is(item, JsonValueKind.String)))
+    { _paths = entry => entry.Elements(), _media = MediaKind.Picture };
 
     public static readonly ContentShape Texts = new(
-        "list of texts", "a list of texts such as [\"en\"]", Paths._fits);
+        "list of texts", "a list of texts such as [\"en\"]", Pictures._fits);
 
     /// <summary>A map whose keys are the author's; what each holds is checked elsewhere.</summary>
     public static readonly ContentShape Map = new("map", "a map", node => node is JsonObject);
@@ -41,6 +46,9 @@ public sealed class ContentShape
 
     /// <summary>For a shape of media paths, the values in an entry that must each name a file of the folder.</summary>
     private Func<ContentEntry, IEnumerable<ContentEntry>>? _paths;
+
+    /// <summary>For a shape of media paths, what the files must be to be shown or played where they are named.</summary>
+    private MediaKind _media;
 
     /// <summary>A record whose keys are completed elsewhere, so that only the one who knows them all can tell an unknown key.</summary>
     private bool _open;
@@ -108,12 +116,16 @@ public sealed class ContentShape
 
         foreach (ContentEntry path in _paths?.Invoke(entry) ?? [])
         {
-            path.Require(MediaFile.IsReference(path.Text!), "must name a file of the game's folder, such as \"media/picture.svg\"");
+            if (path.Require(MediaFile.IsReference(path.Text!), "must name a file of the game's folder, such as \"media/picture.svg\"")
+                && MediaFile.KindOf(path.Text!) is { } kind && kind != _media)
+            {
+                path.Require(false, $"\"{path.Text}\" is {MediaFile.Describe(kind)}, but the phone {MediaFile.Needs(_media)} here: name {MediaFile.Files(_media)}");
+            }
         }
 
         if (Title is not null && !_open)
         {
-            entry.RequireKnownKeys(Keys.Keys.Concat(_filledIn), Title);
+            entry.RequireKnownKeys(Keys.Keys.Concat(_filledIn), Title, Homes());
         }
 
         foreach (var (key, shape) in Keys)
@@ -125,6 +137,21 @@ public sealed class ContentShape
         {
             (entry.Node is JsonArray ? entry.Elements() : entry.Node is JsonObject ? entry.Members() : []).ForEach(Each.Check);
         }
+    }
+
+    /// <summary>The keys of the records right inside this one, each with the key that holds that record: "styleID" is in "puzzle".</summary>
+    private Dictionary<string, string> Homes()
+    {
+        Dictionary<string, string> homes = [];
+        foreach (var (key, shape) in Keys.Where(key => key.Value.Title is not null))
+        {
+            foreach (string inner in shape.Keys.Keys.Where(inner => !Keys.ContainsKey(inner)))
+            {
+                homes.TryAdd(inner, key);
+            }
+        }
+
+        return homes;
     }
 
     private static bool Is(JsonNode? node, JsonValueKind kind) => node?.GetValueKind() == kind;

@@ -12,6 +12,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
     public const int MinutesInADay = 24 * 60;
 
+    /// <summary>The most answers that a multiple choice shows; those after them are never seen.</summary>
+    public const int MostChoices = 6;
+
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
@@ -20,10 +23,14 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly List<ContentEntry> _goals = [];
     private readonly List<(ContentOwner Owner, ContentEntry Goals)> _ownedGoals = [];
     private readonly ContentReach _reach = new(game, pois, items);
+    private readonly HashSet<string> _neverFound = [];
     private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
 
     // Where in play the actions and goals being checked stand.
     private ContentOwner _owner = ContentOwner.Quest("", "");
+
+    /// <summary>The keys that name a marble maze's map, whose cells the phone reads.</summary>
+    public List<ContentEntry> Mazes { get; } = [];
 
     public void Run()
     {
@@ -275,7 +282,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         return kind;
     }
 
-    private static void CheckDifficulty(ChallengeKind kind, ContentEntry difficulty)
+    private void CheckDifficulty(ChallengeKind kind, ContentEntry difficulty)
     {
         difficulty.RequireKnownKeys(ContentRecords.Difficulty.Keys.Keys.Concat(kind.Keys.Keys), $"{kind.Type} difficulty");
         foreach (var (key, shape) in kind.Keys)
@@ -286,9 +293,27 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         switch (kind.Type)
         {
             case "code":
+                // The phone compares answers without case, spaces and punctuation, so one without a letter or digit is matched by nothing but itself.
                 ContentEntry answer = difficulty["a"]["txt"];
+                List<string> accepted = [.. answer.Members().SelectMany(text => text.Text?.Split('*') ?? []).Where(part => part.Trim().Length > 0)];
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
                 (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
+                foreach (string nothing in accepted.Where(part => !part.Any(char.IsLetterOrDigit)).Distinct())
+                {
+                    answer.Require(false, $"accepts \"{nothing.Trim()}\", which has no letter or digit: case, spaces and punctuation do not count, so it is matched only by itself");
+                }
+
+                break;
+            case "multi-choice":
+                ContentEntry choices = difficulty["a"];
+                int count = choices.Members().Count;
+                choices.Require(count > 0, "needs the answers to choose from, such as \"a\": { \"a\": { \"correct\": true, \"txt\": { \"en\": \"Ten\" } } }");
+                choices.Require(count <= MostChoices, $"has {count} answers, and the phone shows only the first {MostChoices}, in the order of their keys");
+                bool winnable = choices.Members().OrderBy(choice => choice.Key, KeyOrder.Instance).Take(MostChoices).Any(choice => choice["correct"].Flag == true);
+                choices.Require(count == 0 || winnable, $"has no answer marked \"correct\": true among the {Math.Min(count, MostChoices)} that the phone shows, so no team can win it");
+                break;
+            case "marble-maze" when difficulty["map"].Text is not null:
+                Mazes.Add(difficulty["map"]);
                 break;
             case "anagram":
                 // The tiles spell what comes before the first "*"; without it the board has nothing to submit.
@@ -341,6 +366,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         item["name"].RequireEnglish();
         CheckFlags(item, "shown", "seen");
         item["quant"].Require(!item["quant"].Exists || item["quant"].Whole >= 0, "must be a whole number, 0 or more");
+        List<ContentEntry> recipes = [.. item["recipes"].Members().OrderBy(recipe => recipe.Key, KeyOrder.Instance)];
+        foreach (ContentEntry other in recipes.Skip(1))
+        {
+            other.Require(false, $"is a second recipe for \"{item.Key}\", but the phone offers only the first, \"{recipes[0].Key}\": give an item one recipe");
+        }
+
         foreach (ContentEntry ingredient in item["recipes"].Members().SelectMany(recipe => Required(recipe["items"])))
         {
             if (CheckNames(ingredient["slug"], _items, "item"))
@@ -356,6 +387,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     {
         quest["title"].RequireEnglish();
         quest["status"].Require(!quest["status"].Exists || quest["status"].Whole >= 0, "must be a quest status");
+        quest["type"].Require(
+            quest["type"].Whole is 0 or 10 or 20 or 30,
+            "must be 0 (main), 10 (primary), 20 (secondary) or 30 (misc): the quest list shows a quest only under its type");
         foreach (ContentEntry goal in Required(quest["statusGoals"]))
         {
             goal.Require(int.TryParse(goal.Key, out int status) && status >= 0 && $"{status}" == goal.Key, "is not a status number");
@@ -363,8 +397,24 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             _owner = ContentOwner.Quest(quest.Key, goal.Key);
             CheckActions(goal["actions"]);
             CheckGoals(goal["exitGoals"]);
+            if (Ending(goal.Key) is { } ending)
+            {
+                goal["exitGoals"].Require(
+                    !goal["exitGoals"].Exists,
+                    $"would hold the quest at {goal.Key}, where {ending}, so it must wait there for nothing. Put these exit goals on a status before {goal.Key}");
+            }
         }
     }
+
+    /// <summary>What a quest is at a status from which it only ends, as the team sees it; null for a status that still plays.</summary>
+    private static string? Ending(string status) => status switch
+    {
+        "30" => "it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list",
+        "40" => "it has failed: the team is told so at once and the quest leaves the quest list",
+        "50" => "it is cancelled: the team is told so at once and the quest leaves the quest list",
+        "900" => "it has ended and has no card on the quest list",
+        _ => null,
+    };
 
     /// <summary>Walks the quest as the app does, from every status that the start or an action can put it in.</summary>
     private void CheckReachableStatuses(ContentEntry quest)
@@ -470,10 +520,26 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
-    /// <summary>Refuses every exit goal that no team could meet, however it played, for each of its requirements.</summary>
+    /// <summary>Refuses every recipe that no team could build, and every exit goal that no team could meet, however it played.</summary>
     private void CheckGoalsCanBeMet()
     {
         Dictionary<string, long> most = _reach.MostHeld();
+        foreach (ContentEntry item in items)
+        {
+            // An ingredient that names no item is told as such.
+            foreach (ContentEntry part in _reach.Recipe(item.Key)?["items"].Members() ?? [])
+            {
+                if (!most.TryGetValue(part["slug"].Text ?? "", out long held))
+                {
+                    continue;
+                }
+
+                part["quant"].Require(
+                    part["quant"].Whole is not { } quant || held >= quant,
+                    $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {held} of it, so the recipe can never be built");
+            }
+        }
+
         foreach (ContentEntry goal in _goals.SelectMany(goals => goals.Members()))
         {
             foreach (ContentEntry requirement in goal["req"].Members())
@@ -493,6 +559,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                         break;
                     case "poiStatusGoal" when _reach.WhyPoiNever(id, wanted) is { } why:
                         requirement.Require(false, $"needs the POI \"{id}\" at status {wanted}, which it can never reach: {why}");
+                        TellNeverFound(id);
                         break;
                     case "questStatusGoal" when _reachedStatuses.TryGetValue(id, out var reached) && !reached.Any(status => status >= wanted):
                         requirement.Require(
@@ -502,6 +569,31 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                         break;
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// Tells, by the POI's own file, why a goal that waits for it can never be met: it starts inactive and no action makes it active,
+    /// or it is a hidden amenity that nothing shows. Told once for each POI, however many goals wait for it.
+    /// </summary>
+    private void TellNeverFound(string key)
+    {
+        if (pois.FirstOrDefault(poi => poi.Key == key) is not { } poi || !_neverFound.Add(key))
+        {
+            return;
+        }
+
+        if (poi["active"].Flag != true && !_reach.Actions.Any(actions => actions.Activates.Contains(key)))
+        {
+            poi["active"].Require(
+                false,
+                $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{key}\" active, so no team can find it");
+        }
+        else if (poi["type"].Text == GameKeys.Amenities && poi["visible"].Flag != true && !_reach.Actions.Any(actions => actions.Shows.Contains(key)))
+        {
+            poi["visible"].Require(
+                false,
+                $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{key}\": a hidden amenity has no way to be found");
         }
     }
 

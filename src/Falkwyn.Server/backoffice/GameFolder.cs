@@ -10,6 +10,9 @@ public sealed partial class GameFolder
     private readonly List<string> _problems = [];
     private readonly Dictionary<string, MediaFile> _media = [];
 
+    // The keys that name a marble maze's map, which the phone reads cell by cell.
+    private readonly HashSet<(string File, string Path)> _mazes;
+
     private GameFolder(string directory)
     {
         _directory = Path.TrimEndingDirectorySeparator(Path.GetFullPath(directory));
@@ -23,7 +26,9 @@ public sealed partial class GameFolder
 
         // A file that did not parse would only bury its own problem under those of everything that names it.
         ThrowProblems();
-        new GameCheck(game, pois, quests, items).Run();
+        var check = new GameCheck(game, pois, quests, items);
+        check.Run();
+        _mazes = [.. check.Mazes.Select(maze => (maze.File, maze.Path))];
         foreach (ContentEntry entry in pois.Concat(quests).Concat(items).Append(game).SelectMany(file => file.Descendants()).ToList())
         {
             entry.Require(TreePath.IsKey(entry.Key), @"a key may not be empty or hold any of / \ . # $ [ ]");
@@ -79,7 +84,10 @@ public sealed partial class GameFolder
     [GeneratedRegex(@"^[\w-]{1,64}\z", RegexOptions.ECMAScript)]
     private static partial Regex Name();
 
-    [GeneratedRegex(@"^(?=.{1,160}\z)media(/[A-Za-z0-9_-]+)+\.[A-Za-z0-9]+\z")]
+    /// <summary>The longest media path that a game may use.</summary>
+    public const int LongestMediaPath = 160;
+
+    [GeneratedRegex(@"^media(/[A-Za-z0-9_-]+)+\.[A-Za-z0-9]+\z")]
     private static partial Regex MediaReference();
 
     private static Tree Gather(List<ContentEntry> files, string keyMember) =>
@@ -158,7 +166,10 @@ public sealed partial class GameFolder
         if (!_media.TryGetValue(reference, out MediaFile? media))
         {
             var file = new FileInfo(Path.Combine(_directory, reference));
-            bool sound = entry.Require(MediaReference().IsMatch(reference), $"\"{reference}\" is not a plain path under media/")
+            bool sound = entry.Require(MediaReference().IsMatch(reference), $"\"{reference}\" is not a plain path under media/: letters, digits, - and _ in each step")
+                && entry.Require(
+                    reference.Length <= LongestMediaPath,
+                    $"\"{reference}\" is {reference.Length} characters long, and a media path may have at most {LongestMediaPath}")
                 && entry.Require(MediaFile.HasKnownType(reference), $"\"{reference}\" is not an svg, png, jpg, wav, mp3 or mp4 file")
                 && entry.Require(file.Exists, $"the file \"{reference}\" is missing")
                 && entry.Require(file.Length is > 0 and <= MediaFile.MaxBytes, $"\"{reference}\" is empty or larger than 30 MiB");
@@ -176,7 +187,30 @@ public sealed partial class GameFolder
             _media[reference] = media;
         }
 
+        if (_mazes.Contains((entry.File, entry.Path)))
+        {
+            CheckMaze(entry, media);
+        }
+
         entry.Node!.ReplaceWith(media.StoragePath);
+    }
+
+    /// <summary>Judges a maze's map as the phone will get it: a drawing by the picture that it becomes.</summary>
+    private static void CheckMaze(ContentEntry entry, MediaFile media)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = media.Read();
+        }
+        catch (InvalidDataException)
+        {
+            // A drawing that cannot be read is told when the media are read for publishing.
+            return;
+        }
+
+        string? problem = MediaCheck.Maze(bytes);
+        entry.Require(problem is null, $"\"{media.Reference}\" {problem}");
     }
 
     private void ThrowProblems()

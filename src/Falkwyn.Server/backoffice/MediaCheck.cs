@@ -37,6 +37,47 @@ internal static class MediaCheck
         return bitmap is null ? $"is a {name} picture that cannot be decoded: it may be cut off" : null;
     }
 
+    /// <summary>The most cells along a side of a marble maze's map; the phone plays a maze of its own in place of a larger one.</summary>
+    public const int MaxMazeSide = 64;
+
+    /// <summary>
+    /// A marble maze's map is a pixel a cell, and the phone plays it only with a ball (opaque blue) and an exit (opaque green) on it;
+    /// otherwise it plays a maze of its own in place of the organiser's.
+    /// </summary>
+    public static string? Maze(byte[] bytes)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(bytes));
+        if (codec is null)
+        {
+            return "cannot be read as a maze: it is not a picture that decodes";
+        }
+
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        if (Math.Max(width, height) > MaxMazeSide)
+        {
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"is a maze of {width} x {height} cells, and a maze has at most {MaxMazeSide} a side: draw it a pixel a cell");
+        }
+
+        using var decoded = SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
+        if (decoded is null)
+        {
+            return "cannot be read as a maze: it is not a picture that decodes";
+        }
+
+        SKColor[] pixels = decoded.Pixels;
+        bool ball = pixels.Contains(new SKColor(0, 0, 255));
+        bool exit = pixels.Contains(new SKColor(0, 255, 0));
+        return (ball, exit) switch
+        {
+            (false, false) => "is a maze with neither a ball (a pixel of opaque blue, 0000FF) nor an exit (opaque green, 00FF00)",
+            (false, _) => "is a maze without a ball: give it a pixel of opaque blue, 0000FF",
+            (_, false) => "is a maze without an exit: give it a pixel of opaque green, 00FF00",
+            _ => null,
+        };
+    }
+
     /// <summary>The phones play uncompressed WAV: whole numbers of 8 to 32 bits, or 32-bit floating point.</summary>
     public static string? Wav(byte[] bytes)
     {

@@ -9,14 +9,14 @@ public sealed class MediaFile
     /// <summary>The largest file that phones accept.</summary>
     public const int MaxBytes = 30 * 1024 * 1024;
 
-    private static readonly Dictionary<string, string> ContentTypes = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, (string ContentType, MediaKind Kind)> Types = new(StringComparer.OrdinalIgnoreCase)
     {
-        [".svg"] = "image/png",
-        [".png"] = "image/png",
-        [".jpg"] = "image/jpeg",
-        [".wav"] = "audio/wav",
-        [".mp3"] = "audio/mpeg",
-        [".mp4"] = "video/mp4",
+        [".svg"] = ("image/png", MediaKind.Picture),
+        [".png"] = ("image/png", MediaKind.Picture),
+        [".jpg"] = ("image/jpeg", MediaKind.Picture),
+        [".wav"] = ("audio/wav", MediaKind.Sound),
+        [".mp3"] = ("audio/mpeg", MediaKind.Sound),
+        [".mp4"] = ("video/mp4", MediaKind.Video),
     };
 
     // Drawing is the slow part of publishing, and one process may publish the same game to many servers.
@@ -32,7 +32,7 @@ public sealed class MediaFile
         UsedAt = usedAt;
         string extension = Path.GetExtension(reference).ToLowerInvariant();
         _isDrawing = extension == ".svg";
-        ContentType = ContentTypes[extension];
+        ContentType = Types[extension].ContentType;
         string digest = Convert.ToHexStringLower(SHA256.HashData(source), 0, 5);
         StoragePath = $"games/{gameId}/{Path.ChangeExtension(reference, null)}-{digest}{(_isDrawing ? ".png" : extension)}";
     }
@@ -80,5 +80,27 @@ public sealed class MediaFile
     internal static bool IsReference(string text) =>
         text.StartsWith("media/", StringComparison.Ordinal) || (HasKnownType(text) && !text.Any(c => char.IsWhiteSpace(c) || c == '{'));
 
-    internal static bool HasKnownType(string path) => ContentTypes.ContainsKey(Path.GetExtension(path));
+    internal static bool HasKnownType(string path) => Types.ContainsKey(Path.GetExtension(path));
+
+    /// <summary>What a file shows or plays, by its extension; null for one of no known type.</summary>
+    internal static MediaKind? KindOf(string path) => Types.TryGetValue(Path.GetExtension(path), out var type) ? type.Kind : null;
+
+    /// <summary>"a sound", as said of a file of that kind.</summary>
+    internal static string Describe(MediaKind kind) => kind switch
+    {
+        MediaKind.Picture => "a picture",
+        MediaKind.Sound => "a sound",
+        _ => "a video",
+    };
+
+    /// <summary>"plays a sound", as said of the phone where a key names a file.</summary>
+    internal static string Needs(MediaKind kind) => kind == MediaKind.Picture ? "shows a picture" : $"plays {Describe(kind)}";
+
+    /// <summary>The files that may stand where the kind is needed: "an svg, png or jpg file".</summary>
+    internal static string Files(MediaKind kind)
+    {
+        string[] extensions = [.. Types.Where(type => type.Value.Kind == kind).Select(type => type.Key[1..])];
+        string article = "aefhilmnorsx".Contains(extensions[0][0]) ? "an" : "a";
+        return $"{article} {(extensions.Length == 1 ? extensions[0] : $"{string.Join(", ", extensions[..^1])} or {extensions[^1]}")} file";
+    }
 }

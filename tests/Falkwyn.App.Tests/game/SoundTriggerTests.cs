@@ -18,7 +18,7 @@ public sealed class SoundTriggerTests : QuestEngineTest
     public void A_quest_is_heard_when_it_starts_and_when_it_is_completed()
     {
         var never = TeamHolds("gold", 99);
-        Play(new TestGame().Poi("well").Quest("side", 0, StatusGoal(10, never), StatusGoal(20, never), StatusGoal(30, never)));
+        Play(new TestGame().Poi("well").Quest("side", 0, StatusGoal(10, never), StatusGoal(20, never)));
 
         Assert.Equal([false, true, true], new[] { 10, 20, 30 }.Select(status => IsHeard("active/quests/side/status", status)));
     }

@@ -33,6 +33,8 @@ public sealed class ContentReadmeTests
         Assert.Contains(FormattableString.Invariant($"within {GameCheck.FarthestKm} km of the start zone"), text);
         Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxPixels:N0} pixels"), text);
         Assert.Contains(FormattableString.Invariant($"-{GameCheck.MinutesInADay} to {GameCheck.MinutesInADay}"), text);
+        Assert.Contains(FormattableString.Invariant($"at most {GameFolder.LongestMediaPath} characters"), text);
+        Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxMazeSide} cells a side"), text);
     }
 
     private static List<string> Described(IReadOnlyDictionary<string, ContentShape> keys) =>

@@ -214,6 +214,82 @@ public sealed class GameFolderTests
         "lantern-thief",
         "items/lamp.json: recipes/1/items/lamp/slug: is the item that the recipe builds: \"lamp\" cannot be built from itself",
         "items/lamp.json", "recipes/1/items/lamp", """{ "slug": "lamp", "quant": 1 }""")]
+    [InlineData(
+        "lantern-thief",
+        "pois/baker.json: image: \"media/sounds/bells.mp3\" is a sound, but the phone shows a picture here: name an svg, png or jpg file",
+        "pois/baker.json", "image", "\"media/sounds/bells.mp3\"")]
+    [InlineData(
+        "lantern-thief",
+        "pois/baker.json: contentGroups/1/d1/audio/en: \"media/puzzles/lamps-easy.png\" is a picture, but the phone plays a sound here: name a wav or mp3 file",
+        "pois/baker.json", "contentGroups/1/d1/audio", """{ "en": "media/puzzles/lamps-easy.png" }""")]
+    [InlineData(
+        "lantern-thief",
+        "game.json: intro/intro_video/en: \"media/sounds/owls.mp3\" is a sound, but the phone plays a video here: name an mp4 file",
+        "game.json", "intro/intro_video", """{ "en": "media/sounds/owls.mp3" }""")]
+    [InlineData(
+        "midway",
+        "pois/marble-maze.json: " + Code + "/map: \"media/marble-maze/lost.svg\" is a maze without an exit: give it a pixel of opaque green, 00FF00",
+        "media/marble-maze/lost.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#000"/><rect width="1" height="1" fill="#00f"/></svg>""",
+        "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
+    [InlineData(
+        "midway",
+        "pois/marble-maze.json: " + Code + "/map: \"media/marble-maze/lost.svg\" is a maze with neither a ball (a pixel of opaque blue, 0000FF) nor an exit",
+        "media/marble-maze/lost.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect width="8" height="8" fill="#000"/></svg>""",
+        "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
+    [InlineData(
+        "midway",
+        "pois/marble-maze.json: " + Code + "/map: \"media/marble-maze/lost.svg\" is a maze of 65 x 8 cells, and a maze has at most 64 a side",
+        "media/marble-maze/lost.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="65" height="8"><rect width="1" height="1" fill="#00f"/><rect x="1" width="1" height="1" fill="#0f0"/></svg>""",
+        "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
+    [InlineData(
+        "midway",
+        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has no letter or digit: case, spaces and punctuation do not count",
+        "pois/code.json", Code + "/a/txt/en", "\"candle*!!!\"")]
+    [InlineData(
+        "midway",
+        "pois/multi-choice.json: " + Code + "/a: needs the answers to choose from",
+        "pois/multi-choice.json", Code + "/a", "{}")]
+    [InlineData(
+        "midway",
+        "pois/multi-choice.json: " + Code + "/a: has no answer marked \"correct\": true among the 4 that the phone shows, so no team can win it",
+        "pois/multi-choice.json", Code + "/a/c/correct", "false")]
+    [InlineData(
+        "midway",
+        "pois/multi-choice.json: contentGroups/1/mg/puzzle/puzzleData/hard/a: has 7 answers, and the phone shows only the first 6",
+        "pois/multi-choice.json", "contentGroups/1/mg/puzzle/puzzleData/hard/a/g", """{ "correct": false, "txt": { "en": "Thirteen" } }""")]
+    [InlineData(
+        "lantern-thief",
+        "quests/MAIN.json: type: must be 0 (main), 10 (primary), 20 (secondary) or 30 (misc): the quest list shows a quest only under its type",
+        "quests/MAIN.json", "type", null)]
+    [InlineData(
+        "lantern-thief",
+        "quests/MAIN.json: statusGoals/30/exitGoals: would hold the quest at 30, where it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list, so it must wait there for nothing",
+        "quests/MAIN.json", "statusGoals/30/exitGoals", """{ "poiStatusGoal": { "req": { "square": { "id": "square", "value": 30 } } } }""")]
+    [InlineData(
+        "lantern-thief",
+        "items/lamp.json: recipes/1/items/oil/quant: needs 2 of \"oil\" to build \"lamp\", but a team can hold at most 1 of it, so the recipe can never be built",
+        "items/lamp.json", "recipes/1/items/oil/quant", "2")]
+    [InlineData(
+        "lantern-thief",
+        "items/lamp.json: recipes/2: is a second recipe for \"lamp\", but the phone offers only the first, \"1\": give an item one recipe",
+        "items/lamp.json", "recipes/2", """{ "items": { "oil": { "slug": "oil", "quant": 1 } } }""")]
+    [InlineData(
+        "lantern-thief",
+        "pois/belfry.json: " + Lamp + ": needs >= 1 of \"lamp\", which no team can reach from the start: a team can come to hold at most 0 of it, and nothing else gives it; nor is it ever built, for its recipe (items/lamp.json: recipes/1) needs 1 of \"jar\", of which a team can come to hold at most 0, and what else gives it never runs: pois/fountain.json: contentGroups/1/d1/actions belong to \"fountain\", an amenity",
+        "pois/baker.json", "contentGroups/1/d2/actions/invAction/upd/jar", """{ "id": "gold", "value": 1 }""",
+        "pois/fountain.json", "contentGroups", """{ "1": { "d1": { "txt": { "en": "A jar!" }, "actions": { "invAction": { "upd": { "jar": { "id": "jar", "value": 1 } } } } } } }""")]
+    [InlineData(
+        "lantern-thief",
+        "pois/hoard.json: active: is false, and no poiActiveAction in any file makes \"hoard\" active, so no team can find it",
+        "pois/oak.json", Found + "poiActiveAction/upd/hoard", null)]
+    [InlineData(
+        "lantern-thief",
+        "game.json: season/img: \"media/ccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccc.svg\" is 161 characters long, and a media path may have at most 160",
+        "game.json", "season/img", "\"media/ccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccccc.svg\"")]
+    [InlineData(
+        "midway",
+        "pois/tap-it.json: contentGroups/1/mg/styleID: is not a key of \"challenge\" but of what it holds in \"puzzle\": write it there",
+        "pois/tap-it.json", Stall + "styleID", "1")]
     public void A_game_that_would_publish_and_then_strand_a_team_is_refused_by_file_and_key(string demo, string complaint, params string?[] changes)
     {
         using var game = new FixtureGame(demo);
