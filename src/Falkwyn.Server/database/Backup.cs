@@ -20,9 +20,15 @@ public static class Backup
     {
         var file = Path.Combine(dataDirectory, Database.FileName);
         RequireTree(file, Database.NoDataIn(dataDirectory));
+        var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
+        if (to == from || to.StartsWith(Path.TrimEndingDirectorySeparator(from) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            throw new IOException($"{to} is inside the data folder: give the copy a folder outside {from}.");
+        }
+
         if (Directory.Exists(copyDirectory) && Directory.EnumerateFileSystemEntries(copyDirectory).Any())
         {
-            throw new IOException($"{Path.GetFullPath(copyDirectory)} already holds something: give the copy a new folder.");
+            throw new IOException($"{to} already holds something: give the copy a new folder.");
         }
 
         Directory.CreateDirectory(copyDirectory);
