@@ -236,11 +236,13 @@ public class HostileClientTests : PlaygroundTest
         phone.Close();
 
         Assert.StartsWith("HTTP/1.1 100 Continue", Encoding.ASCII.GetString(asked, 0, length), StringComparison.Ordinal);
-        Assert.True(SpinWait.SpinUntil(() => _log.Said.Any(line => line.Text.Contains("/files", StringComparison.Ordinal)), TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(
+            () => !_log.Errors.IsEmpty || _log.Said.Any(line => line.Text.Contains("/files", StringComparison.Ordinal)),
+            TimeSpan.FromMinutes(1)));
+        Assert.Empty(_log.Errors);
         Assert.Equal(
             (LogLevel.Information, "A PUT request to /files was abandoned: its client went away before the answer", false),
             Assert.Single(_log.Said, line => line.Text.Contains("/files", StringComparison.Ordinal)));
-        Assert.Empty(_log.Errors);
     }
 
     [Fact]
