@@ -16,11 +16,11 @@ internal static class Faults
         {
             // Nobody is left to answer, and nothing went wrong here. Without the abort, the server may go on to read the rest of a
             // body that will never come, and fail at that.
-            http.Abort();
             app.Logger.LogInformation(
                 "A {Method} request to {Path} was abandoned: its client went away before the answer",
                 http.Request.Method,
                 http.Request.Path.Value);
+            http.Abort();
         }
         catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
         {
@@ -49,7 +49,7 @@ internal static class Faults
 
     /// <summary>Whether the client went away while its request was read or answered, as a phone that loses its network does.</summary>
     private static bool IsAbandoned(Exception error, HttpContext http) =>
-        error is ConnectionResetException || (error is OperationCanceledException && http.RequestAborted.IsCancellationRequested);
+        error is ConnectionResetException || http.RequestAborted.IsCancellationRequested;
 
     private static int StatusOf(CloudError error) => error switch
     {

@@ -218,22 +218,30 @@ public class HostileClientTests : PlaygroundTest
         Assert.False(Directory.Exists(Path.Combine(Server.DataDirectory, "analytics")));
     }
 
-    [Fact]
-    public async Task An_upload_that_its_phone_abandons_half_way_is_logged_in_one_line_without_a_stack()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_upload_that_its_phone_abandons_half_way_is_logged_in_one_line_without_a_stack(bool cut)
     {
-        using var phone = new TcpClient();
+        using var phone = new Socket(SocketType.Stream, ProtocolType.Tcp);
         await phone.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
-        var stream = phone.GetStream();
         var head = $"PUT /{Routes.Files}?path=photos/a.jpg HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {await Server.TokenAsync("ada")}\r\n" +
             "Content-Type: image/jpeg\r\nContent-Length: 100000\r\nExpect: 100-continue\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+        await phone.SendAsync(Encoding.ASCII.GetBytes(head));
 
         // The server asks for the body only once it has begun to read it.
         var asked = new byte[64];
-        var length = await stream.ReadAsync(asked);
-        await stream.WriteAsync(new byte[1000]);
-        phone.Client.LingerState = new LingerOption(true, 0);
-        phone.Close();
+        var length = await phone.ReceiveAsync(asked);
+        await phone.SendAsync(new byte[1000]);
+        if (cut)
+        {
+            phone.LingerState = new LingerOption(true, 0);
+            phone.Close();
+        }
+        else
+        {
+            phone.Shutdown(SocketShutdown.Send);
+        }
 
         Assert.StartsWith("HTTP/1.1 100 Continue", Encoding.ASCII.GetString(asked, 0, length), StringComparison.Ordinal);
         Assert.True(SpinWait.SpinUntil(
