@@ -59,6 +59,11 @@ public static class Backup
     {
         var copy = Path.Combine(copyDirectory, Database.FileName);
         RequireTree(copy, $"{Path.GetFullPath(copyDirectory)} holds no copy of a server's data.");
+        if (Path.GetFullPath(copy) == Path.GetFullPath(Path.Combine(dataDirectory, Database.FileName)))
+        {
+            throw new IOException($"{Path.GetFullPath(copyDirectory)} is the data folder itself: give the folder that backup made.");
+        }
+
         Directory.CreateDirectory(dataDirectory);
         using (var target = Open(Path.Combine(dataDirectory, Database.FileName), SqliteOpenMode.ReadWriteCreate))
         {
@@ -82,7 +87,7 @@ public static class Backup
             // Nobody else can open the file now, and this connection keeps its log's index in its own memory.
             File.Delete(Path.Combine(dataDirectory, Database.FileName + "-shm"));
 
-            using var source = Open(copy, SqliteOpenMode.ReadOnly);
+            using var source = Open(copy, SqliteOpenMode.ReadWrite);
             source.BackupDatabase(target);
         }
 
@@ -114,7 +119,7 @@ public static class Backup
 
         try
         {
-            using var connection = Open(file, SqliteOpenMode.ReadOnly);
+            using var connection = Open(file, SqliteOpenMode.ReadWrite);
             if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'nodes'") is not 1L)
             {
                 throw new IOException(refusal);
