@@ -137,7 +137,7 @@ public static class Backup
         foreach (var entry in new DirectoryInfo(from).EnumerateFileSystemInfos())
         {
             var name = entry.Name;
-            if (root && (name == Database.FileName || Companions.Any(end => name == Database.FileName + end) || name.EndsWith('~')))
+            if (root && (name == Database.FileName || Companions.Any(end => name == Database.FileName + end)))
             {
                 continue;
             }
@@ -148,7 +148,7 @@ public static class Backup
             }
             else if (!name.EndsWith('~'))
             {
-                // A file that appears and goes while the folder is read was not named by the snapshot.
+                // A draft ends in "~" until it is whole, and stored files stay: one gone by now is none that the snapshot named.
                 try
                 {
                     AtomicFile.Write(Path.Combine(to, name), File.ReadAllBytes(entry.FullName));
