@@ -22,9 +22,26 @@ internal static class BackOfficeCommands
         }),
         Create("get", "Print a node of the database as JSON.", "PATH", (database, _, path) =>
             Task.FromResult(database.Root.At(path.Trim('/')).ToJson(indented: true))),
+        Create("backup", "Copy the data folder, while the server runs or not, into a new folder.", "COPY_DIR", (folder, copy) =>
+        {
+            Backup.Make(folder, copy);
+            return Task.FromResult($"Copied {Path.GetFullPath(folder)} to {Path.GetFullPath(copy)}.");
+        }),
+        Create("restore", "Put a copy made by backup back into the data folder, while no server runs on it.", "COPY_DIR", (folder, copy) =>
+        {
+            Backup.Restore(copy, folder);
+            return Task.FromResult($"Restored {Path.GetFullPath(folder)} from {Path.GetFullPath(copy)}.");
+        }),
     ];
 
-    private static Command Create(string name, string help, string argumentName, Func<Database, BackOffice, string, Task<string>> run)
+    private static Command Create(string name, string help, string argumentName, Func<Database, BackOffice, string, Task<string>> run) =>
+        Create(name, help, argumentName, async (folder, argument) =>
+        {
+            using var database = new Database(folder, TimeProvider.System, existing: true);
+            return await run(database, new BackOffice(database, new FileStore(folder)), argument);
+        });
+
+    private static Command Create(string name, string help, string argumentName, Func<string, string, Task<string>> run)
     {
         var argument = new Argument<string>(argumentName);
         var data = Program.DataOption();
@@ -33,9 +50,7 @@ internal static class BackOfficeCommands
         {
             try
             {
-                string folder = line.GetRequiredValue(data);
-                using var database = new Database(folder, TimeProvider.System);
-                string result = await run(database, new BackOffice(database, new FileStore(folder)), line.GetRequiredValue(argument));
+                string result = await run(line.GetRequiredValue(data), line.GetRequiredValue(argument));
                 await line.InvocationConfiguration.Output.WriteLineAsync(result);
                 return 0;
             }

@@ -17,6 +17,9 @@ public sealed class Database : IDisposable
     private const string MarkName = "falkwyn.db.began";
     private const string NewFolderName = "falkwyn.db.new";
 
+    /// <summary>The file in the data folder that holds the tree.</summary>
+    internal const string FileName = "falkwyn.db";
+
     private readonly JobQueue<Job> _jobs = new();
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
@@ -27,15 +30,23 @@ public sealed class Database : IDisposable
     private bool _marked;
     private volatile Tree _root = Tree.Absent;
 
-    public Database(string dataDirectory, TimeProvider clock, ILogger? log = null)
+    /// <param name="existing">Refuses, creating nothing, a folder where no server has begun its data, rather than begin it there.</param>
+    /// <exception cref="DirectoryNotFoundException">With <paramref name="existing"/>, the folder holds no server's data.</exception>
+    public Database(string dataDirectory, TimeProvider clock, ILogger? log = null, bool existing = false)
     {
+        var file = Path.Combine(dataDirectory, FileName);
+        Exception? noData = existing ? new DirectoryNotFoundException(NoDataIn(dataDirectory)) : null;
+        if (noData is not null && !File.Exists(file))
+        {
+            throw noData;
+        }
+
         _ = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(dataDirectory)
             : Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         _clock = clock;
         _log = log ?? NullLogger.Instance;
         Disk = new FullDisk(_log);
-        var file = Path.Combine(dataDirectory, "falkwyn.db");
         _mark = Path.Combine(dataDirectory, MarkName);
         _newFolder = Path.Combine(dataDirectory, NewFolderName);
         var missing = FollowsEarlierServer(dataDirectory)
@@ -43,7 +54,7 @@ public sealed class Database : IDisposable
                 $"{dataDirectory} holds what an earlier server left there, but {file} holds no data. Put back that file from a " +
                 "backup, or start with a new data folder.")
             : null;
-        _file = new TreeFile(file, missing);
+        _file = new TreeFile(file, missing ?? noData);
         try
         {
             Store([]).ForEach(step => _root = step.Commit.After);
@@ -112,6 +123,11 @@ public sealed class Database : IDisposable
         _thread.Join();
         _file.Dispose();
     }
+
+    /// <summary>Why a folder that no server has begun its data in is refused.</summary>
+    internal static string NoDataIn(string dataDirectory) =>
+        $"{Path.GetFullPath(dataDirectory)} holds no server's data. Give --data the folder of a server that has run; " +
+        "\"serve --data FOLDER\" begins one.";
 
     // Without the tree, what remains would belong to accounts and games that no longer exist. Folders begun before the mark was
     // left are known by the mail, files and usage that their server wrote. Usage alone comes before any account, from phones that

@@ -1,4 +1,5 @@
 using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Connections;
 
 namespace Falkwyn.Server;
 
@@ -10,6 +11,16 @@ internal static class Faults
         try
         {
             await next(http);
+        }
+        catch (Exception error) when (IsAbandoned(error, http))
+        {
+            // Nobody is left to answer, and nothing went wrong here. Without the abort, the server may go on to read the rest of a
+            // body that will never come, and fail at that.
+            app.Logger.LogInformation(
+                "A {Method} request to {Path} was abandoned: its client went away before the answer",
+                http.Request.Method,
+                http.Request.Path.Value);
+            http.Abort();
         }
         catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
         {
@@ -35,6 +46,10 @@ internal static class Faults
                 return new CloudException(CloudError.Internal, "Something went wrong on the server.");
         }
     }
+
+    /// <summary>Whether the client went away while its request was read or answered, as a phone that loses its network does.</summary>
+    private static bool IsAbandoned(Exception error, HttpContext http) =>
+        error is ConnectionResetException || http.RequestAborted.IsCancellationRequested;
 
     private static int StatusOf(CloudError error) => error switch
     {

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Falkwyn.Server;
@@ -16,7 +17,16 @@ internal static class Requests
     {
         request.HttpContext.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = maxBytes;
         using var body = new MemoryStream();
-        await request.Body.CopyToAsync(body, request.HttpContext.RequestAborted);
+        try
+        {
+            await request.Body.CopyToAsync(body, request.HttpContext.RequestAborted);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status400BadRequest && body.Length < request.ContentLength)
+        {
+            // The connection ended before the length that the request gave, as when a phone's app is closed during an upload.
+            throw new ConnectionResetException("The client went away before its request was whole.", error);
+        }
+
         return body.ToArray();
     }
 }

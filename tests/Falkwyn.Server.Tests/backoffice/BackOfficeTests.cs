@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Falkwyn.Testing;
 using SkiaSharp;
@@ -77,6 +76,54 @@ public sealed class BackOfficeTests : GameTest
     }
 
     [Fact]
+    public async Task The_commands_refuse_a_folder_that_holds_no_server_s_data_and_begin_nothing_there()
+    {
+        string empty = Directory.CreateDirectory(Path.Combine(Server.DataDirectory, "elsewhere")).FullName;
+        string mistyped = Path.Combine(empty, "mistyped");
+        (string Command, string Argument, string Data, string Says)[] runs =
+        [
+            .. new[] { empty, mistyped }.SelectMany(folder => new (string, string)[]
+            {
+                ("voucher", "well"), ("tester", "cy@example.org"), ("get", "games"), ("publish", Game.Folder),
+                ("backup", Path.Combine(empty, "copy")),
+            }.Select(run => (run.Item1, run.Item2, folder, $"{folder} holds no server's data."))),
+            ("restore", empty, mistyped, $"{empty} holds no copy of a server's data."),
+            ("backup", mistyped, Server.DataDirectory, $"{mistyped} is inside the data folder"),
+        ];
+
+        var said = await Task.WhenAll(runs.Select(run => ServerProgram.RunAsync(run.Command, run.Argument, run.Data)));
+
+        Assert.All(runs.Zip(said), run => Assert.Equal(
+            (run.First.Command, 1, "", true),
+            (run.First.Command, run.Second.ExitCode, run.Second.Output, run.Second.Error.StartsWith(run.First.Says, StringComparison.Ordinal))));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(empty));
+    }
+
+    [Fact]
+    public async Task A_backup_made_while_the_server_runs_is_restored_once_it_has_stopped()
+    {
+        string copy = Path.Combine(Directory.CreateTempSubdirectory("falkwyn-copy-").FullName, "copy");
+        var made = await RunAsync("backup", copy);
+        var again = await RunAsync("backup", copy);
+        var refused = await RunAsync("restore", copy);
+        Tree backedUp = await Server.Database.CommitAsync(work => work.Before);
+        await Server.SetAsync("private/after", true);
+        Game.Change("media/cover.svg", "", """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><circle r="9"/></svg>""");
+        await Office.PublishAsync(GameFolder.Load(Game.Folder));
+        await Server.StopAsync();
+        Directory.Delete(Path.Combine(Server.DataDirectory, "files"), recursive: true);
+        var restored = await RunAsync("restore", copy);
+        await Server.ResumeAsync();
+
+        Assert.Equal((0, 1, 1, 0), (made.ExitCode, again.ExitCode, refused.ExitCode, restored.ExitCode));
+        Assert.StartsWith($"{copy} already holds something", again.Error, StringComparison.Ordinal);
+        Assert.StartsWith($"A server or the back office has {Server.DataDirectory} open: stop it", refused.Error, StringComparison.Ordinal);
+        Assert.Equal(backedUp, Server.Root);
+        Assert.True(File.Exists(Path.Combine(Server.DataDirectory, "files", Server.Root.At("games/well/season/img").Text!)));
+        Directory.Delete(Path.GetDirectoryName(copy)!, recursive: true);
+    }
+
+    [Fact]
     public async Task Demo_games_are_booked_for_new_accounts_and_stay_open()
     {
         Game.CopyAs("fair");
@@ -129,26 +176,12 @@ public sealed class BackOfficeTests : GameTest
         int end = Array.IndexOf(typed, "--");
         string[] arguments = [.. typed[1..end], "--no-build", "-c", configuration, .. typed[end..], "--data", Server.DataDirectory];
 
-        var run = await RunAsync(Repository.Root, arguments);
+        var run = await ServerProgram.RunAsync(Repository.Root, arguments);
 
         Assert.Equal((0, "", $"Published {game}.\n"), (run.ExitCode, run.Error, run.Output.ReplaceLineEndings("\n")));
         Assert.True((await Server.Database.CommitAsync(work => work.Before)).At($"games/{game}/season").Exists);
     }
 
     private Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument) =>
-        RunAsync(Environment.CurrentDirectory, typeof(BackOffice).Assembly.Location, command, argument, "--data", Server.DataDirectory);
-
-    private static async Task<(int ExitCode, string Output, string Error)> RunAsync(string folder, params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet", arguments)
-        {
-            WorkingDirectory = folder,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        string[] said = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
-        await process.WaitForExitAsync();
-        return (process.ExitCode, said[0], said[1]);
-    }
+        ServerProgram.RunAsync(command, argument, Server.DataDirectory);
 }

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Http.Connections;
@@ -18,6 +20,7 @@ public class HostileClientTests : PlaygroundTest
 
     protected override ServerOptions Options => Playground.Options with
     {
+        LogLevel = LogLevel.Information,
         ConfigureServices = Playground.Options.ConfigureServices + (services => services.AddSingleton<ILoggerProvider>(_log)),
     };
 
@@ -215,6 +218,41 @@ public class HostileClientTests : PlaygroundTest
         Assert.False(Directory.Exists(Path.Combine(Server.DataDirectory, "analytics")));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_upload_that_its_phone_abandons_half_way_is_logged_in_one_line_without_a_stack(bool cut)
+    {
+        using var phone = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await phone.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
+        var head = $"PUT /{Routes.Files}?path=photos/a.jpg HTTP/1.1\r\nHost: x\r\nAuthorization: Bearer {await Server.TokenAsync("ada")}\r\n" +
+            "Content-Type: image/jpeg\r\nContent-Length: 100000\r\nExpect: 100-continue\r\n\r\n";
+        await phone.SendAsync(Encoding.ASCII.GetBytes(head));
+
+        // The server asks for the body only once it has begun to read it.
+        var asked = new byte[64];
+        var length = await phone.ReceiveAsync(asked);
+        await phone.SendAsync(new byte[1000]);
+        if (cut)
+        {
+            phone.LingerState = new LingerOption(true, 0);
+            phone.Close();
+        }
+        else
+        {
+            phone.Shutdown(SocketShutdown.Send);
+        }
+
+        Assert.StartsWith("HTTP/1.1 100 Continue", Encoding.ASCII.GetString(asked, 0, length), StringComparison.Ordinal);
+        Assert.True(SpinWait.SpinUntil(
+            () => !_log.Errors.IsEmpty || _log.Said.Any(line => line.Text.Contains("/files", StringComparison.Ordinal)),
+            TimeSpan.FromMinutes(1)));
+        Assert.Empty(_log.Errors);
+        Assert.Equal(
+            (LogLevel.Information, "A PUT request to /files was abandoned: its client went away before the answer", false),
+            Assert.Single(_log.Said, line => line.Text.Contains("/files", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public async Task A_phone_is_sent_nothing_of_nodes_that_it_does_not_watch()
     {
@@ -246,22 +284,26 @@ public class HostileClientTests : PlaygroundTest
         return hub;
     }
 
-    /// <summary>Keeps the text of every error that the server logs.</summary>
+    /// <summary>Keeps what the server logs, and the text of every error apart.</summary>
     private sealed class LogRecorder : ILoggerProvider, ILogger
     {
         public ConcurrentQueue<string> Errors { get; } = [];
+
+        /// <summary>Each message, and whether an exception came with it.</summary>
+        public ConcurrentQueue<(LogLevel Level, string Text, bool HasException)> Said { get; } = [];
 
         public ILogger CreateLogger(string categoryName) => this;
 
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
 
-        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
 
         public void Log<TState>(
             LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
-            if (IsEnabled(logLevel))
+            Said.Enqueue((logLevel, formatter(state, exception), exception is not null));
+            if (logLevel >= LogLevel.Error)
             {
                 Errors.Enqueue(formatter(state, exception));
             }

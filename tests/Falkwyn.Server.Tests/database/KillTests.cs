@@ -48,6 +48,47 @@ public sealed class KillTests : IDisposable
         Assert.Equal(writes.Count, (await phone.ReadAsync($"{timer}/offset_m")).Number);
     }
 
+    [Fact]
+    public async Task A_backup_made_under_a_stream_of_writes_is_restored_exactly_over_the_log_that_a_kill_left()
+    {
+        var address = await ServeAsync(ServerOptions.AnyFreePort);
+        using var phone = new TestPhone(address, TimeProvider.System);
+        var log = $"tgs/{await FormTeamAsync(phone)}/shared/map_pois/log";
+        var copy = Path.Combine(_data.FullName, "..", $"{_data.Name}-copy");
+        var before = Enumerable.Range(0, 600).Select(count => phone.Database.SetAsync($"{log}/{count}", count)).ToList();
+
+        Assert.True(SpinWait.SpinUntil(() => phone.Frame() && before[100].IsCompleted, TimeSpan.FromMinutes(1)));
+        var acknowledged = before.Index().Where(write => write.Item.IsCompleted).Select(write => $"{write.Index}").ToList();
+        var backup = ServerProgram.RunAsync("backup", copy, _data.FullName);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                phone.Frame();
+                return backup.IsCompleted;
+            },
+            TimeSpan.FromMinutes(1)));
+        var after = Enumerable.Range(0, 100).Select(count => phone.Database.SetAsync($"{log}/after-{count}", count)).ToList();
+        Assert.True(SpinWait.SpinUntil(() => phone.Frame() && after[^1].IsCompleted, TimeSpan.FromMinutes(1)));
+        Kill();
+        var leftByTheKill = new FileInfo(Path.Combine(_data.FullName, "falkwyn.db-wal")).Length;
+        var restore = await ServerProgram.RunAsync("restore", copy, _data.FullName);
+
+        try
+        {
+            using var copied = new Database(copy, TimeProvider.System, existing: true);
+            using var restored = new Database(_data.FullName, TimeProvider.System, existing: true);
+            Assert.Equal((0, 0), ((await backup).ExitCode, restore.ExitCode));
+            Assert.True(leftByTheKill > 0);
+            Assert.Equal(copied.Root, restored.Root);
+            Assert.All(acknowledged, count => Assert.True(restored.Root.At(log)[count].Exists));
+            Assert.DoesNotContain(restored.Root.At(log).Children.Keys, key => key.StartsWith("after-", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
     public void Dispose()
     {
         Kill();
