@@ -9,6 +9,8 @@ namespace Falkwyn.Cloud;
 
 public sealed partial class Tree
 {
+    private const int TextSlice = 1024;
+
     private static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Reads JSON text. Malformed text, illegal keys and too many levels throw <see cref="CloudException"/>.</summary>
@@ -175,8 +177,19 @@ public sealed partial class Tree
             case double number:
                 writer.WriteNumberValue(number);
                 break;
-            case string text:
+            case string text when text.Length <= TextSlice:
                 writer.WriteStringValue(text);
+                break;
+            case string text:
+                // In slices, so that the writer never asks for a buffer of several times the text's length; a character of two
+                // halves may fall astride a slice's end.
+                var rest = text.AsSpan();
+                for (; rest.Length > TextSlice; rest = rest[TextSlice..])
+                {
+                    writer.WriteStringValueSegment(rest[..TextSlice], isFinalSegment: false);
+                }
+
+                writer.WriteStringValueSegment(rest, isFinalSegment: true);
                 break;
             case Tree[] items:
                 writer.WriteStartArray();

@@ -17,7 +17,6 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     private const int MaxUnanswered = 256;
 
     private static readonly ConditionalWeakTable<string, StrongBox<long>> WireSizes = [];
-    private static readonly ConditionalWeakTable<Tree, StrongBox<long>> TreeWireSizes = [];
 
     private readonly Channel<(Update Update, long Bytes, Backlog Backlog)> _unsent =
         Channel.CreateBounded<(Update, long, Backlog)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
@@ -134,15 +133,11 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     // About what the message holds of the server: its paths and values are nearly all of it. A text waits in memory at two bytes a
     // character, shared with the other sockets that follow the node until they have sent it or are dropped, and then takes its
     // length on the wire for this socket alone; each socket is charged the larger, so that the bounds hold whoever is left. A large
-    // value waits as the tree that the database holds anyway, and is written into the socket's blocks only as it is sent: it is
-    // charged what it takes there.
+    // value waits as its tree, which holds its texts the same way, and is written into the socket's blocks only as it is sent, as
+    // a text in which each character of its JSON takes a byte, or two where it is escaped: two bytes for each is charged for both.
     private static long BytesOf(Update update) =>
-        64 + (update.Patches?.Sum(patch => 16 + BytesOf(patch.Path) + BytesOf(patch)) ?? 0) + (32L * (update.Watches?.Count ?? 0));
-
-    // A large value is measured once, for all the sockets that it is sent to.
-    private static long BytesOf(Patch patch) => patch.Value is { } tree
-        ? TreeWireSizes.GetValue(tree, static tree => new StrongBox<long>(SegmentedJsonProtocol.Slices.WireBytes(tree))).Value
-        : BytesOf(patch.Json);
+        64 + (update.Patches?.Sum(patch => 16 + BytesOf(patch.Path) + (patch.Value is { } tree ? 2 * tree.Size : BytesOf(patch.Json))) ?? 0)
+        + (32L * (update.Watches?.Count ?? 0));
 
     // A long text is measured once, for all the sockets that it is sent to.
     private static long BytesOf(string text) => Math.Max(

@@ -111,26 +111,13 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
         }
     }
 
-    /// <summary>
-    /// Takes a value's JSON as it is written, and hands it on as the slices of one text, each ending on a whole character. The same
-    /// sequence of bytes, counted rather than written, gives what the text takes on the wire (<see cref="WireBytes"/>).
-    /// </summary>
+    /// <summary>Takes a value's JSON as it is written, and hands it on as the slices of one text, each ending on a whole character.</summary>
     internal sealed class Slices : IBufferWriter<byte>
     {
         private byte[] _buffer = new byte[Slice * 16];
         private int _carried;
 
         public Utf8JsonWriter? Into { get; set; }
-
-        public long Counted { get; private set; }
-
-        /// <summary>What the value's JSON takes as a text in a message: its UTF-8 bytes, and a backslash for each quote or backslash.</summary>
-        public static long WireBytes(Tree value)
-        {
-            var slices = new Slices();
-            value.WriteJson(slices);
-            return slices.Counted + 2;
-        }
 
         public void Advance(int count)
         {
@@ -181,7 +168,6 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
 
         private void Hand(ReadOnlySpan<byte> text, bool isFinal)
         {
-            Counted += text.Length + text.Count((byte)'"') + text.Count((byte)'\\');
             for (var rest = text; Into is not null;)
             {
                 var cut = Math.Min(rest.Length, Slice);

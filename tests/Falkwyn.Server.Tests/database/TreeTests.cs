@@ -132,8 +132,5 @@ public class TreeTests
         }
 
         Assert.Equal(value.ToJson(), System.Text.Json.JsonDocument.Parse(output.WrittenMemory).RootElement.GetString());
-        Assert.Equal(
-            System.Text.Encoding.UTF8.GetByteCount(value.ToJson()) + value.ToJson().Count(character => character is '"' or '\\') + 2,
-            SegmentedJsonProtocol.Slices.WireBytes(value));
     }
 }
