@@ -213,13 +213,14 @@ public sealed class Database : IDisposable
     {
         _file.Limit(MaxPages);
         // Whether any of the jobs writes is known only as they are taken, and a reading transaction may not begin to write once
-        // another process has written.
-        _file.Begin(writing: batch is not null && _jobs.Count > 0);
+        // another process has written: so only one that writes takes jobs, and one that only catches up takes none.
+        var writing = batch is not null && _jobs.Count > 0;
+        _file.Begin(writing);
         var steps = _file.CatchUp(_root).ConvertAll(commit => new Step(commit, null, null));
-        while (batch is not null && _jobs.TryTake(out var job))
+        while (writing && _jobs.TryTake(out var job))
         {
             var began = Stopwatch.GetTimestamp();
-            batch.Add(job);
+            batch!.Add(job);
             var step = Perform(job, steps.Count > 0 ? steps[^1].Commit.After : _root);
             steps.Add(step);
             if (step.Commit.Changes.Count > 0)
