@@ -65,6 +65,7 @@ internal static class CloudTasks
         CloudError.NotFound => "Ref_0510_cloud_not_found",
         CloudError.AlreadyExists => "Ref_0511_cloud_already_exists",
         CloudError.InvalidArgument => "Ref_0513_invalid_argument",
+        CloudError.ResourceExhausted => "Ref_0519_cloud_resource_exhausted",
         _ => null,
     };
 

@@ -14,10 +14,34 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
     // A slot holds either a child, or a lower page together with its first key. One page never holds both kinds.
     private readonly string[] _keys;
     private readonly object[] _slots;
+    private long _size = -1;
 
     private ChildMap(string[] keys, object[] slots) => (_keys, _slots) = (keys, slots);
 
     public static ChildMap Empty { get; } = new([], []);
+
+    /// <summary>
+    /// About the length of these children's JSON, each with its key, quotes, colon and comma, as <see cref="Tree.Size"/> counts a
+    /// value. Counted once for each page, so that a copy with one new child counts only the pages that it did not share.
+    /// </summary>
+    public long Size
+    {
+        get
+        {
+            if (_size < 0)
+            {
+                var size = 0L;
+                for (var index = 0; index < _slots.Length; index++)
+                {
+                    size += _slots[index] is ChildMap page ? page.Size : _keys[index].Length + 4 + ((Tree)_slots[index]).Size;
+                }
+
+                _size = size;
+            }
+
+            return _size;
+        }
+    }
 
     public bool IsEmpty => _slots.Length == 0;
 
@@ -39,6 +63,29 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
     {
         var index = IndexOf(key);
         return HoldsPages ? ((ChildMap)_slots[PageAt(index)]).Find(key) : index >= 0 ? (Tree)_slots[index] : null;
+    }
+
+    /// <summary>The map of children that are already in <see cref="KeyOrder"/>, each key once, built page by page.</summary>
+    public static ChildMap OfSorted(IReadOnlyList<(string Key, Tree Value)> children)
+    {
+        var level = new List<(string Key, object Slot)>(children.Count);
+        level.AddRange(children.Select(child => (child.Key, (object)child.Value)));
+        while (level.Count > MaxSlots)
+        {
+            // Pages as full as they can be, and as even: no page of pages holds a single one.
+            var pages = (level.Count + MaxSlots - 1) / MaxSlots;
+            var upper = new List<(string Key, object Slot)>(pages);
+            for (var page = 0; page < pages; page++)
+            {
+                var (from, to) = (level.Count * page / pages, level.Count * (page + 1) / pages);
+                var slots = level.GetRange(from, to - from);
+                upper.Add((slots[0].Key, new ChildMap([.. slots.Select(slot => slot.Key)], [.. slots.Select(slot => slot.Slot)])));
+            }
+
+            level = upper;
+        }
+
+        return new ChildMap([.. level.Select(slot => slot.Key)], [.. level.Select(slot => slot.Slot)]);
     }
 
     /// <summary>A copy in which the key has this child; with null, none.</summary>

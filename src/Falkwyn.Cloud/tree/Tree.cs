@@ -52,9 +52,46 @@ public sealed partial class Tree : IEquatable<Tree>
     public static implicit operator Tree(DateTimeOffset value) =>
         value.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 
-    /// <summary>A map of these children, without the absent ones.</summary>
-    public static Tree Of(params IEnumerable<(string Key, Tree Value)> children) =>
-        children.Aggregate(Absent, (map, child) => map.WithChild(TreePath.CheckKey(child.Key), child.Value));
+    /// <summary>About the length of the value's JSON, without the spaces that escaping adds; 0 when absent.</summary>
+    public long Size => _value switch
+    {
+        null => 0,
+        bool flag => flag ? 4 : 5,
+        double number => NumberLength(number),
+        string text => text.Length + 2,
+        Tree[] items => 2 + Math.Max(0, items.Length - 1) + items.Sum(item => Math.Max(4, item.Size)),
+        _ => 2 - 1 + AsMap.Size,
+    };
+
+    /// <summary>A map of these children, without the absent ones; of a key given twice, the last value.</summary>
+    public static Tree Of(params IEnumerable<(string Key, Tree Value)> children)
+    {
+        // Built page by page, so that a map of many children costs no more than reading them; they come in order more often than not.
+        var given = children.Where(child => TreePath.CheckKey(child.Key) is not null && child.Value.Exists).ToList();
+        var inOrder = true;
+        for (var index = 1; index < given.Count && inOrder; index++)
+        {
+            inOrder = KeyOrder.Instance.Compare(given[index - 1].Key, given[index].Key) < 0;
+        }
+
+        if (!inOrder)
+        {
+            var sorted = given.Select((child, index) => (child.Key, child.Value, Index: index))
+                .OrderBy(child => child.Key, KeyOrder.Instance)
+                .ThenByDescending(child => child.Index)
+                .ToList();
+            given.Clear();
+            foreach (var child in sorted)
+            {
+                if (given is not [.., var last] || last.Key != child.Key)
+                {
+                    given.Add((child.Key, child.Value));
+                }
+            }
+        }
+
+        return given.Count == 0 ? Absent : new(ChildMap.OfSorted(given));
+    }
 
     public static Tree ArrayOf(params IEnumerable<Tree> items) => new(items.ToArray());
 
@@ -106,6 +143,12 @@ public sealed partial class Tree : IEquatable<Tree>
     public override bool Equals(object? obj) => Equals(obj as Tree);
 
     public override int GetHashCode() => IsMap || IsArray ? Children.Count + Items.Count : _value?.GetHashCode() ?? 0;
+
+    private static int NumberLength(double number)
+    {
+        Span<char> text = stackalloc char[32];
+        return number.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture) ? length : 24;
+    }
 
     private int Height() => IsMap || IsArray ? 1 + AsMap.Values.Concat(Items).Select(child => child.Height()).DefaultIfEmpty().Max() : 0;
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Falkwyn.Cloud.Wire;
 
 /// <summary>The methods of the realtime connection. The server answers requests in the order they were sent.</summary>
@@ -26,9 +28,33 @@ public static class Realtime
 public sealed record WatchRequest(long Id, string Path);
 
 /// <summary>A node's new value as JSON text.</summary>
-public sealed record Patch(string Path, string Json)
+public sealed record Patch
 {
-    public static Patch Of(TreePath path, Tree value) => new(path.ToString(), value.ToJson());
+    // Beyond this, a value is kept as the tree that it is, and written out only into the message that carries it.
+    private const long LargeValue = 4096;
+
+    private readonly string? _json;
+
+    public Patch(string Path, string Json) => (this.Path, _json) = (Path, Json);
+
+    private Patch(string path, Tree value) => (Path, Value) = (path, value);
+
+    public string Path { get; init; }
+
+    /// <summary>The JSON text; of a large value, made anew each time it is asked for.</summary>
+    public string Json
+    {
+        get => Value?.ToJson() ?? _json!;
+        init => _json = value;
+    }
+
+    /// <summary>The large value whose JSON this patch carries, which a sender writes straight into its message; null otherwise.</summary>
+    [JsonIgnore]
+    public Tree? Value { get; }
+
+    /// <summary>A patch of a stored value: a small one as its text, a large one as the tree, shared with the database.</summary>
+    public static Patch Of(TreePath path, Tree value) =>
+        value.Size > LargeValue ? new(path.ToString(), value) : new(path.ToString(), value.ToJson());
 }
 
 /// <summary>An atomic update. The server applies each number of a writer once, and repeats its answer when it meets it again.</summary>

@@ -1,12 +1,13 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Falkwyn.Server;
 
 /// <summary>
-/// The durable tree. One thread runs all work, each account's in order and in turns with the others', stores whatever has queued up
-/// with one disk flush, and only then lets anyone see it. Several processes may open the same data folder: each sees the others'
-/// commits before its own next one.
+/// The durable tree. One thread runs all work, each account's in order and in turns with the others' by what it costs the thread,
+/// stores a batch of whatever has queued up with one disk flush, and only then lets anyone see it. Several processes may open the
+/// same data folder: each sees the others' commits before its own next one.
 /// </summary>
 public sealed class Database : IDisposable
 {
@@ -20,7 +21,11 @@ public sealed class Database : IDisposable
     /// <summary>The file in the data folder that holds the tree.</summary>
     internal const string FileName = "falkwyn.db";
 
-    private readonly JobQueue<Job> _jobs = new();
+    // About what another account's request may wait for beyond the job in hand and one disk flush: small next to the time that a
+    // phone waits for the network, and long enough for hundreds of a game's writes to share one flush.
+    private static readonly long WorkOfABatch = Stopwatch.Frequency / 100;
+
+    private readonly JobQueue<Job> _jobs = new(WorkOfABatch);
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly TreeFile _file;
@@ -57,7 +62,7 @@ public sealed class Database : IDisposable
         _file = new TreeFile(file, missing ?? noData);
         try
         {
-            Store([]).ForEach(step => _root = step.Commit.After);
+            Store(null).ForEach(step => _root = step.Commit.After);
             if (missing is not null && !_root.Exists && !_file.EndsEmptied)
             {
                 throw missing;
@@ -174,8 +179,9 @@ public sealed class Database : IDisposable
 
     private void Run()
     {
-        while (_jobs.TakeBatch(LookForOtherWriters) is { } batch)
+        while (_jobs.Await(LookForOtherWriters))
         {
+            var batch = new List<Job>();
             List<Step> steps;
             try
             {
@@ -197,7 +203,13 @@ public sealed class Database : IDisposable
                 steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, refusal))];
             }
 
-            steps.ForEach(Announce);
+            foreach (var step in steps)
+            {
+                var began = Stopwatch.GetTimestamp();
+                Announce(step);
+                _jobs.Charge(step.Job?.Lane, Stopwatch.GetTimestamp() - began);
+            }
+
             try
             {
                 LeaveMark();
@@ -209,19 +221,30 @@ public sealed class Database : IDisposable
         }
     }
 
-    private List<Step> Store(List<Job> batch)
+    /// <summary>
+    /// Catches up with the file, and then, given a list to fill, performs and appends the jobs of one batch as the queue hands them
+    /// over, counting what each costs the thread towards its lane's share.
+    /// </summary>
+    private List<Step> Store(List<Job>? batch)
     {
         _file.Limit(MaxPages);
-        _file.Begin(writing: batch.Exists(job => job.Work is not null));
+        // Whether any of the jobs writes is known only as they are taken, and a reading transaction may not begin to write once
+        // another process has written: so only one that writes takes jobs, and one that only catches up takes none.
+        var writing = batch is not null && _jobs.Count > 0;
+        _file.Begin(writing);
         var steps = _file.CatchUp(_root).ConvertAll(commit => new Step(commit, null, null));
-        foreach (var job in batch)
+        while (writing && _jobs.TryTake(out var job))
         {
+            var began = Stopwatch.GetTimestamp();
+            batch!.Add(job);
             var step = Perform(job, steps.Count > 0 ? steps[^1].Commit.After : _root);
             steps.Add(step);
             if (step.Commit.Changes.Count > 0)
             {
                 _file.Append(step.Commit.Changes);
             }
+
+            _jobs.Charge(job.Lane, Stopwatch.GetTimestamp() - began);
         }
 
         _file.End();

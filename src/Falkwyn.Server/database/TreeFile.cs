@@ -1,3 +1,6 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
@@ -111,18 +114,34 @@ internal sealed class TreeFile : IDisposable
 
     public void Append(IReadOnlyList<TreeChange> changes)
     {
+        // The rows go to SQLite as two lists, each taken apart there in one statement rather than sent a row at a time: a write of
+        // many small values costs about what its text does.
+        using var removed = new RowList();
+        using var written = new RowList();
         foreach (var change in changes)
         {
             var overwritten = !change.Before.IsMap && change.After is { Exists: true, IsMap: false };
             foreach (var (path, _) in overwritten ? [] : change.Before.Leaves(change.Path))
             {
-                Execute("DELETE FROM nodes WHERE path = $0", path.ToString());
+                removed.Add(path.ToString(), null);
             }
 
             foreach (var (path, value) in change.After.Leaves(change.Path))
             {
-                Execute("INSERT INTO nodes VALUES ($0, $1) ON CONFLICT DO UPDATE SET json = $1", path.ToString(), value.ToJson());
+                written.Add(path.ToString(), value.ToJson());
             }
+        }
+
+        if (removed.Count > 0)
+        {
+            Execute("DELETE FROM nodes WHERE path IN (SELECT key FROM json_each($0))", removed.Text());
+        }
+
+        if (written.Count > 0)
+        {
+            Execute(
+                "INSERT INTO nodes SELECT key, value FROM json_each($0) WHERE true ON CONFLICT DO UPDATE SET json = excluded.json",
+                written.Text());
         }
 
         var entry = JsonSerializer.Serialize(changes.ToDictionary(change => change.Path.ToString(), change => change.After.ToJson()));
@@ -184,25 +203,18 @@ internal sealed class TreeFile : IDisposable
 
     private Tree ReadAll()
     {
-        var all = Rows("SELECT path, json FROM nodes")
-            .Aggregate(Tree.Absent, (tree, row) => With(tree, row.GetString(0), row.GetString(1)));
+        var rows = new RowTree();
+        foreach (var row in Rows("SELECT path, json FROM nodes ORDER BY path"))
+        {
+            rows.Add(row.GetString(0), row.GetString(1));
+        }
+
+        var all = rows.Build();
         _position = Rows("SELECT coalesce(max(position), 0) FROM journal").Select(row => row.GetInt64(0)).Single();
         EndsEmptied = !all.Exists
             && Rows("SELECT changes FROM journal WHERE position = $0", _position).Select(row => row.GetString(0)).ToList() is [var last]
             && JsonSerializer.Deserialize<Dictionary<string, string>>(last)!.Values.All(json => !Tree.Parse(json).Exists);
         return all;
-    }
-
-    private static Tree With(Tree tree, string path, string json)
-    {
-        try
-        {
-            return tree.With(TreePath.Parse(path), Tree.Parse(json));
-        }
-        catch (CloudException error)
-        {
-            throw new InvalidDataException($"The stored node \"{path}\" is damaged: {error.Message}", error);
-        }
     }
 
     private void Execute(string sql, params object[] values) => Command(sql, values).ExecuteNonQuery();
@@ -230,5 +242,35 @@ internal sealed class TreeFile : IDisposable
         }
 
         return command;
+    }
+
+    /// <summary>Rows as one JSON object of their paths and texts, for SQLite's <c>json_each</c>.</summary>
+    private sealed class RowList : IDisposable
+    {
+        private readonly ArrayBufferWriter<byte> _buffer = new();
+        private readonly Utf8JsonWriter _writer;
+
+        public RowList()
+        {
+            _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            _writer.WriteStartObject();
+        }
+
+        public int Count { get; private set; }
+
+        public void Add(string path, string? json)
+        {
+            _writer.WriteString(path, json);
+            Count++;
+        }
+
+        public string Text()
+        {
+            _writer.WriteEndObject();
+            _writer.Flush();
+            return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+        }
+
+        public void Dispose() => _writer.Dispose();
     }
 }

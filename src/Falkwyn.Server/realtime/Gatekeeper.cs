@@ -3,7 +3,7 @@ using Falkwyn.Cloud.Wire;
 namespace Falkwyn.Server;
 
 /// <summary>Judges what phones read and write, and applies a write together with all that follows from it.</summary>
-internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction> reactions)
+internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction> reactions, RealtimeLimits limits)
 {
     public static CloudException Denied() => new(CloudError.PermissionDenied, "Permission denied");
 
@@ -26,12 +26,10 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
         }
 
         edits.ForEach(edit => work.Set(edit.Path, edit.Value));
-        var leaves = work.Changes().SelectMany(change => change.Before.Leaves(change.Path))
-            .Concat(edits.SelectMany(edit => edit.Value.Leaves(edit.Path)))
-            .Select(leaf => leaf.Path)
-            .Distinct()
-            .Select(path => new TreeChange(path, Plain(work.Before.At(path)), Plain(work.After.At(path))))
-            .ToList();
+
+        // Before the rules look at each leaf, so that a write far beyond the bound costs little.
+        CheckRoom(edits, work);
+        var leaves = Leaves(edits, work);
         if (!expected.TrueForAll(entry => work.Before.At(entry.Path).Equals(entry.Value)))
         {
             throw new CloudException(CloudError.Aborted, "The value has changed meanwhile.");
@@ -47,8 +45,101 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
         {
             reaction.React(leaves, work);
         }
+
+        CheckRoom(edits, work);
     }
 
-    // Where a map takes the place of a plain value, or the reverse, the map's own leaves are listed separately.
+    /// <summary>
+    /// Refuses a write that leaves a team's game or a user's tree larger than its bound, unless it makes it no larger than it was:
+    /// a full team can still play on where its writes take the place of what it had.
+    /// </summary>
+    private void CheckRoom(List<(TreePath Path, Tree Value)> edits, UnitOfWork work)
+    {
+        foreach (var path in edits.Select(edit => edit.Path).Where(path => path.Depth >= 2).Select(path => path.Take(2)).Distinct())
+        {
+            var (bound, name, whose) = path.Keys[0] switch
+            {
+                "tgs" => (limits.StoredOfATeam, nameof(limits.StoredOfATeam), "this team's game"),
+                "users" => (limits.StoredOfAUser, nameof(limits.StoredOfAUser), "this player"),
+                _ => (long.MaxValue, "", ""),
+            };
+            var size = work.After.At(path).Size;
+            if (size > bound && size > work.Before.At(path).Size)
+            {
+                throw new CloudException(
+                    CloudError.ResourceExhausted,
+                    $"The server keeps at most {Megabytes(bound)} for {whose} (Realtime:{name}), and this change would take it past that, " +
+                    "so it was not stored. Nothing stored before is lost.");
+            }
+        }
+    }
+
+    private static string Megabytes(long bytes) =>
+        bytes % (1024 * 1024) == 0 ? FormattableString.Invariant($"{bytes / (1024 * 1024)} MB") : FormattableString.Invariant($"{bytes:N0} bytes");
+
+    /// <summary>
+    /// Every plain value that the edits wrote or replaced, with what it was and is. Where a map takes the place of a plain value, or
+    /// the reverse, the map's own leaves are listed separately; so is a plain value that an edit below it replaced.
+    /// </summary>
+    private static List<TreeChange> Leaves(List<(TreePath Path, Tree Value)> edits, UnitOfWork work)
+    {
+        var leaves = new List<TreeChange>();
+        var replaced = new HashSet<TreePath>();
+        foreach (var (path, _) in edits)
+        {
+            var depth = 0;
+            for (var node = work.Before; depth < path.Depth && node.IsMap; depth++)
+            {
+                node = node[path.Keys[depth]];
+            }
+
+            if (depth < path.Depth && path.Take(depth) is { Depth: > 0 } plain && work.Before.At(plain) is { Exists: true } was
+                && !was.Equals(work.After.At(plain)) && replaced.Add(plain))
+            {
+                leaves.Add(new TreeChange(plain, was, Plain(work.After.At(plain))));
+            }
+
+            Walk(path, work.Before.At(path), work.After.At(path), leaves);
+        }
+
+        return leaves;
+    }
+
+    // Both values side by side, so that no leaf is looked up from the root.
+    private static void Walk(TreePath path, Tree before, Tree after, List<TreeChange> leaves)
+    {
+        if (!before.IsMap && !after.IsMap)
+        {
+            if (before.Exists || after.Exists)
+            {
+                leaves.Add(new TreeChange(path, before, after));
+            }
+
+            return;
+        }
+
+        if (!before.IsMap && before.Exists)
+        {
+            leaves.Add(new TreeChange(path, before, Tree.Absent));
+        }
+        else if (!after.IsMap && after.Exists)
+        {
+            leaves.Add(new TreeChange(path, Tree.Absent, after));
+        }
+
+        foreach (var (key, child) in after.Children)
+        {
+            Walk(path / key, before[key], child, leaves);
+        }
+
+        foreach (var (key, child) in before.Children)
+        {
+            if (!after[key].Exists)
+            {
+                Walk(path / key, child, Tree.Absent, leaves);
+            }
+        }
+    }
+
     private static Tree Plain(Tree value) => value.IsMap ? Tree.Absent : value;
 }

@@ -132,9 +132,12 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
 
     // About what the message holds of the server: its paths and values are nearly all of it. A text waits in memory at two bytes a
     // character, shared with the other sockets that follow the node until they have sent it or are dropped, and then takes its
-    // length on the wire for this socket alone; each socket is charged the larger, so that the bounds hold whoever is left.
+    // length on the wire for this socket alone; each socket is charged the larger, so that the bounds hold whoever is left. A large
+    // value waits as its tree, which holds its texts the same way, and is written into the socket's blocks only as it is sent, as
+    // a text in which each character of its JSON takes a byte, or two where it is escaped: two bytes for each is charged for both.
     private static long BytesOf(Update update) =>
-        64 + (update.Patches?.Sum(patch => 16 + BytesOf(patch.Path) + BytesOf(patch.Json)) ?? 0) + (32L * (update.Watches?.Count ?? 0));
+        64 + (update.Patches?.Sum(patch => 16 + BytesOf(patch.Path) + (patch.Value is { } tree ? 2 * tree.Size : BytesOf(patch.Json))) ?? 0)
+        + (32L * (update.Watches?.Count ?? 0));
 
     // A long text is measured once, for all the sockets that it is sent to.
     private static long BytesOf(string text) => Math.Max(

@@ -32,6 +32,15 @@ public sealed class RealtimeLimits
 
     public long BytesWaitingInAll { get; set; } = 128 * 1024 * 1024;
 
+    /// <summary>
+    /// What one team's game may store, counted as the length of its JSON: a game played to its end by six phones stores some tens of
+    /// KB. A write that would take it past this is refused whole, with a message that names the bound.
+    /// </summary>
+    public long StoredOfATeam { get; set; } = 4 * 1024 * 1024;
+
+    /// <summary>What one user's own tree may store, counted the same way: an account with its bookings and teams stores under 1 KB.</summary>
+    public long StoredOfAUser { get; set; } = 1024 * 1024;
+
     /// <summary>How long a socket without a valid session, or one beyond its account's share, stays open to hear why.</summary>
     public TimeSpan Grace { get; set; } = TimeSpan.FromSeconds(5);
 

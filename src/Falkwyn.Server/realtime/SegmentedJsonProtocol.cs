@@ -15,7 +15,8 @@ namespace Falkwyn.Server;
 /// its length and no more. Written the usual way, a long value asks the connection for one buffer of several times its length,
 /// borrowed from the shared pool, which keeps it after the socket closes; and each socket escapes it anew into another such buffer.
 /// Here the long texts of a patch go in slices through a small buffer of the writing thread's, and on into the connection's own
-/// small blocks.
+/// small blocks; and a large value, which a patch keeps as the tree shared with the database, is written out as JSON in the same
+/// slices, so that no socket ever holds its text whole.
 /// </summary>
 internal sealed class SegmentedJsonProtocol : IHubProtocol
 {
@@ -24,6 +25,9 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
 
     [ThreadStatic]
     private static byte[]? _bounce;
+
+    [ThreadStatic]
+    private static Slices? _slices;
 
     private readonly JsonHubProtocol _json;
 
@@ -79,7 +83,18 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
             writer.WritePropertyName(_path);
             WriteText(writer, value.Path);
             writer.WritePropertyName(_json);
-            WriteText(writer, value.Json);
+            if (value.Value is { } tree)
+            {
+                var slices = _slices ??= new Slices();
+                slices.Into = writer;
+                tree.WriteJson(slices);
+                slices.End();
+            }
+            else
+            {
+                WriteText(writer, value.Json);
+            }
+
             writer.WriteEndObject();
         }
 
@@ -93,6 +108,83 @@ internal sealed class SegmentedJsonProtocol : IHubProtocol
             }
 
             writer.WriteStringValueSegment(rest, isFinalSegment: true);
+        }
+    }
+
+    /// <summary>Takes a value's JSON as it is written, and hands it on as the slices of one text, each ending on a whole character.</summary>
+    internal sealed class Slices : IBufferWriter<byte>
+    {
+        private byte[] _buffer = new byte[Slice * 16];
+        private int _carried;
+
+        public Utf8JsonWriter? Into { get; set; }
+
+        public void Advance(int count)
+        {
+            var written = _buffer.AsSpan(0, _carried + count);
+
+            // A character's bytes that are cut off at the end wait for the rest of them.
+            var whole = written.Length;
+            for (var back = 1; back <= Math.Min(3, written.Length); back++)
+            {
+                var lead = written[^back];
+                if ((lead & 0xC0) == 0x80)
+                {
+                    continue;
+                }
+
+                var length = lead >= 0xF0 ? 4 : lead >= 0xE0 ? 3 : lead >= 0xC0 ? 2 : 1;
+                whole = length > back ? written.Length - back : written.Length;
+                break;
+            }
+
+            Hand(written[..whole], isFinal: false);
+            written[whole..].CopyTo(_buffer);
+            _carried = written.Length - whole;
+        }
+
+        public Memory<byte> GetMemory(int sizeHint = 0)
+        {
+            if (_carried + Math.Max(sizeHint, 1) > _buffer.Length)
+            {
+                Array.Resize(ref _buffer, Math.Max(_buffer.Length * 2, _carried + sizeHint));
+            }
+
+            return _buffer.AsMemory(_carried);
+        }
+
+        public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
+
+        /// <summary>Ends the text, and lets go of the writer; a buffer grown for one long value is not kept.</summary>
+        public void End()
+        {
+            Hand(_buffer.AsSpan(0, _carried), isFinal: true);
+            (_carried, Into) = (0, null);
+            if (_buffer.Length > Slice * 16)
+            {
+                _buffer = new byte[Slice * 16];
+            }
+        }
+
+        private void Hand(ReadOnlySpan<byte> text, bool isFinal)
+        {
+            for (var rest = text; Into is not null;)
+            {
+                var cut = Math.Min(rest.Length, Slice);
+
+                // Slices of the writer's own size, none of them ending inside a character.
+                while (cut < rest.Length && cut > 0 && (rest[cut] & 0xC0) == 0x80)
+                {
+                    cut--;
+                }
+
+                Into.WriteStringValueSegment(rest[..cut], isFinal && cut == rest.Length);
+                rest = rest[cut..];
+                if (rest.IsEmpty)
+                {
+                    break;
+                }
+            }
         }
     }
 }

@@ -22,6 +22,20 @@ public class ListenerTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_large_node_reaches_a_new_listener_and_each_of_its_changes_reaches_those_that_listen()
+    {
+        var value = Tree.Of(Enumerable.Range(0, 30).Select(index => ($"v{index}", (Tree)$"{index}\"é😀{new string('x', 3000)}")));
+        await Ada.WriteAsync(("big", value));
+        var heard = Ben.Record("big");
+        await Server.SettleAsync();
+
+        await Ada.WriteAsync(("big/v7", value["v8"]));
+        await Server.SettleAsync();
+
+        Assert.Equal([value.ToJson(), value.With("v7", value["v8"]).ToJson()], heard);
+    }
+
+    [Fact]
     public async Task A_long_text_reaches_a_listener_whole_with_every_character_that_needs_escaping()
     {
         // A character of two halves sits astride every 1024th place.

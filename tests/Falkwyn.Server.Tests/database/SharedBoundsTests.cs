@@ -329,6 +329,36 @@ public class SharedBoundsTests
     }
 
     [Fact]
+    public async Task A_write_that_would_take_a_team_or_a_user_past_what_the_server_stores_for_one_is_refused_whole_and_names_the_bound()
+    {
+        await using var server = await StartAsync(("StoredOfATeam", "2000"), ("StoredOfAUser", "1000"));
+        var ada = await server.PlayerAsync("ada");
+        var filler = new string('x', 1500);
+        await ada.WriteAsync(("tgs/ours/a", filler));
+        var (team, user) = (server.Root.At("tgs/ours"), server.Root.At($"users/{ada.Uid}"));
+
+        foreach (var write in new (string Path, Tree Value)[][]
+        {
+            [("tgs/ours/b", new string('y', 600))],
+            [("tgs/ours/c", 1), ("tgs/ours/d", new string('z', 600))],
+            [($"users/{ada.Uid}/notes", new string('n', 1000))],
+        })
+        {
+            var refusal = await Assert.ThrowsAsync<CloudException>(() => ada.WriteAsync(write));
+            Assert.Equal(CloudError.ResourceExhausted, refusal.Error);
+            Assert.Contains(write[0].Path.StartsWith("tgs", StringComparison.Ordinal) ? "Realtime:StoredOfATeam" : "Realtime:StoredOfAUser", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal((team, user), (server.Root.At("tgs/ours"), server.Root.At($"users/{ada.Uid}")));
+        }
+
+        // Another team has room of its own, and a full team that makes room has it again.
+        await ada.WriteAsync(("tgs/theirs/a", filler));
+        await ada.WriteAsync(("tgs/ours/a", "short"));
+        await ada.WriteAsync(("tgs/ours/b", new string('y', 600)));
+        Assert.Equal(600, server.Root.At("tgs/ours/b").Text?.Length);
+        Assert.Equal(filler, server.Root.At("tgs/theirs/a").Text);
+    }
+
+    [Fact]
     public async Task An_address_may_hold_only_a_few_sockets_without_a_valid_session()
     {
         await using var server = await StartAsync(("AnonymousSocketsOfAnAddress", "2"));
