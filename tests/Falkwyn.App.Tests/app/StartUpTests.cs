@@ -124,7 +124,6 @@ public class StartUpTests : BackendTest
         Files.Delete(Well);
         File.WriteAllText(Path.Combine(Phone.Folder, "DataManifest.json"), "{ oops");
         File.WriteAllText(Path.Combine(Phone.Folder, "FKW.Common.Util.IMG_CahceIndex_0.json"), "{ oops");
-        Phone.AllowError("anifest");
 
         Phone.StartApp();
         UntilIn(SceneIDs.preGame);

@@ -57,6 +57,7 @@ public class FunctionTests : BackendTest
         Backend.Service.OnFunctionCompleted += (_, _) => attempts++;
 
         Run(() => Backend.Service.QueueCloudTask<string>("AuthValid", null, 3, (_, _, _, code) => answers.Add(code)));
+        Phone.Until(() => attempts == 1);
         Run(Backend.Service.SignOut);
         Phone.Network(NetworkQuality.On);
         Phone.Wait(8);
