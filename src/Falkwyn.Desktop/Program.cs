@@ -47,7 +47,7 @@ internal static class Program
         var real = window is null ? null : new SdlDevices();
         using var phone = new Phone(new PhoneSetup(folder, TimeProvider.System), real);
         using var loop = new FrameLoop(phone);
-        var mailbox = new Mailbox(new Outbox(serverFolder), phone.Hardware);
+        var mailbox = new Mailbox(new Outbox(serverFolder), phone.Hardware) { UsesAnotherServer = options.Server is not null };
         if (window is not null)
         {
             var panel = new SimulatorPanel(phone.Hardware, options.Profile, mailbox, real);

@@ -62,7 +62,7 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
             }
             else
             {
-                CloudTasks.LogFailure($"Error checking debug privilige: {message}", CloudTasks.IsLostConnection(code));
+                CloudTasks.LogFailure($"Error checking debug privilige: {message}", CloudTasks.IsOrdinary(code));
             }
 
             SessionState.User.DebugPermission = ok && granted;
@@ -137,7 +137,7 @@ public sealed class AppRoot : SimpleSingleton<AppRoot>
         {
             if (!ok)
             {
-                CloudTasks.LogFailure($"Error running AuthValid function: {message}", CloudTasks.IsLostConnection(code));
+                CloudTasks.LogFailure($"Error running AuthValid function: {message}", CloudTasks.IsOrdinary(code));
             }
         });
     }

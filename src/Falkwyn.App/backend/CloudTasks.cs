@@ -41,6 +41,14 @@ internal static class CloudTasks
     public static bool IsLostConnection(string errorCode) =>
         Enum.TryParse<CloudError>(errorCode, ignoreCase: true, out var kind) && IsLostConnection(kind);
 
+    /// <summary>
+    /// Whether a function's error code is no fault of the app or the server: the call was dropped or cancelled, the connection was
+    /// lost, or the player was signed out by the time it arrived.
+    /// </summary>
+    public static bool IsOrdinary(string errorCode) =>
+        errorCode == "canceled" || IsLostConnection(errorCode)
+        || Enum.TryParse<CloudError>(errorCode, ignoreCase: true, out var kind) && kind is CloudError.Cancelled or CloudError.Unauthenticated;
+
     /// <summary>Logs a failure as an error, or as a plain line when it is an ordinary one.</summary>
     public static void LogFailure(string text, bool ordinary)
     {
@@ -66,6 +74,7 @@ internal static class CloudTasks
         CloudError.AlreadyExists => "Ref_0511_cloud_already_exists",
         CloudError.InvalidArgument => "Ref_0513_invalid_argument",
         CloudError.ResourceExhausted => "Ref_0519_cloud_resource_exhausted",
+        CloudError.Unauthenticated => "Ref_0055_func_errors",
         _ => null,
     };
 

@@ -16,7 +16,7 @@ internal static class MailCard
             .Showing(() => (mailbox.Mails, mailbox.Vouchers, mailbox.Mails.Count(mailbox.IsVerified)), _ =>
             {
                 list.DestroyChildren();
-                var mails = mailbox.Mails.Count == 0 ? [Empty()] : mailbox.Mails.Take(Room(mailbox)).Select(mail => Entry(mail, mailbox));
+                var mails = mailbox.Mails.Count == 0 ? [Empty(mailbox)] : mailbox.Mails.Take(Room(mailbox)).Select(mail => Entry(mail, mailbox));
                 list.Holding([.. mails.Concat(mailbox.Vouchers.Select(voucher => Entry(voucher, mailbox)))]);
             });
     }
@@ -26,7 +26,11 @@ internal static class MailCard
 
     private static string Count((int Mails, int Room) shown) => shown.Mails > shown.Room ? $"The latest {shown.Room} of {shown.Mails}" : "";
 
-    private static Node Empty() => Hint("Mail that the server sends to this\nphone's accounts arrives here.").CenterText().Grow();
+    private static Node Empty(Mailbox mailbox) => Hint(mailbox.UsesAnotherServer
+            ? "This phone uses another server: its mail is in\nthat server's outbox/ folder or sent by its relay,\nand its vouchers are on its standard error or\nfrom its voucher command."
+            : "Mail that the server sends to this\nphone's accounts arrives here.")
+        .CenterText()
+        .Grow();
 
     // A link that has verified its address is done with.
     private static Node Entry(Mail mail, Mailbox mailbox) => Entry(

@@ -25,6 +25,9 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
     /// <summary>Those of the server that this window runs, which a player would otherwise find only in the terminal.</summary>
     public IReadOnlyList<DemoVoucher> Vouchers { get; set; } = [];
 
+    /// <summary>Whether the phone uses a server that this window does not run, whose mail and vouchers the panel cannot see.</summary>
+    public bool UsesAnotherServer { get; init; }
+
     public bool IsCopied(DemoVoucher voucher) => voucher == _copied;
 
     public void Copy(DemoVoucher voucher) => (hardware.Clipboard.Text, _copied) = (voucher.Code, voucher);
@@ -125,6 +128,16 @@ public sealed class Mailbox(Outbox outbox, SimulatedHardware hardware)
         if (!mails.SequenceEqual(Mails))
         {
             Mails = mails;
+        }
+
+        // An address verified elsewhere, as through another phone's panel, is done with its links here too.
+        if (hardware.Cloud?.Accounts.CurrentUser is { IsEmailVerified: true, Email: { } verified })
+        {
+            var links = Mails.Where(mail => mail.IsVerification() && string.Equals(mail.To, verified, StringComparison.OrdinalIgnoreCase));
+            foreach (var mail in links)
+            {
+                Remember(_verified, VerifiedKey, mail.Link);
+            }
         }
     }
 }

@@ -45,13 +45,15 @@ internal sealed unsafe class PhoneWindow : IDisposable
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var size = FirstSize();
         _surface = (IWindowSurface?)GlSurface.Open(title, size, Flags) ?? new CpuSurface(title, size, Flags);
-        SDL_SetWindowMinimumSize(Handle, (int)WindowLayout.Natural.Width / 2, (int)WindowLayout.Natural.Height / 2);
+        SDL_SetWindowMinimumSize(Handle, LeastSize.Width, LeastSize.Height);
         _place = new WindowPlace(profileFolder);
         Place(size);
         SDL_ShowWindow(Handle);
     }
 
     public SDL_Window* Handle => _surface.Window;
+
+    private static SKSizeI LeastSize => new((int)WindowLayout.Natural.Width / 2, (int)WindowLayout.Natural.Height / 2);
 
     public WindowLayout Layout
     {
@@ -132,8 +134,10 @@ internal sealed unsafe class PhoneWindow : IDisposable
     {
         if (_place.Remembered is { } kept && IsInSight(kept))
         {
-            SDL_SetWindowSize(Handle, kept.Width, kept.Height);
-            SDL_SetWindowPosition(Handle, kept.Left, kept.Top);
+            var area = new SDL_Rect { x = kept.Left, y = kept.Top, w = kept.Width, h = kept.Height };
+            var place = WindowPlace.Within(UsableBounds(SDL_GetDisplayForRect(&area)), kept, LeastSize);
+            SDL_SetWindowSize(Handle, place.Width, place.Height);
+            SDL_SetWindowPosition(Handle, place.Left, place.Top);
         }
         else
         {

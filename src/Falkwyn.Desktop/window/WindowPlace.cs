@@ -72,6 +72,24 @@ public sealed partial class WindowPlace : IDisposable
             Math.Clamp(last.Top + (2 * Gap), usable.Top, Math.Max(usable.Top, usable.Bottom - size.Height)));
     }
 
+    /// <summary>
+    /// A kept place moved within the usable area of the screen that it opens on, at its own size where that fits, and else made
+    /// smaller at the same proportions, though never below <paramref name="least"/>: a window kept on a larger screen would otherwise
+    /// reach past this one's edges, where nothing brings it back.
+    /// </summary>
+    public static SKRectI Within(SKRectI usable, SKRectI kept, SKSizeI least)
+    {
+        var scale = Math.Min(1, Math.Min((float)usable.Width / kept.Width, (float)usable.Height / kept.Height));
+        var size = new SKSizeI(
+            Math.Max(least.Width, (int)(kept.Width * scale)),
+            Math.Max(least.Height, (int)(kept.Height * scale)));
+        return SKRectI.Create(
+            Math.Clamp(kept.Left, usable.Left, Math.Max(usable.Left, usable.Right - size.Width)),
+            Math.Clamp(kept.Top, usable.Top, Math.Max(usable.Top, usable.Bottom - size.Height)),
+            size.Width,
+            size.Height);
+    }
+
     public void Keep(SKRectI place)
     {
         try

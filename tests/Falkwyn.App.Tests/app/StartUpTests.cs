@@ -81,6 +81,26 @@ public class StartUpTests : BackendTest
     }
 
     [Fact]
+    public void A_sign_out_while_offline_drops_the_sign_in_check_rather_than_send_it_signed_out()
+    {
+        SignUp();
+        Phone.Restart();
+        Phone.Network(NetworkQuality.Off);
+        Phone.Until("Continue anyway", 20);
+        Phone.Tap("Continue anyway");
+        Phone.Tap("Continue at my own risk");
+        UntilIn(SceneIDs.preGame);
+        Phone.Key("Escape");
+
+        Phone.TapMenu("Sign out");
+        Phone.Network(NetworkQuality.On);
+        UntilIn(SceneIDs.auth);
+        Phone.Wait(10);
+
+        Assert.Empty(Phone.Errors);
+    }
+
+    [Fact]
     public void A_first_start_without_a_network_offers_a_retry_and_is_no_error()
     {
         Phone.Network(NetworkQuality.Off);
@@ -104,7 +124,6 @@ public class StartUpTests : BackendTest
         Files.Delete(Well);
         File.WriteAllText(Path.Combine(Phone.Folder, "DataManifest.json"), "{ oops");
         File.WriteAllText(Path.Combine(Phone.Folder, "FKW.Common.Util.IMG_CahceIndex_0.json"), "{ oops");
-        Phone.AllowError("anifest");
 
         Phone.StartApp();
         UntilIn(SceneIDs.preGame);

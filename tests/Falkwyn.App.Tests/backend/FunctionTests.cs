@@ -47,6 +47,30 @@ public class FunctionTests : BackendTest
     }
 
     [Fact]
+    public void A_call_is_dropped_once_its_player_signs_out_and_one_without_a_sign_in_is_told_so_plainly()
+    {
+        SignUp();
+        Phone.Until(() => Backend.Config.IsConfigFetched);
+        Phone.Network(NetworkQuality.Off);
+        var attempts = 0;
+        List<string> answers = [];
+        Backend.Service.OnFunctionCompleted += (_, _) => attempts++;
+
+        Run(() => Backend.Service.QueueCloudTask<string>("AuthValid", null, 3, (_, _, _, code) => answers.Add(code)));
+        Phone.Until(() => attempts == 1);
+        Run(Backend.Service.SignOut);
+        Phone.Network(NetworkQuality.On);
+        Phone.Wait(8);
+        Assert.Equal(["canceled"], answers);
+        Assert.Equal(2, attempts);
+        var unsigned = Answer(done => Backend.Service.QueueCloudTask<string>("AuthValid", null, 3, (ok, text, _, _) => done(ok, text)));
+
+        Assert.Equal(3, attempts);
+        Assert.Equal((false, Loc.Text("Ref_0055_func_errors")), unsigned);
+        Assert.Empty(Phone.Errors);
+    }
+
+    [Fact]
     public void An_error_that_no_retry_can_cure_ends_the_call_at_once()
     {
         SignUp();

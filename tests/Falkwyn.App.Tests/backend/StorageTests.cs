@@ -100,7 +100,6 @@ public class StorageTests : BackendTest
     [Fact]
     public void With_a_garbage_manifest_and_a_cache_that_cannot_be_written_the_bytes_still_arrive()
     {
-        Phone.ExpectError("Error reading the cache manifest");
         Phone.ExpectError("Error storing bytes to local storage");
         File.WriteAllText(Manifest, "{\"_FileCache\":[{");
         File.WriteAllText(Path.Combine(Phone.Folder, FileCache.RootCache), "a file where the folder belongs");

@@ -102,11 +102,7 @@ public sealed class PanelTests : PhoneTest
     [Fact]
     public void A_mail_whose_link_verified_its_address_offers_it_no_more_also_in_a_window_opened_again()
     {
-        var accounts = Connect().Accounts;
-        Await(() => accounts.SignUpAsync(Address, "Lantern-42"));
-        Await(accounts.SendVerificationAsync);
-        World.Current.Drawing += _mailbox.Step;
-        Phone.Until(() => Words("Open link") is not null);
+        SignUpAndAwaitTheLink();
 
         Click(Words("Open link"));
         Phone.Until(() => Words("Verified: you can sign in now") is not null);
@@ -117,6 +113,49 @@ public sealed class PanelTests : PhoneTest
         World.Current.Drawing += reopened.Step;
         Phone.Until(() => reopened.Mails.Count == 1);
         Assert.Equal("Verified: you can sign in now", reopened.OutcomeOf(reopened.Mails[0]));
+    }
+
+    [Fact]
+    public void An_address_verified_on_another_phone_shows_verified_here_once_signed_in()
+    {
+        var accounts = SignUpAndAwaitTheLink();
+
+        var bob = Directory.CreateDirectory(Path.Combine(Folder, "bob")).FullName;
+        var otherPhone = new Mailbox(_outbox, new SimulatedHardware(bob, real: null));
+        var mail = _mailbox.Mails.Single();
+        Await(() => otherPhone.OpenLinkAsync(mail));
+        Assert.Equal("Verified: you can sign in now", otherPhone.OutcomeOf(mail));
+        Run(accounts.SignOut);
+        Await(() => accounts.SignInAsync(Address, "Lantern-42"));
+
+        Phone.Until(() => Words("Verified: you can sign in now") is not null);
+        Assert.Null(Words("Open link"));
+    }
+
+    [Fact]
+    public void A_phone_on_another_server_is_told_where_its_mail_and_vouchers_go()
+    {
+        var elsewhere = new SimulatorPanel(Hardware, "bob", new Mailbox(_outbox, Hardware) { UsesAnotherServer = true }, _real);
+        Phone.Step();
+
+        var hint = Scenes.FindNode(node => node.Get<Label>()?.Text.Contains("outbox/", StringComparison.Ordinal) == true)!.Get<Label>()!;
+        File.WriteAllBytes(
+            Path.Combine(Repository.Root, "artifacts", "screens", "panel-mail-elsewhere.png"),
+            Run(() => Capture.Screen(1, elsewhere.Display).EncodePng()));
+        Assert.Contains("voucher command", hint.Text, StringComparison.Ordinal);
+        Assert.Equal((false, 4), (hint.IsTruncated, hint.LineCount));
+        Assert.True(Inside(new Rect(Vector2.Zero, elsewhere.Display.Size), hint.Node.WorldRect));
+        Assert.NotNull(Words("Mail that the server sends to this\nphone's accounts arrives here."));
+    }
+
+    private AccountClient SignUpAndAwaitTheLink()
+    {
+        var accounts = Connect().Accounts;
+        Await(() => accounts.SignUpAsync(Address, "Lantern-42"));
+        Await(accounts.SendVerificationAsync);
+        World.Current.Drawing += _mailbox.Step;
+        Phone.Until(() => Words("Open link") is not null);
+        return accounts;
     }
 
     private void SavePanel(string name) =>

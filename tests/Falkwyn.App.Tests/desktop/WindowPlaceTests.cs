@@ -31,6 +31,26 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.True(open.Count > 1 || !open.Any(other => other.IntersectsWith(place)));
     }
 
+    public static TheoryData<int[], int[]> Kept => new()
+    {
+        { [300, 20, 640, 700], [300, 20, 640, 700] },
+        { [900, 500, 640, 700], [726, 68, 640, 700] },
+        { [-200, -40, 640, 700], [0, 0, 640, 700] },
+        { [0, 0, 2560, 1440], [0, 0, 1365, 768] },
+        { [3000, 900, 1280, 1440], [684, 0, 682, 768] },
+        { [0, 0, 200, 200], [0, 0, 348, 368] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kept))]
+    public void A_kept_place_opens_within_the_screen_at_its_size_where_that_fits_and_else_smaller_alike(int[] kept, int[] placed)
+    {
+        var place = WindowPlace.Within(Screen, SKRectI.Create(kept[0], kept[1], kept[2], kept[3]), new SKSizeI(348, 368));
+
+        Assert.Equal(SKRectI.Create(placed[0], placed[1], placed[2], placed[3]), place);
+        Assert.True(Screen.Contains(place));
+    }
+
     [Fact]
     public void A_window_opens_where_it_was_last_closed_and_only_open_ones_are_made_room_for()
     {

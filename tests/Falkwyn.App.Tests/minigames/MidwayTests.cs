@@ -26,4 +26,22 @@ public sealed class MidwayTests : PhoneTest
         Phone.Tap("Finish");
         Phone.Until(() => team["game_status"].Text == "win");
     }
+
+    // The ring of stalls leaves the way from the gate to the Big Top, and from one stall to another across the ring, clear.
+    [Fact]
+    public void A_run_across_the_fair_stops_at_no_stall_on_the_way()
+    {
+        var team = new TestTeam(this, "midway") { WithoutScreens = true };
+        team.Start(team.Enter(Phone));
+        var stalls = team["active/map_poi"].Children.Keys.ToList();
+
+        Phone.Walk(team.PlaceOf("big-top").Latitude, team.PlaceOf("big-top").Longitude);
+        Phone.Wait(1);
+        Assert.Equal("", team.Focus);
+        Phone.Walk(team.PlaceOf("fling-it").Latitude, team.PlaceOf("fling-it").Longitude);
+        Phone.Wait(1);
+
+        Assert.Equal("fling-it", team.Focus);
+        Assert.Equal(["fling-it"], stalls.Where(stall => team.Poi(stall)["status"].Number >= (int)QuestStates.FOUND));
+    }
 }

@@ -44,6 +44,41 @@ public sealed class SimulatorTests : PhoneTest
         Assert.Null(Running);
     }
 
+    [Fact]
+    public void Once_the_code_is_right_its_submit_is_disabled()
+    {
+        Start(null);
+        Phone.Wait(4);
+        Phone.ScrollTo("#play-code-1");
+        Phone.Tap("#play-code-1");
+        Phone.Tap("#answer");
+        Phone.Type("candle");
+        Phone.Tap("Submit");
+
+        Phone.Until("Success!");
+        Phone.Shot("minigames/simulator-code-won");
+        Assert.False(Run(() => Scenes.FindNode(node => node.Name == "context-0")!.Get<Button>()!.Interactable));
+    }
+
+    [Fact]
+    public void A_won_quiz_s_submit_takes_no_more_taps_also_when_it_is_redrawn()
+    {
+        Start(null);
+        Phone.Wait(4);
+        Phone.ScrollTo("#play-multi-choice-1");
+        Phone.Tap("#play-multi-choice-1");
+        Phone.Until("#context-0");
+
+        Run(() => Running!.InvokeComplete(1));
+        Phone.Until("Success!");
+        Run(() => Running!.LeaderChanged(true, "developer"));
+        Phone.Step();
+
+        Assert.All(
+            Run(() => Scenes.FindAll<Button>().Where(button => button.Node.Name.StartsWith("context-", StringComparison.Ordinal))),
+            button => Assert.False(button.Interactable, button.Node.Name));
+    }
+
     // On a fresh profile nothing has granted the microphone, and the shout would be heard by nobody.
     [Fact]
     public void The_shout_asks_for_the_microphone_as_a_challenge_does_and_is_then_heard()

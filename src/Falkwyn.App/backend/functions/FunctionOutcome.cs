@@ -63,10 +63,10 @@ public sealed record FunctionOutcome<T>(bool Success, string Message)
     private static FunctionOutcome<T> OfRefusal(CloudException refusal)
     {
         var code = refusal.Error.ToString().ToLowerInvariant();
-        CloudTasks.LogFailure($"function error: {code}", CloudTasks.IsLostConnection(refusal.Error));
+        CloudTasks.LogFailure($"function error: {code}", CloudTasks.IsOrdinary(code));
         var key = refusal.NotReached ? CloudTasks.NotReached : CloudTasks.ReasonKey(refusal.Error);
         var breakout = refusal.Error is CloudError.PermissionDenied or CloudError.NotFound or CloudError.AlreadyExists
-            or CloudError.InvalidArgument;
+            or CloudError.InvalidArgument or CloudError.Unauthenticated;
         FKW_Logger.Log(key is null ? $"Non cased function error: {refusal.Message.ToLowerInvariant()}" : $"{code}: {refusal.Message}");
         return new(false, Loc.Text(key ?? CloudTasks.UnknownError)) { ErrorCode = code, Breakout = breakout };
     }

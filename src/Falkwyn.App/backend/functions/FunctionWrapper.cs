@@ -1,9 +1,21 @@
 namespace FKW.Common.Util;
 
-/// <summary>One queued call of a cloud function: its attempts, each after a longer wait, and the one answer to its caller.</summary>
+/// <summary>
+/// One queued call of a cloud function: its attempts, each after a longer wait, and the one answer to its caller. A call that
+/// <paramref name="isForSomeoneElse"/> says was queued for a player who has since signed out is dropped before its next attempt,
+/// as it would go without a sign-in or as another player.
+/// </summary>
 internal sealed class FunctionWrapper<T>(
-    ICloudServiceAdapter service, string funcID, object? data, FunctionCallback<T>? callback, int retryMax)
+    ICloudServiceAdapter service,
+    string funcID,
+    object? data,
+    FunctionCallback<T>? callback,
+    int retryMax,
+    Func<bool>? isForSomeoneElse = null)
 {
+    /// <summary>The error code of a call that was dropped unsent.</summary>
+    public const string Dropped = "canceled";
+
     private const int BackOffMilli = 1000;
 
     private readonly string _functionID = Guid.NewGuid().ToString();
@@ -23,6 +35,14 @@ internal sealed class FunctionWrapper<T>(
         if (_retryCounter > 0)
         {
             await Time.Delay(_retryCounter * BackOffMilli);
+        }
+
+        if (isForSomeoneElse?.Invoke() == true)
+        {
+            FKW_Logger.Log($"Function {funcID} dropped: the player it was queued for has signed out");
+            Finish(false, Loc.Text("Ref_0501_cloud_func_canceled"), default, Dropped);
+            service.InvokeEndFunctionEvent(_functionID, false);
+            return;
         }
 
         service.CloudFunction<T>(funcID, data, OnResult);

@@ -13,7 +13,9 @@ public sealed partial class CloudServiceAdapter
     public void QueueCloudTask<T>(string _funcID, object? _data, int _retry, FunctionCallback<T>? callback)
     {
         FKW_Logger.Log($"Adding: {_funcID} function to function queue");
-        var wrapper = new FunctionWrapper<T>(this, _funcID, _data, callback, _retry);
+        var player = _auth?.CurrentUser?.Uid;
+        var wrapper = new FunctionWrapper<T>(
+            this, _funcID, _data, callback, _retry, () => player is not null && _auth?.CurrentUser?.Uid != player);
         wrapper.OnComplete += _ => FKW_Logger.Log("Function wrapper reports completed");
         wrapper.Start();
     }

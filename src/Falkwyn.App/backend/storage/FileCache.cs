@@ -84,13 +84,27 @@ public sealed class FileCache(string dataFolder)
         SaveManifest();
     }
 
-    /// <summary>An unreadable manifest is logged and leaves the index empty.</summary>
+    /// <summary>
+    /// An unreadable manifest, as a power cut may leave, leaves the index empty with a warning: the files on disk still decide.
+    /// </summary>
     public void LoadManifest() => ErrorGuard.Run("Error reading the cache manifest", () =>
     {
         _FileCache = [];
-        var manifest = File.Exists(_manifest) ? FKW_Tools.DeserializeRefType<Manifest>(File.ReadAllText(_manifest)) : null;
-        _FileCache.AddRange(manifest?._FileCache?.OfType<VO_CahcedFile>() ?? []);
+        _FileCache.AddRange(ReadManifest()?._FileCache?.OfType<VO_CahcedFile>() ?? []);
     });
+
+    private Manifest? ReadManifest()
+    {
+        try
+        {
+            return File.Exists(_manifest) ? FKW_Tools.DeserializeRefType<Manifest>(File.ReadAllText(_manifest)) : null;
+        }
+        catch (FormatException error)
+        {
+            FKW_Logger.LogWarning($"The cache manifest cannot be read, so the cache's index starts empty: {error.Message}");
+            return null;
+        }
+    }
 
     private static void CreateFolderOf(string file)
     {

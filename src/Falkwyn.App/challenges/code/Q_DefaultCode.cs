@@ -58,7 +58,7 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
     private static IEnumerable<string> Alternatives(string accepted) =>
         accepted.Split(Separator).Where(text => !string.IsNullOrWhiteSpace(text));
 
-    private void ConfigButtonInteraction() => SubmitButton?.Interactable = _inputTxt.Text.Length > 0;
+    private void ConfigButtonInteraction() => Enable(SubmitButton, _inputTxt.Text.Length > 0);
 
     private string CheckDuplication(string answer) =>
         TriedAnswers.Select(Normalise).Contains(answer) ? Loc.Text("Ref_1033_code_used") : "";

@@ -65,7 +65,7 @@ public abstract class Q_PickerGame(string targetsKey) : FKW_StateBoundMiniGame<Q
             Node.PushPoi(PoiCon);
             Node.PushData(this);
             _submit?.Node.SetActive(_poiMeta._isLeader);
-            _submit?.Interactable = TotalSelected == TotalGuilty;
+            Enable(_submit, TotalSelected == TotalGuilty);
         });
     }
 

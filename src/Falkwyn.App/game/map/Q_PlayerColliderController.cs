@@ -6,8 +6,11 @@ public sealed class Q_PlayerColliderController(FKW_MapAdaptor map, GroundCollide
 {
     public const string Tag = "Player";
 
+    /// <summary>The reach of a player on foot, in metres.</summary>
+    public const float Reach = 5;
+
     /// <summary>In metres.</summary>
-    public float PlayerRad { get; init; } = 5;
+    public float PlayerRad { get; init; } = Reach;
 
     /// <summary><see cref="PlayerRad"/> in world units, as of the last map move.</summary>
     public float MapRad { get; private set; }

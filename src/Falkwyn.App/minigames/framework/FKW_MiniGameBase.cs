@@ -11,6 +11,8 @@ public abstract class FKW_MiniGameBase : Component, i_MiniGame
     protected MG_Meta _poiMeta = null!;
     protected Q_VO_MG_PuzzleData? _selectedDiff;
 
+    private readonly List<Button> _usedButtons = [];
+
     /// <summary>False after an initialisation that failed.</summary>
     protected bool _initialised;
 
@@ -58,8 +60,12 @@ public abstract class FKW_MiniGameBase : Component, i_MiniGame
         this.Guarded(ConfigureUI);
     }
 
-    /// <summary>Games override it to stop their timers, motion and input.</summary>
-    public virtual void TearDown() => GameActive = false;
+    /// <summary>Games override it to stop their timers, motion and input. The host's buttons that the game used take no more taps.</summary>
+    public virtual void TearDown()
+    {
+        GameActive = false;
+        _usedButtons.ForEach(button => button.Interactable = false);
+    }
 
     public abstract void ParseDiffData(Q_VO_MG data);
 
@@ -137,6 +143,9 @@ public abstract class FKW_MiniGameBase : Component, i_MiniGame
     {
     }
 
+    /// <summary>Lets one of the host's buttons take taps, but never once the game has ended.</summary>
+    protected void Enable(Button? button, bool enabled) => button?.Interactable = enabled && GameActive;
+
     /// <summary>Answers whether the steps ran to their end.</summary>
     protected bool GuardInitialisation(Action steps) => ErrorGuard.Run($"Error initialising minigame {GetType().Name}", steps);
 
@@ -158,6 +167,7 @@ public abstract class FKW_MiniGameBase : Component, i_MiniGame
 
         button.Node.SetActive(true);
         button.Interactable = true;
+        _usedButtons.Add(button);
         button.Clicked += ClickWhileActive;
         WhenDestroyed(() => button.Clicked -= ClickWhileActive);
         return button;

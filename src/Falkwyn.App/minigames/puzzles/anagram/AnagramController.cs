@@ -74,7 +74,7 @@ public sealed class AnagramController(Image _puzzImage, Label text, float winDel
         OnMistake?.Invoke();
     }
 
-    public void EnableButton() => _submit?.Interactable = true;
+    public void EnableButton() => Enable(_submit, true);
 
     public void DisableButton() => _submit?.Interactable = false;
 

@@ -78,8 +78,8 @@ public sealed class OverlayMatchController(Node answerPanelTransform, Label sele
 
     public void ToggleButton(bool value)
     {
-        _submit?.Interactable = value;
-        SubmitCaption?.Color = value ? textColour : Palette.Muted;
+        Enable(_submit, value);
+        SubmitCaption?.Color = value && GameActive ? textColour : Palette.Muted;
     }
 
     public void CheckIfCorrect()
