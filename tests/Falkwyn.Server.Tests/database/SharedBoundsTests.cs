@@ -48,41 +48,37 @@ public class SharedBoundsTests
     public async Task A_phone_beyond_its_accounts_bound_hears_why_keeps_its_listeners_and_tries_again_only_now_and_then_or_when_asked()
     {
         await using var server = await StartAsync(("PhonesOfAUser", "1"));
-        var ada = await server.PlayerAsync("ada");
-        await ada.WriteAsync(("a", 1));
+        await server.AccountAsync("ada");
+        await server.SetAsync("a", 1);
+        using var first = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        await ArrivedAsync(first);
         var second = server.NewPhone();
-        var opened = 0;
-        second.Database.OnValue(DatabaseClient.ConnectedPath, flag => opened += flag.Value.Bool == true ? 1 : 0);
+        var told = new List<bool>();
+        second.Database.OnValue(DatabaseClient.ConnectedPath, flag => told.Add(flag.Value.Bool == true));
         await second.Await(second.Accounts.SignInAsync(TestServer.EmailOf("ada"), TestServer.Password));
         var heard = second.Record("a");
         await server.SettleAsync();
 
+        // It did connect, and is told so before it is told that it was turned away.
+        Assert.Equal([false, true, false], told);
         Assert.Equal(CloudError.ResourceExhausted, second.Database.TurnedAway?.Error);
         Assert.Contains("Close the app", second.Database.TurnedAway?.Message, StringComparison.Ordinal);
         Assert.Empty(heard);
         await server.AdvanceAsync(Grace * 3);
-        Assert.Equal(1, opened);
+        Assert.Equal(3, told.Count);
+
+        // The clock calls for another try, which is turned away too.
         await server.AdvanceAsync(TimeSpan.FromSeconds(30));
-
-        // The try that the clock has called for goes over a real socket, which may take a moment.
-        for (var deadline = DateTime.UtcNow.AddSeconds(20); opened < 2 && DateTime.UtcNow < deadline;)
-        {
-            await server.SettleAsync();
-            await Task.Delay(50);
-        }
-
-        Assert.Equal(2, opened);
+        Assert.Equal([false, true, false, true, false], told);
+        Assert.NotNull(second.Database.TurnedAway);
 
         // Once the other phone has closed, it is served as soon as the player asks.
-        ada.Dispose();
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); second.Database.TurnedAway is not null && DateTime.UtcNow < deadline;)
-        {
-            second.Database.GoOnline();
-            await server.SettleAsync();
-            await Task.Delay(50);
-        }
+        await first.CloseAsync();
+        second.Database.GoOnline();
+        await server.SettleAsync();
 
         Assert.Null(second.Database.TurnedAway);
+        Assert.Equal([false, true, false, true, false, true], told);
         Assert.Equal("1", Assert.Single(heard));
     }
 

@@ -108,5 +108,11 @@ public sealed class RawSocket : IDisposable
         return (heard, false);
     }
 
+    /// <summary>
+    /// Closes the socket, and completes once the server has closed its side too, which it does only after it has let the socket go:
+    /// what comes to the server after this finds the socket gone.
+    /// </summary>
+    public Task CloseAsync() => _socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+
     public void Dispose() => _socket.Dispose();
 }

@@ -80,6 +80,19 @@ public sealed class TestServer : IAsyncDisposable
         return phone;
     }
 
+    /// <summary>A new, verified account, made by plain HTTP, that no phone holds.</summary>
+    public async Task AccountAsync(string name)
+    {
+        var credentials = new Credentials { Email = EmailOf(name), Password = Password };
+        using var made = await Http.PostAsJsonAsync(new Uri(Address, Routes.SignUp), credentials);
+        var session = (await made.Content.ReadFromJsonAsync<Session>())!;
+        using var ask = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, Routes.SendVerification));
+        ask.Headers.Authorization = new("Bearer", session.Token);
+        (await Http.SendAsync(ask)).EnsureSuccessStatusCode();
+        using var verified = await Http.PostAsync(LastLinkTo(name), content: null);
+        verified.EnsureSuccessStatusCode();
+    }
+
     /// <summary>Signs a player in by plain HTTP, and gives the session's token.</summary>
     public async Task<string> TokenAsync(string name)
     {
