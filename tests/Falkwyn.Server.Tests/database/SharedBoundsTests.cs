@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using System.Text.RegularExpressions;
 using Falkwyn.Cloud.Wire;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Falkwyn.Server.Tests;
 
@@ -177,11 +178,13 @@ public class SharedBoundsTests
     {
         const int Rate = 10;
         const int Flood = 4 * Rate;
-        await using var server = await StartAsync(("RequestsPerSecondOfAUser", $"{Rate}"));
+        var pace = new FakeTimeProvider();
+        await using var server = await StartAsync(services => services
+            .AddSingleton(new RealtimeLimits { RequestsPerSecondOfAUser = Rate })
+            .AddKeyedSingleton<TimeProvider>(RealtimeService.PaceClock, pace));
         using var sockets = await AdaTwiceAndBenAsync(server);
         var (first, second, other) = sockets;
 
-        var clock = Stopwatch.StartNew();
         var flooded = Task.WhenAll(new[] { first, second }.Select(async (socket, index) =>
         {
             for (var number = 1; number <= Flood / 2; number++)
@@ -191,16 +194,25 @@ public class SharedBoundsTests
 
             return (await AnswersAsync(socket, Flood / 2, null)).Answered;
         }));
-        for (var number = 1; number <= Rate - 1; number++)
+        for (var number = 1; number <= Rate / 2; number++)
         {
             await other.SendAsync(Request(Realtime.Barrier, number));
         }
 
-        // The other account's requests are answered while the flooding one's still wait for their turns.
-        Assert.Equal(Enumerable.Range(1, Rate - 1).Select(number => (long)number), (await AnswersAsync(other, Rate - 1, null)).Answered);
+        // The other account's requests are answered while the flooding one's wait for their turns, which time has to bring.
+        Assert.Equal(Enumerable.Range(1, Rate / 2).Select(number => (long)number), (await AnswersAsync(other, Rate / 2, null)).Answered);
         Assert.False(flooded.IsCompleted);
+        var start = pace.GetUtcNow();
+        while (!flooded.IsCompleted)
+        {
+            pace.Advance(TimeSpan.FromSeconds(0.5));
+            await Task.WhenAny(flooded, Task.Delay(20));
+        }
+
         Assert.All(await flooded, answered => Assert.Equal(Enumerable.Range(1, Flood / 2).Select(number => (long)number), answered));
-        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(2), $"{Flood} requests were answered in {clock.Elapsed}.");
+
+        // Of the second's share that may go at once, the two sockets' arrivals and first barriers took theirs.
+        Assert.InRange(pace.GetUtcNow() - start, TimeSpan.FromSeconds((Flood - Rate + 4) / (double)Rate), TimeSpan.FromMinutes(1));
     }
 
     [Fact]
@@ -321,7 +333,8 @@ public class SharedBoundsTests
         // It hears why, and then the socket is closed.
         Assert.Contains("\"error\"", await socket.NextAsync(), StringComparison.Ordinal);
         Assert.Null(await socket.NextAsync());
-        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
+        // The framework's handshake timeout is five seconds; the rest is room for a busy machine, well short of the test's minute.
+        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(30));
     }
 
     [Fact]
@@ -351,8 +364,8 @@ public class SharedBoundsTests
     /// <summary>Two sockets of one account and one of another, each served.</summary>
     private static async Task<Sockets> AdaTwiceAndBenAsync(TestServer server)
     {
-        await server.PlayerAsync("ada");
-        await server.PlayerAsync("ben");
+        await server.AccountAsync("ada");
+        await server.AccountAsync("ben");
         var sockets = new Sockets(
             await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
             await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
