@@ -2,6 +2,7 @@ using System.Net.Http.Json;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.DependencyInjection;
+using Falkwyn.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Falkwyn.Server.Tests;
@@ -18,7 +19,7 @@ public sealed class TestServer : IAsyncDisposable
     private TestServer(ServerOptions options) => _options = options with
     {
         DataDirectory = DataDirectory,
-        Urls = ServerOptions.AnyFreePort,
+        Urls = null,
         Clock = Clock,
         ConfigureServices = options.ConfigureServices + (services =>
             services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = 1)),
@@ -57,7 +58,9 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>Starts the stopped server again, on the same port.</summary>
     public async Task ResumeAsync()
     {
-        _server = await CloudServer.StartAsync(_options);
+        _server = _options.Urls is null
+            ? await QuietPort.StartAsync(urls => CloudServer.StartAsync(_options with { Urls = urls }))
+            : await CloudServer.StartAsync(_options);
         _options = _options with { Urls = _server.Address.ToString() };
     }
 
