@@ -48,13 +48,14 @@ public sealed class KilledAppJourney() : Journey(DateTimeOffset.UtcNow)
                 "tap \"Start game\"",
 
                 // The server sets the clock going; until its answer is in, the phone stays on the page before the game.
-                "until #bar 20",
-                "until #close-notice 20",
-                "tap #close-notice",
+                $"until #bar {PatienceSeconds}");
+            app.CloseNotices();
+            app.Do(
                 "network off",
                 $"walk {well.Latitude.ToString(CultureInfo.InvariantCulture)} {well.Longitude.ToString(CultureInfo.InvariantCulture)}",
-                "until \"Hello\" 40",
-                "tap \"Continue\"");
+                $"until \"Hello\" {PatienceSeconds}");
+            app.CloseNotices();
+            app.Do("tap \"Continue\"");
 
             // The app keeps its writes on another thread; it is killed once they are on disk, as after any moment of play.
             var kept = Path.Combine(profile, "cloud-writes.json");
