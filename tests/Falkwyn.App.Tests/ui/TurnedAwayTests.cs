@@ -16,7 +16,8 @@ public sealed class TurnedAwayTests : BackendTest
     [Fact]
     public void The_games_list_says_why_it_is_empty_asks_to_close_another_phone_and_is_served_on_retry_once_that_has_closed()
     {
-        using var other = OtherPhone();
+        var other = OtherPhone();
+        using var socket = other.Socket;
         Run(FKW.FalkwynApp.StartShell);
         StartCloud();
         Run(() => Backend.Service.SignIn(Email, Password));
@@ -37,10 +38,11 @@ public sealed class TurnedAwayTests : BackendTest
         Assert.True(Phone.Sees("Close the app on another one to see your games here"));
         Assert.DoesNotContain("You're offline", Phone.Texts);
 
-        // Retry while the other phone is open is told again; once it has closed, the phone is served at once.
+        // Retry while the other phone is open is told again; once it has signed out, which frees its place with the answer, the
+        // phone is served at once.
         Phone.Tap(Title);
         Phone.Until("Close the app on another phone, then tap Retry", 20);
-        Finish(() => other.CloseAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None));
+        Finish(() => SignOutAsync(other.Token));
         Phone.Tap("Retry");
         Phone.Until("Your games go here", 20);
         var saidOffline = false;
@@ -58,7 +60,7 @@ public sealed class TurnedAwayTests : BackendTest
     }
 
     /// <summary>A phone that signed in first and holds the account's one place, by a socket of its own.</summary>
-    private ClientWebSocket OtherPhone() => Finish(async () =>
+    private (ClientWebSocket Socket, string Token) OtherPhone() => Finish(async () =>
     {
         using var http = new HttpClient();
         var credentials = new Credentials { Email = Email, Password = Password };
@@ -84,8 +86,16 @@ public sealed class TurnedAwayTests : BackendTest
             heard.Append(Encoding.UTF8.GetString(buffer, 0, part.Count));
         }
 
-        return socket;
+        return (socket, token);
     });
+
+    private async Task SignOutAsync(string token)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(ServerAddress, Routes.SignOut));
+        request.Headers.Authorization = new("Bearer", token);
+        (await http.SendAsync(request)).EnsureSuccessStatusCode();
+    }
 
     private static Task SendAsync(ClientWebSocket socket, string message) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(message + '\u001e'), WebSocketMessageType.Text, true, CancellationToken.None);

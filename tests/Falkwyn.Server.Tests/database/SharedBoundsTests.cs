@@ -51,7 +51,8 @@ public class SharedBoundsTests
         await using var server = await StartAsync(("PhonesOfAUser", "1"));
         await server.AccountAsync("ada");
         await server.SetAsync("a", 1);
-        using var first = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        var firstToken = await server.TokenAsync("ada");
+        using var first = await RawSocket.OpenAsync(server, firstToken);
         await ArrivedAsync(first);
         var second = server.NewPhone();
         var told = new List<bool>();
@@ -73,8 +74,8 @@ public class SharedBoundsTests
         Assert.Equal([false, true, false, true, false], told);
         Assert.NotNull(second.Database.TurnedAway);
 
-        // Once the other phone has closed, it is served as soon as the player asks.
-        await first.CloseAsync();
+        // Once the other phone has signed out, which frees its place with the answer, it is served as soon as the player asks.
+        await server.SignOutAsync(firstToken);
         second.Database.GoOnline();
         await server.SettleAsync();
 

@@ -104,6 +104,14 @@ public sealed class TestServer : IAsyncDisposable
         return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
     }
 
+    /// <summary>Ends a session by plain HTTP, as its phone's sign-out does.</summary>
+    public async Task SignOutAsync(string token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, Routes.SignOut));
+        request.Headers.Authorization = new("Bearer", token);
+        (await Http.SendAsync(request)).EnsureSuccessStatusCode();
+    }
+
     public string LastLinkTo(string name) => MailTo(EmailOf(name))[^1].Link;
 
     /// <summary>The mail sent to an address, oldest first, once what was queued has gone out.</summary>
