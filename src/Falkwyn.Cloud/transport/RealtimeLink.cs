@@ -15,21 +15,29 @@ namespace Falkwyn.Cloud;
 /// </summary>
 internal sealed class RealtimeLink
 {
-    // The server pings every 15 seconds. A long message may keep its pings waiting for much longer, but while any of it arrives the
-    // server is there: so the link is given up only after this long without a byte, rather than without a whole message.
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ListenEvery = TimeSpan.FromSeconds(5);
 
     private readonly Channel<(string Method, object Argument)> _outgoing = Channel.CreateUnbounded<(string, object)>();
     private readonly ConcurrentDictionary<long, TaskCompletionSource> _barriers = [];
     private readonly CancellationTokenSource _closing = new();
     private readonly Task _life;
+    private readonly TimeSpan _longestSilence;
     private long _lastBarrier;
     private volatile bool _endsWithBarrier;
 
+    /// <param name="longestSilence">
+    /// A long message may keep the server's pings waiting for much longer, but while any of it arrives the server is there: so the
+    /// link is given up only after this long without a byte, rather than without a whole message.
+    /// </param>
     public RealtimeLink(
-        Uri server, string token, Action<RealtimeLink> opened, Action<RealtimeLink, Update> received, Action<RealtimeLink> closed)
+        Uri server,
+        string token,
+        TimeSpan longestSilence,
+        Action<RealtimeLink> opened,
+        Action<RealtimeLink, Update> received,
+        Action<RealtimeLink> closed)
     {
+        _longestSilence = longestSilence;
         // A barrier's answer is told in its place too, so that whoever waits for it finds all that came before it told.
         var events = new SocketEvents<Update>(
             opened: () => opened(this),
@@ -120,7 +128,7 @@ internal sealed class RealtimeLink
     {
         try
         {
-            while (socket.Silence < LongestSilence)
+            while (socket.Silence < _longestSilence)
             {
                 await Task.Delay(ListenEvery, _closing.Token).ConfigureAwait(false);
             }
