@@ -157,7 +157,7 @@ public sealed class SimulatedDeviceTests : PhoneTest
         // keeps of it.
         var size = new FileInfo(file).Length;
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, size / 4);
-        Assert.InRange(held.Peak(), 0, size / 2);
+        Assert.True(held.Peak() < size / 2, $"The process grew by {held.Peak()} bytes at its most.");
         Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed() - held.SkiaCache, 0, size / 4);
         Assert.Equal((Color.White, Color.Black), (later.Texture.GetPixel(400, 100), later.Texture.GetPixel(400, 500)));
     }
@@ -185,7 +185,7 @@ public sealed class SimulatedDeviceTests : PhoneTest
             return new NativeMemory(Read("VmRSS"), SKGraphics.GetResourceCacheTotalBytesUsed(), tells);
         }
 
-        /// <summary>The most it grew by since the start.</summary>
+        /// <summary>The most it grew by since the start; below zero where the system took back pages meanwhile.</summary>
         public long Peak() => Tells ? Read("VmHWM") - Resident : 0;
 
         private static long Read(string field) => File.Exists(Status)
