@@ -16,6 +16,12 @@ public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
     /// </summary>
     public Task ServerStarted { get; init; } = Task.CompletedTask;
 
+    /// <summary>
+    /// How long the realtime socket may hear nothing at all, not even part of a message, before it is given up for another. The
+    /// server pings every 15 seconds.
+    /// </summary>
+    public TimeSpan LongestSilence { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Spreads out the phones' attempts to reconnect. Seeded, it makes them repeatable. Used on the main thread only.</summary>
     public Random Random { get; init; } = Random.Shared;
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using Falkwyn.Server;
 
 namespace Falkwyn.Desktop;
@@ -46,14 +47,17 @@ internal sealed record LaunchOptions(
         {
             Description = $"The port of the server on this computer, which the first window starts; {new Uri(ServerOptions.DefaultUrl).Port} by default.",
             HelpName = "PORT",
-        };
-        port.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1 or > 65535)
+            CustomParser = result =>
             {
-                result.AddError("--port needs a number from 1 to 65535.");
-            }
-        });
+                if (!int.TryParse(result.Tokens[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                    || number is < 1 or > 65535)
+                {
+                    result.AddError("--port needs a number from 1 to 65535.");
+                }
+
+                return number;
+            },
+        };
         Option<string> simulator = new("--simulator")
         {
             Description = "Tries the mini-games of a game folder or a JSON map of POIs, without a server; The Midway by default.",
@@ -64,6 +68,15 @@ internal sealed record LaunchOptions(
         Option<string> script = new("--script") { Description = "Drives the phone by the commands in a file.", HelpName = "FILE|-" };
 
         var command = new RootCommand("Falkwyn on a simulated phone.") { profile, data, server, port, simulator, headless, script };
+
+        // The port names the server on this computer; another server's is part of its address.
+        command.Validators.Add(result =>
+        {
+            if (result.GetResult(port) is not null && result.GetResult(server) is not null)
+            {
+                result.AddError("--port is for the server on this computer: with --server, put the port in its address.");
+            }
+        });
         command.SetAction(given => launch(new LaunchOptions(
             given.GetValue(profile)!,
             given.GetValue(data),

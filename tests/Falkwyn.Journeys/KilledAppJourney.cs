@@ -48,27 +48,52 @@ public sealed class KilledAppJourney() : Journey(DateTimeOffset.UtcNow)
                 "tap \"Start game\"",
 
                 // The server sets the clock going; until its answer is in, the phone stays on the page before the game.
-                "until #bar 20",
-                "until #close-notice 20",
-                "tap #close-notice",
+                $"until #bar {PatienceSeconds}");
+            app.CloseNotices();
+            app.Do(
                 "network off",
                 $"walk {well.Latitude.ToString(CultureInfo.InvariantCulture)} {well.Longitude.ToString(CultureInfo.InvariantCulture)}",
-                "until \"Hello\" 40",
-                "tap \"Continue\"",
-                "wait 1");
+                $"until \"Hello\" {PatienceSeconds}");
+            app.CloseNotices();
+            app.Do("tap \"Continue\"");
+
+            // The app keeps its writes on another thread; it is killed once they are on disk, as after any moment of play.
+            var kept = Path.Combine(profile, "cloud-writes.json");
+            for (var frames = 0; !Holds(kept, "step", "1000"); frames++)
+            {
+                Assert.True(frames < PatienceSeconds * 10, $"The app kept no write of the step in {kept}.");
+                app.Do("wait 0.1");
+            }
+
             app.Kill();
         }
 
         Assert.Equal("active", team["game_status"].Text);
         Assert.Equal((false, 0), (team.Poi("well")["found"].Bool, team.Poi("well")["step"].Number));
 
+        // The started app sends what it kept once it has connected, however long the machine takes for that.
         using var again = new AppProcess(data, "ann", ServerAddress);
-        for (var waited = 0; waited < PatienceSeconds && team.Poi("well")["step"].Number != 1000; waited++)
+        for (var waited = 0; team.Poi("well")["step"].Number != 1000; waited++)
         {
-            again.Do("wait 1");
+            Assert.True(waited < PatienceSeconds * 10, "The kept writes did not reach the server.");
+            again.Do("wait 0.1");
         }
 
         Assert.Equal((true, 1000), (team.Poi("well")["found"].Bool, team.Poi("well")["step"].Number));
         Assert.DoesNotContain("[Error]", again.Log, StringComparison.Ordinal);
+    }
+
+    private static bool Holds(string file, params string[] texts)
+    {
+        try
+        {
+            var content = File.ReadAllText(file);
+            return texts.All(text => content.Contains(text, StringComparison.Ordinal));
+        }
+        catch (IOException)
+        {
+            // Not written yet, or being replaced.
+            return false;
+        }
     }
 }

@@ -52,9 +52,10 @@ public abstract class Stage : IDisposable
     /// <summary>Starts the server, on the address and with the data that it had before.</summary>
     public CloudServer StartServer()
     {
-        var urls = _address?.GetLeftPart(UriPartial.Authority) ?? ServerOptions.AnyFreePort;
-        var options = ServerOptions with { DataDirectory = ServerFolder, Urls = urls, Clock = Clock };
-        _server = Finish(() => CloudServer.StartAsync(options));
+        var options = ServerOptions with { DataDirectory = ServerFolder, Clock = Clock };
+        _server = _address is { } address
+            ? Finish(() => CloudServer.StartAsync(options with { Urls = address.GetLeftPart(UriPartial.Authority) }))
+            : Finish(() => QuietPort.StartAsync(urls => CloudServer.StartAsync(options with { Urls = urls })));
         _address = _server.Address;
         return _server;
     }

@@ -86,6 +86,7 @@ internal sealed class RealtimeConnection
         _link ??= new RealtimeLink(
             _transport.Server,
             _token,
+            _transport.LongestSilence,
             opened: link => Arrive(link, Opened),
             received: (link, update) => Arrive(link, () => Receive(update)),
             closed: link => Arrive(link, Lost));

@@ -9,29 +9,39 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.Cloud;
 
-/// <summary>One socket to the server, from the attempt to open it until it closes. Its callbacks come on any thread.</summary>
+/// <summary>
+/// One socket to the server, from the attempt to open it until it closes. Its callbacks come on any thread, one at a time and in the
+/// order of what happened: opened, then each message, then closed.
+/// </summary>
 internal sealed class RealtimeLink
 {
-    // The server pings every 15 seconds. A long message may keep its pings waiting for much longer, but while any of it arrives the
-    // server is there: so the link is given up only after this long without a byte, rather than without a whole message.
-    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ListenEvery = TimeSpan.FromSeconds(5);
 
     private readonly Channel<(string Method, object Argument)> _outgoing = Channel.CreateUnbounded<(string, object)>();
     private readonly ConcurrentDictionary<long, TaskCompletionSource> _barriers = [];
     private readonly CancellationTokenSource _closing = new();
     private readonly Task _life;
+    private readonly TimeSpan _longestSilence;
     private long _lastBarrier;
     private volatile bool _endsWithBarrier;
 
+    /// <param name="longestSilence">
+    /// A long message may keep the server's pings waiting for much longer, but while any of it arrives the server is there: so the
+    /// link is given up only after this long without a byte, rather than without a whole message.
+    /// </param>
     public RealtimeLink(
-        Uri server, string token, Action<RealtimeLink> opened, Action<RealtimeLink, Update> received, Action<RealtimeLink> closed)
+        Uri server,
+        string token,
+        TimeSpan longestSilence,
+        Action<RealtimeLink> opened,
+        Action<RealtimeLink, Update> received,
+        Action<RealtimeLink> closed)
     {
-        _life = Task.Run(async () =>
-        {
-            HeardSocket? socket = null;
-            await using var hub = Build(server, token, opened => socket = opened);
-            hub.On<Update>(Realtime.Receive, update =>
+        _longestSilence = longestSilence;
+        // A barrier's answer is told in its place too, so that whoever waits for it finds all that came before it told.
+        var events = new SocketEvents<Update>(
+            opened: () => opened(this),
+            received: update =>
             {
                 if (update.Barrier is not { } number)
                 {
@@ -41,13 +51,19 @@ internal sealed class RealtimeLink
                 {
                     barrier.SetResult();
                 }
-            });
+            },
+            closed: () => closed(this));
+        _life = Task.Run(async () =>
+        {
+            HeardSocket? socket = null;
+            await using var hub = Build(server, token, opened => socket = opened);
+            hub.On<Update>(Realtime.Receive, events.Receive);
             hub.Closed += _ => _closing.CancelAsync();
             try
             {
                 await hub.StartAsync(_closing.Token);
                 _ = ListenAsync(socket!);
-                opened(this);
+                events.Open();
                 await foreach (var (method, argument) in _outgoing.Reader.ReadAllAsync(_closing.Token))
                 {
                     await hub.SendAsync(method, argument, _closing.Token);
@@ -58,7 +74,7 @@ internal sealed class RealtimeLink
                 // Whatever ended the link, the remedy is the same: the owner opens another.
             }
 
-            closed(this);
+            events.Close();
         });
     }
 
@@ -112,7 +128,7 @@ internal sealed class RealtimeLink
     {
         try
         {
-            while (socket.Silence < LongestSilence)
+            while (socket.Silence < _longestSilence)
             {
                 await Task.Delay(ListenEvery, _closing.Token).ConfigureAwait(false);
             }

@@ -32,6 +32,8 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 
     public Random Random => options.Random;
 
+    public TimeSpan LongestSilence => options.LongestSilence;
+
     public SimulatedNetwork Network { get; } = new(options.Clock);
 
     public Task ServerStarted => options.ServerStarted;

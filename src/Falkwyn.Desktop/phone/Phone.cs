@@ -9,7 +9,8 @@ namespace Falkwyn.Desktop;
 public sealed class Phone : IDrivenPhone
 {
     private const float ShotScale = 0.5f;
-    private static readonly TimeSpan LongestWork = TimeSpan.FromSeconds(60);
+    // Long enough that only a hang, never a machine that many builds keep busy, goes past it.
+    private static readonly TimeSpan LongestWork = TimeSpan.FromMinutes(5);
 
     private readonly KeyboardControls _keyboard;
     private readonly Random _random;

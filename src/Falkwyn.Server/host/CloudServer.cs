@@ -141,6 +141,9 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<AccountMail>().AddSingleton<UserIds>().AddSingleton<AccountService>();
         services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>().AddSingleton<SocketDoor>();
 
+        // Phones send at their own pace, whatever the server's clock says: a test's stands still.
+        services.AddKeyedSingleton(RealtimeService.PaceClock, TimeProvider.System);
+
         // Network time, as the framework's own limits count it: a test's clock stands still.
         services.AddSingleton(provider => new StallGuard(TimeProvider.System, provider.GetRequiredService<ILogger<StallGuard>>()));
         services.AddSingleton<RemoteSettings>().AddSingleton<AnalyticsSink>();

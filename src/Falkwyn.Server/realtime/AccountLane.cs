@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Falkwyn.Server;
 
 /// <summary>
@@ -7,12 +5,10 @@ namespace Falkwyn.Server;
 /// how many of them may wait there together, and how fast they may come. Past those, each of its sockets waits to read its next
 /// request; no other account does.
 /// </summary>
-internal sealed class AccountLane(string uid, RealtimeLimits limits)
+internal sealed class AccountLane(string uid, RealtimeLimits limits, TimeProvider clock)
 {
     private readonly Lock _pace = new();
-
-    // Real time on purpose: phones send at their own pace, whatever the server's clock says (a test's stands still).
-    private long _since = Stopwatch.GetTimestamp();
+    private long _since = clock.GetTimestamp();
     private double _credit = limits.RequestsPerSecondOfAUser;
 
     public string Uid => uid;
@@ -31,8 +27,8 @@ internal sealed class AccountLane(string uid, RealtimeLimits limits)
         var rate = limits.RequestsPerSecondOfAUser;
         lock (_pace)
         {
-            var now = Stopwatch.GetTimestamp();
-            _credit = Math.Min(rate, _credit + (Stopwatch.GetElapsedTime(_since, now).TotalSeconds * rate)) - 1;
+            var now = clock.GetTimestamp();
+            _credit = Math.Min(rate, _credit + (clock.GetElapsedTime(_since, now).TotalSeconds * rate)) - 1;
             _since = now;
             return _credit >= 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(-_credit / rate);
         }

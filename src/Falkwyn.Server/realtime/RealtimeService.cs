@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Falkwyn.Cloud.Wire;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Falkwyn.Server;
 
@@ -9,22 +10,33 @@ namespace Falkwyn.Server;
 /// </summary>
 internal sealed class RealtimeService
 {
+    /// <summary>The key of the clock that paces an account's requests.</summary>
+    public const string PaceClock = "pace";
+
     private static readonly object SignedOut = new();
 
     private readonly Database _database;
     private readonly Gatekeeper _gate;
     private readonly TimeProvider _clock;
+    private readonly TimeProvider _pace;
     private readonly ILogger _log;
     private readonly WatchIndex _index = new();
     private readonly Dictionary<string, UserSockets> _users = [];
     private readonly Dictionary<string, AccountLane> _lanes = [];
     private readonly MemoryTrim _trim;
 
-    public RealtimeService(Database database, Gatekeeper gate, RealtimeLimits limits, TimeProvider clock, ILogger<RealtimeService> log)
+    public RealtimeService(
+        Database database,
+        Gatekeeper gate,
+        RealtimeLimits limits,
+        TimeProvider clock,
+        [FromKeyedServices(PaceClock)] TimeProvider pace,
+        ILogger<RealtimeService> log)
     {
         _database = database;
         _gate = gate;
         _clock = clock;
+        _pace = pace;
         _log = log;
         Limits = limits;
         Backlog = new Backlog(limits.BytesWaitingInAll);
@@ -106,14 +118,14 @@ internal sealed class RealtimeService
         }
     }
 
-    private static async ValueTask TakeTurnAsync(Peer peer)
+    private async ValueTask TakeTurnAsync(Peer peer)
     {
         await peer.Turns.WaitAsync();
         if (peer.Lane is AccountLane lane)
         {
             if (lane.Pace() is { Ticks: > 0 } wait)
             {
-                await Task.Delay(wait);
+                await Task.Delay(wait, _pace);
             }
 
             await lane.Turns.WaitAsync();
@@ -162,7 +174,7 @@ internal sealed class RealtimeService
 
         lock (_lanes)
         {
-            var lane = CollectionsMarshal.GetValueRefOrAddDefault(_lanes, uid, out _) ??= new AccountLane(uid, Limits);
+            var lane = CollectionsMarshal.GetValueRefOrAddDefault(_lanes, uid, out _) ??= new AccountLane(uid, Limits, _pace);
             lane.Sockets++;
             return lane;
         }

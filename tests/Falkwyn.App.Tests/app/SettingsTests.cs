@@ -23,12 +23,33 @@ public class SettingsTests : AppTest
             _ => [],
         });
         indexes[1]._TotalKb = 7;
+        // Other tests log beside this one: only what names this file counts.
+        var warnings = new List<string>();
+        void Note(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning && entry.Message.Contains(file, StringComparison.Ordinal))
+            {
+                lock (warnings)
+                {
+                    warnings.Add(entry.Message);
+                }
+            }
+        }
 
-        manager.LoadStates();
+        Log.Written += Note;
+        try
+        {
+            manager.LoadStates();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
 
         Assert.Equal((0, 0, 2), (indexes[0]._TotalKb, indexes[0]._TotalMb, indexes[1]._TotalKb));
         Assert.Empty(indexes[0]._cahche);
         Assert.Equal(["well"], indexes[1]._cahche);
+        Assert.Contains($"The settings in {file} are unreadable and start afresh", Assert.Single(warnings), StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Falkwyn.Cloud;
 using Falkwyn.Desktop;
@@ -145,15 +146,54 @@ public sealed class SimulatedDeviceTests : PhoneTest
         }
 
         Hardware.Permissions.Set(Permission.Camera, PermissionAnswer.Granted);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (before, held) = (GC.GetAllocatedBytesForCurrentThread(), NativeMemory.Start());
         using var feed = feedFirst ? Device.Cameras.Open(Device.Cameras.Names[0], 800, 600) : null;
         Phone.Camera(file);
         using var later = feed ?? Device.Cameras.Open(Device.Cameras.Names[0], 800, 600);
         later.Play();
         Phone.Step(2);
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, new FileInfo(file).Length / 4);
+        // What the decoder holds outside the managed heap counts too, at its most (the managed part with it), and what Skia's cache
+        // keeps of it.
+        var size = new FileInfo(file).Length;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, size / 4);
+        Assert.True(held.Peak() < size / 2, $"The process grew by {held.Peak()} bytes at its most.");
+        Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed() - held.SkiaCache, 0, size / 4);
         Assert.Equal((Color.White, Color.Black), (later.Texture.GetPixel(400, 100), later.Texture.GetPixel(400, 500)));
+    }
+
+    /// <summary>How far the memory of the whole process grew at its most, native included, where the system tells.</summary>
+    private sealed record NativeMemory(long Resident, long SkiaCache, bool Tells)
+    {
+        private const string Status = "/proc/self/status";
+
+        public static NativeMemory Start()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var tells = true;
+            try
+            {
+                // Sets the process's highest resident size back to what it holds now.
+                File.WriteAllText("/proc/self/clear_refs", "5");
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                tells = false;
+            }
+
+            return new NativeMemory(Read("VmRSS"), SKGraphics.GetResourceCacheTotalBytesUsed(), tells);
+        }
+
+        /// <summary>The most it grew by since the start; below zero where the system took back pages meanwhile.</summary>
+        public long Peak() => Tells ? Read("VmHWM") - Resident : 0;
+
+        private static long Read(string field) => File.Exists(Status)
+            ? 1024 * long.Parse(
+                File.ReadLines(Status).First(line => line.StartsWith(field + ":", StringComparison.Ordinal))[(field.Length + 1)..]
+                    .Trim().Split(' ')[0],
+                CultureInfo.InvariantCulture)
+            : 0;
     }
 
     [Theory]

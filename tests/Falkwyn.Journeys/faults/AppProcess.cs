@@ -57,6 +57,26 @@ internal sealed class AppProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// Closes the notices of quests, items and time, one after another, until none follows. The first quest's may open as the game
+    /// starts or a moment later, and on a busy machine it has been seen not to open at all.
+    /// </summary>
+    public void CloseNotices()
+    {
+        for (Do("wait 1"); Shows("close-notice"); Do("wait 1"))
+        {
+            Do("tap #close-notice");
+        }
+    }
+
+    /// <summary>Whether a node of that name is on the screen.</summary>
+    public bool Shows(string name)
+    {
+        _process.StandardInput.WriteLine("screen");
+        var answer = _process.StandardOutput.ReadLine() ?? throw new DriverException($"screen: the app has closed\n{Log}");
+        return answer.Contains($"\"name\":\"{name}\"", StringComparison.Ordinal);
+    }
+
     /// <summary>Ends it at once, as the system does to an app that it needs the memory of: nothing is saved on the way out.</summary>
     public void Kill()
     {

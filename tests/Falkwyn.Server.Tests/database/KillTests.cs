@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Falkwyn.Testing;
 
 namespace Falkwyn.Server.Tests;
 
@@ -13,7 +14,7 @@ public sealed class KillTests : IDisposable
     [Fact]
     public async Task After_a_kill_every_acknowledged_write_is_there_and_none_is_half_applied()
     {
-        var address = await ServeAsync(ServerOptions.AnyFreePort);
+        var address = await QuietPort.StartAsync(ServeAsync);
         using var phone = new TestPhone(address, TimeProvider.System);
         var timer = $"tgs/{await FormTeamAsync(phone)}/active/timer";
         var applied = $"{timer}/applied";
@@ -118,7 +119,8 @@ public sealed class KillTests : IDisposable
             }
         }
 
-        throw new InvalidOperationException("The server did not start.");
+        // Its port may have been taken meanwhile.
+        throw new IOException("The server did not start.");
     }
 
     private void Kill()

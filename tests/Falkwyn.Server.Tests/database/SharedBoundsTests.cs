@@ -3,6 +3,7 @@ using System.Net.WebSockets;
 using System.Text.RegularExpressions;
 using Falkwyn.Cloud.Wire;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Falkwyn.Server.Tests;
 
@@ -48,41 +49,38 @@ public class SharedBoundsTests
     public async Task A_phone_beyond_its_accounts_bound_hears_why_keeps_its_listeners_and_tries_again_only_now_and_then_or_when_asked()
     {
         await using var server = await StartAsync(("PhonesOfAUser", "1"));
-        var ada = await server.PlayerAsync("ada");
-        await ada.WriteAsync(("a", 1));
+        await server.AccountAsync("ada");
+        await server.SetAsync("a", 1);
+        var firstToken = await server.TokenAsync("ada");
+        using var first = await RawSocket.OpenAsync(server, firstToken);
+        await ArrivedAsync(first);
         var second = server.NewPhone();
-        var opened = 0;
-        second.Database.OnValue(DatabaseClient.ConnectedPath, flag => opened += flag.Value.Bool == true ? 1 : 0);
+        var told = new List<bool>();
+        second.Database.OnValue(DatabaseClient.ConnectedPath, flag => told.Add(flag.Value.Bool == true));
         await second.Await(second.Accounts.SignInAsync(TestServer.EmailOf("ada"), TestServer.Password));
         var heard = second.Record("a");
         await server.SettleAsync();
 
+        // It did connect, and is told so before it is told that it was turned away.
+        Assert.Equal([false, true, false], told);
         Assert.Equal(CloudError.ResourceExhausted, second.Database.TurnedAway?.Error);
         Assert.Contains("Close the app", second.Database.TurnedAway?.Message, StringComparison.Ordinal);
         Assert.Empty(heard);
         await server.AdvanceAsync(Grace * 3);
-        Assert.Equal(1, opened);
+        Assert.Equal(3, told.Count);
+
+        // The clock calls for another try, which is turned away too.
         await server.AdvanceAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal([false, true, false, true, false], told);
+        Assert.NotNull(second.Database.TurnedAway);
 
-        // The try that the clock has called for goes over a real socket, which may take a moment.
-        for (var deadline = DateTime.UtcNow.AddSeconds(20); opened < 2 && DateTime.UtcNow < deadline;)
-        {
-            await server.SettleAsync();
-            await Task.Delay(50);
-        }
-
-        Assert.Equal(2, opened);
-
-        // Once the other phone has closed, it is served as soon as the player asks.
-        ada.Dispose();
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); second.Database.TurnedAway is not null && DateTime.UtcNow < deadline;)
-        {
-            second.Database.GoOnline();
-            await server.SettleAsync();
-            await Task.Delay(50);
-        }
+        // Once the other phone has signed out, which frees its place with the answer, it is served as soon as the player asks.
+        await server.SignOutAsync(firstToken);
+        second.Database.GoOnline();
+        await server.SettleAsync();
 
         Assert.Null(second.Database.TurnedAway);
+        Assert.Equal([false, true, false, true, false, true], told);
         Assert.Equal("1", Assert.Single(heard));
     }
 
@@ -181,11 +179,13 @@ public class SharedBoundsTests
     {
         const int Rate = 10;
         const int Flood = 4 * Rate;
-        await using var server = await StartAsync(("RequestsPerSecondOfAUser", $"{Rate}"));
+        var pace = new FakeTimeProvider();
+        await using var server = await StartAsync(services => services
+            .AddSingleton(new RealtimeLimits { RequestsPerSecondOfAUser = Rate })
+            .AddKeyedSingleton<TimeProvider>(RealtimeService.PaceClock, pace));
         using var sockets = await AdaTwiceAndBenAsync(server);
         var (first, second, other) = sockets;
 
-        var clock = Stopwatch.StartNew();
         var flooded = Task.WhenAll(new[] { first, second }.Select(async (socket, index) =>
         {
             for (var number = 1; number <= Flood / 2; number++)
@@ -195,16 +195,25 @@ public class SharedBoundsTests
 
             return (await AnswersAsync(socket, Flood / 2, null)).Answered;
         }));
-        for (var number = 1; number <= Rate - 1; number++)
+        for (var number = 1; number <= Rate / 2; number++)
         {
             await other.SendAsync(Request(Realtime.Barrier, number));
         }
 
-        // The other account's requests are answered while the flooding one's still wait for their turns.
-        Assert.Equal(Enumerable.Range(1, Rate - 1).Select(number => (long)number), (await AnswersAsync(other, Rate - 1, null)).Answered);
+        // The other account's requests are answered while the flooding one's wait for their turns, which time has to bring.
+        Assert.Equal(Enumerable.Range(1, Rate / 2).Select(number => (long)number), (await AnswersAsync(other, Rate / 2, null)).Answered);
         Assert.False(flooded.IsCompleted);
+        var start = pace.GetUtcNow();
+        while (!flooded.IsCompleted)
+        {
+            pace.Advance(TimeSpan.FromSeconds(0.5));
+            await Task.WhenAny(flooded, Task.Delay(20));
+        }
+
         Assert.All(await flooded, answered => Assert.Equal(Enumerable.Range(1, Flood / 2).Select(number => (long)number), answered));
-        Assert.True(clock.Elapsed > TimeSpan.FromSeconds(2), $"{Flood} requests were answered in {clock.Elapsed}.");
+
+        // Of the second's share that may go at once, the two sockets' arrivals and first barriers took theirs.
+        Assert.InRange(pace.GetUtcNow() - start, TimeSpan.FromSeconds((Flood - Rate + 4) / (double)Rate), TimeSpan.FromMinutes(1));
     }
 
     [Fact]
@@ -325,7 +334,8 @@ public class SharedBoundsTests
         // It hears why, and then the socket is closed.
         Assert.Contains("\"error\"", await socket.NextAsync(), StringComparison.Ordinal);
         Assert.Null(await socket.NextAsync());
-        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(8));
+        // The framework's handshake timeout is five seconds; the rest is room for a busy machine, well short of the test's minute.
+        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(30));
     }
 
     [Fact]
@@ -385,8 +395,8 @@ public class SharedBoundsTests
     /// <summary>Two sockets of one account and one of another, each served.</summary>
     private static async Task<Sockets> AdaTwiceAndBenAsync(TestServer server)
     {
-        await server.PlayerAsync("ada");
-        await server.PlayerAsync("ben");
+        await server.AccountAsync("ada");
+        await server.AccountAsync("ben");
         var sockets = new Sockets(
             await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),
             await RawSocket.OpenAsync(server, await server.TokenAsync("ada")),

@@ -49,8 +49,9 @@ public sealed class RawSocket : IDisposable
     /// <summary>The next message other than a ping, or null once the server has closed the socket or cut it off.</summary>
     public async Task<string?> NextAsync()
     {
-        // The server pings every few seconds, so one deadline covers the whole wait.
-        using var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        // The server pings every few seconds, so one deadline covers the whole wait: long enough that only a server that keeps the
+        // socket open and silent, never a busy machine, goes past it.
+        using var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(5));
         var buffer = new byte[1 << 20];
         try
         {
@@ -83,7 +84,7 @@ public sealed class RawSocket : IDisposable
         }
         catch (Exception error) when (deadline.IsCancellationRequested)
         {
-            throw new TimeoutException("The server sent nothing more for a minute, and kept the socket open.", error);
+            throw new TimeoutException("The server sent nothing more for five minutes, and kept the socket open.", error);
         }
         catch (WebSocketException)
         {

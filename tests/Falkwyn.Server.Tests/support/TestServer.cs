@@ -2,6 +2,7 @@ using System.Net.Http.Json;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.DependencyInjection;
+using Falkwyn.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Falkwyn.Server.Tests;
@@ -18,7 +19,7 @@ public sealed class TestServer : IAsyncDisposable
     private TestServer(ServerOptions options) => _options = options with
     {
         DataDirectory = DataDirectory,
-        Urls = ServerOptions.AnyFreePort,
+        Urls = null,
         Clock = Clock,
         ConfigureServices = options.ConfigureServices + (services =>
             services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = 1)),
@@ -57,7 +58,9 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>Starts the stopped server again, on the same port.</summary>
     public async Task ResumeAsync()
     {
-        _server = await CloudServer.StartAsync(_options);
+        _server = _options.Urls is null
+            ? await QuietPort.StartAsync(urls => CloudServer.StartAsync(_options with { Urls = urls }))
+            : await CloudServer.StartAsync(_options);
         _options = _options with { Urls = _server.Address.ToString() };
     }
 
@@ -80,12 +83,33 @@ public sealed class TestServer : IAsyncDisposable
         return phone;
     }
 
+    /// <summary>A new, verified account, made by plain HTTP, that no phone holds.</summary>
+    public async Task AccountAsync(string name)
+    {
+        var credentials = new Credentials { Email = EmailOf(name), Password = Password };
+        using var made = await Http.PostAsJsonAsync(new Uri(Address, Routes.SignUp), credentials);
+        var session = (await made.Content.ReadFromJsonAsync<Session>())!;
+        using var ask = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, Routes.SendVerification));
+        ask.Headers.Authorization = new("Bearer", session.Token);
+        (await Http.SendAsync(ask)).EnsureSuccessStatusCode();
+        using var verified = await Http.PostAsync(LastLinkTo(name), content: null);
+        verified.EnsureSuccessStatusCode();
+    }
+
     /// <summary>Signs a player in by plain HTTP, and gives the session's token.</summary>
     public async Task<string> TokenAsync(string name)
     {
         var credentials = new Credentials { Email = EmailOf(name), Password = Password };
         using var answer = await Http.PostAsJsonAsync(new Uri(Address, Routes.SignIn), credentials);
         return (await answer.Content.ReadFromJsonAsync<Session>())!.Token;
+    }
+
+    /// <summary>Ends a session by plain HTTP, as its phone's sign-out does.</summary>
+    public async Task SignOutAsync(string token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, Routes.SignOut));
+        request.Headers.Authorization = new("Bearer", token);
+        (await Http.SendAsync(request)).EnsureSuccessStatusCode();
     }
 
     public string LastLinkTo(string name) => MailTo(EmailOf(name))[^1].Link;

@@ -50,13 +50,16 @@ public sealed class UI_ConnectionIndicator(Animator _animator, Node _tooltipAnch
 
     private void OnTurnedAway(bool turnedAway)
     {
-        _text.Text = Loc.Text(turnedAway ? "Ref_9000_connection_turned_away" : "Ref_9000_connection_offline");
+        // A phone that is served again is connected: the banner keeps its words while it goes, rather than say it is offline.
         if (!turnedAway)
         {
             _told = false;
             AppUI.Instance.ClearOwnersUIs(this);
+            return;
         }
-        else if (!_told)
+
+        _text.Text = Loc.Text("Ref_9000_connection_turned_away");
+        if (!_told)
         {
             _told = true;
             AppUI.Instance.ClearOwnersUIs(this);
@@ -78,6 +81,10 @@ public sealed class UI_ConnectionIndicator(Animator _animator, Node _tooltipAnch
         if (connected)
         {
             AppUI.Instance.ClearOwnersUIs(this);
+        }
+        else
+        {
+            _text.Text = Loc.Text(Backend.Database.TurnedAway ? "Ref_9000_connection_turned_away" : "Ref_9000_connection_offline");
         }
     }
 }
