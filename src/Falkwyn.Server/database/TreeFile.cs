@@ -121,15 +121,12 @@ internal sealed class TreeFile : IDisposable
         foreach (var change in changes)
         {
             var overwritten = !change.Before.IsMap && change.After is { Exists: true, IsMap: false };
-            foreach (var (path, _) in overwritten ? [] : change.Before.Leaves(change.Path))
+            if (!overwritten)
             {
-                removed.Add(path.ToString(), null);
+                removed.AddLeaves(change.Path, change.Before, withJson: false);
             }
 
-            foreach (var (path, value) in change.After.Leaves(change.Path))
-            {
-                written.Add(path.ToString(), value.ToJson());
-            }
+            written.AddLeaves(change.Path, change.After, withJson: true);
         }
 
         if (removed.Count > 0)
@@ -144,7 +141,7 @@ internal sealed class TreeFile : IDisposable
                 written.Text());
         }
 
-        var entry = JsonSerializer.Serialize(changes.ToDictionary(change => change.Path.ToString(), change => change.After.ToJson()));
+        var entry = Entry(changes);
         Execute("INSERT INTO journal VALUES ($0, $1)", ++_position, entry);
         var forgotten = Remember(entry.Length);
         if (_position % 100 == 0 || forgotten > _position - JournalLength)
@@ -156,6 +153,27 @@ internal sealed class TreeFile : IDisposable
         {
             _checkpoint = _checkpoint.IsCompleted ? Task.Factory.StartNew(Checkpoint, TaskCreationOptions.LongRunning) : _checkpoint;
         }
+    }
+
+    /// <summary>The journal's entry for a commit: each change's path, with the JSON text of its new value as a string.</summary>
+    private static string Entry(IReadOnlyList<TreeChange> changes)
+    {
+        var entry = new ArrayBufferWriter<byte>();
+        var json = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(entry, RowList.Writing))
+        {
+            writer.WriteStartObject();
+            foreach (var change in changes)
+            {
+                json.ResetWrittenCount();
+                change.After.WriteJson(json);
+                writer.WriteString(change.Path.ToString(), json.WrittenSpan);
+            }
+
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(entry.WrittenSpan);
     }
 
     /// <summary>Counts the entry just appended, and tells up to which position the journal need no longer keep what it holds.</summary>
@@ -247,21 +265,32 @@ internal sealed class TreeFile : IDisposable
     /// <summary>Rows as one JSON object of their paths and texts, for SQLite's <c>json_each</c>.</summary>
     private sealed class RowList : IDisposable
     {
+        public static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
         private readonly ArrayBufferWriter<byte> _buffer = new();
         private readonly Utf8JsonWriter _writer;
 
+        // The path of the node in hand, its keys joined as the row's path is, built up and cut back as the walk goes.
+        private char[] _path = new char[256];
+
         public RowList()
         {
-            _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+            _writer = new Utf8JsonWriter(_buffer, Writing);
             _writer.WriteStartObject();
         }
 
         public int Count { get; private set; }
 
-        public void Add(string path, string? json)
+        /// <summary>A row for each plain value below the node, which stands at the path: with its JSON text, or with null.</summary>
+        public void AddLeaves(TreePath path, Tree node, bool withJson)
         {
-            _writer.WriteString(path, json);
-            Count++;
+            if (node.Exists)
+            {
+                var text = path.ToString();
+                Grow(text.Length);
+                text.CopyTo(_path);
+                Add(text.Length, node, withJson);
+            }
         }
 
         public string Text()
@@ -272,5 +301,36 @@ internal sealed class TreeFile : IDisposable
         }
 
         public void Dispose() => _writer.Dispose();
+
+        private void Add(int length, Tree node, bool withJson)
+        {
+            if (!node.IsMap)
+            {
+                _writer.WriteString(_path.AsSpan(0, length), withJson ? node.ToJson() : null);
+                Count++;
+                return;
+            }
+
+            foreach (var (key, child) in node.Children)
+            {
+                var at = length == 0 ? 0 : length + 1;
+                Grow(at + key.Length);
+                if (length > 0)
+                {
+                    _path[length] = '/';
+                }
+
+                key.CopyTo(_path.AsSpan(at));
+                Add(at + key.Length, child, withJson);
+            }
+        }
+
+        private void Grow(int length)
+        {
+            if (length > _path.Length)
+            {
+                Array.Resize(ref _path, Math.Max(length, 2 * _path.Length));
+            }
+        }
     }
 }
