@@ -66,6 +66,15 @@ public class HostileClientTests : PlaygroundTest
         var large = Json($"'{new string('x', 200_000)}'");
         Server.Database.MaxPages = 1;
 
+        // The file may still have room in its pages: one value written again and again fills the end of the journal.
+        var filled = 0;
+        while (filled < 1000 && await Stored(Ben.WriteAsync(("filler", $"{filled}{new string('f', 300)}"))))
+        {
+            filled++;
+        }
+
+        Assert.InRange(filled, 0, 999);
+
         for (var number = 1; number <= 3; number++)
         {
             await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new($"a{number}", large)]));
@@ -90,6 +99,19 @@ public class HostileClientTests : PlaygroundTest
         Assert.Single(_log.Errors, error => error.Contains("disk is full", StringComparison.Ordinal));
         var root = Server.Root;
         Assert.Equal((1, true, false, 2), (root["kept"].Number, root["a4"].Exists, root["a1"].Exists, root["b"].Number));
+
+        static async Task<bool> Stored(Task write)
+        {
+            try
+            {
+                await write;
+                return true;
+            }
+            catch (CloudException error) when (error.Error == CloudError.Unavailable)
+            {
+                return false;
+            }
+        }
     }
 
     [Fact]
