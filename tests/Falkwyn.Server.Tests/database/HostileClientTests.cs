@@ -59,6 +59,28 @@ public class HostileClientTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_wide_write_costs_the_database_thread_about_what_its_rows_do()
+    {
+        // What the thread allocates tells what it did for the write, without a clock: reading the leaves there, or making a path
+        // and a text of each row, costs several times what storing them does. The first write also makes the buffers that the
+        // later ones use again.
+        const int Leaves = 15_000;
+        var wide = $"{{{string.Join(',', Enumerable.Range(0, Leaves).Select(leaf => $"\"k{leaf:d5}\":{leaf}"))}}}";
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
+        var costs = new List<long>();
+        for (var number = 1; number <= 3; number++)
+        {
+            var before = await Server.Database.CommitAsync(_ => GC.GetAllocatedBytesForCurrentThread());
+            await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new($"wide/w{number}", wide)]));
+            Assert.Null((await NextAsync()).Write?.Fault);
+            costs.Add(await Server.Database.CommitAsync(_ => GC.GetAllocatedBytesForCurrentThread()) - before);
+        }
+
+        Assert.Equal(3 * Leaves, Server.Root["wide"].Children.Values.Sum(write => write.Children.Count));
+        Assert.All(costs.Skip(1), cost => Assert.InRange(cost / Leaves, 0, 400));
+    }
+
+    [Fact]
     public async Task A_full_disk_refuses_writes_with_its_reason_keeps_the_connection_and_loses_nothing_once_there_is_room()
     {
         await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
