@@ -354,9 +354,14 @@ internal sealed class TreeFile : IDisposable
         /// <summary>The path, with the whole value's JSON text as a string; "null" for none.</summary>
         public void AddJson(TreePath path, Tree value)
         {
+            // The text is written as the string that holds it as it goes: a JSON text has no control characters outside its own
+            // strings, which are escaped within them, so only quotes and backslashes need a backslash of their own.
             _json.ResetWrittenCount();
-            value.WriteJson(_json);
-            Writer.WriteString(path.ToString(), _json.WrittenSpan);
+            _json.Write("\""u8);
+            value.WriteJson(new Escaping(_json));
+            _json.Write("\""u8);
+            Writer.WritePropertyName(path.ToString());
+            Writer.WriteRawValue(_json.WrittenSpan, skipInputValidation: true);
             Count++;
         }
 
@@ -366,6 +371,37 @@ internal sealed class TreeFile : IDisposable
             Writer.WriteEndObject();
             Writer.Flush();
             return _buffer.WrittenSpan;
+        }
+
+        /// <summary>Puts a backslash before each quote and backslash of what is written through it.</summary>
+        private sealed class Escaping(ArrayBufferWriter<byte> output) : IBufferWriter<byte>
+        {
+            private byte[] _pending = [];
+
+            public void Advance(int count)
+            {
+                var rest = _pending.AsSpan(0, count);
+                for (var at = rest.IndexOfAny((byte)'"', (byte)'\\'); at >= 0; at = rest.IndexOfAny((byte)'"', (byte)'\\'))
+                {
+                    output.Write(rest[..at]);
+                    output.Write([(byte)'\\', rest[at]]);
+                    rest = rest[(at + 1)..];
+                }
+
+                output.Write(rest);
+            }
+
+            public Memory<byte> GetMemory(int sizeHint = 0)
+            {
+                if (_pending.Length < Math.Max(sizeHint, 1))
+                {
+                    _pending = new byte[Math.Max(sizeHint, 4096)];
+                }
+
+                return _pending;
+            }
+
+            public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
         }
 
         private void Add(int length, Tree node, bool withJson)
