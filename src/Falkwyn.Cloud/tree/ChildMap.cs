@@ -44,7 +44,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
         }
     }
 
-    /// <summary>The most levels that any child reaches, as <see cref="Tree"/> counts them; counted once for each page, as the size is.</summary>
+    /// <summary>The most levels that a child reaches, as <see cref="Tree"/> counts them; kept for each page, as the size is.</summary>
     public int Height
     {
         get

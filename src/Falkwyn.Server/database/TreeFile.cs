@@ -303,7 +303,8 @@ internal sealed class TreeFile : IDisposable
         // What one large write leaves in the buffers is given back, rather than kept for the next.
         private const int KeptBuffer = 4 * 1024 * 1024;
 
-        private static readonly JsonWriterOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
+        private static readonly JsonWriterOptions Writing =
+            new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
 
         private ArrayBufferWriter<byte> _buffer = new();
         private ArrayBufferWriter<byte> _json = new();

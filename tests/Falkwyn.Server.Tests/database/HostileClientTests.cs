@@ -27,6 +27,7 @@ public class HostileClientTests : PlaygroundTest
     [Fact]
     public async Task Illegal_writes_are_refused_and_change_nothing()
     {
+        var deep = Enumerable.Range(10, 25).Select(key => $"{key}{new string('d', 198)}");
         Patch[][] updates =
         [
             [new("a", "{oops")],
@@ -43,6 +44,9 @@ public class HostileClientTests : PlaygroundTest
             [new("a\\b", "1")],
             [new("a", "1"), new("a/b", "1")],
             [new("a", "1"), new(null!, null!)],
+
+            // Short, but each of its 300 values would take a row of 5,000 characters.
+            [new($"a/{string.Join('/', deep)}", Json($"{{{string.Join(',', Enumerable.Range(0, 300).Select(key => $"'k{key}':1"))}}}"))],
             null!,
         ];
         await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
