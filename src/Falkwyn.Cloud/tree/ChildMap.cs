@@ -15,6 +15,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
     private readonly string[] _keys;
     private readonly object[] _slots;
     private long _size = -1;
+    private int _height = -1;
 
     private ChildMap(string[] keys, object[] slots) => (_keys, _slots) = (keys, slots);
 
@@ -40,6 +41,26 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
             }
 
             return _size;
+        }
+    }
+
+    /// <summary>The most levels that a child reaches, as <see cref="Tree"/> counts them; kept for each page, as the size is.</summary>
+    public int Height
+    {
+        get
+        {
+            if (_height < 0)
+            {
+                var height = 0;
+                for (var index = 0; index < _slots.Length; index++)
+                {
+                    height = Math.Max(height, _slots[index] is ChildMap page ? page.Height : ((Tree)_slots[index]).Height());
+                }
+
+                _height = height;
+            }
+
+            return _height;
         }
     }
 

@@ -144,13 +144,28 @@ public sealed partial class Tree
 
     private static Tree Read(JsonElement element, string? unreadable) => element.ValueKind switch
     {
-        JsonValueKind.Object => Of(element.EnumerateObject().Select(member => (member.Name, Read(member.Value, unreadable)))),
+        JsonValueKind.Object => ReadObject(element, unreadable),
         JsonValueKind.Array => ArrayOf(element.EnumerateArray().Select(item => Read(item, unreadable))),
         JsonValueKind.String => ReadText(element, unreadable),
         JsonValueKind.Number => element.GetDouble(),
         JsonValueKind.True or JsonValueKind.False => element.GetBoolean(),
         _ => Absent,
     };
+
+    private static Tree ReadObject(JsonElement element, string? unreadable)
+    {
+        var children = new List<(string Key, Tree Value)>();
+        foreach (var member in element.EnumerateObject())
+        {
+            var key = TreePath.CheckKey(member.Name);
+            if (Read(member.Value, unreadable) is { Exists: true } value)
+            {
+                children.Add((key, value));
+            }
+        }
+
+        return OfChecked(children);
+    }
 
     private static Tree ReadText(JsonElement element, string? unreadable)
     {

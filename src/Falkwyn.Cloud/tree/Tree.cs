@@ -64,10 +64,15 @@ public sealed partial class Tree : IEquatable<Tree>
     };
 
     /// <summary>A map of these children, without the absent ones; of a key given twice, the last value.</summary>
-    public static Tree Of(params IEnumerable<(string Key, Tree Value)> children)
+    public static Tree Of(params IEnumerable<(string Key, Tree Value)> children) =>
+        OfChecked(children.Where(child => TreePath.CheckKey(child.Key) is not null && child.Value.Exists).ToList());
+
+    public static Tree ArrayOf(params IEnumerable<Tree> items) => new(items.ToArray());
+
+    // Children whose keys are legal, none of them absent.
+    private static Tree OfChecked(List<(string Key, Tree Value)> given)
     {
         // Built page by page, so that a map of many children costs no more than reading them; they come in order more often than not.
-        var given = children.Where(child => TreePath.CheckKey(child.Key) is not null && child.Value.Exists).ToList();
         var inOrder = true;
         for (var index = 1; index < given.Count && inOrder; index++)
         {
@@ -92,8 +97,6 @@ public sealed partial class Tree : IEquatable<Tree>
 
         return given.Count == 0 ? Absent : new(ChildMap.OfSorted(given));
     }
-
-    public static Tree ArrayOf(params IEnumerable<Tree> items) => new(items.ToArray());
 
     public Tree At(TreePath path)
     {
@@ -146,11 +149,30 @@ public sealed partial class Tree : IEquatable<Tree>
 
     private static int NumberLength(double number)
     {
+        // Whole numbers, as most are, are written as their digits.
+        if (double.IsInteger(number) && Math.Abs(number) < 1e15 && (number != 0 || !double.IsNegative(number)))
+        {
+            var whole = (long)number;
+            var digits = whole < 0 ? 2 : 1;
+            for (whole = Math.Abs(whole); whole >= 10; whole /= 10)
+            {
+                digits++;
+            }
+
+            return digits;
+        }
+
         Span<char> text = stackalloc char[32];
         return number.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture) ? length : 24;
     }
 
-    private int Height() => IsMap || IsArray ? 1 + AsMap.Values.Concat(Items).Select(child => child.Height()).DefaultIfEmpty().Max() : 0;
+    /// <summary>How many levels of maps and arrays the value holds; 0 for a plain value.</summary>
+    internal int Height() => _value switch
+    {
+        ChildMap map => 1 + map.Height,
+        Tree[] items => 1 + items.Select(item => item.Height()).DefaultIfEmpty().Max(),
+        _ => 0,
+    };
 
     private Tree With(ReadOnlySpan<string> keys, Tree value)
     {

@@ -22,6 +22,12 @@ public static class Realtime
 
     /// <summary>The most characters of paths and JSON in one write.</summary>
     public const int MaxWriteLength = 256 * 1024;
+
+    /// <summary>
+    /// The most characters of the whole paths of a write's plain values together, each of which the server stores in a row of its
+    /// own: many values deep down would otherwise take hundreds of times the write's length.
+    /// </summary>
+    public const int MaxWrittenPaths = 4 * MaxWriteLength;
 }
 
 /// <summary>Asks for a node and all its later changes.</summary>
@@ -84,7 +90,41 @@ public sealed record WriteRequest(string Writer, long Number, long Oldest, Patch
         }
 
         edits.ForEach(edit => edit.Value.CheckFits(edit.Path));
+        var paths = 0L;
+        foreach (var (path, value) in edits)
+        {
+            paths += PathsOf(value, path.ToString().Length, Realtime.MaxWrittenPaths - paths);
+            if (paths > Realtime.MaxWrittenPaths)
+            {
+                throw new CloudException(
+                    CloudError.InvalidArgument,
+                    "The update is too large: the paths of its values are too long together. Write fewer values this deep.");
+            }
+        }
+
         return edits;
+    }
+
+    // The characters of the whole paths of the plain values below a node, at this length of its own path; counted no further than
+    // past the room that is left.
+    private static long PathsOf(Tree node, long length, long room)
+    {
+        if (!node.IsMap)
+        {
+            return node.Exists ? length : 0;
+        }
+
+        var paths = 0L;
+        foreach (var (key, child) in node.Children)
+        {
+            paths += PathsOf(child, length + 1 + key.Length, room - paths);
+            if (paths > room)
+            {
+                break;
+            }
+        }
+
+        return paths;
     }
 }
 

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Falkwyn.Server;
 
@@ -20,6 +21,10 @@ internal sealed class TreeFile : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
+    private readonly Dictionary<string, sqlite3_stmt> _preparedUtf8 = [];
+    private readonly RowList _removed = new();
+    private readonly RowList _written = new();
+    private readonly RowList _entry = new();
     private long _position = -1;
     private long? _maxPages;
     private Task _checkpoint = Task.CompletedTask;
@@ -114,39 +119,41 @@ internal sealed class TreeFile : IDisposable
 
     public void Append(IReadOnlyList<TreeChange> changes)
     {
-        // The rows go to SQLite as two lists, each taken apart there in one statement rather than sent a row at a time: a write of
-        // many small values costs about what its text does.
-        using var removed = new RowList();
-        using var written = new RowList();
+        // The rows go to SQLite as two lists, each taken apart there in one statement rather than sent a row at a time, and written
+        // once as the UTF-8 that SQLite reads: a write of many small values costs about what its text does.
+        var (removed, written) = (_removed.Begin(), _written.Begin());
         foreach (var change in changes)
         {
             var overwritten = !change.Before.IsMap && change.After is { Exists: true, IsMap: false };
-            foreach (var (path, _) in overwritten ? [] : change.Before.Leaves(change.Path))
+            if (!overwritten)
             {
-                removed.Add(path.ToString(), null);
+                removed.AddLeaves(change.Path, change.Before, withJson: false);
             }
 
-            foreach (var (path, value) in change.After.Leaves(change.Path))
-            {
-                written.Add(path.ToString(), value.ToJson());
-            }
+            written.AddLeaves(change.Path, change.After, withJson: true);
         }
 
         if (removed.Count > 0)
         {
-            Execute("DELETE FROM nodes WHERE path IN (SELECT key FROM json_each($0))", removed.Text());
+            Execute("DELETE FROM nodes WHERE path IN (SELECT key FROM json_each(?1))", removed.End());
         }
 
         if (written.Count > 0)
         {
             Execute(
-                "INSERT INTO nodes SELECT key, value FROM json_each($0) WHERE true ON CONFLICT DO UPDATE SET json = excluded.json",
-                written.Text());
+                "INSERT INTO nodes SELECT key, value FROM json_each(?1) WHERE true ON CONFLICT DO UPDATE SET json = excluded.json",
+                written.End());
         }
 
-        var entry = JsonSerializer.Serialize(changes.ToDictionary(change => change.Path.ToString(), change => change.After.ToJson()));
-        Execute("INSERT INTO journal VALUES ($0, $1)", ++_position, entry);
-        var forgotten = Remember(entry.Length);
+        var entry = _entry.Begin();
+        foreach (var change in changes)
+        {
+            entry.AddJson(change.Path, change.After);
+        }
+
+        var text = entry.End();
+        Execute("INSERT INTO journal VALUES (?2, ?1)", text, ++_position);
+        var forgotten = Remember(text.Length);
         if (_position % 100 == 0 || forgotten > _position - JournalLength)
         {
             Execute("DELETE FROM journal WHERE position <= $0", Math.Max(forgotten, _position - JournalLength));
@@ -180,6 +187,11 @@ internal sealed class TreeFile : IDisposable
         foreach (var command in _prepared.Values)
         {
             command.Dispose();
+        }
+
+        foreach (var statement in _preparedUtf8.Values)
+        {
+            statement.Dispose();
         }
 
         _connection.Dispose();
@@ -219,6 +231,44 @@ internal sealed class TreeFile : IDisposable
 
     private void Execute(string sql, params object[] values) => Command(sql, values).ExecuteNonQuery();
 
+    /// <summary>Runs a statement whose first parameter is UTF-8 text, and whose second, if given, a number.</summary>
+    private void Execute(string sql, ReadOnlySpan<byte> text, long? number = null)
+    {
+        var db = _connection.Handle;
+        if (!_preparedUtf8.TryGetValue(sql, out var statement))
+        {
+            Check(raw.sqlite3_prepare_v2(db, sql, out statement));
+            _preparedUtf8[sql] = statement;
+        }
+
+        try
+        {
+            Check(raw.sqlite3_bind_text(statement, 1, text));
+            if (number is { } value)
+            {
+                Check(raw.sqlite3_bind_int64(statement, 2, value));
+            }
+
+            if (raw.sqlite3_step(statement) is var done and not raw.SQLITE_DONE)
+            {
+                Check(done);
+            }
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+
+        void Check(int code)
+        {
+            if (code != raw.SQLITE_OK)
+            {
+                SqliteException.ThrowExceptionForRC(code, db);
+            }
+        }
+    }
+
     private IEnumerable<SqliteDataReader> Rows(string sql, params object[] values)
     {
         using var reader = Command(sql, values).ExecuteReader();
@@ -244,33 +294,146 @@ internal sealed class TreeFile : IDisposable
         return command;
     }
 
-    /// <summary>Rows as one JSON object of their paths and texts, for SQLite's <c>json_each</c>.</summary>
-    private sealed class RowList : IDisposable
+    /// <summary>
+    /// Rows as one JSON object of their paths and texts, for SQLite's <c>json_each</c>; or a journal's entry, each path with the JSON
+    /// text of its value as a string. Its buffers serve one commit after another.
+    /// </summary>
+    private sealed class RowList
     {
-        private readonly ArrayBufferWriter<byte> _buffer = new();
-        private readonly Utf8JsonWriter _writer;
+        // What one large write leaves in the buffers is given back, rather than kept for the next.
+        private const int KeptBuffer = 4 * 1024 * 1024;
 
-        public RowList()
-        {
-            _writer = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-            _writer.WriteStartObject();
-        }
+        private static readonly JsonWriterOptions Writing =
+            new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, SkipValidation = true };
+
+        private ArrayBufferWriter<byte> _buffer = new();
+        private ArrayBufferWriter<byte> _json = new();
+        private Utf8JsonWriter? _writer;
+
+        // The path of the node in hand, its keys joined as the row's path is, built up and cut back as the walk goes.
+        private char[] _path = new char[256];
 
         public int Count { get; private set; }
 
-        public void Add(string path, string? json)
+        private Utf8JsonWriter Writer => _writer!;
+
+        public RowList Begin()
         {
-            _writer.WriteString(path, json);
+            if (_buffer.Capacity > KeptBuffer || _json.Capacity > KeptBuffer)
+            {
+                _writer?.Dispose();
+                (_buffer, _json, _writer) = (new(), new(), null);
+            }
+
+            _buffer.ResetWrittenCount();
+            if (_writer is null)
+            {
+                _writer = new Utf8JsonWriter(_buffer, Writing);
+            }
+            else
+            {
+                _writer.Reset(_buffer);
+            }
+
+            Writer.WriteStartObject();
+            Count = 0;
+            return this;
+        }
+
+        /// <summary>A row for each plain value below the node, which stands at the path: with its JSON text, or with null.</summary>
+        public void AddLeaves(TreePath path, Tree node, bool withJson)
+        {
+            if (node.Exists)
+            {
+                var text = path.ToString();
+                Grow(text.Length);
+                text.CopyTo(_path);
+                Add(text.Length, node, withJson);
+            }
+        }
+
+        /// <summary>The path, with the whole value's JSON text as a string; "null" for none.</summary>
+        public void AddJson(TreePath path, Tree value)
+        {
+            // The text is written as the string that holds it as it goes: a JSON text has no control characters outside its own
+            // strings, which are escaped within them, so only quotes and backslashes need a backslash of their own.
+            _json.ResetWrittenCount();
+            _json.Write("\""u8);
+            value.WriteJson(new Escaping(_json));
+            _json.Write("\""u8);
+            Writer.WritePropertyName(path.ToString());
+            Writer.WriteRawValue(_json.WrittenSpan, skipInputValidation: true);
             Count++;
         }
 
-        public string Text()
+        /// <summary>The text, as UTF-8, until the next <see cref="Begin"/>.</summary>
+        public ReadOnlySpan<byte> End()
         {
-            _writer.WriteEndObject();
-            _writer.Flush();
-            return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+            Writer.WriteEndObject();
+            Writer.Flush();
+            return _buffer.WrittenSpan;
         }
 
-        public void Dispose() => _writer.Dispose();
+        /// <summary>Puts a backslash before each quote and backslash of what is written through it.</summary>
+        private sealed class Escaping(ArrayBufferWriter<byte> output) : IBufferWriter<byte>
+        {
+            private byte[] _pending = [];
+
+            public void Advance(int count)
+            {
+                var rest = _pending.AsSpan(0, count);
+                for (var at = rest.IndexOfAny((byte)'"', (byte)'\\'); at >= 0; at = rest.IndexOfAny((byte)'"', (byte)'\\'))
+                {
+                    output.Write(rest[..at]);
+                    output.Write([(byte)'\\', rest[at]]);
+                    rest = rest[(at + 1)..];
+                }
+
+                output.Write(rest);
+            }
+
+            public Memory<byte> GetMemory(int sizeHint = 0)
+            {
+                if (_pending.Length < Math.Max(sizeHint, 1))
+                {
+                    _pending = new byte[Math.Max(sizeHint, 4096)];
+                }
+
+                return _pending;
+            }
+
+            public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
+        }
+
+        private void Add(int length, Tree node, bool withJson)
+        {
+            if (!node.IsMap)
+            {
+                Writer.WriteString(_path.AsSpan(0, length), withJson ? node.ToJson() : null);
+                Count++;
+                return;
+            }
+
+            foreach (var (key, child) in node.Children)
+            {
+                var at = length == 0 ? 0 : length + 1;
+                Grow(at + key.Length);
+                if (length > 0)
+                {
+                    _path[length] = '/';
+                }
+
+                key.CopyTo(_path.AsSpan(at));
+                Add(at + key.Length, child, withJson);
+            }
+        }
+
+        private void Grow(int length)
+        {
+            if (length > _path.Length)
+            {
+                Array.Resize(ref _path, Math.Max(length, 2 * _path.Length));
+            }
+        }
     }
 }

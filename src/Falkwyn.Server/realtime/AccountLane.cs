@@ -18,6 +18,9 @@ internal sealed class AccountLane(string uid, RealtimeLimits limits, TimeProvide
 
     public SemaphoreSlim Turns { get; } = new(limits.RequestsWaitingOfAUser);
 
+    /// <summary>Its large writes that wait, already read, for the database thread (<see cref="WriteEdits"/>).</summary>
+    public SemaphoreSlim LargeWrites { get; } = new(2);
+
     /// <summary>
     /// How long its next request waits: not at all while it sends no more than a second's share at once, and no faster than that
     /// share a second after.

@@ -1,5 +1,3 @@
-using Falkwyn.Cloud.Wire;
-
 namespace Falkwyn.Server;
 
 /// <summary>Judges what phones read and write, and applies a write together with all that follows from it.</summary>
@@ -14,10 +12,9 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
     public bool CanStillRead(string uid, TreePath path, Tree root) => rules.CanRead(uid, path, root);
 
     /// <summary>Throws if the write is refused; the caller then discards the work.</summary>
-    public void Apply(string uid, WriteRequest request, UnitOfWork work, bool followsRefusal)
+    public void Apply(string uid, WriteEdits request, UnitOfWork work, bool followsRefusal)
     {
-        var edits = WriteRequest.Parse(request.Patches);
-        var expected = WriteRequest.Parse(request.Expected is null ? [] : [request.Expected]);
+        var (edits, expected) = (request.Edits, request.Expected);
 
         // A phone writes only where it may read. Otherwise the answer to a write would tell it what is stored there.
         if (!edits.Concat(expected).All(edit => CanRead(uid, edit.Path, work.Before)))

@@ -97,10 +97,16 @@ internal sealed class RealtimeService
     {
         var reply = new Reply(peer, new Update());
         await TakeTurnAsync(peer);
-        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, work), Finish, reply, peer.Lane));
+        var readAhead = await WriteEdits.ReadAheadAsync(request, peer.Lane as AccountLane);
+        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane));
 
         void Finish(Exception? error)
         {
+            if (readAhead is not null)
+            {
+                WriteEdits.Release(peer.Lane as AccountLane);
+            }
+
             GiveTurn(peer);
             if (error is null or CloudException)
             {
@@ -334,7 +340,7 @@ internal sealed class RealtimeService
         CloudError.ResourceExhausted,
         "This account is open on too many phones at once. Close the app on one of them, and try again.");
 
-    private Answer Write(Peer peer, WriteRequest request, UnitOfWork work)
+    private Answer Write(Peer peer, WriteRequest request, WriteEdits? readAhead, UnitOfWork work)
     {
         var uid = Sessions.RequireUser(work.Before, peer.Session, work.Now);
         if (peer.TurnedAway)
@@ -358,7 +364,7 @@ internal sealed class RealtimeService
         Fault? refusal = null;
         try
         {
-            _gate.Apply(uid, request, work, ledger.FollowsRefusal);
+            _gate.Apply(uid, readAhead ?? WriteEdits.Of(request), work, ledger.FollowsRefusal);
         }
         catch (Exception error)
         {

@@ -21,17 +21,27 @@ internal sealed class TreeRules : IAccessRules
         _ => false,
     };
 
-    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work, bool followsRefusal) => leaves.All(leaf =>
+    public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work, bool followsRefusal)
     {
-        if (leaf.Path.Keys is not ["tgs", var code, .. var path])
+        // The leaves of one write mostly lie in one team's tree, which is looked up once.
+        Team team = default;
+        bool isMember = false, isLeader = false;
+        return leaves.All(leaf =>
         {
-            return false;
-        }
+            if (leaf.Path.Keys is not ["tgs", var code, .. var path])
+            {
+                return false;
+            }
 
-        Team team = Team.Find(work.Before, code);
-        return team.HasMember(uid)
-            && (MemberMay(uid, path, leaf, work, followsRefusal) || (team.Leader == uid && LeaderMay(team, path, leaf, work)));
-    });
+            if (team.Code != code)
+            {
+                team = Team.Find(work.Before, code);
+                (isMember, isLeader) = (team.HasMember(uid), team.Leader == uid);
+            }
+
+            return isMember && (MemberMay(uid, path, leaf, work, followsRefusal) || (isLeader && LeaderMay(team, path, leaf, work)));
+        });
+    }
 
     private static bool MemberMay(string uid, ReadOnlySpan<string> path, TreeChange leaf, UnitOfWork work, bool followsRefusal) =>
         path is ["shared", "map_pois", _, _, "mg", "users", var player, .. var rest]

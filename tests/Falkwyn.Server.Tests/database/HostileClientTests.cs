@@ -27,6 +27,7 @@ public class HostileClientTests : PlaygroundTest
     [Fact]
     public async Task Illegal_writes_are_refused_and_change_nothing()
     {
+        var deep = Enumerable.Range(10, 25).Select(key => $"{key}{new string('d', 198)}");
         Patch[][] updates =
         [
             [new("a", "{oops")],
@@ -43,6 +44,9 @@ public class HostileClientTests : PlaygroundTest
             [new("a\\b", "1")],
             [new("a", "1"), new("a/b", "1")],
             [new("a", "1"), new(null!, null!)],
+
+            // Short, but each of its 300 values would take a row of 5,000 characters.
+            [new($"a/{string.Join('/', deep)}", Json($"{{{string.Join(',', Enumerable.Range(0, 300).Select(key => $"'k{key}':1"))}}}"))],
             null!,
         ];
         await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
@@ -59,12 +63,43 @@ public class HostileClientTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_wide_write_costs_the_database_thread_about_what_its_rows_do()
+    {
+        // What the thread allocates tells what it did for the write, without a clock: reading the leaves there, or making a path
+        // and a text of each row, costs several times what storing them does. The first write also makes the buffers that the
+        // later ones use again.
+        const int Leaves = 15_000;
+        var wide = $"{{{string.Join(',', Enumerable.Range(0, Leaves).Select(leaf => $"\"k{leaf:d5}\":{leaf}"))}}}";
+        await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
+        var costs = new List<long>();
+        for (var number = 1; number <= 3; number++)
+        {
+            var before = await Server.Database.CommitAsync(_ => GC.GetAllocatedBytesForCurrentThread());
+            await hub.SendAsync(Realtime.Write, new WriteRequest("writer", number, number, [new($"wide/w{number}", wide)]));
+            Assert.Null((await NextAsync()).Write?.Fault);
+            costs.Add(await Server.Database.CommitAsync(_ => GC.GetAllocatedBytesForCurrentThread()) - before);
+        }
+
+        Assert.Equal(3 * Leaves, Server.Root["wide"].Children.Values.Sum(write => write.Children.Count));
+        Assert.All(costs.Skip(1), cost => Assert.InRange(cost / Leaves, 0, 400));
+    }
+
+    [Fact]
     public async Task A_full_disk_refuses_writes_with_its_reason_keeps_the_connection_and_loses_nothing_once_there_is_room()
     {
         await using var hub = await ConnectAsync(await Server.TokenAsync("ada"));
         await Ada.WriteAsync(("kept", 1));
         var large = Json($"'{new string('x', 200_000)}'");
         Server.Database.MaxPages = 1;
+
+        // The file may still have room in its pages: one value written again and again fills the end of the journal.
+        var filled = 0;
+        while (filled < 1000 && await Stored(Ben.WriteAsync(("filler", $"{filled}{new string('f', 300)}"))))
+        {
+            filled++;
+        }
+
+        Assert.InRange(filled, 0, 999);
 
         for (var number = 1; number <= 3; number++)
         {
@@ -90,6 +125,19 @@ public class HostileClientTests : PlaygroundTest
         Assert.Single(_log.Errors, error => error.Contains("disk is full", StringComparison.Ordinal));
         var root = Server.Root;
         Assert.Equal((1, true, false, 2), (root["kept"].Number, root["a4"].Exists, root["a1"].Exists, root["b"].Number));
+
+        static async Task<bool> Stored(Task write)
+        {
+            try
+            {
+                await write;
+                return true;
+            }
+            catch (CloudException error) when (error.Error == CloudError.Unavailable)
+            {
+                return false;
+            }
+        }
     }
 
     [Fact]
