@@ -39,8 +39,9 @@ internal sealed class Backlog(long limit, Backlog? whole = null)
     /// <summary>
     /// Once the bound is passed, cuts off the sockets that hold the most, one after the other, until what waits for those left is
     /// within it again; then does the same for the whole server. A socket that keeps up, with a message or two on the way, goes only
-    /// after every socket that holds more than it does. What waits for a socket already cut is as good as given back: it goes as
-    /// soon as its connection closes, and is no reason to cut another.
+    /// after every socket that holds more than it does. What a socket already cut still holds counts until its connection has
+    /// ended, which it does at once: it is memory all the same. But as cutting another frees nothing of it, no socket goes that
+    /// holds no more than its even share of the bound, so that a flood of sockets cut at once takes no phone that keeps up with it.
     /// </summary>
     public void Shed()
     {
@@ -49,10 +50,11 @@ internal sealed class Backlog(long limit, Backlog? whole = null)
             lock (_sockets)
             {
                 var held = _sockets.Where(peer => !peer.IsDropped).Select(peer => (Peer: peer, Bytes: peer.UnsentBytes)).ToList();
-                var left = held.Sum(socket => socket.Bytes);
+                var left = Bytes;
+                var share = limit / Math.Max(1, _sockets.Count);
                 foreach (var (peer, bytes) in held.OrderByDescending(socket => socket.Bytes))
                 {
-                    if (left <= limit)
+                    if (left <= limit || bytes <= share)
                     {
                         break;
                     }
