@@ -8,14 +8,25 @@ internal sealed class Backlog(long limit, Backlog? whole = null)
 {
     private readonly HashSet<Peer> _sockets = [];
     private long _bytes;
+    private long _held;
 
     public long Bytes => Interlocked.Read(ref _bytes);
+
+    /// <summary>Of those, what the connections of sockets already cut still hold.</summary>
+    public long Held => Interlocked.Read(ref _held);
 
     /// <summary>Counts bytes that begin to wait, or with a negative number, those that no longer do.</summary>
     public void Add(long bytes)
     {
         Interlocked.Add(ref _bytes, bytes);
         whole?.Add(bytes);
+    }
+
+    /// <summary>Counts bytes, already counted, that a cut socket's connection holds until it ends; or no longer does.</summary>
+    public void Hold(long bytes)
+    {
+        Interlocked.Add(ref _held, bytes);
+        whole?.Hold(bytes);
     }
 
     /// <summary>Counts a socket that begins to share the bound.</summary>
@@ -50,7 +61,7 @@ internal sealed class Backlog(long limit, Backlog? whole = null)
             lock (_sockets)
             {
                 var held = _sockets.Where(peer => !peer.IsDropped).Select(peer => (Peer: peer, Bytes: peer.UnsentBytes)).ToList();
-                var left = Bytes;
+                var left = held.Sum(socket => socket.Bytes) + Held;
                 var share = limit / Math.Max(1, _sockets.Count);
                 foreach (var (peer, bytes) in held.OrderByDescending(socket => socket.Bytes))
                 {

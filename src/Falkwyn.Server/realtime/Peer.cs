@@ -129,6 +129,7 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
 
         if (held is var (bytes, counted))
         {
+            counted.Hold(-bytes);
             Sent(bytes, counted);
         }
     }
@@ -200,6 +201,7 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
             }
 
             _held = (bytes, counted);
+            counted.Hold(bytes);
             return true;
         }
     }
