@@ -9,7 +9,8 @@ namespace Falkwyn.Server;
 /// <summary>
 /// One connected phone. Sending never waits, so a slow phone holds up nobody; one that falls too far behind, in messages or in bytes,
 /// or that holds the most once its account's or the server's backlog has grown past its bound, is dropped, and catches up when it
-/// reconnects.
+/// reconnects. Dropping it cuts its connection at once, and the message that was on its way when it was dropped stays counted until
+/// the connection has ended, as until then the connection's buffers hold it.
 /// </summary>
 internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlog, Action abort)
 {
@@ -21,8 +22,11 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     private readonly Channel<(Update Update, long Bytes, Backlog Backlog)> _unsent =
         Channel.CreateBounded<(Update, long, Backlog)>(new BoundedChannelOptions(MaxUnsent) { SingleReader = true, SingleWriter = true });
 
+    private readonly Lock _lock = new();
     private long _unsentBytes;
     private volatile bool _dropped;
+    private bool _ended;
+    private (long Bytes, Backlog Backlog)? _held;
     private ITimer? _closing;
 
     public string Session => session;
@@ -33,7 +37,7 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
     /// <summary>Whether it has been cut off, or has closed.</summary>
     public bool IsDropped => _dropped;
 
-    /// <summary>What waits for it, including the message on its way.</summary>
+    /// <summary>What waits for it, including the message on its way, and once it is dropped what its connection still holds.</summary>
     public long UnsentBytes => Interlocked.Read(ref _unsentBytes);
 
     /// <summary>What its session said when last looked up; good until a guard fires or it expires.</summary>
@@ -103,7 +107,30 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         _dropped = true;
         if (_unsent.Writer.TryComplete())
         {
-            abort();
+            // A connection that has ended is not there to cut, and what it belonged to may already serve another.
+            lock (_lock)
+            {
+                if (!_ended)
+                {
+                    abort();
+                }
+            }
+        }
+    }
+
+    /// <summary>Tells that the connection has ended and let go of its buffers: what they held is given back.</summary>
+    public void Ended()
+    {
+        (long Bytes, Backlog Backlog)? held;
+        lock (_lock)
+        {
+            (_ended, held, _held) = (true, _held, null);
+        }
+
+        if (held is var (bytes, counted))
+        {
+            counted.Hold(-bytes);
+            Sent(bytes, counted);
         }
     }
 
@@ -113,8 +140,15 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         {
             await foreach (var (update, bytes, counted) in _unsent.Reader.ReadAllAsync())
             {
+                var wasDropped = _dropped;
                 await phone.SendAsync(Realtime.Receive, update);
-                Sent(bytes, counted);
+
+                // Cut off while it was on its way: it is in the connection's buffers until the connection ends. One that began after
+                // the cut was not written at all.
+                if (wasDropped || !Hold(bytes, counted))
+                {
+                    Sent(bytes, counted);
+                }
             }
         }
         finally
@@ -155,6 +189,21 @@ internal sealed class Peer(string session, RealtimeLimits limits, Backlog backlo
         }
 
         return bytes;
+    }
+
+    private bool Hold(long bytes, Backlog counted)
+    {
+        lock (_lock)
+        {
+            if (!_dropped || _ended)
+            {
+                return false;
+            }
+
+            _held = (bytes, counted);
+            counted.Hold(bytes);
+            return true;
+        }
     }
 
     private void Sent(long bytes, Backlog counted)

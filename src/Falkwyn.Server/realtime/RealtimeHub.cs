@@ -10,8 +10,21 @@ internal sealed class RealtimeHub(RealtimeService service) : Hub
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(Peer)] = new Peer(Context.GetHttpContext()!.Request.SessionId(), service.Limits, service.Backlog, Context.Abort);
-        _ = Peer.PumpAsync(Clients.Caller);
+        // Cutting the hub's connection alone leaves a message on its way in its buffers until the socket takes it or the guard
+        // closes it, for seconds; cutting the socket too lets go of it at once.
+        var (http, context) = (Context.GetHttpContext()!, Context);
+        var peer = new Peer(http.Request.SessionId(), service.Limits, service.Backlog, () =>
+        {
+            context.Abort();
+            http.Abort();
+        });
+        Context.Items[typeof(Peer)] = peer;
+        http.Response.OnCompleted(() =>
+        {
+            peer.Ended();
+            return Task.CompletedTask;
+        });
+        _ = peer.PumpAsync(Clients.Caller);
         return service.JoinAsync(Peer);
     }
 

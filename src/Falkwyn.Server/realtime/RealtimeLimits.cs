@@ -20,6 +20,13 @@ public sealed class RealtimeLimits
     public int RequestsWaitingOfAUser { get; set; } = 256;
 
     /// <summary>
+    /// What the requests of all accounts that wait for the database thread may hold in memory together, at two bytes a character of
+    /// their text. Past it, a socket whose account holds more than its even share waits to read its next request; one whose account
+    /// has a request or two waiting never does. One account's 256 largest writes would hold 128 MB; phones hold a few KB.
+    /// </summary>
+    public long RequestBytesWaitingInAll { get; set; } = 64 * 1024 * 1024;
+
+    /// <summary>
     /// Requests that one account's sockets together may send in a second, as many at once; further ones wait their turn. A game
     /// sends a few a second, and a phone that resends what it wrote offline some hundreds at once.
     /// </summary>

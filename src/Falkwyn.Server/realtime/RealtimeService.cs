@@ -15,6 +15,9 @@ internal sealed class RealtimeService
 
     private static readonly object SignedOut = new();
 
+    // What an arrival, a barrier or a listener's end holds while it waits.
+    private const long Small = 128;
+
     private readonly Database _database;
     private readonly Gatekeeper _gate;
     private readonly TimeProvider _clock;
@@ -40,6 +43,7 @@ internal sealed class RealtimeService
         _log = log;
         Limits = limits;
         Backlog = new Backlog(limits.BytesWaitingInAll);
+        Requests = new RequestBacklog(limits.RequestBytesWaitingInAll);
         _trim = new MemoryTrim(TimeProvider.System);
         database.Committed += Deliver;
     }
@@ -49,6 +53,9 @@ internal sealed class RealtimeService
     /// <summary>What waits for all sockets together.</summary>
     public Backlog Backlog { get; }
 
+    /// <summary>What the requests that wait for the database thread hold.</summary>
+    public RequestBacklog Requests { get; }
+
     /// <summary>
     /// Seats the phone while the batch that it came in is stored, rather than once it is announced, so that a write stored in the
     /// same batch already knows whether its phone may write.
@@ -57,7 +64,7 @@ internal sealed class RealtimeService
     {
         Backlog.Join(peer);
         peer.Lane = Arrive(peer);
-        await TakeTurnAsync(peer);
+        await TakeTurnAsync(peer, Small);
         _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => Seated(peer), Lane: peer.Lane));
     }
 
@@ -78,7 +85,7 @@ internal sealed class RealtimeService
 
     public Task UnwatchAsync(Peer peer, long id) => InTurnAsync(peer, () => Unwatch(peer, id));
 
-    public Task WatchAsync(Peer peer, WatchRequest[] requests) => InTurnAsync(peer, () =>
+    public Task WatchAsync(Peer peer, WatchRequest[] requests) => InTurnAsync(peer, RequestBacklog.BytesOf(requests), () =>
     {
         if (Identify(peer) is { } uid)
         {
@@ -96,7 +103,8 @@ internal sealed class RealtimeService
     public async Task WriteAsync(Peer peer, WriteRequest request)
     {
         var reply = new Reply(peer, new Update());
-        await TakeTurnAsync(peer);
+        var bytes = RequestBacklog.BytesOf(request);
+        await TakeTurnAsync(peer, bytes);
         var readAhead = await WriteEdits.ReadAheadAsync(request, peer.Lane as AccountLane);
         _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane));
 
@@ -107,7 +115,7 @@ internal sealed class RealtimeService
                 WriteEdits.Release(peer.Lane as AccountLane);
             }
 
-            GiveTurn(peer);
+            GiveTurn(peer, bytes);
             if (error is null or CloudException)
             {
                 // A request that fails here is so malformed, or its session so dead, that the ledger could not take it.
@@ -124,7 +132,10 @@ internal sealed class RealtimeService
         }
     }
 
-    private async ValueTask TakeTurnAsync(Peer peer)
+    /// <summary>
+    /// Waits until the request, which holds so many bytes, may wait for the database thread; meanwhile its socket reads no more.
+    /// </summary>
+    private async ValueTask TakeTurnAsync(Peer peer, long bytes)
     {
         await peer.Turns.WaitAsync();
         if (peer.Lane is AccountLane lane)
@@ -136,32 +147,37 @@ internal sealed class RealtimeService
 
             await lane.Turns.WaitAsync();
         }
+
+        await Requests.TakeAsync(peer.Lane!, bytes);
     }
 
-    private static void GiveTurn(Peer peer)
+    private void GiveTurn(Peer peer, long bytes)
     {
+        Requests.Give(peer.Lane!, bytes);
         peer.Turns.Release();
         (peer.Lane as AccountLane)?.Turns.Release();
     }
 
     /// <summary>Tells a phone that was turned away why, before it hears anything else.</summary>
-    private static void Seated(Peer peer)
+    private void Seated(Peer peer)
     {
-        GiveTurn(peer);
+        GiveTurn(peer, Small);
         if (peer.TurnedAway)
         {
             peer.Send(new Update { TurnedAway = Fault.Of(TooManyPhones()) });
         }
     }
 
-    private async Task InTurnAsync(Peer peer, Action action)
+    private Task InTurnAsync(Peer peer, Action action) => InTurnAsync(peer, Small, action);
+
+    private async Task InTurnAsync(Peer peer, long bytes, Action action)
     {
-        await TakeTurnAsync(peer);
+        await TakeTurnAsync(peer, bytes);
         _database.Enqueue(new Database.Job(
             Work: null,
             _ =>
             {
-                GiveTurn(peer);
+                GiveTurn(peer, bytes);
                 action();
             },
             Lane: peer.Lane));

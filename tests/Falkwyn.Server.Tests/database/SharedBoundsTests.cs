@@ -175,6 +175,57 @@ public class SharedBoundsTests
     }
 
     [Fact]
+    public async Task Past_the_bound_of_what_all_requests_hold_only_an_account_above_its_share_waits_and_another_teams_write_goes()
+    {
+        const int Flood = 12;
+        await using var server = await StartAsync(("RequestBytesWaitingInAll", $"{1024 * 1024}"));
+        var requests = server.Services.GetRequiredService<RealtimeService>().Requests;
+        var flooders = new List<RawSocket>();
+        foreach (var name in new[] { "ada", "cy", "dee", "ben" })
+        {
+            await server.AccountAsync(name);
+            flooders.Add(await RawSocket.OpenAsync(server, await server.TokenAsync(name)));
+            await ArrivedAsync(flooders[^1]);
+        }
+
+        var writer = flooders[^1];
+        flooders.RemoveAt(3);
+
+        // Writes of some 240 KB each in memory: four fit within the bound, and past it each account has its two.
+        using var held = new Hold(server);
+        var text = $"\"{new string('x', 120_000)}\"";
+        var sent = new List<Task>();
+        foreach (var (socket, index) in flooders.Select((socket, index) => (socket, index)))
+        {
+            sent.Add(Task.Run(async () =>
+            {
+                for (var number = 1; number <= Flood; number++)
+                {
+                    await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", number, 1, [new($"big{index}", text)])));
+                }
+            }));
+            await WaitingAsync(requests, index + 1);
+        }
+
+        await writer.SendAsync(Request(Realtime.Write, 1));
+        await QueuedAsync(server, 4 + 2 + 2 + 1);
+        Assert.Equal(4 + 2 + 2 + 1, server.Database.Waiting);
+        Assert.Equal(3, requests.Waiting);
+        Assert.InRange(requests.Bytes, 1024 * 1024, 2 * 1024 * 1024);
+        held.Release();
+
+        // The other team's write is answered, and every flooding one after it, in the order in which each was sent.
+        Assert.Contains("\"write\":{\"id\":1}", await writer.NextAsync(), StringComparison.Ordinal);
+        await Task.WhenAll(sent);
+        foreach (var socket in flooders)
+        {
+            Assert.Equal(Enumerable.Range(1, Flood).Select(number => (long)number), (await AnswersAsync(socket, Flood, null)).Answered);
+        }
+
+        Assert.Equal(0, requests.Bytes);
+    }
+
+    [Fact]
     public async Task The_sockets_of_an_account_together_send_so_many_requests_a_second_and_other_accounts_go_on_meanwhile()
     {
         const int Rate = 10;
@@ -387,6 +438,14 @@ public class SharedBoundsTests
     private static async Task QueuedAsync(TestServer server, int count)
     {
         for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < count && DateTime.UtcNow < deadline;)
+        {
+            await Task.Delay(10);
+        }
+    }
+
+    private static async Task WaitingAsync(RequestBacklog requests, int count)
+    {
+        for (var deadline = DateTime.UtcNow.AddMinutes(1); requests.Waiting < count && DateTime.UtcNow < deadline;)
         {
             await Task.Delay(10);
         }

@@ -22,4 +22,23 @@ public class SlowReaderTests : PlaygroundTest
         Assert.True(ended, $"The socket heard all {heard} writes and is still open.");
         Assert.True(heard < Writes, $"It heard {heard}.");
     }
+
+    [Fact]
+    public async Task A_socket_cut_off_while_a_large_message_is_on_its_way_is_closed_at_once_rather_than_sent_the_rest()
+    {
+        await Server.SetAsync("big", Tree.Of(Enumerable.Range(0, 40).Select(index => ($"v{index}", (Tree)new string('x', 200_000)))));
+        var token = await Server.TokenAsync("ada");
+        using var first = await RawSocket.OpenAsync(Server, token);
+        await first.SendAsync(RawSocket.Watch((1, "big")));
+        await first.ReadSomeAsync();
+
+        // A third socket of the same session takes the place of the oldest, which is cut off as the third is seated.
+        using var second = await RawSocket.OpenAsync(Server, token);
+        using var third = await RawSocket.OpenAsync(Server, token);
+        await third.SendAsync(RawSocket.Invocation(Realtime.Barrier, 1));
+        Assert.Contains("\"barrier\":1", await third.NextAsync(), StringComparison.Ordinal);
+
+        // Its 8 MB were mostly still in the server's buffers: read now, they would all arrive.
+        Assert.Null(await first.NextAsync());
+    }
 }

@@ -92,6 +92,14 @@ public sealed class RawSocket : IDisposable
         }
     }
 
+    /// <summary>Takes the first piece of whatever the server sends, and keeps it for <see cref="NextAsync"/>.</summary>
+    public async Task ReadSomeAsync()
+    {
+        var buffer = new byte[4096];
+        var part = await _socket.ReceiveAsync(buffer, CancellationToken.None);
+        _partial += Encoding.UTF8.GetString(buffer, 0, part.Count);
+    }
+
     /// <summary>Reads until the server has cut the socket off, or until it has heard as many messages that hold the text.</summary>
     public async Task<(int Heard, bool Ended)> ReadAsync(string text, int enough)
     {
