@@ -178,7 +178,8 @@ public class SharedBoundsTests
     public async Task Past_the_bound_of_what_all_requests_hold_only_an_account_above_its_share_waits_and_another_teams_write_goes()
     {
         const int Flood = 12;
-        await using var server = await StartAsync(("RequestBytesWaitingInAll", $"{1024 * 1024}"));
+        const int Bound = 64 * 1024;
+        await using var server = await StartAsync(("RequestBytesWaitingInAll", $"{Bound}"));
         var requests = server.Services.GetRequiredService<RealtimeService>().Requests;
         var flooders = new List<RawSocket>();
         foreach (var name in new[] { "ada", "cy", "dee", "ben" })
@@ -191,9 +192,10 @@ public class SharedBoundsTests
         var writer = flooders[^1];
         flooders.RemoveAt(3);
 
-        // Writes of some 240 KB each in memory: four fit within the bound, and past it each account has its two.
+        // Writes of some 15 KB each in memory: four fit within the bound, and past it each account has its two. Each is short of
+        // what is read ahead of its turn, which would hold back an account's third whatever the bound.
         using var held = new Hold(server);
-        var text = $"\"{new string('x', 120_000)}\"";
+        var text = $"\"{new string('x', 7_500)}\"";
         var sent = new List<Task>();
         foreach (var (socket, index) in flooders.Select((socket, index) => (socket, index)))
         {
@@ -211,7 +213,7 @@ public class SharedBoundsTests
         await QueuedAsync(server, 4 + 2 + 2 + 1);
         Assert.Equal(4 + 2 + 2 + 1, server.Database.Waiting);
         Assert.Equal(3, requests.Waiting);
-        Assert.InRange(requests.Bytes, 1024 * 1024, 2 * 1024 * 1024);
+        Assert.InRange(requests.Bytes, Bound, 2 * Bound);
         held.Release();
 
         // The other team's write is answered, and every flooding one after it, in the order in which each was sent.
