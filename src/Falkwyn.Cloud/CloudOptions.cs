@@ -22,6 +22,13 @@ public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
     /// </summary>
     public TimeSpan LongestSilence { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// How long a request may wait for its answer in real time, in place of its own time-out. Unset, that time-out holds in real
+    /// time as well as on <see cref="Clock"/>. A host that holds its clock still while it waits for answers sets it far beyond any
+    /// ordinary wait, as a guard against a hang: a busy machine must not pass for a slow server.
+    /// </summary>
+    public TimeSpan? LongestExchange { get; init; }
+
     /// <summary>Spreads out the phones' attempts to reconnect. Seeded, it makes them repeatable. Used on the main thread only.</summary>
     public Random Random { get; init; } = Random.Shared;
 }

@@ -225,8 +225,8 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 
     private async Task<(byte[] Body, CloudException? Error)> ExchangeAsync(Request request, string? token)
     {
-        // Real time on purpose: sockets do not follow an injected clock.
-        using var deadline = new CancellationTokenSource(request.Timeout);
+        // Real time on purpose: sockets do not follow an injected clock. The injected clock's deadline is checked on the answer.
+        using var deadline = new CancellationTokenSource(options.LongestExchange ?? request.Timeout);
         try
         {
             using var message = new HttpRequestMessage(request.Method, new Uri(Server, request.Route)) { Content = request.Content };
