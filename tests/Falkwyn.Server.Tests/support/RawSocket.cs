@@ -51,7 +51,7 @@ public sealed class RawSocket : IDisposable
     {
         // The server pings every few seconds, so one deadline covers the whole wait: long enough that only a server that keeps the
         // socket open and silent, never a busy machine, goes past it.
-        using var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        using var deadline = new CancellationTokenSource(HangGuard.Limit);
         var buffer = new byte[1 << 20];
         try
         {
@@ -84,7 +84,7 @@ public sealed class RawSocket : IDisposable
         }
         catch (Exception error) when (deadline.IsCancellationRequested)
         {
-            throw new TimeoutException("The server sent nothing more for five minutes, and kept the socket open.", error);
+            throw new TimeoutException($"The server sent nothing more for {HangGuard.Limit.TotalMinutes} minutes, and kept the socket open.", error);
         }
         catch (WebSocketException)
         {

@@ -16,7 +16,7 @@ public sealed class TestPhone : SynchronizationContext, IDisposable
 
             // The server's pings go by real time, which a machine that many builds keep busy may hold up for long; and a link
             // given up here would wait for a clock that stands still to come back. No test here is of a server gone silent.
-            LongestSilence = TimeSpan.FromMinutes(5),
+            LongestSilence = HangGuard.Limit,
         });
 
     public CloudClient Cloud { get; }
