@@ -23,11 +23,12 @@ public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
     public TimeSpan LongestSilence { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>
-    /// How long a request may wait for its answer in real time, in place of its own time-out. Unset, that time-out holds in real
-    /// time as well as on <see cref="Clock"/>. A host that holds its clock still while it waits for answers sets it far beyond any
-    /// ordinary wait, as a guard against a hang: a busy machine must not pass for a slow server.
+    /// For a host that steps <see cref="Clock"/> itself and holds it still while it waits for answers: the one limit in real time, far
+    /// beyond any ordinary wait, in place of those that a phone keeps in real time (a request's time-out, <see cref="LongestSilence"/>,
+    /// the wait for the disk on closing), which a busy machine rather than a slow server would meet. A request's time-out still
+    /// holds on the clock. Unset, the phone's own limits hold.
     /// </summary>
-    public TimeSpan? LongestExchange { get; init; }
+    public TimeSpan? RealTimeGuard { get; init; }
 
     /// <summary>Spreads out the phones' attempts to reconnect. Seeded, it makes them repeatable. Used on the main thread only.</summary>
     public Random Random { get; init; } = Random.Shared;

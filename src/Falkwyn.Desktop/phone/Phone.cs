@@ -64,7 +64,7 @@ public sealed class Phone : IDrivenPhone
             };
             if (_guardsOnly)
             {
-                options = options with { LongestExchange = LongestWork, LongestSilence = LongestWork };
+                options = options with { RealTimeGuard = LongestWork };
             }
 
             CloudLink.Use(Hardware.Cloud = new CloudClient(options));
