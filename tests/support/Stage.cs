@@ -1,6 +1,5 @@
 using Falkwyn.Driver;
 using Falkwyn.Server;
-using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Time.Testing;
 
@@ -21,18 +20,7 @@ public abstract class Stage : IDisposable
     protected Stage()
     {
         UserIds ids = new RepeatableUserIds();
-        ServerOptions = new()
-        {
-            Demo = true,
-
-            // The framework gives up in real time on a phone that has not begun the protocol or not pinged for a while; the
-            // stepped phones' pings and handshakes wait for a busy machine, so here those limits are guards against a hang.
-            ConfigureServices = services => services.AddSingleton(ids).Configure<HubOptions>(hub =>
-            {
-                hub.HandshakeTimeout = HangGuard.Limit;
-                hub.ClientTimeoutInterval = HangGuard.Limit;
-            }),
-        };
+        ServerOptions = new() { Demo = true, ConfigureServices = services => services.AddSingleton(ids) };
     }
 
     /// <summary>For a test with a phone that keeps real time, whose dates must agree with the server's.</summary>

@@ -1,7 +1,6 @@
 using System.Net.Http.Json;
 using Falkwyn.Cloud.Wire;
 using Microsoft.AspNetCore.Identity;
-using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Falkwyn.Testing;
 using Microsoft.Extensions.Time.Testing;
@@ -22,12 +21,8 @@ public sealed class TestServer : IAsyncDisposable
         DataDirectory = DataDirectory,
         Urls = null,
         Clock = Clock,
-        ConfigureServices = options.ConfigureServices + (services => services
-            .Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = 1)
-
-            // The framework drops, in real time, a socket that has not pinged for a while: the raw sockets here never ping, and
-            // the phones' pings wait for a busy machine. Its handshake time stays, as a test here counts on it.
-            .Configure<HubOptions>(hub => hub.ClientTimeoutInterval = HangGuard.Limit)),
+        ConfigureServices = options.ConfigureServices + (services =>
+            services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = 1)),
     };
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 6, 1, 10, 0, 0, TimeSpan.Zero));
