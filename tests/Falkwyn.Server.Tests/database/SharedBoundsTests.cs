@@ -115,6 +115,7 @@ public class SharedBoundsTests
     public async Task A_flood_of_one_accounts_requests_holds_up_another_teams_write_by_only_a_few_of_them(string request)
     {
         const int Flood = 200;
+        var running = Stopwatch.StartNew();
         await using var server = await StartAsync();
         await server.PlayerAsync("ada");
         await server.PlayerAsync("ben");
@@ -123,6 +124,14 @@ public class SharedBoundsTests
         await flooder.SendAsync(RawSocket.Watch((0, "a")));
         Assert.Contains("\"watches\"", await flooder.NextAsync(), StringComparison.Ordinal);
         await ArrivedAsync(writer);
+
+        // Turns go by the time that each lane's jobs took, which a busy machine may stretch. The server's own lane is first given
+        // more than either account can have had: a hold as long as the server has run, which no sum of the jobs before it can pass.
+        // After it both accounts come back level, and only the flood decides the other team's turn.
+        using (new Hold(server))
+        {
+            await Task.Delay(running.Elapsed);
+        }
 
         // Hold the database while the flood queues up ahead of the other team's write.
         using var held = new Hold(server);
