@@ -22,6 +22,14 @@ public sealed record CloudOptions(Uri Server, SynchronizationContext MainThread)
     /// </summary>
     public TimeSpan LongestSilence { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// For a host that steps <see cref="Clock"/> itself and holds it still while it waits for answers: the one limit in real time, far
+    /// beyond any ordinary wait, in place of those that a phone keeps in real time (a request's time-out, <see cref="LongestSilence"/>,
+    /// the wait for the disk on closing), which a busy machine rather than a slow server would meet. A request's time-out still
+    /// holds on the clock. Unset, the phone's own limits hold.
+    /// </summary>
+    public TimeSpan? RealTimeGuard { get; init; }
+
     /// <summary>Spreads out the phones' attempts to reconnect. Seeded, it makes them repeatable. Used on the main thread only.</summary>
     public Random Random { get; init; } = Random.Shared;
 }

@@ -40,7 +40,7 @@ public abstract class EngineTest : IDisposable
 
     protected void FrameAfterBackgroundWork()
     {
-        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, HangGuard.Limit));
         Frames();
     }
 

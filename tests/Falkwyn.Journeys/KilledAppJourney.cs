@@ -6,7 +6,8 @@ namespace Falkwyn.Journeys;
 /// <summary>The real app in its own process, killed while it holds writes that it could not send.</summary>
 public sealed class KilledAppJourney() : Journey(DateTimeOffset.UtcNow)
 {
-    private const int PatienceSeconds = 60;
+    // The app runs in real time, which a busy machine stretches: only a hang goes past this.
+    private static readonly int PatienceSeconds = (int)HangGuard.Limit.TotalSeconds;
 
     [Fact]
     public void Writes_made_offline_reach_the_server_in_order_after_the_app_is_killed_and_started_again()

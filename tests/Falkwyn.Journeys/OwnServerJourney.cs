@@ -14,7 +14,7 @@ public sealed class OwnServerJourney : Journey
         {
             port = new Uri(address).Port.ToString(CultureInfo.InvariantCulture);
             var first = new AppProcess(data, "ann", server: null, "--port", port);
-            first.Do("until \"Create your account\" 60");
+            first.Do($"until \"Create your account\" {(int)HangGuard.Limit.TotalSeconds}");
             if (first.Log.Contains("No server could be started", StringComparison.Ordinal))
             {
                 first.Dispose();
@@ -24,7 +24,7 @@ public sealed class OwnServerJourney : Journey
             return Task.FromResult(first);
         }));
         using var bob = new AppProcess(data, "bob", server: null, "--port", port);
-        bob.Do("until \"Create your account\" 60");
+        bob.Do($"until \"Create your account\" {(int)HangGuard.Limit.TotalSeconds}");
 
         using var browser = new HttpClient();
         Assert.Equal("Falkwyn is up", Finish(() => browser.GetStringAsync($"http://127.0.0.1:{port}/health")));

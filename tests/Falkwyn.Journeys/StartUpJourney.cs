@@ -47,9 +47,11 @@ public sealed class StartUpJourney : Journey
         var address = ServerAddress;
         StopServer();
         using var silent = new SilentServer(address);
+        PhonesKeepRealTimeLimits = true;
         var ann = NewPhone("ann");
 
         // Each attempt is cut off in real time, while the stepped clock waits for it, so the clock counts only the gaps between them.
+        // A server that never answers cannot be mistaken for a busy machine, so the attempts keep a real phone's limits.
         ann.Until(RetryPanel, 20);
         ann.Until(() => silent.LeftByPhone >= 6);
         Assert.Equal(0, silent.LeftByServer);

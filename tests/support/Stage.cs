@@ -42,6 +42,9 @@ public abstract class Stage : IDisposable
     /// <summary>What the server is next started with; its folder, address and clock are the stage's.</summary>
     public ServerOptions ServerOptions { get; set; }
 
+    /// <summary>Whether phones added from now on keep a real phone's limits in real time; see <see cref="PhoneSetup.Clock"/>.</summary>
+    protected bool PhonesKeepRealTimeLimits { get; set; }
+
     private string ServerFolder => Path.Combine(Folder, "server");
 
     /// <summary>Waits for work that needs no frame to pass, such as a call to the server's services.</summary>
@@ -134,7 +137,7 @@ public abstract class Stage : IDisposable
     protected TestPhone AddPhone(string name, Func<PhoneSetup, IDrivenPhone> switchOn)
     {
         var folder = Directory.CreateDirectory(Path.Combine(Folder, name)).FullName;
-        _phones.Add(new TestPhone(this, name, new PhoneSetup(folder, Clock, Seed: _phones.Count + 1), switchOn));
+        _phones.Add(new TestPhone(this, name, new PhoneSetup(folder, Clock, Seed: _phones.Count + 1) { RealTimeLimits = PhonesKeepRealTimeLimits }, switchOn));
         return _phones[^1];
     }
 

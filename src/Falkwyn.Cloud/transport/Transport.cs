@@ -32,7 +32,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 
     public Random Random => options.Random;
 
-    public TimeSpan LongestSilence => options.LongestSilence;
+    public TimeSpan LongestSilence => options.RealTimeGuard ?? options.LongestSilence;
 
     public SimulatedNetwork Network { get; } = new(options.Clock);
 
@@ -167,7 +167,10 @@ internal sealed class Transport(CloudOptions options) : IDisposable
         }
     }
 
-    /// <summary>Waits for what <see cref="Save"/> was given to be on disk, for a moment at most, and lets go of the network.</summary>
+    /// <summary>
+    /// Waits for what <see cref="Save"/> was given to be on disk, for a moment at most (see <see cref="CloudOptions.RealTimeGuard"/>),
+    /// and lets go of the network.
+    /// </summary>
     public void Dispose()
     {
         _disposed = true;
@@ -178,7 +181,7 @@ internal sealed class Transport(CloudOptions options) : IDisposable
             saver = _saver;
         }
 
-        saver.Wait(TimeSpan.FromSeconds(2));
+        saver.Wait(options.RealTimeGuard ?? TimeSpan.FromSeconds(2));
     }
 
     private void SaveAll()
@@ -225,8 +228,8 @@ internal sealed class Transport(CloudOptions options) : IDisposable
 
     private async Task<(byte[] Body, CloudException? Error)> ExchangeAsync(Request request, string? token)
     {
-        // Real time on purpose: sockets do not follow an injected clock.
-        using var deadline = new CancellationTokenSource(request.Timeout);
+        // Real time on purpose: sockets do not follow an injected clock. The injected clock's deadline is checked on the answer.
+        using var deadline = new CancellationTokenSource(options.RealTimeGuard ?? request.Timeout);
         try
         {
             using var message = new HttpRequestMessage(request.Method, new Uri(Server, request.Route)) { Content = request.Content };

@@ -14,12 +14,14 @@ public sealed class Phone : IDrivenPhone
 
     private readonly KeyboardControls _keyboard;
     private readonly Random _random;
+    private readonly bool _guardsOnly;
 
     public Phone(PhoneSetup setup, IRealDevices? real = null)
     {
         Log.Written += ReportError;
         World = new World(setup.Clock, setup.Seed);
         _random = setup.Seed is { } seed ? new Random(seed) : Random.Shared;
+        _guardsOnly = setup.GuardsOnly;
         Device.Hardware = Hardware = new SimulatedHardware(setup.Folder, real);
         _keyboard = new KeyboardControls(Hardware);
     }
@@ -60,6 +62,11 @@ public sealed class Phone : IDrivenPhone
                 Random = _random,
                 ServerStarted = started,
             };
+            if (_guardsOnly)
+            {
+                options = options with { RealTimeGuard = LongestWork };
+            }
+
             CloudLink.Use(Hardware.Cloud = new CloudClient(options));
         }
 

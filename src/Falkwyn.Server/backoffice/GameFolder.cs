@@ -58,7 +58,9 @@ public sealed partial class GameFolder
     public IReadOnlyCollection<MediaFile> Media => _media.Values;
 
     /// <exception cref="ContentException">Something in the folder would strand a team.</exception>
-    public static GameFolder Load(string directory) => new(directory);
+    public static GameFolder Load(string directory) => Directory.Exists(directory)
+        ? new(directory)
+        : throw new ContentException(Path.GetFullPath(directory), ["there is no such folder: give the folder that holds a game's game.json"]);
 
     /// <summary>Reads (and draws) the given files of this game side by side.</summary>
     /// <exception cref="ContentException">A drawing cannot be read.</exception>

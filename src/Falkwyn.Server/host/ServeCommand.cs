@@ -12,6 +12,13 @@ internal static class ServeCommand
         {
             Description = $"Addresses to listen on, separated by \";\". By default {ServerOptions.DefaultUrl}, this machine only.",
         };
+        urls.Validators.Add(result =>
+        {
+            if (ListenAddresses.Fault(result.GetValueOrDefault<string>() ?? "") is { } fault)
+            {
+                result.AddError(fault);
+            }
+        });
         var demo = new Option<bool>("--demo") { Description = "Publish the demo games and book them for every new account." };
         var command = new Command("serve", "Run the server.") { data, urls, demo };
         command.SetAction((given, interrupted) => RunAsync(

@@ -1,3 +1,5 @@
+using Falkwyn.Cloud;
+
 namespace Falkwyn.App.Tests;
 
 public sealed class NoticeTests : ScreenTest
@@ -109,6 +111,32 @@ public sealed class NoticeTests : ScreenTest
         Phone.Until(() => Team.QuestStatus("bells") == 1000);
         Shot("notice-quest-failed");
         Assert.True(Phone.Sees("Quest Failed!") && Phone.Sees("Goal 40") && Phone.Sees("Dismiss"));
+    }
+
+    [Fact]
+    public void A_quest_that_moves_while_the_game_is_still_loading_its_quests_is_announced_once_they_are_in()
+    {
+        // The quests' content is away at first, so the phone has the team's quest states long before it can build the quests.
+        var team = Publish(Plain().Quest("bells", 0, Unplayed("bells", GiveItem("gold", 99)), StatusGoal(20, until: TeamHolds("gold", 99))));
+        team.Member("phone");
+        var quests = Server.Database.Root.At($"quests/{team.GameId}").Children;
+        quests.Keys.ToList().ForEach(key => team.EditContent("quests", key, Tree.Absent));
+        Phone.ExpectError("Error pulling Quest DATA collection");
+        FramePassed += Meanwhile;
+
+        team.Enter(Phone);
+        Phone.Until("Quest Started!");
+        Assert.True(Phone.Sees("Goal 20"));
+
+        void Meanwhile()
+        {
+            if (Phone.Errors.Any(error => error.Contains("Error pulling Quest DATA collection")))
+            {
+                FramePassed -= Meanwhile;
+                team["active/quests/bells/status"] = 20;
+                quests.ToList().ForEach(quest => team.EditContent("quests", quest.Key, quest.Value));
+            }
+        }
     }
 
     [Fact]

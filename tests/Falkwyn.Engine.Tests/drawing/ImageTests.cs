@@ -128,7 +128,7 @@ public class ImageTests : DrawingTest
         Draw();
         Assert.True(Draw());
         var atRest = Pixels();
-        Assert.True(SpinWait.SpinUntil(() => !Draw(), TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => !Draw(), HangGuard.Limit));
         var rasterised = Pixels();
 
         RasterCache.Shared.Clear();

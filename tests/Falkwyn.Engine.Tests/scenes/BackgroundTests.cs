@@ -19,9 +19,9 @@ public sealed class BackgroundTests : EngineTest
         });
 
         // Only the slow one is left, at its gate: the quick one has handed over, or is held for the host.
-        Assert.True(SpinWait.SpinUntil(() => Background.Pending == 1, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => Background.Pending == 1, HangGuard.Limit));
         gate.Set();
-        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, HangGuard.Limit));
         World.MainThread.Admit();
         Frames();
 
@@ -40,12 +40,12 @@ public sealed class BackgroundTests : EngineTest
             _ = World.Aside(Slow);
             _ = Background.Aside(Slow);
         });
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref left) == 2, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref left) == 2, HangGuard.Limit));
 
         var ending = Task.Run(World.Dispose);
         Assert.NotSame(ending, await Task.WhenAny(ending, Task.Delay(200)));
         gate.Set();
-        await ending.WaitAsync(TimeSpan.FromMinutes(1));
+        await ending.WaitAsync(HangGuard.Limit);
         Assert.Equal(2, finished);
 
         void Slow()
@@ -67,7 +67,7 @@ public sealed class BackgroundTests : EngineTest
             Volatile.Write(ref stopped, true);
         });
 
-        await Task.Run(World.Dispose).WaitAsync(TimeSpan.FromSeconds(30));
+        await Task.Run(World.Dispose).WaitAsync(HangGuard.Limit);
         Assert.True(ending.IsCancellationRequested);
         Assert.True(Volatile.Read(ref stopped));
     }

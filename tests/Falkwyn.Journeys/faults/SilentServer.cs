@@ -9,7 +9,7 @@ namespace Falkwyn.Journeys;
 /// </summary>
 internal sealed class SilentServer : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan Patience = HangGuard.Limit;
 
     private readonly TcpListener _listener;
     private readonly CancellationTokenSource _stop = new();

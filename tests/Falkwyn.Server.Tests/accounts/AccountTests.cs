@@ -204,7 +204,7 @@ public class AccountTests : PlaygroundTest
 
         // While the mail host takes its time, and once it has failed, the answer is the one for an address without an account.
         var unknown = await SendResetAsync(server, "cy@example.org");
-        var whileSending = await SendResetAsync(server, AdasEmail).WaitAsync(TimeSpan.FromMinutes(1));
+        var whileSending = await SendResetAsync(server, AdasEmail).WaitAsync(HangGuard.Limit);
         mail.Fail();
         await server.Services.GetRequiredService<AccountMail>().Queued;
         var failed = await SendResetAsync(server, AdasEmail);

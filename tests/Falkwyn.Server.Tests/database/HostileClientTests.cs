@@ -294,7 +294,7 @@ public class HostileClientTests : PlaygroundTest
         Assert.StartsWith("HTTP/1.1 100 Continue", Encoding.ASCII.GetString(asked, 0, length), StringComparison.Ordinal);
         Assert.True(SpinWait.SpinUntil(
             () => !_log.Errors.IsEmpty || _log.Said.Any(line => line.Text.Contains("/files", StringComparison.Ordinal)),
-            TimeSpan.FromMinutes(1)));
+            HangGuard.Limit));
         Assert.Empty(_log.Errors);
         Assert.Equal(
             (LogLevel.Information, "A PUT request to /files was abandoned: its client went away before the answer", false),
@@ -316,7 +316,7 @@ public class HostileClientTests : PlaygroundTest
         Assert.Equal(1, (await NextAsync()).Barrier);
     }
 
-    private Task<Update> NextAsync() => _received.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromMinutes(1));
+    private Task<Update> NextAsync() => _received.Reader.ReadAsync().AsTask().WaitAsync(HangGuard.Limit);
 
     private async Task<HubConnection> ConnectAsync(string token)
     {

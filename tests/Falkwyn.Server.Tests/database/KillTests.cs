@@ -28,7 +28,7 @@ public sealed class KillTests : IDisposable
                 writes.Add(phone.Database.UpdateAsync(($"{applied}/{writes.Count}/value_m", 1), ($"{applied}/{writes.Count}/seen", false)));
             }
 
-            Assert.True(SpinWait.SpinUntil(() => phone.Frame() && writes[killAt].IsCompleted, TimeSpan.FromMinutes(1)));
+            Assert.True(SpinWait.SpinUntil(() => phone.Frame() && writes[killAt].IsCompleted, HangGuard.Limit));
             Kill();
             await phone.SettleAsync();
 
@@ -58,7 +58,7 @@ public sealed class KillTests : IDisposable
         var copy = Path.Combine(_data.FullName, "..", $"{_data.Name}-copy");
         var before = Enumerable.Range(0, 600).Select(count => phone.Database.SetAsync($"{log}/{count}", count)).ToList();
 
-        Assert.True(SpinWait.SpinUntil(() => phone.Frame() && before[100].IsCompleted, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => phone.Frame() && before[100].IsCompleted, HangGuard.Limit));
         var acknowledged = before.Index().Where(write => write.Item.IsCompleted).Select(write => $"{write.Index}").ToList();
         var backup = ServerProgram.RunAsync("backup", copy, _data.FullName);
         Assert.True(SpinWait.SpinUntil(
@@ -67,9 +67,9 @@ public sealed class KillTests : IDisposable
                 phone.Frame();
                 return backup.IsCompleted;
             },
-            TimeSpan.FromMinutes(1)));
+            HangGuard.Limit));
         var after = Enumerable.Range(0, 100).Select(count => phone.Database.SetAsync($"{log}/after-{count}", count)).ToList();
-        Assert.True(SpinWait.SpinUntil(() => phone.Frame() && after[^1].IsCompleted, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => phone.Frame() && after[^1].IsCompleted, HangGuard.Limit));
         Kill();
         var leftByTheKill = new FileInfo(Path.Combine(_data.FullName, "falkwyn.db-wal")).Length;
         var restore = await ServerProgram.RunAsync("restore", copy, _data.FullName);

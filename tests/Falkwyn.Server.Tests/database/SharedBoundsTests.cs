@@ -115,6 +115,7 @@ public class SharedBoundsTests
     public async Task A_flood_of_one_accounts_requests_holds_up_another_teams_write_by_only_a_few_of_them(string request)
     {
         const int Flood = 200;
+        var running = Stopwatch.StartNew();
         await using var server = await StartAsync();
         await server.PlayerAsync("ada");
         await server.PlayerAsync("ben");
@@ -123,6 +124,14 @@ public class SharedBoundsTests
         await flooder.SendAsync(RawSocket.Watch((0, "a")));
         Assert.Contains("\"watches\"", await flooder.NextAsync(), StringComparison.Ordinal);
         await ArrivedAsync(writer);
+
+        // Turns go by the time that each lane's jobs took, which a busy machine may stretch. The server's own lane is first given
+        // more than either account can have had: a hold as long as the server has run, which no sum of the jobs before it can pass.
+        // After it both accounts come back level, and only the flood decides the other team's turn.
+        using (new Hold(server))
+        {
+            await Task.Delay(running.Elapsed);
+        }
 
         // Hold the database while the flood queues up ahead of the other team's write.
         using var held = new Hold(server);
@@ -239,6 +248,7 @@ public class SharedBoundsTests
         using var sockets = await AdaTwiceAndBenAsync(server);
         var (first, second, other) = sockets;
 
+        var heard = 0;
         var flooded = Task.WhenAll(new[] { first, second }.Select(async (socket, index) =>
         {
             for (var number = 1; number <= Flood / 2; number++)
@@ -246,7 +256,7 @@ public class SharedBoundsTests
                 await socket.SendAsync(Request(index == 0 ? Realtime.Barrier : Realtime.Write, number));
             }
 
-            return (await AnswersAsync(socket, Flood / 2, null)).Answered;
+            return (await AnswersAsync(socket, Flood / 2, null, count => Interlocked.Add(ref heard, count))).Answered;
         }));
         for (var number = 1; number <= Rate / 2; number++)
         {
@@ -256,11 +266,17 @@ public class SharedBoundsTests
         // The other account's requests are answered while the flooding one's wait for their turns, which time has to bring.
         Assert.Equal(Enumerable.Range(1, Rate / 2).Select(number => (long)number), (await AnswersAsync(other, Rate / 2, null)).Answered);
         Assert.False(flooded.IsCompleted);
+        // Time moves on only once what it let through has been heard, however long a busy machine takes: so the flood cannot seem
+        // to wait longer than it did, and each step brings at least one answer.
         var start = pace.GetUtcNow();
         while (!flooded.IsCompleted)
         {
+            var before = Volatile.Read(ref heard);
             pace.Advance(TimeSpan.FromSeconds(0.5));
-            await Task.WhenAny(flooded, Task.Delay(20));
+            for (var waited = Stopwatch.StartNew(); Volatile.Read(ref heard) == before && !flooded.IsCompleted; await Task.Delay(5))
+            {
+                Assert.True(waited.Elapsed < HangGuard.Limit, $"Nothing more was answered after {heard} answers.");
+            }
         }
 
         Assert.All(await flooded, answered => Assert.Equal(Enumerable.Range(1, Flood / 2).Select(number => (long)number), answered));
@@ -384,11 +400,11 @@ public class SharedBoundsTests
         using var socket = await RawSocket.OpenAsync(server, null, speaks: false);
         var open = Stopwatch.StartNew();
 
-        // It hears why, and then the socket is closed.
+        // It hears why, and then the socket is closed: once the handshake's five seconds are over, however late a busy machine
+        // comes to it, and not before.
         Assert.Contains("\"error\"", await socket.NextAsync(), StringComparison.Ordinal);
         Assert.Null(await socket.NextAsync());
-        // The framework's handshake timeout is five seconds; the rest is room for a busy machine, well short of the test's minute.
-        Assert.InRange(open.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(30));
+        Assert.True(open.Elapsed > TimeSpan.FromSeconds(4), $"It was closed after {open.Elapsed}.");
     }
 
     [Fact]
@@ -439,9 +455,9 @@ public class SharedBoundsTests
     /// <summary>Waits until so many requests wait for the database thread.</summary>
     private static async Task QueuedAsync(TestServer server, int count)
     {
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); server.Database.Waiting < count && DateTime.UtcNow < deadline;)
+        for (var waited = Stopwatch.StartNew(); server.Database.Waiting < count; await Task.Delay(10))
         {
-            await Task.Delay(10);
+            Assert.True(waited.Elapsed < HangGuard.Limit, $"Only {server.Database.Waiting} of {count} requests came to wait.");
         }
     }
 
@@ -485,9 +501,11 @@ public class SharedBoundsTests
     };
 
     /// <summary>
-    /// The numbers of the socket's next so many answers, and how many of them it heard before a message that holds the text.
+    /// The numbers of the socket's next so many answers, and how many of them it heard before a message that holds the text. Each
+    /// message's count of answers is told as it comes.
     /// </summary>
-    private static async Task<(List<long> Answered, int HeardBefore)> AnswersAsync(RawSocket socket, int count, string? text)
+    private static async Task<(List<long> Answered, int HeardBefore)> AnswersAsync(
+        RawSocket socket, int count, string? text, Action<int>? heard = null)
     {
         var answered = new List<long>();
         var heardBefore = -1;
@@ -495,7 +513,9 @@ public class SharedBoundsTests
         {
             var message = await socket.NextAsync() ?? throw new InvalidOperationException("The socket was closed.");
             heardBefore = heardBefore < 0 && text is not null && message.Contains(text, StringComparison.Ordinal) ? answered.Count : heardBefore;
-            answered.AddRange(Regex.Matches(message, "\"(?:barrier|id)\":(\\d+)").Select(match => long.Parse(match.Groups[1].Value)));
+            var numbers = Regex.Matches(message, "\"(?:barrier|id)\":(\\d+)").Select(match => long.Parse(match.Groups[1].Value)).ToList();
+            answered.AddRange(numbers);
+            heard?.Invoke(numbers.Count);
         }
 
         return (answered, heardBefore);
@@ -530,7 +550,7 @@ public class SharedBoundsTests
                     _held.Wait();
                 },
                 _ => { }));
-            Assert.True(holding.Wait(TimeSpan.FromMinutes(1)), "The database did not take up the hold.");
+            Assert.True(holding.Wait(HangGuard.Limit), "The database did not take up the hold.");
         }
 
         public void Release() => _held.Set();

@@ -1,4 +1,7 @@
 using Falkwyn.Cloud.Wire;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
 using SkiaSharp;
 
 namespace Falkwyn.Server.Tests;
@@ -137,6 +140,20 @@ public class ServiceTests : PlaygroundTest
     }
 
     [Fact]
+    public async Task A_phone_on_a_stepped_clock_takes_an_answer_that_a_busy_machine_brings_later_in_real_time_than_its_time_out()
+    {
+        // Every answer is held up for longer, in real time, than the fetch may take by the phone's clock, which stands still.
+        await using var slow = await TestServer.StartAsync(Playground.Options with
+        {
+            ConfigureServices = Playground.Options.ConfigureServices + (services => services.AddSingleton<IStartupFilter, HeldUp>()),
+        });
+        var phone = slow.NewPhone();
+        phone.Cloud.Settings.FetchTimeout = TimeSpan.FromMilliseconds(50);
+
+        Assert.True(await phone.Await(phone.Cloud.Settings.FetchAndActivateAsync()));
+    }
+
+    [Fact]
     public async Task A_phone_that_starts_alongside_its_server_asks_nothing_until_the_server_has_started()
     {
         await Server.StopAsync();
@@ -159,5 +176,18 @@ public class ServiceTests : PlaygroundTest
         bitmap.Erase(SKColors.Teal);
         using var data = bitmap.Encode(format, 80);
         return data.ToArray();
+    }
+
+    private sealed class HeldUp : IStartupFilter
+    {
+        public Action<IApplicationBuilder> Configure(Action<IApplicationBuilder> next) => app =>
+        {
+            app.Use(async (context, rest) =>
+            {
+                await Task.Delay(300);
+                await rest(context);
+            });
+            next(app);
+        };
     }
 }

@@ -9,10 +9,14 @@ namespace Falkwyn.Server.Tests;
 public sealed class RawSocket : IDisposable
 {
     private const char End = '\u001e';
+    private const byte EndByte = 0x1e;
 
     private readonly ClientWebSocket _socket = new();
     private readonly Queue<string> _messages = [];
-    private string _partial = "";
+
+    // The bytes of the message being received, kept as bytes: a long message comes in many pieces, and a piece may end inside a
+    // character.
+    private readonly MemoryStream _partial = new();
 
     private RawSocket()
     {
@@ -51,7 +55,7 @@ public sealed class RawSocket : IDisposable
     {
         // The server pings every few seconds, so one deadline covers the whole wait: long enough that only a server that keeps the
         // socket open and silent, never a busy machine, goes past it.
-        using var deadline = new CancellationTokenSource(TimeSpan.FromMinutes(5));
+        using var deadline = new CancellationTokenSource(HangGuard.Limit);
         var buffer = new byte[1 << 20];
         try
         {
@@ -77,14 +81,21 @@ public sealed class RawSocket : IDisposable
                     return null;
                 }
 
-                var messages = (_partial + Encoding.UTF8.GetString(buffer, 0, part.Count)).Split(End);
-                messages[..^1].ToList().ForEach(_messages.Enqueue);
-                _partial = messages[^1];
+                var piece = buffer.AsSpan(0, part.Count);
+                for (var end = piece.IndexOf(EndByte); end >= 0; end = piece.IndexOf(EndByte))
+                {
+                    _partial.Write(piece[..end]);
+                    _messages.Enqueue(Encoding.UTF8.GetString(_partial.GetBuffer(), 0, (int)_partial.Length));
+                    _partial.SetLength(0);
+                    piece = piece[(end + 1)..];
+                }
+
+                _partial.Write(piece);
             }
         }
         catch (Exception error) when (deadline.IsCancellationRequested)
         {
-            throw new TimeoutException("The server sent nothing more for five minutes, and kept the socket open.", error);
+            throw new TimeoutException($"The server sent nothing more for {HangGuard.Limit.TotalMinutes} minutes, and kept the socket open.", error);
         }
         catch (WebSocketException)
         {
@@ -117,5 +128,9 @@ public sealed class RawSocket : IDisposable
         return (heard, false);
     }
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose()
+    {
+        _socket.Dispose();
+        _partial.Dispose();
+    }
 }

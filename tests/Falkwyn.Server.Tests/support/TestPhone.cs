@@ -14,9 +14,10 @@ public sealed class TestPhone : SynchronizationContext, IDisposable
             DataDirectory = dataDirectory,
             ServerStarted = serverStarted ?? Task.CompletedTask,
 
-            // The server's pings go by real time, which a machine that many builds keep busy may hold up for long; and a link
-            // given up here would wait for a clock that stands still to come back. No test here is of a server gone silent.
-            LongestSilence = TimeSpan.FromMinutes(5),
+            // Most tests here step the clock. The server's pings and a request's answer come in real time, which a machine that many
+            // builds keep busy may hold up for long; and a link given up here would wait for a clock that stands still to come
+            // back. No test here is of a server gone silent.
+            RealTimeGuard = HangGuard.Limit,
         });
 
     public CloudClient Cloud { get; }

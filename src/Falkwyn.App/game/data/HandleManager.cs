@@ -2,7 +2,8 @@ namespace FKW.Quest;
 
 /// <summary>
 /// Joins a game's content records to a team's state records, key by key, into handles that it keeps fed and ticks on a timer.
-/// Records that appear after the first load get no handle.
+/// Records that appear after the first load get no handle. A record that changes before every handle is built reaches its handle
+/// once it is: built from what was loaded and then told of the change, it tells the player as it would have had it come later.
 /// </summary>
 /// <param name="kind">What the log calls a record: "POI" or "Quest".</param>
 public abstract class HandleManager<THandle, TData, TState>(string kind, string plural, float _tickerSpan_s) : Component
@@ -12,6 +13,7 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 {
     private Dictionary<string, TData>? _data;
     private Dictionary<string, TState>? _states;
+    private readonly Queue<Action> _early = [];
 
     /// <summary>In the order of the content.</summary>
     protected Dictionary<string, THandle> Handles { get; } = [];
@@ -84,9 +86,19 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
             if (!records.ContainsKey(key))
             {
                 FKW_Logger.LogWarning($"A {name} child with unknown key {key} trying to {Attempted(change)}");
-                return;
             }
+            else if (IsBuilt)
+            {
+                Take(key, record);
+            }
+            else
+            {
+                _early.Enqueue(() => Take(key, record));
+            }
+        };
 
+        void Take(string key, T record)
+        {
             records[key] = record;
             if (Handles.TryGetValue(key, out var handle))
             {
@@ -94,9 +106,9 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
             }
             else
             {
-                FKW_Logger.LogWarning($"{name} not pushed, no {kind} controller exists yet for {key}");
+                FKW_Logger.LogWarning($"{name} not pushed, no {kind} controller for {key}");
             }
-        };
+        }
     }
 
     private void CheckControllersBuildable()
@@ -116,6 +128,10 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 
         IsBuilt = true;
         OnBuilt();
+        while (_early.TryDequeue(out var change))
+        {
+            change();
+        }
     }
 
     private IEnumerator<Wait> Ticks()
