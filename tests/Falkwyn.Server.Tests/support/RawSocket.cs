@@ -81,16 +81,7 @@ public sealed class RawSocket : IDisposable
                     return null;
                 }
 
-                var piece = buffer.AsSpan(0, part.Count);
-                for (var end = piece.IndexOf(EndByte); end >= 0; end = piece.IndexOf(EndByte))
-                {
-                    _partial.Write(piece[..end]);
-                    _messages.Enqueue(Encoding.UTF8.GetString(_partial.GetBuffer(), 0, (int)_partial.Length));
-                    _partial.SetLength(0);
-                    piece = piece[(end + 1)..];
-                }
-
-                _partial.Write(piece);
+                Take(buffer.AsSpan(0, part.Count));
             }
         }
         catch (Exception error) when (deadline.IsCancellationRequested)
@@ -108,7 +99,20 @@ public sealed class RawSocket : IDisposable
     {
         var buffer = new byte[4096];
         var part = await _socket.ReceiveAsync(buffer, CancellationToken.None);
-        _partial += Encoding.UTF8.GetString(buffer, 0, part.Count);
+        Take(buffer.AsSpan(0, part.Count));
+    }
+
+    private void Take(ReadOnlySpan<byte> piece)
+    {
+        for (var end = piece.IndexOf(EndByte); end >= 0; end = piece.IndexOf(EndByte))
+        {
+            _partial.Write(piece[..end]);
+            _messages.Enqueue(Encoding.UTF8.GetString(_partial.GetBuffer(), 0, (int)_partial.Length));
+            _partial.SetLength(0);
+            piece = piece[(end + 1)..];
+        }
+
+        _partial.Write(piece);
     }
 
     /// <summary>Reads until the server has cut the socket off, or until it has heard as many messages that hold the text.</summary>
