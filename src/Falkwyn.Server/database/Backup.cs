@@ -74,26 +74,41 @@ public static class Backup
         }
 
         OwnerOnly.Claim(dataDirectory);
-        using var held = Hold(file, dataDirectory);
+
+        // Refused at once rather than once the copy is built; and asked again as the files change places, as a server may have
+        // started meanwhile. Only for that moment is the file held: a server that waited for it would go on with the old one.
+        Hold(file, dataDirectory)?.Dispose();
         var draft = file + ".restored~";
-        File.Delete(draft);
-        OwnerOnly.Create(draft);
-        using (var target = Open(draft, SqliteOpenMode.ReadWrite))
+        string? aside;
+        try
         {
-            using var source = Open(copy, SqliteOpenMode.ReadWrite);
-            source.BackupDatabase(target);
-            Scalar(target, "PRAGMA journal_mode = DELETE");
+            File.Delete(draft);
+            OwnerOnly.Create(draft);
+            using (var target = Open(draft, SqliteOpenMode.ReadWrite))
+            {
+                using var source = Open(copy, SqliteOpenMode.ReadWrite);
+                source.BackupDatabase(target);
+                Scalar(target, "PRAGMA journal_mode = DELETE");
+            }
+
+            using (Hold(file, dataDirectory))
+            {
+                aside = SetAside(dataDirectory);
+                File.Move(draft, file);
+            }
+        }
+        finally
+        {
+            File.Delete(draft);
         }
 
-        var aside = SetAside(dataDirectory);
-        File.Move(draft, file);
         CopyFolder(copyDirectory, dataDirectory, root: true);
         return aside;
     }
 
     /// <summary>
     /// Keeps SQLite from opening the file until it is released, and refuses if a connection has it open already: each one holds
-    /// a shared lock on these bytes of the file, for as long as it is open in write-ahead mode, and a new one needs to take it.
+    /// a shared lock on these bytes of the file for as long as it is open in write-ahead mode, and a new one must take it first.
     /// </summary>
     private static FileStream? Hold(string file, string dataDirectory)
     {
