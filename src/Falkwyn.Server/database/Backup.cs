@@ -146,10 +146,11 @@ public static class Backup
             return null;
         }
 
-        var aside = Path.Combine(dataDirectory, $"{SetAsidePrefix}{DateTime.UtcNow:yyyyMMdd-HHmmss}");
+        var stamp = FormattableString.Invariant($"{SetAsidePrefix}{TimeProvider.System.GetUtcNow():yyyyMMdd-HHmmss}");
+        var aside = Path.Combine(dataDirectory, stamp);
         for (var count = 2; Directory.Exists(aside); count++)
         {
-            aside = Path.Combine(dataDirectory, $"{SetAsidePrefix}{DateTime.UtcNow:yyyyMMdd-HHmmss}-{count}");
+            aside = Path.Combine(dataDirectory, FormattableString.Invariant($"{stamp}-{count}"));
         }
 
         OwnerOnly.CreateFolder(aside);

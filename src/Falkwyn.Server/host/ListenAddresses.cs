@@ -34,7 +34,7 @@ internal static class ListenAddresses
     }
 
     /// <summary>
-    /// The addresses to bind, for addresses without a <see cref="Fault(string)"/>: "localhost" is this machine's loopback addresses,
+    /// The addresses to bind, for addresses without a <see cref="Fault(string, string)"/>: "localhost" is this machine's loopback addresses,
     /// named one by one, so that the server can say which it has.
     /// </summary>
     public static string Bindings(string urls) => string.Join(';', Split(urls).SelectMany(address =>
