@@ -32,16 +32,16 @@ public static class OwnerOnly
     }
 
     /// <summary>Makes a file that was there for the owner alone.</summary>
-    public static void Claim(FileInfo file)
+    public static void ClaimFile(string file)
     {
         if (!OperatingSystem.IsWindows())
         {
-            file.UnixFileMode = Files;
+            File.SetUnixFileMode(file, Files);
         }
     }
 
     /// <summary>Makes the folder for the owner alone, whether it is new or was there, as one that is about to be filled.</summary>
-    public static void Claim(string folder)
+    public static void ClaimFolder(string folder)
     {
         CreateFolder(folder);
         if (!OperatingSystem.IsWindows())
@@ -51,9 +51,9 @@ public static class OwnerOnly
     }
 
     /// <summary>Opens the file, making it for the owner alone if it is new.</summary>
-    public static FileStream Open(string file, FileMode mode, FileAccess access = FileAccess.Write)
+    public static FileStream Open(string file, FileMode mode)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = access };
+        var options = new FileStreamOptions { Mode = mode, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
             options.UnixCreateMode = Files;
@@ -74,6 +74,7 @@ public static class OwnerOnly
         }
     }
 
+    /// <summary>Writes the file anew, making it for the owner alone if it is new.</summary>
     public static void WriteAllText(string file, string text)
     {
         using var writer = new StreamWriter(Open(file, FileMode.Create));

@@ -34,7 +34,7 @@ public static class Backup
             throw new IOException($"{to} already holds something: give the copy a new folder.");
         }
 
-        OwnerOnly.Claim(copyDirectory);
+        OwnerOnly.ClaimFolder(copyDirectory);
         var copy = Path.Combine(copyDirectory, Database.FileName);
         var draft = copy + "~";
 
@@ -73,7 +73,7 @@ public static class Backup
             throw new IOException($"{Path.GetFullPath(copyDirectory)} is the data folder itself: give the folder that backup made.");
         }
 
-        OwnerOnly.Claim(dataDirectory);
+        OwnerOnly.ClaimFolder(dataDirectory);
 
         // Refused at once rather than once the copy is built; and asked again as the files change places, as a server may have
         // started meanwhile. Only for that moment is the file held: a server that waited for it would go on with the old one.
@@ -157,7 +157,7 @@ public static class Backup
         foreach (var name in found)
         {
             File.Move(Path.Combine(dataDirectory, name), Path.Combine(aside, name));
-            OwnerOnly.Claim(new FileInfo(Path.Combine(aside, name)));
+            OwnerOnly.ClaimFile(Path.Combine(aside, name));
         }
 
         return Path.GetFullPath(aside);

@@ -53,6 +53,7 @@ public sealed class Database : IDisposable
         {
             OwnerOnly.Create(file);
         }
+
         _clock = clock;
         _log = log ?? NullLogger.Instance;
         Disk = new FullDisk(_log);
