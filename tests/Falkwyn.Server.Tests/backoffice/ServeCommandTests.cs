@@ -84,8 +84,12 @@ public sealed class ServeCommandTests
                 var line = await server.StandardOutput.ReadLineAsync() ?? "";
                 if (!line.StartsWith("Listening on ", StringComparison.Ordinal))
                 {
-                    server.Kill();
-                    throw new IOException(await server.StandardError.ReadToEndAsync());
+                    // Its port may have been taken meanwhile: then it says so, and ends.
+                    var error = await server.StandardError.ReadToEndAsync();
+                    await server.WaitForExitAsync();
+                    server.Dispose();
+                    server = null;
+                    throw new IOException(error);
                 }
 
                 return (Line: line, Port: new Uri(urls).Port);
