@@ -29,8 +29,9 @@ internal static class BackOfficeCommands
         }),
         Create("restore", "Put a copy made by backup back into the data folder, while no server runs on it.", "COPY_DIR", (folder, copy) =>
         {
-            Backup.Restore(copy, folder);
-            return Task.FromResult($"Restored {Path.GetFullPath(folder)} from {Path.GetFullPath(copy)}.");
+            var aside = Backup.Restore(copy, folder);
+            var restored = $"Restored {Path.GetFullPath(folder)} from {Path.GetFullPath(copy)}.";
+            return Task.FromResult(aside is null ? restored : $"{restored} The database files that were there are set aside in {aside}.");
         }),
     ];
 

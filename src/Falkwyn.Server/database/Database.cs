@@ -46,9 +46,14 @@ public sealed class Database : IDisposable
             throw noData;
         }
 
-        _ = OperatingSystem.IsWindows()
-            ? Directory.CreateDirectory(dataDirectory)
-            : Directory.CreateDirectory(dataDirectory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        // SQLite gives its journals the mode of the file that it finds. A file that is there is left alone: closing a handle to it
+        // would end the locks that this process's other connections to it hold.
+        OwnerOnly.CreateFolder(dataDirectory);
+        if (!File.Exists(file))
+        {
+            OwnerOnly.Create(file);
+        }
+
         _clock = clock;
         _log = log ?? NullLogger.Instance;
         Disk = new FullDisk(_log);
@@ -71,7 +76,7 @@ public sealed class Database : IDisposable
             LeaveMark();
             if (missing is null && !_root.Exists && !File.Exists(_mark))
             {
-                File.WriteAllText(
+                OwnerOnly.WriteAllText(
                     _newFolder,
                     "This data folder was begun by a server that leaves falkwyn.db.began beside falkwyn.db once that file holds " +
                     "data. Until then, what else the server writes here does not make the folder an earlier server's.\n");
@@ -154,7 +159,7 @@ public sealed class Database : IDisposable
 
         if (!File.Exists(_mark))
         {
-            File.WriteAllText(
+            OwnerOnly.WriteAllText(
                 _mark,
                 "falkwyn.db in this folder holds data. A server will not start here while that file is lost or empty: put back a " +
                 "backup of it, or start with a new data folder.\n");

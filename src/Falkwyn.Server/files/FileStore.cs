@@ -18,7 +18,7 @@ public sealed partial class FileStore(string dataDirectory)
     public string Locate(string path) =>
         IsPath(path) ? Path.Combine(_root, path) : throw new CloudException(CloudError.InvalidArgument, "That is not a legal file path.");
 
-    public void Write(string path, ReadOnlySpan<byte> content) => AtomicFile.Write(Locate(path), content);
+    public void Write(string path, ReadOnlySpan<byte> content) => AtomicFile.Write(Locate(path), content, ownerOnly: true);
 
     public void Delete(string path)
     {

@@ -41,8 +41,9 @@ internal sealed class AnalyticsSink(ServerOptions options, Database database, Ti
                 throw new CloudException(CloudError.ResourceExhausted, "Too many events.");
             }
 
-            file.Directory!.Create();
-            File.AppendAllLines(file.FullName, lines);
+            OwnerOnly.CreateFolder(file.DirectoryName!);
+            using var writer = new StreamWriter(OwnerOnly.Open(file.FullName, FileMode.Append));
+            lines.ForEach(writer.WriteLine);
         }
     }
 }

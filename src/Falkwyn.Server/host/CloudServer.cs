@@ -20,7 +20,12 @@ public sealed class CloudServer : IAsyncDisposable
 
     private CloudServer(WebApplication app) => _app = app;
 
+    /// <summary>An address at which this machine reaches the server.</summary>
     public Uri Address => AddressOf(Services.GetRequiredService<IServer>());
+
+    /// <summary>Each address that the server listens on, as it was bound.</summary>
+    public IReadOnlyList<Uri> Addresses =>
+        [.. Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.Select(address => new Uri(address))];
 
     public Database Database => Services.GetRequiredService<Database>();
 
@@ -28,7 +33,10 @@ public sealed class CloudServer : IAsyncDisposable
 
     public IServiceProvider Services => _app.Services;
 
-    /// <summary>Completes when the server answers. Throws <see cref="IOException"/> if its address is taken.</summary>
+    /// <summary>
+    /// Completes when the server answers. Throws <see cref="IOException"/> if its address is taken, and
+    /// <see cref="ArgumentException"/>, having begun nothing, if it is not one that the server listens on.
+    /// </summary>
     public static Task<CloudServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
         var app = CreateBuilder(options).Build();
@@ -88,10 +96,18 @@ public sealed class CloudServer : IAsyncDisposable
             .AddEnvironmentVariables("ASPNETCORE_")
             .AddEnvironmentVariables()
             .AddInMemoryCollection(options.Configuration);
+
+        // Addresses from the configuration are checked as those of the command line are.
+        var urls = options.Urls ?? configuration["urls"] ?? ServerOptions.DefaultUrl;
+        if (ListenAddresses.Fault(urls, options.Urls is null ? "The configured urls" : "--urls") is { } fault)
+        {
+            throw new ArgumentException(fault);
+        }
+
         builder.WebHost
             .UseKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")))
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes)
-            .UseUrls(options.Urls ?? configuration["urls"] ?? ServerOptions.DefaultUrl);
+            .UseUrls(ListenAddresses.Bindings(urls));
 
         // Below warnings, the framework logs every address asked for, and those of mailed links hold tokens.
         builder.Logging

@@ -29,6 +29,16 @@ internal static class Faults
                 : ToRefusal(error, app.Logger);
             await Results.Json(Fault.Of(refusal), statusCode: StatusOf(refusal.Error)).ExecuteAsync(http);
         }
+        catch (Exception error)
+        {
+            // Too late to answer. A refusal is no fault, but anything else is the server's own, whether or not its client is there.
+            if (error is not CloudException)
+            {
+                app.Logger.LogError(error, "A {Method} request to {Path} failed", http.Request.Method, http.Request.Path.Value);
+            }
+
+            http.Abort();
+        }
     });
 
     public static CloudException ToRefusal(Exception error, ILogger log)
@@ -47,9 +57,12 @@ internal static class Faults
         }
     }
 
-    /// <summary>Whether the client went away while its request was read or answered, as a phone that loses its network does.</summary>
+    /// <summary>
+    /// Whether the error is what the client's going away raised while its request was read or answered, as when a phone loses its
+    /// network: the connection's end itself, or a wait that its end cancelled. Any other error is the server's, client or not.
+    /// </summary>
     private static bool IsAbandoned(Exception error, HttpContext http) =>
-        error is ConnectionResetException || http.RequestAborted.IsCancellationRequested;
+        error is ConnectionResetException || (error is OperationCanceledException && http.RequestAborted.IsCancellationRequested);
 
     private static int StatusOf(CloudError error) => error switch
     {

@@ -38,7 +38,7 @@ internal static class ServeCommand
         try
         {
             await using var server = await CloudServer.StartAsync(options);
-            Console.WriteLine($"Listening on {server.Address}");
+            Console.WriteLine($"Listening on {Listing(server.Addresses)}");
             await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
@@ -48,4 +48,9 @@ internal static class ServeCommand
             return 1;
         }
     }
+
+    /// <summary>"a", "a and b", "a, b and c".</summary>
+    private static string Listing(IReadOnlyList<Uri> addresses) => addresses.Count < 2
+        ? string.Concat(addresses)
+        : $"{string.Join(", ", addresses.SkipLast(1))} and {addresses[^1]}";
 }

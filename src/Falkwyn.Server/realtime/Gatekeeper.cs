@@ -47,26 +47,22 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
     }
 
     /// <summary>
-    /// Refuses a write that leaves a team's game or a user's tree larger than its bound, unless it makes it no larger than it was:
-    /// a full team can still play on where its writes take the place of what it had.
+    /// Refuses a write that leaves a team's game larger than its bound, unless it makes it no larger than it was: a full team can
+    /// still play on where its writes take the place of what it had. A user's own tree needs none: only the server writes it, and
+    /// keeps there an address, a choice and one booking for each game published.
     /// </summary>
     private void CheckRoom(List<(TreePath Path, Tree Value)> edits, UnitOfWork work)
     {
-        foreach (var path in edits.Select(edit => edit.Path).Where(path => path.Depth >= 2).Select(path => path.Take(2)).Distinct())
+        var teams = edits.Select(edit => edit.Path).Where(path => path is { Depth: >= 2, Keys: ["tgs", ..] });
+        foreach (var path in teams.Select(path => path.Take(2)).Distinct())
         {
-            var (bound, name, whose) = path.Keys[0] switch
-            {
-                "tgs" => (limits.StoredOfATeam, nameof(limits.StoredOfATeam), "this team's game"),
-                "users" => (limits.StoredOfAUser, nameof(limits.StoredOfAUser), "this player"),
-                _ => (long.MaxValue, "", ""),
-            };
-            var size = work.After.At(path).Size;
+            var (bound, size) = (limits.StoredOfATeam, work.After.At(path).Size);
             if (size > bound && size > work.Before.At(path).Size)
             {
                 throw new CloudException(
                     CloudError.ResourceExhausted,
-                    $"The server keeps at most {Megabytes(bound)} for {whose} (Realtime:{name}), and this change would take it past that, " +
-                    "so it was not stored. Nothing stored before is lost.");
+                    $"The server keeps at most {Megabytes(bound)} for this team's game (Realtime:{nameof(limits.StoredOfATeam)}), and " +
+                    "this change would take it past that, so it was not stored. Nothing stored before is lost.");
             }
         }
     }

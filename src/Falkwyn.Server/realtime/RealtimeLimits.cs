@@ -45,9 +45,6 @@ public sealed class RealtimeLimits
     /// </summary>
     public long StoredOfATeam { get; set; } = 4 * 1024 * 1024;
 
-    /// <summary>What one user's own tree may store, counted the same way: an account with its bookings and teams stores under 1 KB.</summary>
-    public long StoredOfAUser { get; set; } = 1024 * 1024;
-
     /// <summary>How long a socket without a valid session, or one beyond its account's share, stays open to hear why.</summary>
     public TimeSpan Grace { get; set; } = TimeSpan.FromSeconds(5);
 

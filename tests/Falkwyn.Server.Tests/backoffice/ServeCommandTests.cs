@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Falkwyn.Server.Tests;
 
@@ -13,6 +14,14 @@ public sealed class ServeCommandTests
     [InlineData("http://:5274", "--urls: \"http://:5274\" names no host.")]
     [InlineData("http://127.0.0.1:5274/games", "--urls: \"http://127.0.0.1:5274/games\" has a path")]
     [InlineData(" ; ", "--urls needs an address, such as http://127.0.0.1:5274.")]
+    [InlineData("http://999.1.1.1:5274", "--urls: \"http://999.1.1.1:5274\" names \"999.1.1.1\", which is neither an IP address nor localhost.")]
+    [InlineData("https://example.org:8443", "--urls: \"https://example.org:8443\" names \"example.org\", which is neither")]
+    [InlineData("http://127.0.0.1:5274;http://games", "--urls: \"http://games\" names \"games\", which is neither")]
+    [InlineData("http://[127.0.0.1]:5274", "--urls: \"http://[127.0.0.1]:5274\" names \"[127.0.0.1]\", which is neither")]
+    [InlineData("http://[::1:5274", "--urls: \"http://[::1:5274\" does not close the \"[\" of its IPv6 address.")]
+    [InlineData("http://::1:5274", "--urls: \"http://::1:5274\" needs brackets round its IPv6 address")]
+    [InlineData("http://127.1:5274", "--urls: \"http://127.1:5274\" writes 127.0.0.1 in a short form: write it out.")]
+    [InlineData("http://localhost:0", "--urls: \"http://localhost:0\" asks for any free port on localhost, which is two addresses")]
     public void An_address_that_cannot_be_listened_on_is_named_before_anything_starts(string urls, string says)
     {
         var errors = Parse(urls);
@@ -23,8 +32,85 @@ public sealed class ServeCommandTests
     [Theory]
     [InlineData("http://127.0.0.1:5274")]
     [InlineData("https://localhost;http://[::1]:0/")]
+    [InlineData("http://LocalHost:5274")]
+    [InlineData("https://0.0.0.0:8443; http://[::]:80")]
     [InlineData("http://*:8080; http://+:65535")]
     public void Addresses_that_can_be_listened_on_pass(string urls) => Assert.Empty(Parse(urls));
+
+    [Fact]
+    public async Task The_program_refuses_a_host_name_before_it_makes_its_data_folder()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"falkwyn-refused-{Guid.NewGuid():N}");
+
+        var run = await ServerProgram.RunAsync(
+            Environment.CurrentDirectory, typeof(CloudServer).Assembly.Location, "serve", "--urls", "http://999.1.1.1:5274", "--data", data);
+
+        Assert.Equal((1, false), (run.ExitCode, Directory.Exists(data)));
+        Assert.Contains("\"http://999.1.1.1:5274\" names \"999.1.1.1\"", run.Error, StringComparison.Ordinal);
+    }
+
+    /// <summary>Where the configuration names the addresses, as an operator's appsettings.json does.</summary>
+    [Fact]
+    public async Task A_configured_host_name_is_refused_too()
+    {
+        var data = Directory.CreateTempSubdirectory("falkwyn-configured-").FullName;
+        try
+        {
+            var settings = new Dictionary<string, string?> { ["urls"] = "http://example.org:5274" };
+
+            var refusal = await Assert.ThrowsAsync<ArgumentException>(
+                () => CloudServer.StartAsync(new ServerOptions { DataDirectory = data, Configuration = settings }));
+
+            Assert.StartsWith("The configured urls: \"http://example.org:5274\" names \"example.org\"", refusal.Message, StringComparison.Ordinal);
+            Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task The_program_names_each_address_that_it_listens_on_and_each_answers()
+    {
+        var data = Directory.CreateTempSubdirectory("falkwyn-listening-");
+        Process? server = null;
+        try
+        {
+            var said = await QuietPort.StartAsync(async urls =>
+            {
+                string[] arguments = [typeof(CloudServer).Assembly.Location, "serve", "--data", data.FullName, "--urls", urls.Replace("127.0.0.1", "localhost")];
+                server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+                var line = await server.StandardOutput.ReadLineAsync() ?? "";
+                if (!line.StartsWith("Listening on ", StringComparison.Ordinal))
+                {
+                    // Its port may have been taken meanwhile: then it says so, and ends.
+                    var error = await server.StandardError.ReadToEndAsync();
+                    await server.WaitForExitAsync();
+                    server.Dispose();
+                    server = null;
+                    throw new IOException(error);
+                }
+
+                return (Line: line, Port: new Uri(urls).Port);
+            });
+            var addresses = said.Line["Listening on ".Length..].Split(" and ").Select(address => new Uri(address)).ToList();
+
+            Assert.Equal(new Uri($"http://127.0.0.1:{said.Port}/"), addresses[0]);
+            Assert.All(addresses[1..], address => Assert.Equal(new Uri($"http://[::1]:{said.Port}/"), address));
+            foreach (var address in addresses)
+            {
+                Assert.True(await CloudServer.IsRunningAsync(address), $"Nothing answers at {address}.");
+            }
+        }
+        finally
+        {
+            server?.Kill();
+            server?.WaitForExit();
+            server?.Dispose();
+            data.Delete(recursive: true);
+        }
+    }
 
     private static IEnumerable<string> Parse(string urls) =>
         new RootCommand { ServeCommand.Create() }.Parse(["serve", "--urls", urls]).Errors.Select(error => error.Message);

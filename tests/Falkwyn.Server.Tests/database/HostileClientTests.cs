@@ -5,10 +5,14 @@ using System.Net.Sockets;
 using System.Text;
 using System.Threading.Channels;
 using Falkwyn.Cloud.Wire;
+using System.Security.Cryptography;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.Identity;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Options;
 
 namespace Falkwyn.Server.Tests;
 
@@ -17,11 +21,18 @@ public class HostileClientTests : PlaygroundTest
 {
     private readonly Channel<Update> _received = Channel.CreateUnbounded<Update>();
     private readonly LogRecorder _log = new();
+    private readonly TaskCompletionSource _verifying = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     protected override ServerOptions Options => Playground.Options with
     {
         LogLevel = LogLevel.Information,
-        ConfigureServices = Playground.Options.ConfigureServices + (services => services.AddSingleton<ILoggerProvider>(_log)),
+        ConfigureServices = Playground.Options.ConfigureServices + (services => services
+            .AddSingleton<ILoggerProvider>(_log)
+            .AddHttpContextAccessor()
+            .AddSingleton<IPasswordHasher<object>>(provider => new FailingHasher(
+                provider.GetRequiredService<IHttpContextAccessor>(),
+                provider.GetRequiredService<IOptions<PasswordHasherOptions>>(),
+                _verifying))),
     };
 
     [Fact]
@@ -301,6 +312,27 @@ public class HostileClientTests : PlaygroundTest
             Assert.Single(_log.Said, line => line.Text.Contains("/files", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(FailingHasher.Cancelled, LogLevel.Information, "A POST request to /accounts/sign-in was abandoned: its client went away before the answer", false)]
+    [InlineData(FailingHasher.Broken, LogLevel.Error, "A POST request to /accounts/sign-in failed", true)]
+    public async Task A_request_whose_phone_has_gone_is_logged_as_abandoned_only_for_what_its_going_raised(
+        string password, LogLevel level, string says, bool withStack)
+    {
+        using var phone = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await phone.ConnectAsync(IPAddress.Loopback, Server.Address.Port);
+        var body = Json($"{{'email':'ada@example.org','password':'{password}'}}");
+        await phone.SendAsync(Encoding.ASCII.GetBytes(
+            $"POST /{Routes.SignIn} HTTP/1.1\r\nHost: x\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+
+        // The phone goes once the server is at work on its request, which fails only once it has gone.
+        await _verifying.Task.WaitAsync(HangGuard.Limit);
+        phone.LingerState = new LingerOption(true, 0);
+        phone.Close();
+
+        Assert.True(SpinWait.SpinUntil(() => _log.Said.Any(line => line.Text.Contains(Routes.SignIn, StringComparison.Ordinal)), HangGuard.Limit));
+        Assert.Equal((level, says, withStack), Assert.Single(_log.Said, line => line.Text.Contains(Routes.SignIn, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public async Task A_phone_is_sent_nothing_of_nodes_that_it_does_not_watch()
     {
@@ -330,6 +362,36 @@ public class HostileClientTests : PlaygroundTest
         hub.On<Update>(Realtime.Receive, update => _received.Writer.TryWrite(update));
         await hub.StartAsync();
         return hub;
+    }
+
+    /// <summary>
+    /// Checks passwords as the server does, except two, which it fails at once the request's client has gone: as a wait that the
+    /// going cancelled, or with an error of its own.
+    /// </summary>
+    private sealed class FailingHasher(IHttpContextAccessor requests, IOptions<PasswordHasherOptions> options, TaskCompletionSource verifying)
+        : IPasswordHasher<object>
+    {
+        public const string Cancelled = "Cancelled42";
+        public const string Broken = "Broken4242";
+
+        private readonly PasswordHasher<object> _hasher = new(options);
+
+        public string HashPassword(object user, string password) => _hasher.HashPassword(user, password);
+
+        public PasswordVerificationResult VerifyHashedPassword(object user, string hashedPassword, string providedPassword)
+        {
+            if (providedPassword is not (Cancelled or Broken))
+            {
+                return _hasher.VerifyHashedPassword(user, hashedPassword, providedPassword);
+            }
+
+            var gone = requests.HttpContext!.RequestAborted;
+            verifying.SetResult();
+            Assert.True(gone.WaitHandle.WaitOne(HangGuard.Limit));
+            throw providedPassword == Cancelled
+                ? new OperationCanceledException(gone)
+                : new CryptographicException("The stored hash cannot be read.");
+        }
     }
 
     /// <summary>Keeps what the server logs, and the text of every error apart.</summary>

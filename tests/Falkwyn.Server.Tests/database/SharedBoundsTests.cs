@@ -408,25 +408,25 @@ public class SharedBoundsTests
     }
 
     [Fact]
-    public async Task A_write_that_would_take_a_team_or_a_user_past_what_the_server_stores_for_one_is_refused_whole_and_names_the_bound()
+    public async Task A_write_that_would_take_a_team_past_what_the_server_stores_for_one_is_refused_whole_and_names_the_bound()
     {
-        await using var server = await StartAsync(("StoredOfATeam", "2000"), ("StoredOfAUser", "1000"));
+        await using var server = await StartAsync(("StoredOfATeam", "2000"));
         var ada = await server.PlayerAsync("ada");
         var filler = new string('x', 1500);
         await ada.WriteAsync(("tgs/ours/a", filler));
-        var (team, user) = (server.Root.At("tgs/ours"), server.Root.At($"users/{ada.Uid}"));
+        var team = server.Root.At("tgs/ours");
 
         foreach (var write in new (string Path, Tree Value)[][]
         {
             [("tgs/ours/b", new string('y', 600))],
             [("tgs/ours/c", 1), ("tgs/ours/d", new string('z', 600))],
-            [($"users/{ada.Uid}/notes", new string('n', 1000))],
+            [("elsewhere", 1), ("tgs/ours/d", new string('z', 600))],
         })
         {
             var refusal = await Assert.ThrowsAsync<CloudException>(() => ada.WriteAsync(write));
             Assert.Equal(CloudError.ResourceExhausted, refusal.Error);
-            Assert.Contains(write[0].Path.StartsWith("tgs", StringComparison.Ordinal) ? "Realtime:StoredOfATeam" : "Realtime:StoredOfAUser", refusal.Message, StringComparison.Ordinal);
-            Assert.Equal((team, user), (server.Root.At("tgs/ours"), server.Root.At($"users/{ada.Uid}")));
+            Assert.Contains("Realtime:StoredOfATeam", refusal.Message, StringComparison.Ordinal);
+            Assert.Equal(team, server.Root.At("tgs/ours"));
         }
 
         // Another team has room of its own, and a full team that makes room has it again.

@@ -107,6 +107,19 @@ public sealed class AccessTests : GameTest
         }
     }
 
+    /// <summary>What the server keeps there is bounded by what it writes: an address, a choice, and a booking for each game.</summary>
+    [Fact]
+    public async Task A_player_s_own_data_is_written_by_the_server_alone_whatever_bound_a_setting_gives_it()
+    {
+        var earlier = new Dictionary<string, string?> { ["Realtime:StoredOfAUser"] = "100" };
+        await using var server = await TestServer.StartAsync(new ServerOptions { Configuration = earlier });
+        var cy = await server.PlayerAsync("cy");
+
+        var refusal = await Assert.ThrowsAsync<CloudException>(() => cy.WriteAsync(($"users/{cy.Uid}/notes", new string('n', 1000))));
+
+        Assert.Equal((CloudError.PermissionDenied, false), (refusal.Error, server.Root.At($"users/{cy.Uid}/notes").Exists));
+    }
+
     [Theory]
     [InlineData(20, null, "LM")]
     [InlineData(20, -1.0, "LM")]
