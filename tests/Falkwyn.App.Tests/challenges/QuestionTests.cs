@@ -27,6 +27,7 @@ public sealed class QuestionTests : PhoneTest
     [InlineData("a* *b", " ", false)]
     [InlineData("Москва", " МОСКВА ", true)]
     [InlineData("Москва", "Минск", false)]
+    [MemberData(nameof(CodeAnswerCases.Matched), MemberType = typeof(CodeAnswerCases))]
     public void A_code_is_judged_without_case_or_punctuation(string accepted, string typed, bool wins) =>
         Assert.Equal(wins, Q_DefaultCode.CheckAnswer(accepted, Q_DefaultCode.Normalise(typed)));
 

@@ -34,7 +34,7 @@ public sealed class ContentReadmeTests
         Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxPixels:N0} pixels"), text);
         Assert.Contains(FormattableString.Invariant($"-{GameCheck.MinutesInADay} to {GameCheck.MinutesInADay}"), text);
         Assert.Contains(FormattableString.Invariant($"at most {GameFolder.LongestMediaPath} characters"), text);
-        Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxMazeSide} cells a side"), text);
+        Assert.Contains(FormattableString.Invariant($"{MazeMap.MaxSide} cells a side"), text);
     }
 
     private static List<string> Described(IReadOnlyDictionary<string, ContentShape> keys) =>
