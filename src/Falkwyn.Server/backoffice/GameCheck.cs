@@ -21,11 +21,10 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
-    private readonly List<(string Quest, int Status)> _statusesSetByActions = [];
-    private readonly Dictionary<string, HashSet<int>> _reachedStatuses = [];
+    private readonly Dictionary<string, SortedSet<int>> _reachedStatuses = [];
     private readonly List<ContentEntry> _goals = [];
     private readonly List<(ContentOwner Owner, ContentEntry Goals)> _ownedGoals = [];
-    private readonly ContentReach _reach = new(game, pois, items);
+    private readonly ContentReach _reach = new(game, items);
     private readonly HashSet<string> _neverFound = [];
     private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
 
@@ -216,7 +215,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         poi["contentGroups"].Require(
             !plain || groups.Select(group => group.Key).SequenceEqual(played),
             $"are not written in the order their keys would play them: {string.Join(", ", played)}");
-        bool amenity = poi["type"].Text == GameKeys.Amenities;
+        bool amenity = ContentReach.IsAmenity(poi);
         _poi = poi;
         foreach (ContentEntry group in groups)
         {
@@ -498,32 +497,18 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         _ => $"at {status} it has no card",
     };
 
-    /// <summary>Walks the quest as the app does, from every status that the start or an action can put it in.</summary>
+    /// <summary>Tells what a quest lacks at the statuses that it can come to, from its start or from an action, as the app walks it.</summary>
     private void CheckReachableStatuses(ContentEntry quest)
     {
-        ContentEntry goals = quest["statusGoals"];
-        List<int> keys = [.. goals.Members().Select(goal => int.TryParse(goal.Key, out int status) ? status : -1).Order()];
-        var open = new Stack<int>(_statusesSetByActions.Where(set => set.Quest == quest.Key).Select(set => set.Status));
-        open.Push(quest["status"].Whole ?? QuestStatus.None);
-        if (quest.Key == GameKeys.MainQuest)
+        var reached = _reachedStatuses[quest.Key] = _reach.Statuses(quest);
+        foreach (int status in reached)
         {
-            open.Push(QuestStatus.Unlocked);
-        }
-
-        var seen = _reachedStatuses[quest.Key] = [];
-        while (open.TryPop(out int status))
-        {
-            ContentEntry goal = goals[$"{status}"];
-            if (!seen.Add(status) || !goal.Require(goal.Exists, $"the quest can reach status {status}, which has no goal"))
+            ContentEntry goal = quest["statusGoals"][$"{status}"];
+            if (goal.Require(goal.Exists, $"the quest can reach status {status}, which has no goal"))
             {
-                continue;
-            }
-
-            int next = QuestStatus.IsOutcome(status) ? QuestStatus.Final : keys.FirstOrDefault(key => key > status, -1);
-            goal.Require(next >= 0 || !goal["actions"].Exists, "has actions, which run on leaving it, but no later status to leave for");
-            if (next >= 0 && (status != QuestStatus.None || goal["exitGoals"].Exists))
-            {
-                open.Push(next);
+                goal.Require(
+                    QuestStatus.Next(status, ContentReach.StatusKeys(quest)) >= 0 || !goal["actions"].Exists,
+                    "has actions, which run on leaving it, but no later status to leave for");
             }
         }
     }
@@ -563,7 +548,6 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                     break;
                 case "qStatusAction":
                     set.Raises.AddRange(CheckNumbered(action["upd"], _quests, "quest"));
-                    _statusesSetByActions.AddRange(set.Raises);
                     break;
                 default:
                     action.Require(false, "is not a kind of action");
@@ -609,16 +593,11 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         foreach (ContentEntry item in items)
         {
             // An ingredient that names no item is told as such.
-            foreach (ContentEntry part in _reach.Recipe(item.Key)?["items"].Members() ?? [])
+            foreach (ContentEntry part in _reach.Lacking(item.Key, most).Where(part => most.ContainsKey(part["slug"].Text ?? "")))
             {
-                if (!most.TryGetValue(part["slug"].Text ?? "", out long held))
-                {
-                    continue;
-                }
-
                 part["quant"].Require(
-                    part["quant"].Whole is not { } quant || held >= quant,
-                    $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {held} of it, so the recipe can never be built");
+                    false,
+                    $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {most[part["slug"].Text!]} of it, so the recipe can never be built");
             }
         }
 
@@ -639,7 +618,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                                 : $"needs {requirement["value"].Text} {quant} of \"{id}\", but a team can hold at most {held} of it: that is all that "
                                     + "the item's own quant, every invAction, a recipe and trivia can give together");
                         break;
-                    case "poiStatusGoal" when _reach.WhyPoiNever(id, wanted) is { } why:
+                    case "poiStatusGoal" when WhyPoiNever(id, wanted) is { } why:
                         requirement.Require(false, $"needs the POI \"{id}\" at status {wanted}, which it can never reach: {why}");
                         TellNeverFound(id);
                         break;
@@ -654,6 +633,24 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
+    /// <summary>Why no team could ever bring the POI to the status, or null if one might.</summary>
+    private string? WhyPoiNever(string key, int status)
+    {
+        if (pois.FirstOrDefault(poi => poi.Key == key) is not { } poi || status <= 0)
+        {
+            return null;
+        }
+
+        return _reach.NeverFound(poi) switch
+        {
+            Unfound.Inactive => $"\"{key}\" is never active: it starts inactive and no action makes it active, so no team can find it",
+            Unfound.HiddenAmenity => $"\"{key}\" is an amenity that is never visible, and a hidden amenity has no way to be found",
+            _ when status <= _reach.MostStatus(poi) => null,
+            _ when ContentReach.IsAmenity(poi) => $"\"{key}\" is an amenity, which is found but never played: its status stays 10",
+            _ => "a POI's status goes no higher than 30, when its last group is done",
+        };
+    }
+
     /// <summary>
     /// Tells, by the POI's own file, why a goal that waits for it can never be met: it starts inactive and no action makes it active,
     /// or it is a hidden amenity that nothing shows. Told once for each POI, however many goals wait for it.
@@ -665,17 +662,18 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             return;
         }
 
-        if (poi["active"].Flag != true && !_reach.Actions.Any(actions => actions.Activates.Contains(key)))
+        switch (_reach.NeverFound(poi))
         {
-            poi["active"].Require(
-                false,
-                $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{key}\" active, so no team can find it");
-        }
-        else if (poi["type"].Text == GameKeys.Amenities && poi["visible"].Flag != true && !_reach.Actions.Any(actions => actions.Shows.Contains(key)))
-        {
-            poi["visible"].Require(
-                false,
-                $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{key}\": a hidden amenity has no way to be found");
+            case Unfound.Inactive:
+                poi["active"].Require(
+                    false,
+                    $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{key}\" active, so no team can find it");
+                break;
+            case Unfound.HiddenAmenity:
+                poi["visible"].Require(
+                    false,
+                    $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{key}\": a hidden amenity has no way to be found");
+                break;
         }
     }
 
