@@ -83,6 +83,10 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static DateTimeOffset? UtcDate(ContentEntry date) => date.Text is [.., 'Z'] ? ((Tree)date.Text).Date : null;
 
+    /// <summary>Whether the point is one on the earth, of which a distance can be told; one that is not is told as such.</summary>
+    private static bool OnEarth(ContentEntry point) =>
+        point["latitude"].Number is >= -90 and <= 90 && point["longitude"].Number is >= -180 and <= 180;
+
     private static void CheckLocation(ContentEntry location)
     {
         ContentEntry point = location["override_ll"];
@@ -173,13 +177,13 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private void CheckDistances()
     {
         ContentEntry? start = pois.FirstOrDefault(poi => poi.Key == GameKeys.StartZone)?["loc"]["override_ll"];
-        if (start is not { Exists: true } || start["latitude"].Number is null || start["longitude"].Number is null)
+        if (start is not { Exists: true } || !OnEarth(start))
         {
             return;
         }
 
         var places = pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"])
-            .Where(point => point["latitude"].Number is not null && point["longitude"].Number is not null)
+            .Where(OnEarth)
             .Select(point => (Point: point, Km: Kilometres(start, point)))
             .ToList();
         string advice = "is the start zone in the right town, and are the latitude and longitude the right way round?";
@@ -405,11 +409,11 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         var targets = difficulty["targets"].Members()
             .Select(target => pois.FirstOrDefault(poi => poi.Key == target.Key && poi.Key != _poi.Key))
             .OfType<ContentEntry>()
-            .Where(poi => poi["loc"]["override_ll"]["latitude"].Number is not null && poi["loc"]["override_ll"]["longitude"].Number is not null)
+            .Where(poi => OnEarth(poi["loc"]["override_ll"]))
             .Select(poi => (poi.Key, Metres: Math.Max(0, (Kilometres(here["override_ll"], poi["loc"]["override_ll"]) * 1000)
                 - (here["geo_rad_m"].Number ?? 0) - (poi["loc"]["geo_rad_m"].Number ?? 0))))
             .ToList();
-        if (targets.Count == 0 || here["override_ll"]["latitude"].Number is null)
+        if (targets.Count == 0 || !OnEarth(here["override_ll"]))
         {
             return;
         }
@@ -418,8 +422,8 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         long seconds = timeout.Whole.Value;
         difficulty["targets"].Require(
             metres <= seconds * RunningPace,
-            Invariant($"the nearest target, \"{nearest}\", is {metres:N0} m from the edge of \"{_poi.Key}\" to its own, and the puzzle's timeout_s gives {seconds} s: ")
-            + Invariant($"running at {RunningPace} m/s a team needs {Math.Ceiling(metres / RunningPace):0} s, so no team can reach it in time. ")
+            Invariant($"the nearest target, \"{nearest}\", lies {metres:N0} m from the ring of \"{_poi.Key}\", where the chase begins, to its own ring, and the puzzle's timeout_s gives {seconds} s: ")
+            + Invariant($"even running at {RunningPace} m/s a team needs {Math.Ceiling(metres / RunningPace):0} s, so no team can reach it in time. ")
             + Invariant($"Give a timeout_s of at least {Math.Ceiling(metres / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(metres / WalkingPace):0}), or a nearer target"));
     }
 

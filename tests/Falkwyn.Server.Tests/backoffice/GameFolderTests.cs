@@ -279,7 +279,7 @@ public sealed class GameFolderTests
         "quests/MAIN.json", "statusGoals/20/exitGoals", null)]
     [InlineData(
         "midway",
-        "pois/map_runaway.json: contentGroups/1/mg/puzzle/puzzleData/default/targets: the nearest target, \"fling-it\", is 2,9",
+        "pois/map_runaway.json: contentGroups/1/mg/puzzle/puzzleData/default/targets: the nearest target, \"fling-it\", lies 2,9",
         "pois/map_runaway.json", "contentGroups/1/mg/puzzle/timeout_s", "60",
         "pois/fling-it.json", "loc/override_ll/latitude", "53.72")]
     [InlineData(
