@@ -20,32 +20,8 @@ public static class CodeAnswerCases
     ];
 
     /// <summary>Each accepted answer, and whether publish takes it.</summary>
-    public static TheoryData<string, bool> Published
-    {
-        get
-        {
-            var published = new TheoryData<string, bool>();
-            foreach (var row in Rows)
-            {
-                published.Add(row.Accepted, row.Publishes);
-            }
-
-            return published;
-        }
-    }
+    public static IEnumerable<object[]> Published => Rows.Select(row => new object[] { row.Accepted, row.Publishes });
 
     /// <summary>Each accepted answer, what a team types, and whether the phone takes it.</summary>
-    public static TheoryData<string, string, bool> Matched
-    {
-        get
-        {
-            var matched = new TheoryData<string, string, bool>();
-            foreach (var row in Rows)
-            {
-                matched.Add(row.Accepted, row.Typed, row.Matches);
-            }
-
-            return matched;
-        }
-    }
+    public static IEnumerable<object[]> Matched => Rows.Select(row => new object[] { row.Accepted, row.Typed, row.Matches });
 }

@@ -93,7 +93,7 @@ internal sealed class ContentReach(ContentEntry game, List<ContentEntry> items)
     }
 
     /// <summary>The highest status that a team could bring the POI to: 0 if it is never found, 10 for an amenity (found, never played).</summary>
-    public int MostStatus(ContentEntry poi) => NeverFound(poi) is not null ? QuestStatus.None : IsAmenity(poi) ? 10 : 30;
+    public int MostStatus(ContentEntry poi) => NeverFound(poi) is not null ? 0 : IsAmenity(poi) ? 10 : 30;
 
     /// <summary>
     /// The status that the quest goes on to from the status, once the goal's exit goals are met (by default, as if they were), or

@@ -333,7 +333,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                         bare == whole,
                         $"accepts \"{whole}\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), "
                         + "so the phone matches it only whole, spaces and punctuation included: "
-                        + (bare.Length == 0 ? "give it a letter or a digit" : $"write it without them, \"{bare}\", or in the letters A to Z"));
+                        + (bare.Length == 0 ? "give it a letter from A to Z or a digit" : $"write it without them, \"{bare}\", or in the letters A to Z"));
                 }
 
                 break;
@@ -480,8 +480,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
 
         string listed = string.Join(" and ", QuestStatus.Listed);
-        List<int> keys = [.. quest["statusGoals"].Members().Select(other => int.TryParse(other.Key, out int key) ? key : -1)];
-        int? before = QuestStatus.Listed.Where(shown => shown < status && keys.Contains(shown)).Cast<int?>().LastOrDefault();
+        int? before = QuestStatus.Listed.Where(shown => shown < status && ContentReach.StatusKeys(quest).Contains(shown)).Cast<int?>().LastOrDefault();
         string advice = before is { } shows
             ? $"put these exit goals on {shows}, the last status before {status} at which the quest shows its card"
             : $"put these exit goals on a status goal at {listed.Replace(" and ", " or ")}, where the quest shows its card";

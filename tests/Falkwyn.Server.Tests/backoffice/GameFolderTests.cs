@@ -250,7 +250,7 @@ public sealed class GameFolderTests
         "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
     [InlineData(
         "midway",
-        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), so the phone matches it only whole, spaces and punctuation included: give it a letter or a digit",
+        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), so the phone matches it only whole, spaces and punctuation included: give it a letter from A to Z or a digit",
         "pois/code.json", Code + "/a/txt/en", "\"candle*!!!\"")]
     [InlineData(
         "midway",
