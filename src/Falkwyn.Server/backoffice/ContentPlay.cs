@@ -209,8 +209,7 @@ internal sealed class ContentPlay
         List<ContentActions> givers = [.. _reach.Actions.Where(actions => !Runs(actions) && actions.Gives.Any(give => give.Item == id && give.Value > 0))];
         string why = givers.Count == 0 ? "nothing else gives it" : $"what else gives it never runs: {Sources(givers, chain)}";
         ContentEntry? recipe = _reach.Recipe(id);
-        ContentEntry? lacking = recipe?["items"].Members()
-            .FirstOrDefault(part => _held.GetValueOrDefault(part["slug"].Text ?? "") < (part["quant"].Whole ?? 0));
+        ContentEntry? lacking = _reach.Lacking(id, _held).FirstOrDefault();
         if (recipe is null || lacking is null)
         {
             return why;
