@@ -16,8 +16,6 @@ internal sealed class ContentPlay
     private readonly HashSet<ContentOwner> _ran = [];
     private readonly Dictionary<string, SortedSet<int>> _statuses = [];
     private readonly Dictionary<string, int> _poiStatus = [];
-    private readonly HashSet<string> _active = [];
-    private readonly HashSet<string> _shown = [];
     private Dictionary<string, long> _held = [];
 
     public ContentPlay(List<ContentEntry> pois, List<ContentEntry> quests, ContentReach reach, List<(ContentOwner, ContentEntry)> goals)
@@ -64,26 +62,12 @@ internal sealed class ContentPlay
     {
         foreach (var (key, quest) in _quests)
         {
-            _statuses[key] = [quest["status"].Whole ?? QuestStatus.None];
+            _statuses[key] = [.. ContentReach.StartStatuses(quest)];
         }
 
-        // Starting the game puts the main quest at 10.
-        _statuses.GetValueOrDefault(GameKeys.MainQuest)?.Add(QuestStatus.Unlocked);
-        _active.UnionWith(_pois.Values.Where(poi => poi["active"].Flag == true).Select(poi => poi.Key));
-        _shown.UnionWith(_pois.Values.Where(poi => poi["visible"].Flag == true).Select(poi => poi.Key));
         for (int before = -1, after = 0; before != after; before = after, after = Progress())
         {
             _held = _reach.MostHeld(Runs);
-            foreach (ContentActions actions in _reach.Actions.Where(Runs))
-            {
-                _active.UnionWith(actions.Activates);
-                _shown.UnionWith(actions.Shows);
-                foreach (var (quest, status) in actions.Raises)
-                {
-                    _statuses.GetValueOrDefault(quest)?.Add(status);
-                }
-            }
-
             foreach (ContentEntry poi in _pois.Values)
             {
                 PlayPoi(poi);
@@ -97,8 +81,7 @@ internal sealed class ContentPlay
     }
 
     private int Progress() =>
-        _ran.Count + _statuses.Values.Sum(statuses => statuses.Count) + _poiStatus.Values.Sum() + _active.Count + _shown.Count
-        + _held.Values.Count(held => held > 0);
+        _ran.Count + _statuses.Values.Sum(statuses => statuses.Count) + _poiStatus.Values.Sum() + _held.Values.Count(held => held > 0);
 
     private bool Runs(ContentActions actions) => actions.Owner.Kind != "amenity" && _ran.Contains(actions.Owner);
 
@@ -110,8 +93,6 @@ internal sealed class ContentPlay
         _ => false,
     };
 
-    private static bool IsAmenity(ContentEntry poi) => poi["type"].Text == GameKeys.Amenities;
-
     private static List<ContentEntry> Groups(ContentEntry poi) => [.. poi["contentGroups"].Members().OrderBy(group => group.Key, KeyOrder.Instance)];
 
     private void Raise(string poi, int status) => _poiStatus[poi] = Math.Max(_poiStatus.GetValueOrDefault(poi), status);
@@ -119,13 +100,13 @@ internal sealed class ContentPlay
     /// <summary>A POI is found once it is active (and an amenity once it is shown too), then plays its groups in order.</summary>
     private void PlayPoi(ContentEntry poi)
     {
-        if (!_active.Contains(poi.Key) || (IsAmenity(poi) && !_shown.Contains(poi.Key)))
+        if (_reach.NeverFound(poi, Runs) is not null)
         {
             return;
         }
 
         Raise(poi.Key, QuestStatus.Unlocked);
-        if (IsAmenity(poi))
+        if (ContentReach.IsAmenity(poi))
         {
             return;
         }
@@ -146,17 +127,10 @@ internal sealed class ContentPlay
     /// <summary>A quest leaves a status that it has reached once its exit goals are met, running that goal's actions.</summary>
     private void PlayQuest(string key, ContentEntry quest)
     {
-        List<int> keys = [.. quest["statusGoals"].Members().Select(goal => Number(goal.Key)).Where(status => status >= 0).Order()];
-        foreach (int status in _statuses[key].ToList())
+        _statuses[key] = _reach.Statuses(quest, Runs, Met);
+        foreach (int status in _statuses[key].Where(status => ContentReach.NextStatus(quest, status, Met) >= 0))
         {
-            ContentEntry goal = quest["statusGoals"][$"{status}"];
-            int next = QuestStatus.IsOutcome(status) ? QuestStatus.Final : keys.FirstOrDefault(later => later > status, -1);
-            bool leaves = goal["exitGoals"].Exists ? Met(goal["exitGoals"]) : status != QuestStatus.None;
-            if (goal.Exists && leaves && next >= 0)
-            {
-                _ran.Add(ContentOwner.Quest(key, goal.Key));
-                _statuses[key].Add(next);
-            }
+            _ran.Add(ContentOwner.Quest(key, $"{status}"));
         }
     }
 
@@ -199,14 +173,12 @@ internal sealed class ContentPlay
                 return $"a team can come to hold at most {_held.GetValueOrDefault(id)} of it, and {WhyItem(id, chain)}";
             case "poiStatusGoal":
                 ContentEntry poi = _pois[id];
-                if (!_active.Contains(id))
+                switch (_reach.NeverFound(poi, Runs))
                 {
-                    return $"\"{id}\" starts inactive, and {Sources([.. _reach.Actions.Where(actions => actions.Activates.Contains(id))], chain, ("makes it active", "make it active"))}";
-                }
-
-                if (IsAmenity(poi) && !_shown.Contains(id))
-                {
-                    return $"\"{id}\" is a hidden amenity, and {Sources([.. _reach.Actions.Where(actions => actions.Shows.Contains(id))], chain, ("shows it", "show it"))}";
+                    case Unfound.Inactive:
+                        return $"\"{id}\" starts inactive, and {Sources([.. _reach.Actions.Where(actions => actions.Activates.Contains(id))], chain, ("makes it active", "make it active"))}";
+                    case Unfound.HiddenAmenity:
+                        return $"\"{id}\" is a hidden amenity, and {Sources([.. _reach.Actions.Where(actions => actions.Shows.Contains(id))], chain, ("shows it", "show it"))}";
                 }
 
                 ContentEntry? stuck = Groups(poi).FirstOrDefault(group => !Met(group["exitGoals"]));
@@ -237,8 +209,7 @@ internal sealed class ContentPlay
         List<ContentActions> givers = [.. _reach.Actions.Where(actions => !Runs(actions) && actions.Gives.Any(give => give.Item == id && give.Value > 0))];
         string why = givers.Count == 0 ? "nothing else gives it" : $"what else gives it never runs: {Sources(givers, chain)}";
         ContentEntry? recipe = _reach.Recipe(id);
-        ContentEntry? lacking = recipe?["items"].Members()
-            .FirstOrDefault(part => _held.GetValueOrDefault(part["slug"].Text ?? "") < (part["quant"].Whole ?? 0));
+        ContentEntry? lacking = _reach.Lacking(id, _held).FirstOrDefault();
         if (recipe is null || lacking is null)
         {
             return why;
@@ -288,7 +259,7 @@ internal sealed class ContentPlay
                 return $"belong to \"{owner.Key}\", an amenity, which is found but never played";
             case "group":
                 return _poiStatus.GetValueOrDefault(owner.Key) > 0 ? $"run only once an earlier content group of \"{owner.Key}\" is passed"
-                    : _active.Contains(owner.Key) ? $"run at \"{owner.Key}\", which no team can find"
+                    : _pois.TryGetValue(owner.Key, out var poi) && _reach.NeverFound(poi, Runs) != Unfound.Inactive ? $"run at \"{owner.Key}\", which no team can find"
                     : $"run at \"{owner.Key}\", which starts inactive, and nothing that runs makes it active";
             default:
                 bool reached = _statuses[owner.Key].Contains(Number(owner.Part));

@@ -12,22 +12,25 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     /// <summary>The most that one <c>timerAction</c> may change a team's time by, either way.</summary>
     public const int MinutesInADay = 24 * 60;
 
-    /// <summary>The most answers that a multiple choice shows; those after them are never seen.</summary>
-    public const int MostChoices = 6;
+    /// <summary>
+    /// The paces, in metres a second, of a team that walks (5 km/h) and of one that runs as fast as a team can keep it up (14.4 km/h):
+    /// a chase that a team cannot win at a run is refused.
+    /// </summary>
+    public const double WalkingPace = 1.4, RunningPace = 4;
 
     private readonly HashSet<string> _pois = [.. pois.Select(poi => poi.Key).Where(key => key != GameKeys.StartZone)];
     private readonly HashSet<string> _quests = [.. quests.Select(quest => quest.Key)];
     private readonly HashSet<string> _items = [.. items.Select(item => item.Key)];
-    private readonly List<(string Quest, int Status)> _statusesSetByActions = [];
-    private readonly Dictionary<string, HashSet<int>> _reachedStatuses = [];
+    private readonly Dictionary<string, SortedSet<int>> _reachedStatuses = [];
     private readonly List<ContentEntry> _goals = [];
     private readonly List<(ContentOwner Owner, ContentEntry Goals)> _ownedGoals = [];
-    private readonly ContentReach _reach = new(game, pois, items);
+    private readonly ContentReach _reach = new(game, items);
     private readonly HashSet<string> _neverFound = [];
     private readonly Dictionary<ContentEntry, (string Kind, string Id, List<ContentEntry> Ids)> _caseSlips = new(ReferenceEqualityComparer.Instance);
 
-    // Where in play the actions and goals being checked stand.
+    // Where in play the actions and goals being checked stand, and the POI whose file is being checked.
     private ContentOwner _owner = ContentOwner.Quest("", "");
+    private ContentEntry? _poi;
 
     /// <summary>The keys that name a marble maze's map, whose cells the phone reads.</summary>
     public List<ContentEntry> Mazes { get; } = [];
@@ -80,11 +83,29 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static DateTimeOffset? UtcDate(ContentEntry date) => date.Text is [.., 'Z'] ? ((Tree)date.Text).Date : null;
 
+    /// <summary>Whether the point is one on the earth, of which a distance can be told; one that is not is told as such.</summary>
+    private static bool OnEarth(ContentEntry point) =>
+        point["latitude"].Number is >= -90 and <= 90 && point["longitude"].Number is >= -180 and <= 180;
+
     private static void CheckLocation(ContentEntry location)
     {
         ContentEntry point = location["override_ll"];
-        bool onEarth = point["latitude"].Number is >= -85 and <= 85 && point["longitude"].Number is >= -180 and <= 180;
-        point.Require(onEarth && (point["latitude"].Number, point["longitude"].Number) != (0, 0), "needs a latitude and a longitude");
+        if (point.Require(point["latitude"].Number is not null && point["longitude"].Number is not null, "needs a latitude and a longitude, in degrees"))
+        {
+            double latitude = point["latitude"].Number!.Value, longitude = point["longitude"].Number!.Value;
+            bool onEarth = point["latitude"].Require(
+                    Math.Abs(latitude) <= 90,
+                    Invariant($"is {latitude}, past the pole: a latitude is -90 (the south pole) to 90 (the north pole) degrees"))
+                && point["longitude"].Require(Math.Abs(longitude) <= 180, Invariant($"is {longitude}, and a longitude is -180 to 180 degrees: east of Greenwich counts up, west of it down"));
+            if (onEarth)
+            {
+                point["latitude"].Require(
+                    Math.Abs(latitude) <= 85,
+                    Invariant($"is {latitude}, and the map reaches only from -85 to 85 degrees: nearer the poles, no map shows the place"));
+                point.Require((latitude, longitude) != (0, 0), "is 0, 0, out at sea where no game is played: give the place's own latitude and longitude");
+            }
+        }
+
         location["geo_rad_m"].Require(location["geo_rad_m"].Number > 0, "must be a radius in metres");
     }
 
@@ -156,13 +177,13 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     private void CheckDistances()
     {
         ContentEntry? start = pois.FirstOrDefault(poi => poi.Key == GameKeys.StartZone)?["loc"]["override_ll"];
-        if (start is not { Exists: true } || start["latitude"].Number is null || start["longitude"].Number is null)
+        if (start is not { Exists: true } || !OnEarth(start))
         {
             return;
         }
 
         var places = pois.Where(poi => poi.Key != GameKeys.StartZone).Select(poi => poi["loc"]["override_ll"])
-            .Where(point => point["latitude"].Number is not null && point["longitude"].Number is not null)
+            .Where(OnEarth)
             .Select(point => (Point: point, Km: Kilometres(start, point)))
             .ToList();
         string advice = "is the start zone in the right town, and are the latitude and longitude the right way round?";
@@ -198,7 +219,8 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         poi["contentGroups"].Require(
             !plain || groups.Select(group => group.Key).SequenceEqual(played),
             $"are not written in the order their keys would play them: {string.Join(", ", played)}");
-        bool amenity = poi["type"].Text == GameKeys.Amenities;
+        bool amenity = ContentReach.IsAmenity(poi);
+        _poi = poi;
         foreach (ContentEntry group in groups)
         {
             _owner = ContentOwner.Group(poi.Key, group.Key, amenity);
@@ -231,6 +253,11 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             {
                 CheckNames(question["cost"]["id"], _items, "item");
             }
+
+            ContentEntry cost = question["cost"]["value"];
+            cost.Require(
+                !cost.Exists || cost.Whole >= 0,
+                "must be how many of the item the team must hold to ask, 0 or more: asking takes nothing, so a cost cannot give; to give the team some, put an invAction in the question's actions");
         }
     }
 
@@ -260,6 +287,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             {
                 CheckDifficulty(kind, difficulty);
                 CheckTargets(kind, difficulty);
+                CheckChase(kind, challenge["puzzle"]["timeout_s"], difficulty);
             }
         }
     }
@@ -293,14 +321,19 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         switch (kind.Type)
         {
             case "code":
-                // The phone compares answers without case, spaces and punctuation, so one without a letter or digit is matched by nothing but itself.
                 ContentEntry answer = difficulty["a"]["txt"];
-                List<string> accepted = [.. answer.Members().SelectMany(text => text.Text?.Split('*') ?? []).Where(part => part.Trim().Length > 0)];
-                bool answered = answer.Members().Count > 0 && answer.Members().All(text => text.Text?.Split('*').Any(part => part.Trim().Length > 0) == true);
+                List<string> accepted = [.. answer.Members().SelectMany(text => CodeAnswer.Alternatives(text.Text ?? ""))];
+                bool answered = answer.Members().Count > 0 && answer.Members().All(text => CodeAnswer.Alternatives(text.Text ?? "").Any());
                 (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
-                foreach (string nothing in accepted.Where(part => !part.Any(char.IsLetterOrDigit)).Distinct())
+                foreach (string whole in accepted.Select(text => text.Trim()).Where(text => !CodeAnswer.IsLoose(text)).Distinct())
                 {
-                    answer.Require(false, $"accepts \"{nothing.Trim()}\", which has no letter or digit: case, spaces and punctuation do not count, so it is matched only by itself");
+                    // Matched as written, it refuses a team that leaves out what an organiser expects not to count.
+                    string bare = string.Concat(whole.Where(char.IsLetterOrDigit));
+                    answer.Require(
+                        bare == whole,
+                        $"accepts \"{whole}\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), "
+                        + "so the phone matches it only whole, spaces and punctuation included: "
+                        + (bare.Length == 0 ? "give it a letter from A to Z or a digit" : $"write it without them, \"{bare}\", or in the letters A to Z"));
                 }
 
                 break;
@@ -308,9 +341,9 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 ContentEntry choices = difficulty["a"];
                 int count = choices.Members().Count;
                 choices.Require(count > 0, "needs the answers to choose from, such as \"a\": { \"a\": { \"correct\": true, \"txt\": { \"en\": \"Ten\" } } }");
-                choices.Require(count <= MostChoices, $"has {count} answers, and the phone shows only the first {MostChoices}, in the order of their keys");
-                bool winnable = choices.Members().OrderBy(choice => choice.Key, KeyOrder.Instance).Take(MostChoices).Any(choice => choice["correct"].Flag == true);
-                choices.Require(count == 0 || winnable, $"has no answer marked \"correct\": true among the {Math.Min(count, MostChoices)} that the phone shows, so no team can win it");
+                choices.Require(count <= Choices.MostShown, $"has {count} answers, and the phone shows only the first {Choices.MostShown}, in the order of their keys");
+                bool winnable = choices.Members().OrderBy(choice => choice.Key, KeyOrder.Instance).Take(Choices.MostShown).Any(choice => choice["correct"].Flag == true);
+                choices.Require(count == 0 || winnable, $"has no answer marked \"correct\": true among the {Math.Min(count, Choices.MostShown)} that the phone shows, so no team can win it");
                 break;
             case "marble-maze" when difficulty["map"].Text is not null:
                 Mazes.Add(difficulty["map"]);
@@ -361,6 +394,39 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
+    /// <summary>
+    /// A chase against the clock is won only by reaching a target in time: from the edge of the POI where it is played to the edge
+    /// of the nearest target's, at a run.
+    /// </summary>
+    private void CheckChase(ChallengeKind kind, ContentEntry timeout, ContentEntry difficulty)
+    {
+        if (kind.Type != "map_runaway" || timeout.Whole is not > 0 || _poi is null)
+        {
+            return;
+        }
+
+        ContentEntry here = _poi["loc"];
+        var targets = difficulty["targets"].Members()
+            .Select(target => pois.FirstOrDefault(poi => poi.Key == target.Key && poi.Key != _poi.Key))
+            .OfType<ContentEntry>()
+            .Where(poi => OnEarth(poi["loc"]["override_ll"]))
+            .Select(poi => (poi.Key, Metres: Math.Max(0, (Kilometres(here["override_ll"], poi["loc"]["override_ll"]) * 1000)
+                - (here["geo_rad_m"].Number ?? 0) - (poi["loc"]["geo_rad_m"].Number ?? 0))))
+            .ToList();
+        if (targets.Count == 0 || !OnEarth(here["override_ll"]))
+        {
+            return;
+        }
+
+        var (nearest, metres) = targets.MinBy(target => target.Metres);
+        long seconds = timeout.Whole.Value;
+        difficulty["targets"].Require(
+            metres <= seconds * RunningPace,
+            Invariant($"the nearest target, \"{nearest}\", lies {metres:N0} m from the ring of \"{_poi.Key}\", where the chase begins, to its own ring, and the puzzle's timeout_s gives {seconds} s: ")
+            + Invariant($"even running at {RunningPace} m/s a team needs {Math.Ceiling(metres / RunningPace):0} s, so no team can reach it in time. ")
+            + Invariant($"Give a timeout_s of at least {Math.Ceiling(metres / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(metres / WalkingPace):0}), or a nearer target"));
+    }
+
     private void CheckItem(ContentEntry item)
     {
         item["name"].RequireEnglish();
@@ -388,7 +454,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         quest["title"].RequireEnglish();
         quest["status"].Require(!quest["status"].Exists || quest["status"].Whole >= 0, "must be a quest status");
         quest["type"].Require(
-            quest["type"].Whole is 0 or 10 or 20 or 30,
+            quest["type"].Whole is { } type && QuestType.All.Contains(type),
             "must be 0 (main), 10 (primary), 20 (secondary) or 30 (misc): the quest list shows a quest only under its type");
         foreach (ContentEntry goal in Required(quest["statusGoals"]))
         {
@@ -397,51 +463,55 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             _owner = ContentOwner.Quest(quest.Key, goal.Key);
             CheckActions(goal["actions"]);
             CheckGoals(goal["exitGoals"]);
-            if (Ending(goal.Key) is { } ending)
-            {
-                goal["exitGoals"].Require(
-                    !goal["exitGoals"].Exists,
-                    $"would hold the quest at {goal.Key}, where {ending}, so it must wait there for nothing. Put these exit goals on a status before {goal.Key}");
-            }
+            CheckWaitShows(quest, goal);
         }
     }
 
-    /// <summary>What a quest is at a status from which it only ends, as the team sees it; null for a status that still plays.</summary>
-    private static string? Ending(string status) => status switch
+    /// <summary>
+    /// A quest that waits on exit goals shows the team what it waits for on its card, and the quest list shows a card only at some
+    /// statuses. At 0 the quest has not begun, so nobody waits on it.
+    /// </summary>
+    private static void CheckWaitShows(ContentEntry quest, ContentEntry goal)
     {
-        "30" => "it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list",
-        "40" => "it has failed: the team is told so at once and the quest leaves the quest list",
-        "50" => "it is cancelled: the team is told so at once and the quest leaves the quest list",
-        "900" => "it has ended and has no card on the quest list",
-        _ => null,
-    };
-
-    /// <summary>Walks the quest as the app does, from every status that the start or an action can put it in.</summary>
-    private void CheckReachableStatuses(ContentEntry quest)
-    {
-        ContentEntry goals = quest["statusGoals"];
-        List<int> keys = [.. goals.Members().Select(goal => int.TryParse(goal.Key, out int status) ? status : -1).Order()];
-        var open = new Stack<int>(_statusesSetByActions.Where(set => set.Quest == quest.Key).Select(set => set.Status));
-        open.Push(quest["status"].Whole ?? QuestStatus.None);
-        if (quest.Key == GameKeys.MainQuest)
+        if (!goal["exitGoals"].Exists || !int.TryParse(goal.Key, NumberStyles.None, CultureInfo.InvariantCulture, out int status)
+            || status == QuestStatus.None || QuestStatus.Listed.Contains(status))
         {
-            open.Push(QuestStatus.Unlocked);
+            return;
         }
 
-        var seen = _reachedStatuses[quest.Key] = [];
-        while (open.TryPop(out int status))
-        {
-            ContentEntry goal = goals[$"{status}"];
-            if (!seen.Add(status) || !goal.Require(goal.Exists, $"the quest can reach status {status}, which has no goal"))
-            {
-                continue;
-            }
+        string listed = string.Join(" and ", QuestStatus.Listed);
+        int? before = QuestStatus.Listed.Where(shown => shown < status && ContentReach.StatusKeys(quest).Contains(shown)).Cast<int?>().LastOrDefault();
+        string advice = before is { } shows
+            ? $"put these exit goals on {shows}, the last status before {status} at which the quest shows its card"
+            : $"put these exit goals on a status goal at {listed.Replace(" and ", " or ")}, where the quest shows its card";
+        goal["exitGoals"].Require(
+            false,
+            $"would hold the quest at {status} until they are met, but {Ending(status)}: the quest list shows a quest's card only at {listed}, "
+            + $"so the team would be held there without being shown what for. {char.ToUpperInvariant(advice[0])}{advice[1..]}");
+    }
 
-            int next = QuestStatus.IsOutcome(status) ? QuestStatus.Final : keys.FirstOrDefault(key => key > status, -1);
-            goal.Require(next >= 0 || !goal["actions"].Exists, "has actions, which run on leaving it, but no later status to leave for");
-            if (next >= 0 && (status != QuestStatus.None || goal["exitGoals"].Exists))
+    /// <summary>What the team sees of a quest at a status at which it has no card.</summary>
+    private static string Ending(int status) => status switch
+    {
+        QuestStatus.Complete => "at 30 it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list",
+        QuestStatus.Failed => "at 40 it has failed: the team is told so at once and the quest leaves the quest list",
+        QuestStatus.Cancelled => "at 50 it is cancelled: the team is told so at once and the quest leaves the quest list",
+        >= QuestStatus.Final => $"at {status} it has ended",
+        _ => $"at {status} it has no card",
+    };
+
+    /// <summary>Tells what a quest lacks at the statuses that it can come to, from its start or from an action, as the app walks it.</summary>
+    private void CheckReachableStatuses(ContentEntry quest)
+    {
+        var reached = _reachedStatuses[quest.Key] = _reach.Statuses(quest);
+        foreach (int status in reached)
+        {
+            ContentEntry goal = quest["statusGoals"][$"{status}"];
+            if (goal.Require(goal.Exists, $"the quest can reach status {status}, which has no goal"))
             {
-                open.Push(next);
+                goal.Require(
+                    QuestStatus.Next(status, ContentReach.StatusKeys(quest)) >= 0 || !goal["actions"].Exists,
+                    "has actions, which run on leaving it, but no later status to leave for");
             }
         }
     }
@@ -481,7 +551,6 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                     break;
                 case "qStatusAction":
                     set.Raises.AddRange(CheckNumbered(action["upd"], _quests, "quest"));
-                    _statusesSetByActions.AddRange(set.Raises);
                     break;
                 default:
                     action.Require(false, "is not a kind of action");
@@ -527,16 +596,11 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         foreach (ContentEntry item in items)
         {
             // An ingredient that names no item is told as such.
-            foreach (ContentEntry part in _reach.Recipe(item.Key)?["items"].Members() ?? [])
+            foreach (ContentEntry part in _reach.Lacking(item.Key, most).Where(part => most.ContainsKey(part["slug"].Text ?? "")))
             {
-                if (!most.TryGetValue(part["slug"].Text ?? "", out long held))
-                {
-                    continue;
-                }
-
                 part["quant"].Require(
-                    part["quant"].Whole is not { } quant || held >= quant,
-                    $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {held} of it, so the recipe can never be built");
+                    false,
+                    $"needs {part["quant"].Whole} of \"{part["slug"].Text}\" to build \"{item.Key}\", but a team can hold at most {most[part["slug"].Text!]} of it, so the recipe can never be built");
             }
         }
 
@@ -557,7 +621,7 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                                 : $"needs {requirement["value"].Text} {quant} of \"{id}\", but a team can hold at most {held} of it: that is all that "
                                     + "the item's own quant, every invAction, a recipe and trivia can give together");
                         break;
-                    case "poiStatusGoal" when _reach.WhyPoiNever(id, wanted) is { } why:
+                    case "poiStatusGoal" when WhyPoiNever(id, wanted) is { } why:
                         requirement.Require(false, $"needs the POI \"{id}\" at status {wanted}, which it can never reach: {why}");
                         TellNeverFound(id);
                         break;
@@ -572,6 +636,24 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
         }
     }
 
+    /// <summary>Why no team could ever bring the POI to the status, or null if one might.</summary>
+    private string? WhyPoiNever(string key, int status)
+    {
+        if (pois.FirstOrDefault(poi => poi.Key == key) is not { } poi || status <= 0)
+        {
+            return null;
+        }
+
+        return _reach.NeverFound(poi) switch
+        {
+            Unfound.Inactive => $"\"{key}\" is never active: it starts inactive and no action makes it active, so no team can find it",
+            Unfound.HiddenAmenity => $"\"{key}\" is an amenity that is never visible, and a hidden amenity has no way to be found",
+            _ when status <= _reach.MostStatus(poi) => null,
+            _ when ContentReach.IsAmenity(poi) => $"\"{key}\" is an amenity, which is found but never played: its status stays 10",
+            _ => "a POI's status goes no higher than 30, when its last group is done",
+        };
+    }
+
     /// <summary>
     /// Tells, by the POI's own file, why a goal that waits for it can never be met: it starts inactive and no action makes it active,
     /// or it is a hidden amenity that nothing shows. Told once for each POI, however many goals wait for it.
@@ -583,17 +665,18 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             return;
         }
 
-        if (poi["active"].Flag != true && !_reach.Actions.Any(actions => actions.Activates.Contains(key)))
+        switch (_reach.NeverFound(poi))
         {
-            poi["active"].Require(
-                false,
-                $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{key}\" active, so no team can find it");
-        }
-        else if (poi["type"].Text == GameKeys.Amenities && poi["visible"].Flag != true && !_reach.Actions.Any(actions => actions.Shows.Contains(key)))
-        {
-            poi["visible"].Require(
-                false,
-                $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{key}\": a hidden amenity has no way to be found");
+            case Unfound.Inactive:
+                poi["active"].Require(
+                    false,
+                    $"{(poi["active"].Exists ? "is false" : "is left out, so the POI starts inactive")}, and no poiActiveAction in any file makes \"{key}\" active, so no team can find it");
+                break;
+            case Unfound.HiddenAmenity:
+                poi["visible"].Require(
+                    false,
+                    $"{(poi["visible"].Exists ? "is false" : "is left out, so the amenity starts hidden")}, and no poiVisibleAction in any file shows \"{key}\": a hidden amenity has no way to be found");
+                break;
         }
     }
 

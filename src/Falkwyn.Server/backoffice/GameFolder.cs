@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 
@@ -21,7 +22,7 @@ public sealed partial class GameFolder
         List<ContentEntry> pois = ReadAll("pois");
         List<ContentEntry> quests = ReadAll("quests");
         List<ContentEntry> items = ReadAll("items");
-        game.Require(Name().IsMatch(Id), "the folder's name is the game's id, and may hold only letters, digits, - and _");
+        game.Require(Name().IsMatch(Id), $"the folder's name is the game's id, and {NameRule(Id)}");
         CheckCaseClashes();
 
         // A file that did not parse would only bury its own problem under those of everything that names it.
@@ -86,6 +87,17 @@ public sealed partial class GameFolder
     [GeneratedRegex(@"^[\w-]{1,64}\z", RegexOptions.ECMAScript)]
     private static partial Regex Name();
 
+    /// <summary>What a name may hold, and what of this one it may not.</summary>
+    private static string NameRule(string name)
+    {
+        string rule = "may hold only the letters A to Z and a to z, without accents, the digits, - and _";
+        List<string> others = [.. name.EnumerateRunes().Where(c => !Rune.IsLetterOrDigit(c) || !c.IsAscii).Where(c => c.Value is not ('-' or '_'))
+            .Select(c => $"\"{c}\"").Distinct()];
+        return others.Count > 0 ? $"{rule}, and \"{name}\" holds {string.Join(", ", others)}"
+            : name.Length == 0 ? $"{rule}, and must not be empty"
+            : $"{rule}, at most 64 of them";
+    }
+
     /// <summary>The longest media path that a game may use.</summary>
     public const int LongestMediaPath = 160;
 
@@ -135,7 +147,7 @@ public sealed partial class GameFolder
     private ContentEntry Read(string file)
     {
         var entry = new ContentEntry(null, file, "", Path.GetFileNameWithoutExtension(file), _problems);
-        entry.Require(Name().IsMatch(entry.Key), "a file's name is its key, and may hold only letters, digits, - and _");
+        entry.Require(Name().IsMatch(entry.Key), $"a file's name is its key, and {NameRule(entry.Key)}");
         try
         {
             JsonNode? node = ContentJson.Parse(File.ReadAllBytes(Path.Combine(_directory, file)), out var problem);

@@ -11,6 +11,39 @@ internal static class MediaCheck
     /// <summary>The most pixels that a phone decodes in one picture; it shows nothing of a larger one.</summary>
     public const long MaxPixels = 8192L * 8192;
 
+    /// <summary>What the file's first bytes say it is, as its extension and its kind ("wav", "a WAV sound"); null when they say nothing known.</summary>
+    public static (string Extension, string Kind)? Sniff(byte[] bytes)
+    {
+        ReadOnlySpan<byte> head = bytes;
+        string text = System.Text.Encoding.UTF8.GetString(head[..Math.Min(head.Length, 1024)]);
+        return head switch
+        {
+            [0x89, (byte)'P', (byte)'N', (byte)'G', ..] => ("png", "a PNG picture"),
+            [0xFF, 0xD8, 0xFF, ..] => ("jpg", "a JPEG picture"),
+            [(byte)'R', (byte)'I', (byte)'F', (byte)'F', _, _, _, _, (byte)'W', (byte)'A', (byte)'V', (byte)'E', ..] => ("wav", "a WAV sound"),
+            [(byte)'I', (byte)'D', (byte)'3', ..] => ("mp3", "an MP3 sound"),
+            [0xFF, var sync, ..] when (sync & 0xE0) == 0xE0 => ("mp3", "an MP3 sound"),
+            [_, _, _, _, (byte)'f', (byte)'t', (byte)'y', (byte)'p', ..] => ("mp4", "an MP4 video"),
+            _ when text.TrimStart('\uFEFF', ' ', '\t', '\r', '\n').StartsWith('<') && text.Contains("<svg", StringComparison.Ordinal) => ("svg", "an SVG drawing"),
+            _ => null,
+        };
+    }
+
+    /// <summary>That the file is of another known kind than its extension says, and which; null when it is not.</summary>
+    public static string? Misnamed(byte[] bytes, string extension) => Sniff(bytes) is var (real, kind) && real != extension.TrimStart('.').ToLowerInvariant()
+        ? $"is not {Describe(extension)} but {kind}: give it the extension of its kind, .{real}"
+        : null;
+
+    private static string Describe(string extension) => extension.TrimStart('.').ToLowerInvariant() switch
+    {
+        "png" => "a PNG picture",
+        "jpg" => "a JPEG picture",
+        "svg" => "an SVG drawing",
+        "wav" => "a WAV sound",
+        "mp3" => "an MP3 sound",
+        _ => "an MP4 video",
+    };
+
     public static string? Picture(byte[] bytes, SKEncodedImageFormat format, string name)
     {
         using var codec = SKCodec.Create(new MemoryStream(bytes));
@@ -37,9 +70,6 @@ internal static class MediaCheck
         return bitmap is null ? $"is a {name} picture that cannot be decoded: it may be cut off" : null;
     }
 
-    /// <summary>The most cells along a side of a marble maze's map; the phone plays a maze of its own in place of a larger one.</summary>
-    public const int MaxMazeSide = 64;
-
     /// <summary>
     /// A marble maze's map is a pixel a cell, and the phone plays it only with a ball (opaque blue) and an exit (opaque green) on it;
     /// otherwise it plays a maze of its own in place of the organiser's.
@@ -53,11 +83,11 @@ internal static class MediaCheck
         }
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (Math.Max(width, height) > MaxMazeSide)
+        if (Math.Max(width, height) > MazeMap.MaxSide)
         {
             return string.Create(
                 CultureInfo.InvariantCulture,
-                $"is a maze of {width} x {height} cells, and a maze has at most {MaxMazeSide} a side: draw it a pixel a cell");
+                $"is a maze of {width} x {height} cells, and a maze has at most {MazeMap.MaxSide} a side: draw it a pixel a cell");
         }
 
         using var decoded = SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
@@ -66,17 +96,22 @@ internal static class MediaCheck
             return "cannot be read as a maze: it is not a picture that decodes";
         }
 
-        SKColor[] pixels = decoded.Pixels;
-        bool ball = pixels.Contains(new SKColor(0, 0, 255));
-        bool exit = pixels.Contains(new SKColor(0, 255, 0));
+        MazeColour[] cells = [.. decoded.Pixels.Select(pixel => new MazeColour(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha))];
+        bool ball = cells.Contains(MazeMap.Ball);
+        bool exit = cells.Contains(MazeMap.Exit);
         return (ball, exit) switch
         {
-            (false, false) => "is a maze with neither a ball (a pixel of opaque blue, 0000FF) nor an exit (opaque green, 00FF00)",
-            (false, _) => "is a maze without a ball: give it a pixel of opaque blue, 0000FF",
-            (_, false) => "is a maze without an exit: give it a pixel of opaque green, 00FF00",
+            (false, false) => $"is a maze with neither a ball (a pixel of opaque blue, {Hex(MazeMap.Ball)}) nor an exit (opaque green, {Hex(MazeMap.Exit)})",
+            (false, _) => $"is a maze without a ball: give it a pixel of opaque blue, {Hex(MazeMap.Ball)}",
+            (_, false) => $"is a maze without an exit: give it a pixel of opaque green, {Hex(MazeMap.Exit)}",
+            _ when !MazeMap.ExitCanBeReached(width, height, (x, y) => cells[(y * width) + x]) =>
+                $"is a maze whose ball can reach no exit: walls (transparent pixels){(cells.Contains(MazeMap.Obstacle) ? "" : " and traps (red)")} close every way "
+                + "from the blue pixel to a green one, from cell to cell by their sides; open a way of floor (opaque black) between them",
             _ => null,
         };
     }
+
+    private static string Hex(MazeColour colour) => $"{colour.R:X2}{colour.G:X2}{colour.B:X2}";
 
     /// <summary>The phones play uncompressed WAV: whole numbers of 8 to 32 bits, or 32-bit floating point.</summary>
     public static string? Wav(byte[] bytes)

@@ -55,7 +55,8 @@ public sealed class MediaFile
         {
             try
             {
-                return Path.GetExtension(Reference).ToLowerInvariant() switch
+                string extension = Path.GetExtension(Reference).ToLowerInvariant();
+                return MediaCheck.Misnamed(_source, extension) ?? extension switch
                 {
                     ".png" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Png, "PNG"),
                     ".jpg" => MediaCheck.Picture(_source, SkiaSharp.SKEncodedImageFormat.Jpeg, "JPEG"),

@@ -21,12 +21,11 @@ public sealed class QuestionTests : PhoneTest
     [InlineData("open sesame", " OPEN-SESAME ", true)]
     [InlineData("open sesame", "open says me", false)]
     [InlineData("london*londres", "Londres!", true)]
-    [InlineData("Zoë", "zo", true)]
     [InlineData("Zoë", "zoe", false)]
     [InlineData("abc*", "!!!", false)]
     [InlineData("a* *b", " ", false)]
-    [InlineData("Москва", " МОСКВА ", true)]
     [InlineData("Москва", "Минск", false)]
+    [MemberData(nameof(CodeAnswerCases.Matched), MemberType = typeof(CodeAnswerCases))]
     public void A_code_is_judged_without_case_or_punctuation(string accepted, string typed, bool wins) =>
         Assert.Equal(wins, Q_DefaultCode.CheckAnswer(accepted, Q_DefaultCode.Normalise(typed)));
 

@@ -34,7 +34,10 @@ public sealed class ContentReadmeTests
         Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxPixels:N0} pixels"), text);
         Assert.Contains(FormattableString.Invariant($"-{GameCheck.MinutesInADay} to {GameCheck.MinutesInADay}"), text);
         Assert.Contains(FormattableString.Invariant($"at most {GameFolder.LongestMediaPath} characters"), text);
-        Assert.Contains(FormattableString.Invariant($"{MediaCheck.MaxMazeSide} cells a side"), text);
+        Assert.Contains(FormattableString.Invariant($"{MazeMap.MaxSide} cells a side"), text);
+        Assert.Contains(FormattableString.Invariant($"walking at {GameCheck.WalkingPace} m/s"), text);
+        Assert.Contains(FormattableString.Invariant($"running at {GameCheck.RunningPace} m/s"), text);
+        Assert.Contains($"only {QuestStatus.None} (where nobody waits yet), {string.Join(" and ", QuestStatus.Listed)} take them", text);
     }
 
     private static List<string> Described(IReadOnlyDictionary<string, ContentShape> keys) =>

@@ -15,6 +15,9 @@ public sealed class GameFolderTests
     private const string Lamp = "contentGroups/1/exitGoals/invGoal/req/lamp";
     private const string Found = "contentGroups/1/d2/actions/";
 
+    // A ball, a wall and an exit, a cell each.
+    private const string Walled = """<svg xmlns="http://www.w3.org/2000/svg" width="3" height="1"><rect width="1" height="1" fill="#00f"/><rect x="2" width="1" height="1" fill="#0f0"/></svg>""";
+
     [Theory]
     [InlineData("pois/START_ZONE.json", "", null, "pois/START_ZONE.json: is missing")]
     [InlineData(Main, "", null, "quests/MAIN.json: is missing")]
@@ -47,6 +50,10 @@ public sealed class GameFolderTests
     [InlineData(Well, "title/en.GB", "\"Well\"", "well.json: title/en.GB: a key may not")]
     [InlineData(Well, "title/en", null, "well.json: title: needs an \"en\" text")]
     [InlineData(Well, "loc", null, "well.json: loc/override_ll: needs a latitude")]
+    [InlineData(Well, "loc/override_ll/latitude", "91", "well.json: loc/override_ll/latitude: is 91, past the pole: a latitude is -90 (the south pole) to 90")]
+    [InlineData(Well, "loc/override_ll/longitude", "-181", "well.json: loc/override_ll/longitude: is -181, and a longitude is -180 to 180 degrees")]
+    [InlineData(Well, "contentGroups/2/d1/questions/why/cost/value", "-1", "well.json: contentGroups/2/d1/questions/why/cost/value: must be how many of the item the team must hold to ask, 0 or more")]
+    [InlineData("pois/tŷ.json", "", "{}", "pois/tŷ.json: a file's name is its key, and may hold only the letters A to Z and a to z, without accents, the digits, - and _, and \"tŷ\" holds \"ŷ\"")]
     public void What_would_strand_a_team_is_refused_by_file_and_key(string file, string key, string? json, string complaint)
     {
         using var game = new FixtureGame();
@@ -243,7 +250,7 @@ public sealed class GameFolderTests
         "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
     [InlineData(
         "midway",
-        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has no letter or digit: case, spaces and punctuation do not count",
+        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), so the phone matches it only whole, spaces and punctuation included: give it a letter from A to Z or a digit",
         "pois/code.json", Code + "/a/txt/en", "\"candle*!!!\"")]
     [InlineData(
         "midway",
@@ -263,8 +270,24 @@ public sealed class GameFolderTests
         "quests/MAIN.json", "type", null)]
     [InlineData(
         "lantern-thief",
-        "quests/MAIN.json: statusGoals/30/exitGoals: would hold the quest at 30, where it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list, so it must wait there for nothing",
+        "quests/MAIN.json: statusGoals/30/exitGoals: would hold the quest at 30 until they are met, but at 30 it is complete and counts among the quests won: the team is told so at once and the quest leaves the quest list: the quest list shows a quest's card only at 10 and 20, so the team would be held there without being shown what for. Put these exit goals on 20, the last status before 30 at which the quest shows its card",
         "quests/MAIN.json", "statusGoals/30/exitGoals", """{ "poiStatusGoal": { "req": { "square": { "id": "square", "value": 30 } } } }""")]
+    [InlineData(
+        "lantern-thief",
+        "quests/MAIN.json: statusGoals/25/exitGoals: would hold the quest at 25 until they are met, but at 25 it has no card: the quest list shows a quest's card only at 10 and 20, so the team would be held there without being shown what for. Put these exit goals on 20, the last status before 25",
+        "quests/MAIN.json", "statusGoals/25", """{ "exitGoals": { "poiStatusGoal": { "req": { "square": { "id": "square", "value": 30 } } } } }""",
+        "quests/MAIN.json", "statusGoals/20/exitGoals", null)]
+    [InlineData(
+        "midway",
+        "pois/map_runaway.json: contentGroups/1/mg/puzzle/puzzleData/default/targets: the nearest target, \"fling-it\", lies 2,9",
+        "pois/map_runaway.json", "contentGroups/1/mg/puzzle/timeout_s", "60",
+        "pois/fling-it.json", "loc/override_ll/latitude", "53.72")]
+    [InlineData(
+        "midway",
+        "pois/marble-maze.json: " + Code + "/map: \"media/marble-maze/walled.svg\" is a maze whose ball can reach no exit: walls (transparent pixels) and traps (red) close every way",
+        "media/marble-maze/walled.svg", "", Walled,
+        "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/walled.svg\"",
+        "pois/marble-maze.json", "contentGroups/1/mg/puzzle/denyForfeit", "true")]
     [InlineData(
         "lantern-thief",
         "items/lamp.json: recipes/1/items/oil/quant: needs 2 of \"oil\" to build \"lamp\", but a team can hold at most 1 of it, so the recipe can never be built",
@@ -328,6 +351,64 @@ public sealed class GameFolderTests
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>A maze of five cells in a row, ball first and exit last, between a floor that leads round them or does not.</summary>
+    [Theory]
+    [InlineData("#000", "#000", "none", false)]
+    [InlineData("none", "#000", "none", true)]
+    [InlineData("none", "#000", "#000", false)]
+    [InlineData("#f00", "#000", "none", true)]
+    [InlineData("#f00", "#ff0", "none", false)]
+    [InlineData("#808080", "#000", "none", false)]
+    public void A_maze_is_refused_only_when_no_way_of_the_ball_leads_to_an_exit(string middle, string second, string below, bool refused)
+    {
+        using var game = new FixtureGame("midway");
+        string cell(int x, int y, string fill) => fill == "none" ? "" : $"""<rect x="{x}" y="{y}" width="1" height="1" fill="{fill}"/>""";
+        game.Change("media/marble-maze/row.svg", "", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="5" height="2">
+            {cell(0, 0, "#00f")}{cell(1, 0, second)}{cell(2, 0, middle)}{cell(3, 0, "#000")}{cell(4, 0, "#0f0")}
+            {string.Concat(Enumerable.Range(0, 5).Select(x => cell(x, 1, below)))}
+            </svg>
+            """);
+        game.Change("pois/marble-maze.json", Code + "/map", "\"media/marble-maze/row.svg\"");
+
+        var problems = Record.Exception(() => GameFolder.Load(game.Folder)) is ContentException refusal ? refusal.Problems : [];
+
+        Assert.Equal(refused, problems.Any(problem => problem.Contains("is a maze whose ball can reach no exit")));
+    }
+
+    [Theory]
+    [InlineData("media/sounds/lantern-night.mp3", "game.json: outro/outro_audio/en: \"media/sounds/lantern-night.mp3\" is not an MP3 sound but a WAV sound: give it the extension of its kind, .wav")]
+    [InlineData("media/cover.svg", "game.json: season/img: \"media/cover.svg\" is not an SVG drawing but a PNG picture: give it the extension of its kind, .png")]
+    public void A_file_under_the_extension_of_another_kind_is_told_the_kind_it_is(string file, string complaint)
+    {
+        using var game = new FixtureGame("lantern-thief");
+        if (file.EndsWith(".mp3", StringComparison.Ordinal))
+        {
+            game.Change(file, "", "RIFF\u0025\0\0\0WAVEfmt \u0010\0\0\0\u0001\0\u0001\0\u0040\u001f\0\0\u0040\u001f\0\0\u0001\0\u0008\0data\u0001\0\0\0\u007f");
+        }
+        else
+        {
+            game.Picture(file, 4, 4);
+        }
+
+        var refusal = Assert.Throws<ContentException>(() => GameFolder.Load(game.Folder));
+
+        Assert.Contains(refusal.Problems, problem => problem.Contains(complaint));
+    }
+
+    /// <summary>The same table runs through the phone's matcher in the app's tests.</summary>
+    [Theory]
+    [MemberData(nameof(CodeAnswerCases.Published), MemberType = typeof(CodeAnswerCases))]
+    public void A_code_answer_publishes_only_as_the_phone_matches_it(string accepted, bool publishes)
+    {
+        using var game = new FixtureGame("midway");
+        game.Change("pois/code.json", Code + "/a/txt/en", System.Text.Json.JsonSerializer.Serialize(accepted));
+
+        var problems = Record.Exception(() => GameFolder.Load(game.Folder)) is ContentException refusal ? refusal.Problems : [];
+
+        Assert.Equal(publishes, !problems.Any(problem => problem.Contains($"{Code}/a/txt: accepts")));
     }
 
     [Fact]

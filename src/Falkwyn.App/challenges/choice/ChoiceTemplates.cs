@@ -1,3 +1,4 @@
+using Falkwyn.Content;
 using static FKW.MiniGames.GameKit;
 
 namespace FKW.MiniGames.Questions;
@@ -5,7 +6,7 @@ namespace FKW.MiniGames.Questions;
 /// <summary>Multiple choice: a question and up to six lettered answers.</summary>
 public static class ChoiceTemplates
 {
-    private const string Letters = "ABCDEF";
+    private static readonly string Letters = string.Concat(Enumerable.Range(0, Choices.MostShown).Select(index => (char)('A' + index)));
     private const float RowRadius = 16;
 
     public static Mini_Game[] Games => [new(PuzzleTypes.MULTI_CHOICE, 0, Quiz)];

@@ -1,25 +1,20 @@
+using Falkwyn.Content;
+
 namespace FKW.MiniGames.Questions;
 
 /// <summary>The code challenge: a typed answer. A wrong one costs a life; one already tried is refused for free.</summary>
 public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_CodebreakerInput _inputController)
     : AnswerGame<Q_DefaultCode.PuzzDiffData>(question)
 {
-    private const char Separator = '*';
-
     protected override string _typeID => PuzzleTypes.CODE_BREAK;
 
     protected override (string, string) ErrorContexts => ("Error Initialising codebreaker", "Error parsing codebreaker answer text");
 
-    /// <summary>The form in which answers are compared and recorded: lower-case ASCII letters, digits, "_" and ".".</summary>
-    public static string Normalise(string text)
-    {
-        // Were nothing kept of them, all answers in another script would be equal.
-        var plain = FKW_Tools.RemoveSpecialCharacters(text);
-        return (plain.Length > 0 ? plain : text).Trim().ToLowerInvariant();
-    }
+    /// <inheritdoc cref="CodeAnswer.Normalise"/>
+    public static string Normalise(string text) => CodeAnswer.Normalise(text);
 
     /// <param name="accepted">Alternatives separated by "*".</param>
-    public static bool CheckAnswer(string accepted, string normalised) => Alternatives(accepted).Select(Normalise).Contains(normalised);
+    public static bool CheckAnswer(string accepted, string normalised) => CodeAnswer.Alternatives(accepted).Select(Normalise).Contains(normalised);
 
     /// <summary>Answers why the text was refused; empty if it was not.</summary>
     public string SubmitString(string text)
@@ -33,11 +28,11 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
         return CheckDuplication(answer) is { Length: > 0 } repeated ? repeated : CheckCorrect(answer);
     }
 
-    public override string? AcceptedAnswers(string difficulty) => DiffOf(difficulty)?.AnswerText?.Replace($"{Separator}", ", ");
+    public override string? AcceptedAnswers(string difficulty) => DiffOf(difficulty)?.AnswerText?.Replace($"{CodeAnswer.Separator}", ", ");
 
     protected override PuzzDiffData ReadDiff(Q_VO_MG_PuzzleData stored, string key) => new(stored, key);
 
-    protected override IEnumerable<string> CorrectAnswers(PuzzDiffData record) => Alternatives(record.AnswerText ?? "");
+    protected override IEnumerable<string> CorrectAnswers(PuzzDiffData record) => CodeAnswer.Alternatives(record.AnswerText ?? "");
 
     protected override void SetUpAnswers() => _inputTxt.ValueChanged += _ => ConfigureUI();
 
@@ -54,9 +49,6 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
             _inputController.ShowMessage(refusal);
         }
     }
-
-    private static IEnumerable<string> Alternatives(string accepted) =>
-        accepted.Split(Separator).Where(text => !string.IsNullOrWhiteSpace(text));
 
     private void ConfigButtonInteraction() => Enable(SubmitButton, _inputTxt.Text.Length > 0);
 

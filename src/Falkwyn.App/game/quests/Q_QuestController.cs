@@ -1,4 +1,5 @@
 using System.Globalization;
+using Falkwyn.Content;
 
 namespace FKW.Quest;
 
@@ -111,7 +112,7 @@ public sealed class Q_QuestController : iGoalStatus
     /// <summary>-1 when no status follows.</summary>
     public int GetNextStatusGoal()
     {
-        if (Status is Q_QuestStatus.COMPLETE or Q_QuestStatus.FAILED or Q_QuestStatus.CANCELLED)
+        if (QuestStatus.IsOutcome((int)Status))
         {
             var outcome = Status switch { Q_QuestStatus.COMPLETE => "complete", Q_QuestStatus.FAILED => "failed", _ => "canceled" };
             FKW_Logger.Log($"{nameof(Q_QuestController)} quest {Key} is {outcome}, setting status : {(int)Q_QuestStatus.FINAL}");

@@ -1,3 +1,5 @@
+using Falkwyn.Content;
+
 namespace FKW.Quest.UI;
 
 /// <summary>The team's quests by type and outcome. Cards follow their own quests, so it rebuilds only when a group changes size.</summary>
@@ -70,7 +72,7 @@ public sealed class Q_QuestView(Node _scrollTrans, Template _rowHeaderTemplate, 
     private sealed record QuestGroup(string? HeadingKey, Q_QuestType Type, Q_QuestStatus Result = Q_QuestStatus.NONE)
     {
         public List<Q_QuestController> Quests() => Result == Q_QuestStatus.NONE
-            ? Game.Quests.GetQuestsByType((int)Type, [(int)Q_QuestStatus.ACTIVE, (int)Q_QuestStatus.UNLOCKED])
+            ? Game.Quests.GetQuestsByType((int)Type, QuestStatus.Listed)
             : Game.Quests.GetQuestsByResult([(int)Q_QuestStatus.DONE], [(int)Result]);
     }
 }

@@ -1,14 +1,16 @@
+using Falkwyn.Content;
+
 namespace FKW.Common;
 
 /// <summary>A quest's status for a team.</summary>
 public enum Q_QuestStatus
 {
-    NONE = 0,
-    UNLOCKED = 10,
-    ACTIVE = 20,
-    COMPLETE = 30,
-    FAILED = 40,
-    CANCELLED = 50,
-    FINAL = 900,
-    DONE = 1000,
+    NONE = QuestStatus.None,
+    UNLOCKED = QuestStatus.Unlocked,
+    ACTIVE = QuestStatus.Active,
+    COMPLETE = QuestStatus.Complete,
+    FAILED = QuestStatus.Failed,
+    CANCELLED = QuestStatus.Cancelled,
+    FINAL = QuestStatus.Final,
+    DONE = QuestStatus.Done,
 }

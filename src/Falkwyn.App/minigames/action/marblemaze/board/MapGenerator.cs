@@ -1,3 +1,5 @@
+using Falkwyn.Content;
+
 namespace FKW.MiniGames.MarbleMaze;
 
 /// <summary>Builds a maze from a grid of colours, a tile to a cell. A colour that it does not name makes nothing.</summary>
@@ -5,14 +7,14 @@ namespace FKW.MiniGames.MarbleMaze;
 public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction) : Component
 {
     /// <summary>The most cells along a side; any other picture given as a map would freeze the phone.</summary>
-    public const int MaxSide = 64;
+    public const int MaxSide = MazeMap.MaxSide;
 
-    public static readonly Color32 Wall = new(0, 0, 0, 0);
-    public static readonly Color32 Floor = new(0, 0, 0);
-    public static readonly Color32 Ball = new(0, 0, 255);
-    public static readonly Color32 Exit = new(0, 255, 0);
-    public static readonly Color32 Trap = new(255, 0, 0);
-    public static readonly Color32 Obstacle = new(255, 255, 0);
+    public static readonly Color32 Wall = Of(MazeMap.Wall);
+    public static readonly Color32 Floor = Of(MazeMap.Floor);
+    public static readonly Color32 Ball = Of(MazeMap.Ball);
+    public static readonly Color32 Exit = Of(MazeMap.Exit);
+    public static readonly Color32 Trap = Of(MazeMap.Trap);
+    public static readonly Color32 Obstacle = Of(MazeMap.Obstacle);
 
     private float _canvasScale;
 
@@ -33,7 +35,7 @@ public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction)
     public float tileSize { get; private set; }
 
     public static bool IsPlayable(Texture map) =>
-        Math.Max(map.Width, map.Height) <= MaxSide && map.Pixels.Contains(Ball) && map.Pixels.Contains(Exit);
+        MazeMap.IsPlayable(map.Width, map.Height, map.Pixels.ToArray().Select(pixel => new MazeColour(pixel.R, pixel.G, pixel.B, pixel.A)));
 
     public static bool ThisIsExitOrTrapTile(Node tile) => tile.Get<ExitTile>() is not null || tile.Get<TrapTile>() is not null;
 
@@ -59,6 +61,8 @@ public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction)
         Spawn(targetBall, Ball);
         Spawn(baseTile, Wall);
     }
+
+    private static Color32 Of(MazeColour colour) => new(colour.R, colour.G, colour.B, colour.A);
 
     private void Spawn(Template template, params ReadOnlySpan<Color32> colours)
     {
