@@ -28,7 +28,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private bool _isBlank = true;
     private int _passedOver;
 
-    /// <summary>Opens where the profile's window was last closed, or else beside the windows of other profiles.</summary>
+    /// <summary>Opens where the profile's window was last closed, or else beside the other windows open on the desktop.</summary>
     /// <exception cref="LaunchException">There is no display.</exception>
     public PhoneWindow(string title, string profileFolder)
     {
@@ -130,9 +130,11 @@ internal sealed unsafe class PhoneWindow : IDisposable
         return SDL_GetDisplayUsableBounds(screen, &usable) ? SKRectI.Create(usable.x, usable.y, usable.w, usable.h) : SKRectI.Empty;
     }
 
+    // A window of another data folder may have opened where this one was last closed.
     private void Place(SKSizeI size)
     {
-        if (_place.Remembered is { } kept && IsInSight(kept))
+        var others = _place.Others;
+        if (_place.Remembered is { } kept && IsInSight(kept) && !WindowPlace.IsOver(kept, others))
         {
             var area = new SDL_Rect { x = kept.Left, y = kept.Top, w = kept.Width, h = kept.Height };
             var place = WindowPlace.Within(UsableBounds(SDL_GetDisplayForRect(&area)), kept, LeastSize);
@@ -141,7 +143,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         }
         else
         {
-            var corner = WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, _place.Others);
+            var corner = WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, others);
             SDL_SetWindowPosition(Handle, corner.X, corner.Y);
         }
     }
