@@ -170,8 +170,9 @@ public sealed class BackOfficeTests : GameTest
         Assert.InRange(demo.Clock.GetUtcNow().AddDays(100), card["start_dt"].Date!.Value, card["end_dt"].Date!.Value);
     }
 
+    // A host who has published a demo game under its folder's dates, which lie ahead, and starts the demo server again.
     [Fact]
-    public async Task Demo_games_keep_their_times_across_restarts()
+    public async Task Demo_games_keep_their_times_across_restarts_and_open_again_where_they_were_published_for_later()
     {
         var games = new Dictionary<string, string?> { ["Demo:Games"] = Path.GetDirectoryName(Game.Folder) };
         await using var demo = await TestServer.StartAsync(new ServerOptions { Demo = true, Configuration = games });
@@ -184,8 +185,14 @@ public sealed class BackOfficeTests : GameTest
         TestPhone again = demo.NewPhone();
         await again.Await(again.Accounts.SignInAsync(TestServer.EmailOf("cy"), TestServer.Password));
         Tree[] after = [await again.ReadAsync("games/well"), await again.ReadAsync("leaderboards/well/meta")];
+        Game.Change("game.json", "start_dt", "\"2031-06-01T10:00:00Z\"");
+        Game.Change("game.json", "end_dt", "\"2031-06-01T18:00:00Z\"");
+        await new BackOffice(demo.Database, new FileStore(demo.DataDirectory)).PublishAsync(GameFolder.Load(Game.Folder));
+        await demo.StopAsync();
+        await demo.ResumeAsync();
 
         Assert.Equal(before, after);
+        Assert.InRange(demo.Root.At("leaderboards/well/meta/start_dt").Date!.Value, before[0]["start_dt"].Date!.Value, demo.Clock.GetUtcNow());
     }
 
     /// <summary>The command as the content README gives it, typed at the root of the working copy, against this server's data.</summary>
