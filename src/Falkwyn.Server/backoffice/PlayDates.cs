@@ -11,6 +11,8 @@ public sealed record PlayDates(DateTimeOffset Start, DateTimeOffset End)
     /// <summary>A start further ahead than this is more likely a mistyped year than a plan.</summary>
     public static readonly TimeSpan FarAhead = TimeSpan.FromDays(365);
 
+    private const double DaysAYear = 365.25;
+
     /// <summary>The last moment at which a team may still play.</summary>
     public DateTimeOffset Until => End + ExpirySweep.AfterTheEnd;
 
@@ -50,6 +52,7 @@ public sealed record PlayDates(DateTimeOffset Start, DateTimeOffset End)
 
     private static string Span(TimeSpan span) => span switch
     {
+        { TotalDays: >= 2 * DaysAYear } => Count((int)(span.TotalDays / DaysAYear), "year"),
         { TotalDays: >= 1 } => Count((int)span.TotalDays, "day"),
         { TotalHours: >= 1 } => Count((int)span.TotalHours, "hour"),
         { TotalMinutes: >= 1 } => Count((int)span.TotalMinutes, "minute"),

@@ -21,7 +21,7 @@ public sealed class PlayDatesTests
         {
             "2099-06-01T10:00:00Z", "2099-06-01T18:00:00Z", 0,
             [
-                "Teams can begin on 1 Jun 2099 at 10:00, in 26450 days, and play until 2 Jun 2099 at 18:00, a day after end_dt.",
+                "Teams can begin on 1 Jun 2099 at 10:00, in 72 years, and play until 2 Jun 2099 at 18:00, a day after end_dt.",
                 "Warning: that is more than a year away, so no team can play it until then. If the year is a mistake, correct start_dt in "
                     + "game.json and publish again.",
             ]
