@@ -50,14 +50,26 @@ public sealed partial class WindowPlace : IDisposable
     /// <summary>Where the window was when it was last closed or moved, if ever.</summary>
     public SKRectI? Remembered => Read(_folder);
 
-    /// <summary>The places of the other windows that are open now: those of this data folder's profiles, and those on the desk.</summary>
-    public IReadOnlyList<SKRectI> Others =>
-        [.. Siblings().Concat(OnDesk())
-            .Select(Path.GetFullPath)
-            .Distinct()
-            .Where(folder => folder != _folder && IsOpen(folder))
-            .Select(Read)
-            .OfType<SKRectI>()];
+    /// <summary>
+    /// The places of the other windows that are open now: those of this data folder's profiles, and those on the desk. An entry of
+    /// a window that closed without taking it away goes now.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Others
+    {
+        get
+        {
+            var desk = OnDesk();
+            var open = Siblings().Select(Path.GetFullPath).Concat(desk.Values).Distinct()
+                .Where(folder => folder != _folder && IsOpen(folder))
+                .ToList();
+            foreach (var (entry, folder) in desk.Where(named => named.Value != _folder && !open.Contains(named.Value)))
+            {
+                Forget(entry);
+            }
+
+            return [.. open.Select(Read).OfType<SKRectI>()];
+        }
+    }
 
     /// <summary>
     /// The first corner beside the open windows, right of them and then left, at which a window of this size lies within the usable
@@ -151,21 +163,21 @@ public sealed partial class WindowPlace : IDisposable
     private IEnumerable<string> Siblings() =>
         Path.GetDirectoryName(_folder) is { } profiles && Directory.Exists(profiles) ? Directory.GetDirectories(profiles) : [];
 
-    /// <summary>The folders that the desk names. An entry of a window that has closed without taking it away goes now.</summary>
-    private IEnumerable<string> OnDesk()
+    /// <summary>The folders that the desk names, by their entries.</summary>
+    private Dictionary<string, string> OnDesk()
     {
-        List<string> folders = [];
+        Dictionary<string, string> folders = [];
         try
         {
             // What else lies there is an entry still being written.
             foreach (string entry in Directory.Exists(_desk) ? Directory.GetFiles(_desk, EntryPattern) : [])
             {
                 string folder = File.ReadAllText(entry).Trim();
-                if (Path.IsPathFullyQualified(folder) && IsOpen(folder))
+                if (Path.IsPathFullyQualified(folder))
                 {
-                    folders.Add(folder);
+                    folders[entry] = Path.GetFullPath(folder);
                 }
-                else if (entry != DeskEntry)
+                else
                 {
                     Forget(entry);
                 }
