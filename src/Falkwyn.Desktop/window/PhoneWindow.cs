@@ -130,11 +130,9 @@ internal sealed unsafe class PhoneWindow : IDisposable
         return SDL_GetDisplayUsableBounds(screen, &usable) ? SKRectI.Create(usable.x, usable.y, usable.w, usable.h) : SKRectI.Empty;
     }
 
-    // A window of another data folder may have opened where this one was last closed.
     private void Place(SKSizeI size)
     {
-        var others = _place.Others;
-        if (_place.Remembered is { } kept && IsInSight(kept) && !WindowPlace.IsOver(kept, others))
+        if (_place.Remembered is { } kept && IsInSight(kept))
         {
             var area = new SDL_Rect { x = kept.Left, y = kept.Top, w = kept.Width, h = kept.Height };
             var place = WindowPlace.Within(UsableBounds(SDL_GetDisplayForRect(&area)), kept, LeastSize);
@@ -143,7 +141,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         }
         else
         {
-            var corner = WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, others);
+            var corner = WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, _place.Others);
             SDL_SetWindowPosition(Handle, corner.X, corner.Y);
         }
     }

@@ -105,10 +105,6 @@ public sealed partial class WindowPlace : IDisposable
             Math.Clamp(last.Top + (2 * Gap), usable.Top, Math.Max(usable.Top, usable.Bottom - size.Height)));
     }
 
-    /// <summary>Whether a place covers more of an open window than the edge that two windows side by side may share.</summary>
-    public static bool IsOver(SKRectI place, IReadOnlyList<SKRectI> open) =>
-        open.Any(other => SKRectI.Intersect(place, other) is { Width: > 2 * Gap, Height: > 2 * Gap });
-
     /// <summary>
     /// A kept place moved within the usable area of the screen that it opens on, at its own size where that fits, and else made
     /// smaller at the same proportions, though never below <paramref name="least"/>: a window kept on a larger screen would otherwise

@@ -94,24 +94,6 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_profiles, "desk")).Length);
     }
 
-    public static TheoryData<int[], bool> Overlaps => new()
-    {
-        { [54, 56], true },
-        { [691, 56], false },
-        { [675 - (2 * WindowPlace.Gap), 100], false },
-        { [675 - (2 * WindowPlace.Gap) - 1, 100], true },
-        { [300, 711 - (2 * WindowPlace.Gap) - 1], true },
-    };
-
-    [Theory]
-    [MemberData(nameof(Overlaps))]
-    public void A_kept_place_gives_way_where_it_lies_over_an_open_window_but_not_where_it_only_touches_one(int[] corner, bool over)
-    {
-        var open = SKRectI.Create(54, 56, 621, 655);
-
-        Assert.Equal(over, WindowPlace.IsOver(SKRectI.Create(new SKPointI(corner[0], corner[1]), Size), [open]));
-    }
-
     public void Dispose() => Directory.Delete(_profiles, recursive: true);
 
     private WindowPlace Open(string profile, string data = "data") =>
