@@ -28,7 +28,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
     private bool _isBlank = true;
     private int _passedOver;
 
-    /// <summary>Opens where the profile's window was last closed, or else beside the windows of other profiles.</summary>
+    /// <summary>Opens where the profile's window was last closed, or else beside the other windows open on the desktop.</summary>
     /// <exception cref="LaunchException">There is no display.</exception>
     public PhoneWindow(string title, string profileFolder)
     {

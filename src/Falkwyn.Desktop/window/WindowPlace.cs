@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Falkwyn.Cloud;
@@ -7,7 +9,8 @@ namespace Falkwyn.Desktop;
 
 /// <summary>
 /// Where a profile's window lies on the desktop, kept in its folder. While the window is open the profile holds a lock, by which
-/// the windows of other profiles know it is there, so that a new one opens beside them rather than over them.
+/// the windows of other profiles know it is there, so that a new one opens beside them rather than over them. A window also notes
+/// its folder on the desk, a folder that all windows of this account share, so that those of other data folders find it too.
 /// </summary>
 public sealed partial class WindowPlace : IDisposable
 {
@@ -16,27 +19,57 @@ public sealed partial class WindowPlace : IDisposable
 
     private const string PlaceFile = "window.json";
     private const string OpenFile = "window.open";
+    private const string EntryPattern = "*.open";
 
     private readonly string _folder;
+    private readonly string _desk;
     private readonly FileStream? _open;
 
-    public WindowPlace(string profileFolder)
+    /// <param name="profileFolder">The profile's own folder.</param>
+    /// <param name="desk">Where the open windows of every data folder note theirs; by default one folder for this account.</param>
+    public WindowPlace(string profileFolder, string? desk = null)
     {
-        _folder = profileFolder;
+        _folder = Path.GetFullPath(profileFolder);
+        _desk = desk ?? Desk;
         _open = Lock(profileFolder);
+        if (_open is not null)
+        {
+            Note();
+        }
     }
+
+    private static string Desk { get; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Falkwyn",
+        "windows");
+
+    // One entry for each profile folder, named for its path.
+    private string DeskEntry =>
+        Path.Combine(_desk, $"{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(_folder)))[..16]}.open");
 
     /// <summary>Where the window was when it was last closed or moved, if ever.</summary>
     public SKRectI? Remembered => Read(_folder);
 
-    /// <summary>The places of the other profiles' windows that are open now.</summary>
-    public IReadOnlyList<SKRectI> Others =>
-        Directory.Exists(Path.GetDirectoryName(_folder))
-            ? [.. Directory.GetDirectories(Path.GetDirectoryName(_folder)!)
-                .Where(folder => Path.GetFullPath(folder) != Path.GetFullPath(_folder) && IsOpen(folder))
-                .Select(Read)
-                .OfType<SKRectI>()]
-            : [];
+    /// <summary>
+    /// The places of the other windows that are open now: those of this data folder's profiles, and those on the desk. An entry of
+    /// a window that closed without taking it away goes now.
+    /// </summary>
+    public IReadOnlyList<SKRectI> Others
+    {
+        get
+        {
+            var desk = OnDesk();
+            var open = Siblings().Select(Path.GetFullPath).Concat(desk.Values).Distinct()
+                .Where(folder => folder != _folder && IsOpen(folder))
+                .ToList();
+            foreach (var (entry, folder) in desk.Where(named => named.Value != _folder && !open.Contains(named.Value)))
+            {
+                Forget(entry);
+            }
+
+            return [.. open.Select(Read).OfType<SKRectI>()];
+        }
+    }
 
     /// <summary>
     /// The first corner beside the open windows, right of them and then left, at which a window of this size lies within the usable
@@ -102,7 +135,70 @@ public sealed partial class WindowPlace : IDisposable
         }
     }
 
-    public void Dispose() => _open?.Dispose();
+    public void Dispose()
+    {
+        if (_open is not null)
+        {
+            Forget(DeskEntry);
+            _open.Dispose();
+        }
+    }
+
+    private static void Forget(string entry)
+    {
+        try
+        {
+            File.Delete(entry);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // An entry left behind names a folder that is not open, and is passed over.
+        }
+    }
+
+    private IEnumerable<string> Siblings() =>
+        Path.GetDirectoryName(_folder) is { } profiles && Directory.Exists(profiles) ? Directory.GetDirectories(profiles) : [];
+
+    /// <summary>The folders that the desk names, by their entries.</summary>
+    private Dictionary<string, string> OnDesk()
+    {
+        Dictionary<string, string> folders = [];
+        try
+        {
+            // What else lies there is an entry still being written.
+            foreach (string entry in Directory.Exists(_desk) ? Directory.GetFiles(_desk, EntryPattern) : [])
+            {
+                string folder = File.ReadAllText(entry).Trim();
+                if (Path.IsPathFullyQualified(folder))
+                {
+                    folders[entry] = Path.GetFullPath(folder);
+                }
+                else
+                {
+                    Forget(entry);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A desk that cannot be read only means that a window may open over another.
+        }
+
+        return folders;
+    }
+
+    private void Note()
+    {
+        try
+        {
+            Directory.CreateDirectory(_desk);
+            AtomicFile.Write(DeskEntry, Encoding.UTF8.GetBytes(_folder));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Unnoted, the window is still found by the other profiles of its own data folder.
+        }
+    }
 
     private static SKRectI? Read(string folder)
     {

@@ -96,6 +96,13 @@ public static class Tweens
     public static Tween TweenFade(this CanvasGroup group, float to, float seconds) =>
         Float(group, () => group.Alpha, to, seconds, alpha => group.Alpha = alpha);
 
+    /// <summary>
+    /// Fades a group in or out, and takes or gives up the pointer and its controls as the fade begins: a tap during its fade goes
+    /// to a group that is coming, and through one that is going, to what lies beneath it.
+    /// </summary>
+    public static Tween TweenShown(this CanvasGroup group, bool shown, float seconds) =>
+        new Sequence().Do(() => group.Interactable = group.BlocksPointer = shown).Join(group.TweenFade(shown ? 1 : 0, seconds));
+
     public static Tween TweenFill(this Image image, float to, float seconds) =>
         Float(image, () => image.FillAmount, to, seconds, amount => image.FillAmount = amount);
 

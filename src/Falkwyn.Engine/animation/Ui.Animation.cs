@@ -33,7 +33,7 @@ public static partial class Ui
 
         void Fade(Sequence clip, bool on, Action<Sequence>? more)
         {
-            clip.Do(() => group.Interactable = group.BlocksPointer = on).Join(group.TweenFade(on ? 1 : 0, seconds));
+            clip.Append(group.TweenShown(on, seconds));
             more?.Invoke(clip);
         }
     }

@@ -56,11 +56,16 @@ internal sealed class DemoGames(Database database, FileStore files, TimeProvider
         }
     }
 
-    /// <summary>The dates of a game that this server published before and that has not ended since.</summary>
+    /// <summary>
+    /// The dates of a game that is open now, as this server published it before. A game that the back office published since under
+    /// the dates of its folder, which lie ahead, is opened again.
+    /// </summary>
     private (DateTimeOffset, DateTimeOffset)? PublishedDates(GameFolder game, DateTimeOffset now)
     {
         Tree published = _database.Root.At(GamePaths.Game(game.Id));
-        return (published["start_dt"].Date, published["end_dt"].Date) is ({ } start, { } end) && end > now ? (start, end) : null;
+        return (published["start_dt"].Date, published["end_dt"].Date) is ({ } start, { } end) && start <= now && end > now
+            ? (start, end)
+            : null;
     }
 
     private static bool NeedsVoucher(GameFolder game) => game.Game["demo_voucher"].Bool == true;

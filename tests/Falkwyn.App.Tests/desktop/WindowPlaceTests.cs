@@ -70,7 +70,32 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.Equal(moved, again.Remembered);
     }
 
+    // Two phones started with their own --data, and a third beside them; one that has closed is passed over, as is what its
+    // crashed process left on the desk.
+    [Fact]
+    public void Windows_of_other_data_folders_are_made_room_for_while_they_are_open()
+    {
+        var first = SKRectI.Create(54, 56, 621, 655);
+        using var ann = Open("ann", data: "one");
+        ann.Keep(first);
+        using var bob = Open("ann", data: "two");
+        Assert.Equal([first], bob.Others);
+        var beside = SKRectI.Create(WindowPlace.Beside(Screen, Size, bob.Others), Size);
+        bob.Keep(beside);
+
+        using (var cy = Open("cy", data: "three"))
+        {
+            Assert.Equal([first, beside], cy.Others.Order(Comparer<SKRectI>.Create((a, b) => a.Left - b.Left)));
+        }
+
+        File.WriteAllText(Path.Combine(_profiles, "desk", "0123456789ABCDEF.open"), Path.Combine(_profiles, "gone", "profiles", "dan"));
+        Assert.Equal([beside], ann.Others);
+        Assert.Equal([first], bob.Others);
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_profiles, "desk")).Length);
+    }
+
     public void Dispose() => Directory.Delete(_profiles, recursive: true);
 
-    private WindowPlace Open(string profile) => new(Directory.CreateDirectory(Path.Combine(_profiles, profile)).FullName);
+    private WindowPlace Open(string profile, string data = "data") =>
+        new(Directory.CreateDirectory(Path.Combine(_profiles, data, "profiles", profile)).FullName, Path.Combine(_profiles, "desk"));
 }

@@ -26,6 +26,25 @@ public sealed class HintTests : AppTest
         Phone.UntilGone("Last", 4);
     }
 
+    // The toast fades out over the last 0.2 s of its 3.5; it has stood 0.3 s when it is open.
+    [Theory]
+    [InlineData(1.0f, false)]
+    [InlineData(3.1f, true)]
+    [InlineData(3.3f, true)]
+    public void A_tap_on_a_toast_closes_it_until_it_leaves_and_then_goes_through_to_what_lies_beneath(float after, bool goesThrough)
+    {
+        var taps = 0;
+        Show(() => Group().Fill().HitArea().OnClick(() => taps++));
+        Open(new UI_ToastSingleArgs(this, "Saved to your gallery", null, Palette.Success));
+        var point = Phone.Find("#toast").Centre;
+
+        Phone.Wait(after);
+        Phone.Tap(point);
+
+        Assert.Equal(goesThrough ? 1 : 0, taps);
+        Phone.UntilGone("Saved to your gallery", 0.5f);
+    }
+
     [Theory]
     [InlineData(200, 400, null, false)]
     [InlineData(-200, -400, null, true)]

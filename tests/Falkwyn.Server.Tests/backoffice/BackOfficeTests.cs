@@ -33,11 +33,34 @@ public sealed class BackOfficeTests : GameTest
             RunAsync("get", $"tgs/{Code}/meta"),
             RunAsync("publish", Game.Folder));
 
-        Assert.All(runs, run => Assert.Equal((0, ""), (run.ExitCode, run.Error)));
+        Assert.All(runs, run => Assert.Equal(0, run.ExitCode));
+        Assert.All(runs[1..3], run => Assert.Equal("", run.Error));
+        Assert.All([runs[0], runs[3]], run => Assert.Contains("1 Jun 2030 at", run.Error));
         await Accepted(cy, "VoucherRedeem", runs[0].Output);
         AssertJson("true", (await cy.CallAsync("ClientHasAppTesterAccess"))["message"]);
         Assert.Equal(Team["meta"], Tree.Parse(runs[2].Output));
         Assert.NotEqual(oldCover, (await cy.ReadAsync("games/well/season/img")).Text);
+    }
+
+    // The commands keep the real time, so the dates are ones that have really passed, or will not come for long.
+    [Theory]
+    [InlineData("2099-06-01T10:00:00Z", "Teams can begin on 1 Jun 2099 at", "that is more than a year away", "Teams can begin on 1 Jun 2099")]
+    [InlineData("2020-05-30T10:00:00Z", "Teams could play from 30 May 2020 at", "the game is over", "has ended")]
+    public async Task Publish_and_voucher_tell_when_teams_can_play_and_warn_where_that_is_far_ahead_or_over(
+        string start, string told, string warning, string voucherSays)
+    {
+        Game.Change("game.json", "start_dt", $"\"{start}\"");
+        Game.Change("game.json", "end_dt", $"\"{start[..11]}18:00:00Z\"");
+
+        var published = await RunAsync("publish", Game.Folder);
+        var voucher = await RunAsync("voucher", "well");
+
+        string[] notes = published.Error.ReplaceLineEndings("\n").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal((0, "Published well.\n", 2), (published.ExitCode, published.Output.ReplaceLineEndings("\n"), notes.Length));
+        Assert.StartsWith(told, notes[0], StringComparison.Ordinal);
+        Assert.StartsWith($"Warning: {warning}", notes[1], StringComparison.Ordinal);
+        Assert.Contains(voucherSays, voucher.Error);
+        Assert.Equal(voucherSays == "has ended" ? 1 : 0, voucher.ExitCode);
     }
 
     [Theory]
@@ -147,8 +170,9 @@ public sealed class BackOfficeTests : GameTest
         Assert.InRange(demo.Clock.GetUtcNow().AddDays(100), card["start_dt"].Date!.Value, card["end_dt"].Date!.Value);
     }
 
+    // A host who has published a demo game under its folder's dates, which lie ahead, and starts the demo server again.
     [Fact]
-    public async Task Demo_games_keep_their_times_across_restarts()
+    public async Task Demo_games_keep_their_times_across_restarts_and_open_again_where_they_were_published_for_later()
     {
         var games = new Dictionary<string, string?> { ["Demo:Games"] = Path.GetDirectoryName(Game.Folder) };
         await using var demo = await TestServer.StartAsync(new ServerOptions { Demo = true, Configuration = games });
@@ -161,8 +185,14 @@ public sealed class BackOfficeTests : GameTest
         TestPhone again = demo.NewPhone();
         await again.Await(again.Accounts.SignInAsync(TestServer.EmailOf("cy"), TestServer.Password));
         Tree[] after = [await again.ReadAsync("games/well"), await again.ReadAsync("leaderboards/well/meta")];
+        Game.Change("game.json", "start_dt", "\"2031-06-01T10:00:00Z\"");
+        Game.Change("game.json", "end_dt", "\"2031-06-01T18:00:00Z\"");
+        await new BackOffice(demo.Database, new FileStore(demo.DataDirectory)).PublishAsync(GameFolder.Load(Game.Folder));
+        await demo.StopAsync();
+        await demo.ResumeAsync();
 
         Assert.Equal(before, after);
+        Assert.InRange(demo.Root.At("leaderboards/well/meta/start_dt").Date!.Value, before[0]["start_dt"].Date!.Value, demo.Clock.GetUtcNow());
     }
 
     /// <summary>The command as the content README gives it, typed at the root of the working copy, against this server's data.</summary>
@@ -178,7 +208,8 @@ public sealed class BackOfficeTests : GameTest
 
         var run = await ServerProgram.RunAsync(Repository.Root, arguments);
 
-        Assert.Equal((0, "", $"Published {game}.\n"), (run.ExitCode, run.Error, run.Output.ReplaceLineEndings("\n")));
+        Assert.Equal((0, $"Published {game}.\n"), (run.ExitCode, run.Output.ReplaceLineEndings("\n")));
+        Assert.Contains("5 Jun 2027 at", run.Error);
         Assert.True((await Server.Database.CommitAsync(work => work.Before)).At($"games/{game}/season").Exists);
     }
 

@@ -21,6 +21,10 @@ public sealed class CON_GamesList : Component
     ];
 
     private readonly Dictionary<string, VO_GameMeta> CachedMeta = [];
+
+    // The first value of each game's catalogue record, which is followed while the list is open: a game published again with new
+    // dates or a new season shows them on its cards at once.
+    private readonly Dictionary<string, TaskCompletionSource<VO_GameMeta?>> _metaWatches = [];
     private readonly List<GameStateWrapper> _stateWatchers = [];
     private VO_FalkwynUser? _userData;
 
@@ -103,6 +107,15 @@ public sealed class CON_GamesList : Component
         _stateWatchers.ForEach(watcher => watcher.UnSubscribe());
         _stateWatchers.Clear();
 
+        // A record no longer followed would go stale; the next walk follows it again.
+        foreach (var first in _metaWatches.Values)
+        {
+            first.TrySetResult(null);
+        }
+
+        _metaWatches.Clear();
+        CachedMeta.Clear();
+
         // A review page that was reopened behind the curtain would lie over the next scene.
         AppUI.Existing?.ClearOwnersUIs(this);
     }
@@ -170,7 +183,7 @@ public sealed class CON_GamesList : Component
     /// <summary>A game without a catalogue entry has no card, and a team game without a status is not listed.</summary>
     private async Task<(VO_GameCard? Card, bool Listed)> ReadCard(VO_GamePointer pointer, string gameId)
     {
-        if ((CachedMeta.GetValueOrDefault(gameId) ?? await Read<VO_GameMeta>(DbPaths.LeaderboardMeta(gameId))) is not { } meta)
+        if ((CachedMeta.GetValueOrDefault(gameId) ?? await FollowMeta(gameId)) is not { } meta)
         {
             return default;
         }
@@ -190,6 +203,35 @@ public sealed class CON_GamesList : Component
             var status = await Read<string>(path);
             card._gameStatus = DAT_GameState.ParseGameState(status);
             return status is not null;
+        }
+    }
+
+    /// <summary>The game's catalogue record as it stands, from a watch that keeps it and the game's cards current from then on.</summary>
+    private Task<VO_GameMeta?> FollowMeta(string gameId)
+    {
+        if (!_metaWatches.TryGetValue(gameId, out var first))
+        {
+            _metaWatches[gameId] = first = new TaskCompletionSource<VO_GameMeta?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            Backend.Database.SubToObject<VO_GameMeta>(
+                DbPaths.LeaderboardMeta(gameId), (ok, meta, _, _) => OnMeta(gameId, ok ? meta : null), this);
+        }
+
+        return first.Task;
+    }
+
+    private void OnMeta(string gameId, VO_GameMeta? meta)
+    {
+        if (_metaWatches.GetValueOrDefault(gameId) is not { } first || first.TrySetResult(meta) || meta is null)
+        {
+            return;
+        }
+
+        CachedMeta[gameId] = meta;
+        var cards = GameCards.FindAll(card => card._userData?.g_id == gameId);
+        cards.ForEach(card => card._gameMetaData = meta);
+        if (cards is not [])
+        {
+            Rebuild();
         }
     }
 

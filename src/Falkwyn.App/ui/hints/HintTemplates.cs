@@ -49,7 +49,7 @@ public static class HintTemplates
         void Shown(Sequence clip) => clip
             .Append(slide.TweenAnchored(Vector2.Zero, 0.3f).Ease(Ease.OutBack))
             .Wait(ToastSeconds - 0.5f)
-            .Append(group.TweenFade(0, 0.2f));
+            .Append(group.TweenShown(false, 0.2f));
     }
 
     private static Node Tooltip()

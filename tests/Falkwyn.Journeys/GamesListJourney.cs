@@ -1,0 +1,27 @@
+using System.Globalization;
+using Falkwyn.Server;
+
+namespace Falkwyn.Journeys;
+
+public sealed class GamesListJourney : Journey
+{
+    // As a host who publishes the game again, for three days on, while a player looks at its card.
+    [Fact]
+    public void A_game_published_again_with_new_dates_shows_them_on_a_running_phone()
+    {
+        var ann = NewPhone("ann").SignUp();
+        ann.Until(AccountSteps.DemoGame);
+        ann.Wait(0.5f);
+        ann.Shot("games-before-publishing-again");
+        Assert.Equal(2, ann.FindAll("Create team").Count);
+        var start = Clock.GetUtcNow().AddDays(3).AddMinutes(30);
+
+        Finish(() => Office.PublishAsync(GameFolder.Load(Path.Combine(ContentFolder.Games, LanternThief.Id)), (start, start.AddHours(8))));
+
+        ann.Until("Begins in >3DAYS");
+        ann.Wait(0.3f);
+        ann.Shot("games-after-publishing-again");
+        Assert.True(ann.Sees(start.UtcDateTime.ToString("d MMM yyyy - HH:mm", CultureInfo.InvariantCulture)));
+        Assert.Single(ann.FindAll("Create team"));
+    }
+}
