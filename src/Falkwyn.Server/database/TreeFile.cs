@@ -97,7 +97,7 @@ internal sealed class TreeFile : IDisposable
         if (entries is null || (entries.Count > 0 && entries[0].Position != _position + 1))
         {
             var all = ReadAll();
-            return [new Commit(all, [.. Tree.Diff(TreePath.Root, known, all)])];
+            return [new Commit(all, Tree.Diff(TreePath.Root, known, all))];
         }
 
         var commits = new List<Commit>();
@@ -110,7 +110,7 @@ internal sealed class TreeFile : IDisposable
             }
 
             known = work.After;
-            commits.Add(new Commit(known, work.Changes()));
+            commits.Add(new Commit(known, work.Replaced()));
             _position = entry.Position;
         }
 

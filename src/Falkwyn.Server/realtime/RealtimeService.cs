@@ -399,33 +399,67 @@ internal sealed class RealtimeService
             return;
         }
 
-        var touched = new Dictionary<Peer, List<(Watch Watch, Patch Patch)>>();
+        var touched = new Dictionary<Peer, List<Hit>>();
         var encoded = new Dictionary<TreePath, Patch>();
-        foreach (var change in commit.Changes)
+        foreach (var change in Told(commit))
         {
             _index.Match(change, Collect);
         }
 
+        // What each phone is told costs its own account's share of the thread, not the writer's.
         var reply = job?.Origin as Reply;
         foreach (var (peer, hits) in touched)
         {
+            var began = _database.Work.GetTimestamp();
+
             // The writer's own message leaves later, together with its answer.
             var update = reply?.Peer == peer ? reply.Update : new Update();
             if (Compose(peer, hits, update) && reply?.Peer != peer)
             {
                 peer.Send(update);
             }
+
+            _database.ChargeAnnouncing(peer.Lane, _database.Work.GetTimestamp() - began);
         }
 
         void Collect(Watch watch, TreeChange seen)
         {
             var patch = CollectionsMarshal.GetValueRefOrAddDefault(encoded, seen.Path, out _) ??= Patch.Of(seen.Path, seen.After);
-            (CollectionsMarshal.GetValueRefOrAddDefault(touched, watch.Peer, out _) ??= []).Add((watch, patch));
+            (CollectionsMarshal.GetValueRefOrAddDefault(touched, watch.Peer, out _) ??= []).Add(new Hit(watch, seen.Path, patch));
         }
     }
 
+    /// <summary>
+    /// What listeners are told of a commit: each node that it replaced as the one value that it holds now, unless what differs within
+    /// it takes less to tell, as when a few values of a large node changed. So a phone that follows a node that is rewritten whole
+    /// hears its new value once, and does not pay for each of its leaves in paths.
+    /// </summary>
+    private static IEnumerable<TreeChange> Told(Commit commit) => commit.Replaced.SelectMany(node =>
+        node.Leaves.Count > 1 && LongerThan(node.Leaves, node.Node.After.Size) ? [node.Node] : node.Leaves);
+
+    // Whether the changes told one by one, each with its path, take more than so many characters; counted no further than that.
+    private static bool LongerThan(IReadOnlyList<TreeChange> changes, long length)
+    {
+        var total = 0L;
+        foreach (var change in changes)
+        {
+            total += 16 + change.Path.Depth + change.After.Size;
+            foreach (var key in change.Path.Keys)
+            {
+                total += key.Length;
+            }
+
+            if (total > length)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Puts into the update what the phone may still see of a commit, and tells whether that is anything.</summary>
-    private bool Compose(Peer peer, List<(Watch Watch, Patch Patch)> hits, Update update)
+    private bool Compose(Peer peer, List<Hit> hits, Update update)
     {
         var guardFired = hits.Exists(hit => hit.Watch.IsGuard);
         peer.User = guardFired ? null : peer.User;
@@ -449,10 +483,14 @@ internal sealed class RealtimeService
             }
         }
 
-        // Watches that overlap are told of one change each, one after the other.
-        foreach (var (watch, patch) in hits)
+        // Watches that overlap are told of each node once, and not of one within another that they are told of.
+        var live = hits.FindAll(hit => !hit.Watch.IsGuard && hit.Watch.Ids.Count > 0);
+        var paths = live.Count > 1 ? live.Select(hit => hit.Path).ToHashSet() : null;
+        var shallowest = live.Count > 1 ? live.Min(hit => hit.Path.Depth) : 0;
+        var told = new HashSet<TreePath>();
+        foreach (var (_, path, patch) in live)
         {
-            if (!watch.IsGuard && watch.Ids.Count > 0 && update.Patches?[^1] != patch)
+            if (paths is null || (!Within(path, paths, shallowest) && told.Add(path)))
             {
                 (update.Patches ??= []).Add(patch);
             }
@@ -460,6 +498,23 @@ internal sealed class RealtimeService
 
         return update.Watches is not null || update.Patches is not null;
     }
+
+    // Whether the path lies below one of the others, none of which is shallower than so deep.
+    private static bool Within(TreePath path, HashSet<TreePath> others, int shallowest)
+    {
+        for (var depth = shallowest; depth < path.Depth; depth++)
+        {
+            if (others.Contains(path.Take(depth)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A watch that a commit concerns, and the node of it that the phone is told of.</summary>
+    private sealed record Hit(Watch Watch, TreePath Path, Patch Patch);
 
     /// <summary>The message that will carry a write's commit and its answer back to the writer.</summary>
     private sealed record Reply(Peer Peer, Update Update);
