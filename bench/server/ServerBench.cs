@@ -102,7 +102,7 @@ internal static class ServerBench
     }
 
     /// <summary>Lets the teams write in turn at a steady rate, and answers how many receipts never came.</summary>
-    private static int Drive(IBenchTeam[] teams, Latencies latencies, int writesASecond, TimeSpan time)
+    public static int Drive(IBenchTeam[] teams, Latencies latencies, int writesASecond, TimeSpan time)
     {
         latencies.Clear();
         var writes = (int)(time.TotalSeconds * writesASecond);

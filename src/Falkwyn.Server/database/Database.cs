@@ -264,7 +264,7 @@ public sealed class Database : IDisposable
             steps.Add(step);
             if (step.Commit.Changes.Count > 0)
             {
-                _file.Append(step.Commit.Changes);
+                _file.Append(step.Commit);
             }
 
             _jobs.Charge(job.Lane, Work.GetTimestamp() - began);

@@ -37,7 +37,7 @@ public sealed class UnitOfWork(Tree before, DateTimeOffset now)
     [
         .. TreePath.Outermost(_written)
             .Select(path => (Path: path, Before: Before.At(path), After: After.At(path)))
-            .Select(node => new Replacement(new TreeChange(node.Path, node.Before, node.After), [.. Tree.Diff(node.Path, node.Before, node.After)]))
+            .Select(node => new Replacement(new TreeChange(node.Path, node.Before, node.After), Tree.Diff(node.Path, node.Before, node.After)))
             .Where(node => node.Leaves.Count > 0),
     ];
 

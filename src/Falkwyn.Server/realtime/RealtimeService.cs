@@ -401,7 +401,8 @@ internal sealed class RealtimeService
 
         var touched = new Dictionary<Peer, List<Hit>>();
         var encoded = new Dictionary<TreePath, Patch>();
-        foreach (var change in Told(commit))
+        // A node rewritten whole is told as its new value once, not as each of its leaves with its path.
+        foreach (var change in commit.Told)
         {
             _index.Match(change, Collect);
         }
@@ -427,35 +428,6 @@ internal sealed class RealtimeService
             var patch = CollectionsMarshal.GetValueRefOrAddDefault(encoded, seen.Path, out _) ??= Patch.Of(seen.Path, seen.After);
             (CollectionsMarshal.GetValueRefOrAddDefault(touched, watch.Peer, out _) ??= []).Add(new Hit(watch, seen.Path, patch));
         }
-    }
-
-    /// <summary>
-    /// What listeners are told of a commit: each node that it replaced as the one value that it holds now, unless what differs within
-    /// it takes less to tell, as when a few values of a large node changed. So a phone that follows a node that is rewritten whole
-    /// hears its new value once, and does not pay for each of its leaves in paths.
-    /// </summary>
-    private static IEnumerable<TreeChange> Told(Commit commit) => commit.Replaced.SelectMany(node =>
-        node.Leaves.Count > 1 && LongerThan(node.Leaves, node.Node.After.Size) ? [node.Node] : node.Leaves);
-
-    // Whether the changes told one by one, each with its path, take more than so many characters; counted no further than that.
-    private static bool LongerThan(IReadOnlyList<TreeChange> changes, long length)
-    {
-        var total = 0L;
-        foreach (var change in changes)
-        {
-            total += 16 + change.Path.Depth + change.After.Size;
-            foreach (var key in change.Path.Keys)
-            {
-                total += key.Length;
-            }
-
-            if (total > length)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Puts into the update what the phone may still see of a commit, and tells whether that is anything.</summary>

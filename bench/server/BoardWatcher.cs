@@ -1,0 +1,103 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.RegularExpressions;
+using Falkwyn.Cloud;
+using Falkwyn.Cloud.Wire;
+
+namespace Falkwyn.Bench;
+
+/// <summary>
+/// A realtime socket that follows one node and only counts what it hears: the bytes, and the rewrite that each message carries, as
+/// the number that the node's "seq" holds, whether the server tells it the node whole or value by value.
+/// </summary>
+internal sealed partial class BoardWatcher : IDisposable
+{
+    private const byte End = 0x1e;
+
+    private readonly ClientWebSocket _socket = new();
+    private readonly List<long> _heard = [];
+    private long _bytes;
+    private Task _reading = Task.CompletedTask;
+
+    /// <summary>Bytes heard since the socket opened.</summary>
+    public long Bytes => Interlocked.Read(ref _bytes);
+
+    /// <summary>Whether the server closed the socket or cut it off.</summary>
+    public bool Closed => _reading.IsCompleted;
+
+    /// <summary>The rewrites heard, in the order heard.</summary>
+    public List<long> Heard
+    {
+        get
+        {
+            lock (_heard)
+            {
+                return [.. _heard];
+            }
+        }
+    }
+
+    public static async Task<BoardWatcher> OpenAsync(Uri server, string token, string path)
+    {
+        var watcher = new BoardWatcher();
+        watcher._socket.Options.SetRequestHeader("Authorization", $"Bearer {token}");
+        await watcher._socket.ConnectAsync(new UriBuilder(new Uri(server, Routes.Realtime)) { Scheme = "ws" }.Uri, CancellationToken.None);
+        await watcher.SendAsync("""{"protocol":"json","version":1}""");
+        await watcher.SendAsync(
+            $$"""{"type":1,"target":"{{Realtime.Watch}}","arguments":[[{"id":1,"path":"{{path}}"}]]}""");
+        watcher._reading = Task.Run(watcher.ReadAsync);
+        return watcher;
+    }
+
+    public void Dispose() => _socket.Dispose();
+
+    // Told whole, the node's JSON is a text within the message; told value by value, the number has a patch of its own.
+    [GeneratedRegex("""/seq","json":"(\d+)"|\\"seq\\":(\d+)|"seq":(\d+)""", RegexOptions.RightToLeft)]
+    private static partial Regex Seq();
+
+    private Task SendAsync(string message) =>
+        _socket.SendAsync(Encoding.UTF8.GetBytes(message + (char)End), WebSocketMessageType.Text, true, CancellationToken.None);
+
+    private async Task ReadAsync()
+    {
+        var buffer = new byte[1 << 16];
+        var message = new MemoryStream();
+        try
+        {
+            while (true)
+            {
+                var part = await _socket.ReceiveAsync(buffer, CancellationToken.None);
+                if (part.MessageType == WebSocketMessageType.Close)
+                {
+                    return;
+                }
+
+                Interlocked.Add(ref _bytes, part.Count);
+                var piece = buffer.AsSpan(0, part.Count);
+                for (var end = piece.IndexOf(End); end >= 0; end = piece.IndexOf(End))
+                {
+                    message.Write(piece[..end]);
+                    Take(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
+                    message.SetLength(0);
+                    piece = piece[(end + 1)..];
+                }
+
+                message.Write(piece);
+            }
+        }
+        catch (WebSocketException)
+        {
+        }
+    }
+
+    private void Take(string message)
+    {
+        if (Seq().Match(message) is { Success: true } found)
+        {
+            lock (_heard)
+            {
+                _heard.Add(long.Parse(found.Groups.Values.Skip(1).First(group => group.Success).Value));
+            }
+        }
+    }
+}
