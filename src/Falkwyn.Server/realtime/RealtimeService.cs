@@ -65,7 +65,7 @@ internal sealed class RealtimeService
         Backlog.Join(peer);
         peer.Lane = Arrive(peer);
         await TakeTurnAsync(peer, Small);
-        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => Seated(peer), Lane: peer.Lane));
+        Enqueue(peer, Small, new Database.Job(work => Seat(peer, work.Before), _ => Seated(peer), Lane: peer.Lane));
     }
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
@@ -106,7 +106,19 @@ internal sealed class RealtimeService
         var bytes = RequestBacklog.BytesOf(request);
         await TakeTurnAsync(peer, bytes);
         var readAhead = await WriteEdits.ReadAheadAsync(request, peer.Lane as AccountLane);
-        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane));
+
+        // A write read ahead waits as its text and its trees.
+        if (readAhead is not null)
+        {
+            Requests.Add(peer.Lane!, readAhead.Held);
+            bytes += readAhead.Held;
+        }
+
+        Enqueue(
+            peer,
+            bytes,
+            new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane),
+            readAhead is null ? null : () => WriteEdits.Release(peer.Lane as AccountLane));
 
         void Finish(Exception? error)
         {
@@ -151,6 +163,28 @@ internal sealed class RealtimeService
         await Requests.TakeAsync(peer.Lane!, bytes);
     }
 
+    /// <summary>
+    /// Queues a request that has taken its turn. If it cannot be queued, as once the server is stopping, what it took is given back
+    /// at once, since no answer will give it back.
+    /// </summary>
+    private void Enqueue(Peer peer, long bytes, Database.Job job, Action? alsoGiveBack = null)
+    {
+        var queued = false;
+        try
+        {
+            _database.Enqueue(job);
+            queued = true;
+        }
+        finally
+        {
+            if (!queued)
+            {
+                alsoGiveBack?.Invoke();
+                GiveTurn(peer, bytes);
+            }
+        }
+    }
+
     private void GiveTurn(Peer peer, long bytes)
     {
         Requests.Give(peer.Lane!, bytes);
@@ -173,14 +207,17 @@ internal sealed class RealtimeService
     private async Task InTurnAsync(Peer peer, long bytes, Action action)
     {
         await TakeTurnAsync(peer, bytes);
-        _database.Enqueue(new Database.Job(
-            Work: null,
-            _ =>
-            {
-                GiveTurn(peer, bytes);
-                action();
-            },
-            Lane: peer.Lane));
+        Enqueue(
+            peer,
+            bytes,
+            new Database.Job(
+                Work: null,
+                _ =>
+                {
+                    GiveTurn(peer, bytes);
+                    action();
+                },
+                Lane: peer.Lane));
     }
 
     /// <summary>
