@@ -29,18 +29,8 @@ internal static class WatcherBench
         {
             watchers, seconds,
         };
-        command.SetAction(async (given, _) =>
-        {
-            var folder = Directory.CreateTempSubdirectory("falkwyn-bench-");
-            try
-            {
-                return await RunAsync(folder.FullName, given.GetValue(watchers), TimeSpan.FromSeconds(given.GetValue(seconds)));
-            }
-            finally
-            {
-                folder.Delete(recursive: true);
-            }
-        });
+        command.SetAction((given, _) => ServerBench.InNewFolderAsync(
+            folder => RunAsync(folder, given.GetValue(watchers), TimeSpan.FromSeconds(given.GetValue(seconds)))));
         return command;
     }
 

@@ -171,7 +171,24 @@ public sealed partial class Tree : IEquatable<Tree>
         _ => 0,
     };
 
-    // Both maps side by side in their one order of keys, so that no child is looked up.
+    /// <summary>
+    /// The children of two values side by side, in their one order of keys, each key once, with what each value holds there: so
+    /// that comparing two maps looks up no child.
+    /// </summary>
+    internal static IEnumerable<(string Key, Tree Before, Tree After)> Pairs(Tree before, Tree after)
+    {
+        using var was = before.AsMap.GetEnumerator();
+        using var now = after.AsMap.GetEnumerator();
+        var (hasWas, hasNow) = (was.MoveNext(), now.MoveNext());
+        while (hasWas || hasNow)
+        {
+            var order = !hasWas ? 1 : !hasNow ? -1 : KeyOrder.Instance.Compare(was.Current.Key, now.Current.Key);
+            yield return (order <= 0 ? was.Current.Key : now.Current.Key, order <= 0 ? was.Current.Value : Absent, order >= 0 ? now.Current.Value : Absent);
+            hasWas = order <= 0 ? was.MoveNext() : hasWas;
+            hasNow = order >= 0 ? now.MoveNext() : hasNow;
+        }
+    }
+
     private static void Diff(TreePath path, Tree before, Tree after, List<TreeChange> changes)
     {
         if (ReferenceEquals(before, after))
@@ -189,16 +206,9 @@ public sealed partial class Tree : IEquatable<Tree>
             return;
         }
 
-        using var was = before.AsMap.GetEnumerator();
-        using var now = after.AsMap.GetEnumerator();
-        var (hasWas, hasNow) = (was.MoveNext(), now.MoveNext());
-        while (hasWas || hasNow)
+        foreach (var (key, was, now) in Pairs(before, after))
         {
-            var order = !hasWas ? 1 : !hasNow ? -1 : KeyOrder.Instance.Compare(was.Current.Key, now.Current.Key);
-            var key = order <= 0 ? was.Current.Key : now.Current.Key;
-            Diff(path.Child(key), order <= 0 ? was.Current.Value : Absent, order >= 0 ? now.Current.Value : Absent, changes);
-            hasWas = order <= 0 ? was.MoveNext() : hasWas;
-            hasNow = order >= 0 ? now.MoveNext() : hasNow;
+            Diff(path.Child(key), was, now, changes);
         }
     }
 
