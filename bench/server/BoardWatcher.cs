@@ -58,10 +58,13 @@ internal sealed partial class BoardWatcher : IDisposable
     private Task SendAsync(string message) =>
         _socket.SendAsync(Encoding.UTF8.GetBytes(message + (char)End), WebSocketMessageType.Text, true, CancellationToken.None);
 
+    // Only the end of each message is kept, where "seq" comes last of the node's keys, so that following costs this process little
+    // beside the phones whose times it measures.
     private async Task ReadAsync()
     {
         var buffer = new byte[1 << 16];
-        var message = new MemoryStream();
+        var tail = new byte[256];
+        var kept = 0;
         try
         {
             while (true)
@@ -76,18 +79,32 @@ internal sealed partial class BoardWatcher : IDisposable
                 var piece = buffer.AsSpan(0, part.Count);
                 for (var end = piece.IndexOf(End); end >= 0; end = piece.IndexOf(End))
                 {
-                    message.Write(piece[..end]);
-                    Take(Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length));
-                    message.SetLength(0);
+                    kept = Keep(tail, kept, piece[..end]);
+                    Take(Encoding.UTF8.GetString(tail, 0, kept));
+                    kept = 0;
                     piece = piece[(end + 1)..];
                 }
 
-                message.Write(piece);
+                kept = Keep(tail, kept, piece);
             }
         }
         catch (WebSocketException)
         {
         }
+    }
+
+    private static int Keep(byte[] tail, int kept, ReadOnlySpan<byte> piece)
+    {
+        if (piece.Length >= tail.Length)
+        {
+            piece[^tail.Length..].CopyTo(tail);
+            return tail.Length;
+        }
+
+        var keep = Math.Min(kept, tail.Length - piece.Length);
+        tail.AsSpan(kept - keep, keep).CopyTo(tail);
+        piece.CopyTo(tail.AsSpan(keep));
+        return keep + piece.Length;
     }
 
     private void Take(string message)

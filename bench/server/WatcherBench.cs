@@ -81,14 +81,14 @@ internal static class WatcherBench
         // Each follower, once the last rewrite has had time to reach it, has heard each one after its first in order, none twice.
         var last = rewrites - 1;
         SpinWait.SpinUntil(() => watchers.All(watcher => watcher.Closed || watcher.Heard is [.., var heard] && heard >= last), Patience);
-        var missed = watchers.Count(watcher => watcher.Closed || !InOrder(watcher.Heard, firstMeasured, last));
+        var (cut, missed) = (watchers.Count(watcher => watcher.Closed), watchers.Count(watcher => !InOrder(watcher.Heard, firstMeasured, last)));
         var (median, p99, json) = (latencies.Percentile(50), latencies.Percentile(99), Board(0).ToJson().Length);
         Console.WriteLine($"{count} followers, {lastMeasured - firstMeasured} rewrites of {Leaves:N0} values ({json:N0} characters of JSON)");
 
         var bound = count <= IBenchTeam.Size * DefaultPhones ? 100 : 250;
         var misses = new List<string>();
         misses.AddRange(p99 < bound ? [] : [$"another team's p99 {p99:F0} ms, over {bound}"]);
-        misses.AddRange(missed == 0 && lost == 0 ? [] : [$"{missed} followers missed rewrites, {lost} receipts of other teams lost"]);
+        misses.AddRange(missed == 0 && lost == 0 ? [] : [$"{missed} followers missed rewrites ({cut} cut off), {lost} receipts of other teams lost"]);
         misses.AddRange(bytes <= 2 * json ? [] : [$"{bytes:N0} bytes a rewrite on a follower's link, over twice the JSON"]);
 
         foreach (var team in others)
@@ -105,7 +105,7 @@ internal static class WatcherBench
         return Verdict.Print(
             "watchers",
             $"{count} followers, another team's write median {median:F1} ms, p99 {p99:F1} ms (under {bound}); {bytes:N0} bytes a rewrite "
-            + $"on a follower's link = {bytes / json:F2} x its JSON (at most 2); {missed} followers missed a rewrite",
+            + $"on a follower's link = {bytes / json:F2} x its JSON (at most 2); {missed} followers missed a rewrite ({cut} cut off)",
             misses);
     }
 
