@@ -14,7 +14,10 @@ internal sealed partial class BoardWatcher : IDisposable
 {
     private const byte End = 0x1e;
 
+    private static readonly TimeSpan PingEvery = TimeSpan.FromSeconds(5);
+
     private readonly ClientWebSocket _socket = new();
+    private readonly CancellationTokenSource _pinging = new();
     private readonly List<long> _heard = [];
     private long _bytes;
     private Task _reading = Task.CompletedTask;
@@ -46,14 +49,36 @@ internal sealed partial class BoardWatcher : IDisposable
         await watcher.SendAsync(
             $$"""{"type":1,"target":"{{Realtime.Watch}}","arguments":[[{"id":1,"path":"{{path}}"}]]}""");
         watcher._reading = Task.Run(watcher.ReadAsync);
+        _ = Task.Run(watcher.PingAsync);
         return watcher;
     }
 
-    public void Dispose() => _socket.Dispose();
+    public void Dispose()
+    {
+        _pinging.Cancel();
+        _socket.Dispose();
+        _pinging.Dispose();
+    }
 
     // Told whole, the node's JSON is a text within the message; told value by value, the number has a patch of its own.
     [GeneratedRegex("""/seq","json":"(\d+)"|\\"seq\\":(\d+)|"seq":(\d+)""", RegexOptions.RightToLeft)]
     private static partial Regex Seq();
+
+    // As a phone does, so that the server does not take the socket for one whose phone has gone.
+    private async Task PingAsync()
+    {
+        try
+        {
+            while (!_reading.IsCompleted)
+            {
+                await Task.Delay(PingEvery, _pinging.Token);
+                await SendAsync("""{"type":6}""");
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or WebSocketException)
+        {
+        }
+    }
 
     private Task SendAsync(string message) =>
         _socket.SendAsync(Encoding.UTF8.GetBytes(message + (char)End), WebSocketMessageType.Text, true, CancellationToken.None);

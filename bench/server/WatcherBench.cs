@@ -119,24 +119,29 @@ internal static class WatcherBench
         return seen.Count == to - from + 1 && seen.Select((rewrite, index) => rewrite == from + index).All(same => same);
     }
 
-    /// <summary>Forms the followers' team, and answers the leader's phone, which rewrites the node, and the node's path.</summary>
+    /// <summary>
+    /// Forms the followers' team, and answers the leader's phone, which rewrites the node, and the node's path. The others join by
+    /// plain HTTP, so that no socket of theirs is left to take a follower's place.
+    /// </summary>
     private static async Task<(CloudClient Writer, string Board)> FormAsync(Uri server, MainThread thread)
     {
-        var phones = new List<CloudClient>();
-        string? code = null;
-        for (var seat = 0; seat < IBenchTeam.Size; seat++)
+        var leader = new CloudClient(new CloudOptions(server, thread));
+        await leader.Accounts.SignInAsync(GameHost.EmailOf(0), GameHost.Password);
+        var code = Answer(
+            await leader.Functions.CallAsync("CreateTeamAndTGS", Tree.Of(("g_id", "lantern-thief"), ("team_name", "Followers")).ToJson()));
+        using var http = new HttpClient { BaseAddress = server };
+        for (var seat = 1; seat < IBenchTeam.Size; seat++)
         {
-            var phone = new CloudClient(new CloudOptions(server, thread));
-            phones.Add(phone);
-            await phone.Accounts.SignInAsync(GameHost.EmailOf(seat), GameHost.Password);
-            var reply = Tree.Parse(await (code is null
-                ? phone.Functions.CallAsync("CreateTeamAndTGS", Tree.Of(("g_id", "lantern-thief"), ("team_name", "Followers")).ToJson())
-                : phone.Functions.CallAsync("JoinTeam", code)));
-            code = reply["status"].Text == "ok" ? reply["message"].Text : throw new InvalidOperationException(reply.ToJson());
+            using var join = new HttpRequestMessage(HttpMethod.Post, $"{Routes.Functions}/JoinTeam") { Content = new StringContent(code) };
+            join.Headers.Authorization = new("Bearer", await TokenAsync(server, seat));
+            using var answer = await http.SendAsync(join);
+            Answer(await answer.Content.ReadAsStringAsync());
         }
 
-        phones.Skip(1).ToList().ForEach(phone => phone.Dispose());
-        return (phones[0], $"tgs/{code}/shared/map_pois/board");
+        return (leader, $"tgs/{code}/shared/map_pois/board");
+
+        static string Answer(string reply) =>
+            Tree.Parse(reply) is var answer && answer["status"].Text == "ok" ? answer["message"].Text! : throw new InvalidOperationException(reply);
     }
 
     private static async Task<string> TokenAsync(Uri server, int player)
