@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.RegularExpressions;
@@ -418,6 +419,49 @@ public class SharedBoundsTests
         Assert.InRange(rules.Reads, 1, 5);
     }
 
+    [Fact]
+    public async Task What_telling_a_phone_of_another_accounts_commit_costs_the_database_thread_counts_for_the_phones_account()
+    {
+        var (rules, work) = (new CountingRules(), new FakeTimeProvider());
+        await using var server = await StartAsync(services => services
+            .AddSingleton<IAccessRules>(rules)
+            .AddKeyedSingleton<TimeProvider>(Database.WorkClock, work));
+        var (ada, ben, cy) = (await server.PlayerAsync("ada"), await server.PlayerAsync("ben"), await server.PlayerAsync("cy"));
+        var sockets = new List<RawSocket>();
+        foreach (var name in new[] { "ben", "ada", "cy" })
+        {
+            sockets.Add(await RawSocket.OpenAsync(server, await server.TokenAsync(name)));
+            await ArrivedAsync(sockets[^1]);
+        }
+
+        // Ada writes a node that Ben's phone follows; looking at the rules for Ben takes the thread a second.
+        ben.Record("a");
+        await server.SettleAsync();
+        rules.Asked = uid => work.Advance(uid == ben.Uid ? TimeSpan.FromSeconds(1) : TimeSpan.Zero);
+        await ada.WriteAsync(("a", 1));
+        rules.Asked = null;
+
+        // So Ben's account has had more of the thread than Ada's and Cy's, and its next request goes after theirs.
+        var order = new ConcurrentQueue<string>();
+        server.Database.Committed += (_, job) => order.Enqueue(job?.Lane is AccountLane lane ? lane.Uid : "");
+        using (new Hold(server))
+        {
+            foreach (var (socket, index) in sockets.Select((socket, index) => (socket, index)))
+            {
+                await socket.SendAsync(Request(Realtime.Barrier, 1));
+                await QueuedAsync(server, index + 1);
+            }
+        }
+
+        foreach (var socket in sockets)
+        {
+            Assert.Contains("\"barrier\":1", await socket.NextAsync(), StringComparison.Ordinal);
+        }
+
+        Assert.Equal([ada.Uid, cy.Uid, ben.Uid], order.Where(uid => uid != ""));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -598,16 +642,19 @@ public class SharedBoundsTests
         public void Dispose() => Release();
     }
 
-    /// <summary>The playground's rules, counting how often they are asked who may read.</summary>
+    /// <summary>The playground's rules, counting how often they are asked who may read, and telling whom they are asked for.</summary>
     private sealed class CountingRules : IAccessRules
     {
         private readonly Playground _rules = new();
 
         public int Reads { get; set; }
 
+        public Action<string>? Asked { get; set; }
+
         public bool CanRead(string uid, TreePath path, Tree root)
         {
             Reads++;
+            Asked?.Invoke(uid);
             return _rules.CanRead(uid, path, root);
         }
 
