@@ -438,6 +438,7 @@ internal sealed class RealtimeService
 
         var touched = new Dictionary<Peer, List<Hit>>();
         var encoded = new Dictionary<TreePath, Patch>();
+
         // A node rewritten whole is told as its new value once, not as each of its leaves with its path.
         foreach (var change in commit.Told)
         {
