@@ -16,6 +16,7 @@ internal static class Program
             ShowCommand.Command(),
             StartBench.Command(),
             ServerBench.Command(),
+            WatcherBench.Command(),
             HostProcess.Command(),
         };
         try

@@ -73,14 +73,4 @@ internal sealed class GameTeam : IBenchTeam
 
         await _phones[0].Database.SetAsync($"{_path}/game_status", "active");
     }
-
-    /// <summary>Runs what is posted one at a time, in order, on the thread pool.</summary>
-    private sealed class MainThread : SynchronizationContext
-    {
-        private readonly TaskFactory _serial = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
-
-        public override void Post(SendOrPostCallback d, object? state) => _serial.StartNew(() => d(state));
-
-        public Task RunAsync(Func<Task> work) => _serial.StartNew(work).Unwrap();
-    }
 }

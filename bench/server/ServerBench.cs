@@ -24,19 +24,23 @@ internal static class ServerBench
         var teams = new Option<int>("--teams") { DefaultValueFactory = _ => 500 };
         var seconds = new Option<int>("--seconds") { Description = "Length of each measurement.", DefaultValueFactory = _ => 10 };
         var command = new Command("server", "Time from a write to the team-mates' receipt, under load.") { teams, seconds };
-        command.SetAction(async (given, _) =>
-        {
-            var folder = Directory.CreateTempSubdirectory("falkwyn-bench-");
-            try
-            {
-                return await RunAsync(folder.FullName, given.GetValue(teams), TimeSpan.FromSeconds(given.GetValue(seconds)));
-            }
-            finally
-            {
-                folder.Delete(recursive: true);
-            }
-        });
+        command.SetAction((given, _) =>
+            InNewFolderAsync(folder => RunAsync(folder, given.GetValue(teams), TimeSpan.FromSeconds(given.GetValue(seconds)))));
         return command;
+    }
+
+    /// <summary>Runs a measurement with a new data folder of its own, which is deleted after.</summary>
+    public static async Task<int> InNewFolderAsync(Func<string, Task<int>> measure)
+    {
+        var folder = Directory.CreateTempSubdirectory("falkwyn-bench-");
+        try
+        {
+            return await measure(folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static async Task<int> RunAsync(string folder, int teams, TimeSpan time)
@@ -102,7 +106,7 @@ internal static class ServerBench
     }
 
     /// <summary>Lets the teams write in turn at a steady rate, and answers how many receipts never came.</summary>
-    private static int Drive(IBenchTeam[] teams, Latencies latencies, int writesASecond, TimeSpan time)
+    public static int Drive(IBenchTeam[] teams, Latencies latencies, int writesASecond, TimeSpan time)
     {
         latencies.Clear();
         var writes = (int)(time.TotalSeconds * writesASecond);

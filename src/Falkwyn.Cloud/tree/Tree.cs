@@ -126,14 +126,11 @@ public sealed partial class Tree : IEquatable<Tree>
     }
 
     /// <summary>The smallest nodes that differ between two values of one path. A new or removed branch is one change.</summary>
-    public static IEnumerable<TreeChange> Diff(TreePath path, Tree before, Tree after)
+    public static IReadOnlyList<TreeChange> Diff(TreePath path, Tree before, Tree after)
     {
-        if (before.IsMap && after.IsMap && !ReferenceEquals(before, after))
-        {
-            return before.AsMap.Keys.Union(after.AsMap.Keys).SelectMany(key => Diff(path / key, before[key], after[key]));
-        }
-
-        return before.Equals(after) ? [] : [new TreeChange(path, before, after)];
+        var changes = new List<TreeChange>();
+        Diff(path, before, after, changes);
+        return changes;
     }
 
     public bool Equals(Tree? other) => ReferenceEquals(this, other) || (other is not null && (_value, other._value) switch
@@ -173,6 +170,47 @@ public sealed partial class Tree : IEquatable<Tree>
         Tree[] items => 1 + items.Select(item => item.Height()).DefaultIfEmpty().Max(),
         _ => 0,
     };
+
+    /// <summary>
+    /// The children of two values side by side, in their one order of keys, each key once, with what each value holds there: so
+    /// that comparing two maps looks up no child.
+    /// </summary>
+    internal static IEnumerable<(string Key, Tree Before, Tree After)> Pairs(Tree before, Tree after)
+    {
+        using var was = before.AsMap.GetEnumerator();
+        using var now = after.AsMap.GetEnumerator();
+        var (hasWas, hasNow) = (was.MoveNext(), now.MoveNext());
+        while (hasWas || hasNow)
+        {
+            var order = !hasWas ? 1 : !hasNow ? -1 : KeyOrder.Instance.Compare(was.Current.Key, now.Current.Key);
+            yield return (order <= 0 ? was.Current.Key : now.Current.Key, order <= 0 ? was.Current.Value : Absent, order >= 0 ? now.Current.Value : Absent);
+            hasWas = order <= 0 ? was.MoveNext() : hasWas;
+            hasNow = order >= 0 ? now.MoveNext() : hasNow;
+        }
+    }
+
+    private static void Diff(TreePath path, Tree before, Tree after, List<TreeChange> changes)
+    {
+        if (ReferenceEquals(before, after))
+        {
+            return;
+        }
+
+        if (!before.IsMap || !after.IsMap)
+        {
+            if (!before.Equals(after))
+            {
+                changes.Add(new TreeChange(path, before, after));
+            }
+
+            return;
+        }
+
+        foreach (var (key, was, now) in Pairs(before, after))
+        {
+            Diff(path.Child(key), was, now, changes);
+        }
+    }
 
     private Tree With(ReadOnlySpan<string> keys, Tree value)
     {

@@ -57,6 +57,9 @@ public sealed class TreePath : IEquatable<TreePath>
         return outermost;
     }
 
+    /// <summary>The path one key below, for a key that a tree already holds, which is legal and leaves room for it.</summary>
+    internal TreePath Child(string key) => new([.. _keys, key]);
+
     /// <summary>The ancestor that has this many keys.</summary>
     public TreePath Take(int depth) => new(_keys[..depth]);
 

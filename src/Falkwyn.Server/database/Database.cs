@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -23,9 +22,9 @@ public sealed class Database : IDisposable
 
     // About what another account's request may wait for beyond the job in hand and one disk flush: small next to the time that a
     // phone waits for the network, and long enough for hundreds of a game's writes to share one flush.
-    private static readonly long WorkOfABatch = Stopwatch.Frequency / 100;
+    private static readonly TimeSpan WorkOfABatch = TimeSpan.FromMilliseconds(10);
 
-    private readonly JobQueue<Job> _jobs = new(WorkOfABatch);
+    private readonly JobQueue<Job> _jobs;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
     private readonly TreeFile _file;
@@ -35,10 +34,16 @@ public sealed class Database : IDisposable
     private bool _marked;
     private volatile Tree _root = Tree.Absent;
 
+    // What the commit being announced has cost the thread for lanes other than its own.
+    private long _chargedElsewhere;
+
     /// <param name="existing">Refuses, creating nothing, a folder where no server has begun its data, rather than begin it there.</param>
+    /// <param name="work">Times what each lane's jobs cost the thread; the real time unless a test steps it.</param>
     /// <exception cref="DirectoryNotFoundException">With <paramref name="existing"/>, the folder holds no server's data.</exception>
-    public Database(string dataDirectory, TimeProvider clock, ILogger? log = null, bool existing = false)
+    public Database(string dataDirectory, TimeProvider clock, ILogger? log = null, bool existing = false, TimeProvider? work = null)
     {
+        Work = work ?? TimeProvider.System;
+        _jobs = new JobQueue<Job>((long)(WorkOfABatch.TotalSeconds * Work.TimestampFrequency));
         var file = Path.Combine(dataDirectory, FileName);
         Exception? noData = existing ? new DirectoryNotFoundException(NoDataIn(dataDirectory)) : null;
         if (noData is not null && !File.Exists(file))
@@ -97,6 +102,12 @@ public sealed class Database : IDisposable
 
     /// <summary>The branch that no phone can read or write, whatever the access rules say.</summary>
     public static TreePath Private { get; } = "private";
+
+    /// <summary>The key of the clock that times the thread's work for each lane.</summary>
+    public const string WorkClock = "work";
+
+    /// <summary>Times what the thread's work costs each lane.</summary>
+    internal TimeProvider Work { get; }
 
     /// <summary>The whole tree as last stored.</summary>
     public Tree Root => _root;
@@ -171,6 +182,16 @@ public sealed class Database : IDisposable
         _marked = true;
     }
 
+    /// <summary>
+    /// Counts work that announcing a commit did for another lane than the commit's own, such as a listener's, towards that lane's
+    /// share of the thread rather than the commit's. Called on the database thread while the commit is announced.
+    /// </summary>
+    internal void ChargeAnnouncing(object? lane, long work)
+    {
+        _chargedElsewhere += work;
+        _jobs.Charge(lane, work);
+    }
+
     /// <summary>How many requests wait for the database thread.</summary>
     internal int Waiting => _jobs.Count;
 
@@ -205,14 +226,16 @@ public sealed class Database : IDisposable
                 }
 
                 _file.Abandon();
-                steps = [.. batch.Select(job => new Step(new Commit(_root, []), job, refusal))];
+                steps = [.. batch.Select(job => new Step(Commit.Nothing(_root), job, refusal))];
             }
 
+            // What telling listeners costs is the commit's, but for the part that a listener charges to its own lane.
             foreach (var step in steps)
             {
-                var began = Stopwatch.GetTimestamp();
+                var began = Work.GetTimestamp();
+                _chargedElsewhere = 0;
                 Announce(step);
-                _jobs.Charge(step.Job?.Lane, Stopwatch.GetTimestamp() - began);
+                _jobs.Charge(step.Job?.Lane, Math.Max(0, Work.GetTimestamp() - began - _chargedElsewhere));
             }
 
             try
@@ -240,16 +263,16 @@ public sealed class Database : IDisposable
         var steps = _file.CatchUp(_root).ConvertAll(commit => new Step(commit, null, null));
         while (writing && _jobs.TryTake(out var job))
         {
-            var began = Stopwatch.GetTimestamp();
+            var began = Work.GetTimestamp();
             batch!.Add(job);
             var step = Perform(job, steps.Count > 0 ? steps[^1].Commit.After : _root);
             steps.Add(step);
             if (step.Commit.Changes.Count > 0)
             {
-                _file.Append(step.Commit.Changes);
+                _file.Append(step.Commit);
             }
 
-            _jobs.Charge(job.Lane, Stopwatch.GetTimestamp() - began);
+            _jobs.Charge(job.Lane, Work.GetTimestamp() - began);
         }
 
         _file.End();
@@ -260,24 +283,24 @@ public sealed class Database : IDisposable
     {
         if (job.Work is null)
         {
-            return new Step(new Commit(root, []), job, null);
+            return new Step(Commit.Nothing(root), job, null);
         }
 
         try
         {
             var work = new UnitOfWork(root, _clock.GetUtcNow());
             job.Work(work);
-            var changes = work.Changes();
-            foreach (var change in changes)
+            var commit = new Commit(work.After, work.Replaced());
+            foreach (var change in commit.Changes)
             {
                 change.After.CheckFits(change.Path);
             }
 
-            return new Step(new Commit(work.After, changes), job, null);
+            return new Step(commit, job, null);
         }
         catch (Exception error)
         {
-            return new Step(new Commit(root, []), job, error);
+            return new Step(Commit.Nothing(root), job, error);
         }
     }
 

@@ -97,7 +97,7 @@ internal sealed class TreeFile : IDisposable
         if (entries is null || (entries.Count > 0 && entries[0].Position != _position + 1))
         {
             var all = ReadAll();
-            return [new Commit(all, [.. Tree.Diff(TreePath.Root, known, all)])];
+            return [new Commit(all, Tree.Diff(TreePath.Root, known, all))];
         }
 
         var commits = new List<Commit>();
@@ -110,15 +110,16 @@ internal sealed class TreeFile : IDisposable
             }
 
             known = work.After;
-            commits.Add(new Commit(known, work.Changes()));
+            commits.Add(new Commit(known, work.Replaced()));
             _position = entry.Position;
         }
 
         return commits;
     }
 
-    public void Append(IReadOnlyList<TreeChange> changes)
+    public void Append(Commit commit)
     {
+        var changes = commit.Changes;
         // The rows go to SQLite as two lists, each taken apart there in one statement rather than sent a row at a time, and written
         // once as the UTF-8 that SQLite reads: a write of many small values costs about what its text does.
         var (removed, written) = (_removed.Begin(), _written.Begin());
@@ -145,8 +146,9 @@ internal sealed class TreeFile : IDisposable
                 written.End());
         }
 
+        // The journal, which other processes catch up from, keeps a node rewritten whole as its new value, not each of its leaves.
         var entry = _entry.Begin();
-        foreach (var change in changes)
+        foreach (var change in commit.Told)
         {
             entry.AddJson(change.Path, change.After);
         }

@@ -30,8 +30,16 @@ public sealed class UnitOfWork(Tree before, DateTimeOffset now)
     }
 
     /// <summary>What differs between <see cref="Before"/> and <see cref="After"/>, as nodes that do not overlap.</summary>
-    public IReadOnlyList<TreeChange> Changes() =>
-        [.. TreePath.Outermost(_written).SelectMany(path => Tree.Diff(path, Before.At(path), After.At(path)))];
+    public IReadOnlyList<TreeChange> Changes() => [.. Replaced().SelectMany(node => node.Leaves)];
+
+    /// <summary>The outermost nodes written that differ now, each with what differs within it.</summary>
+    internal IReadOnlyList<Replacement> Replaced() =>
+    [
+        .. TreePath.Outermost(_written)
+            .Select(path => (Path: path, Before: Before.At(path), After: After.At(path)))
+            .Select(node => new Replacement(new TreeChange(node.Path, node.Before, node.After), Tree.Diff(node.Path, node.Before, node.After)))
+            .Where(node => node.Leaves.Count > 0),
+    ];
 
     // A write below a plain value replaces that value, so the change begins there.
     private TreePath FirstLeafOn(TreePath path)

@@ -149,7 +149,11 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<IHubProtocol, SegmentedJsonProtocol>();
 
         services.AddSingleton(options).AddSingleton(options.Clock).AddSingleton(mail);
-        services.AddSingleton(provider => new Database(options.DataDirectory, options.Clock, provider.GetService<ILogger<Database>>()));
+        services.AddSingleton(provider => new Database(
+            options.DataDirectory,
+            options.Clock,
+            provider.GetService<ILogger<Database>>(),
+            work: provider.GetRequiredKeyedService<TimeProvider>(Database.WorkClock)));
         services.AddSingleton(new FileStore(options.DataDirectory));
         services.AddSingleton<IMailSender>(string.IsNullOrEmpty(mail.Host) ? new Outbox(options.DataDirectory) : new SmtpSender(mail));
         services.Configure<PasswordHasherOptions>(hashing => hashing.IterationCount = HashIterations);
@@ -157,8 +161,10 @@ public sealed class CloudServer : IAsyncDisposable
         services.AddSingleton<AccountMail>().AddSingleton<UserIds>().AddSingleton<AccountService>();
         services.AddSingleton<Gatekeeper>().AddSingleton<RealtimeService>().AddSingleton<SocketDoor>();
 
-        // Phones send at their own pace, whatever the server's clock says: a test's stands still.
+        // Phones send at their own pace, and the database thread's work takes its own time, whatever the server's clock says: a
+        // test's stands still.
         services.AddKeyedSingleton(RealtimeService.PaceClock, TimeProvider.System);
+        services.AddKeyedSingleton(Database.WorkClock, TimeProvider.System);
 
         // Network time, as the framework's own limits count it: a test's clock stands still.
         services.AddSingleton(provider => new StallGuard(TimeProvider.System, provider.GetRequiredService<ILogger<StallGuard>>()));

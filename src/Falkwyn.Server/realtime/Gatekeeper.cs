@@ -120,17 +120,9 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
             leaves.Add(new TreeChange(path, Tree.Absent, after));
         }
 
-        foreach (var (key, child) in after.Children)
+        foreach (var (key, was, now) in Tree.Pairs(before, after))
         {
-            Walk(path / key, before[key], child, leaves);
-        }
-
-        foreach (var (key, child) in before.Children)
-        {
-            if (!after[key].Exists)
-            {
-                Walk(path / key, child, Tree.Absent, leaves);
-            }
+            Walk(path.Child(key), was, now, leaves);
         }
     }
 

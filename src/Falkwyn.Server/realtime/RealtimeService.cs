@@ -65,7 +65,7 @@ internal sealed class RealtimeService
         Backlog.Join(peer);
         peer.Lane = Arrive(peer);
         await TakeTurnAsync(peer, Small);
-        _database.Enqueue(new Database.Job(work => Seat(peer, work.Before), _ => Seated(peer), Lane: peer.Lane));
+        Enqueue(peer, Small, new Database.Job(work => Seat(peer, work.Before), _ => Seated(peer), Lane: peer.Lane));
     }
 
     public Task LeaveAsync(Peer peer) => InTurnAsync(peer, () =>
@@ -106,7 +106,19 @@ internal sealed class RealtimeService
         var bytes = RequestBacklog.BytesOf(request);
         await TakeTurnAsync(peer, bytes);
         var readAhead = await WriteEdits.ReadAheadAsync(request, peer.Lane as AccountLane);
-        _database.Enqueue(new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane));
+
+        // A write read ahead waits as its text and its trees.
+        if (readAhead is not null)
+        {
+            Requests.Add(peer.Lane!, readAhead.Held);
+            bytes += readAhead.Held;
+        }
+
+        Enqueue(
+            peer,
+            bytes,
+            new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane),
+            readAhead is null ? null : () => WriteEdits.Release(peer.Lane as AccountLane));
 
         void Finish(Exception? error)
         {
@@ -151,6 +163,28 @@ internal sealed class RealtimeService
         await Requests.TakeAsync(peer.Lane!, bytes);
     }
 
+    /// <summary>
+    /// Queues a request that has taken its turn. If it cannot be queued, as once the server is stopping, what it took is given back
+    /// at once, since no answer will give it back.
+    /// </summary>
+    private void Enqueue(Peer peer, long bytes, Database.Job job, Action? alsoGiveBack = null)
+    {
+        var queued = false;
+        try
+        {
+            _database.Enqueue(job);
+            queued = true;
+        }
+        finally
+        {
+            if (!queued)
+            {
+                alsoGiveBack?.Invoke();
+                GiveTurn(peer, bytes);
+            }
+        }
+    }
+
     private void GiveTurn(Peer peer, long bytes)
     {
         Requests.Give(peer.Lane!, bytes);
@@ -173,14 +207,17 @@ internal sealed class RealtimeService
     private async Task InTurnAsync(Peer peer, long bytes, Action action)
     {
         await TakeTurnAsync(peer, bytes);
-        _database.Enqueue(new Database.Job(
-            Work: null,
-            _ =>
-            {
-                GiveTurn(peer, bytes);
-                action();
-            },
-            Lane: peer.Lane));
+        Enqueue(
+            peer,
+            bytes,
+            new Database.Job(
+                Work: null,
+                _ =>
+                {
+                    GiveTurn(peer, bytes);
+                    action();
+                },
+                Lane: peer.Lane));
     }
 
     /// <summary>
@@ -399,33 +436,40 @@ internal sealed class RealtimeService
             return;
         }
 
-        var touched = new Dictionary<Peer, List<(Watch Watch, Patch Patch)>>();
+        var touched = new Dictionary<Peer, List<Hit>>();
         var encoded = new Dictionary<TreePath, Patch>();
-        foreach (var change in commit.Changes)
+
+        // A node rewritten whole is told as its new value once, not as each of its leaves with its path.
+        foreach (var change in commit.Told)
         {
             _index.Match(change, Collect);
         }
 
+        // What each phone is told costs its own account's share of the thread, not the writer's.
         var reply = job?.Origin as Reply;
         foreach (var (peer, hits) in touched)
         {
+            var began = _database.Work.GetTimestamp();
+
             // The writer's own message leaves later, together with its answer.
             var update = reply?.Peer == peer ? reply.Update : new Update();
             if (Compose(peer, hits, update) && reply?.Peer != peer)
             {
                 peer.Send(update);
             }
+
+            _database.ChargeAnnouncing(peer.Lane, _database.Work.GetTimestamp() - began);
         }
 
         void Collect(Watch watch, TreeChange seen)
         {
             var patch = CollectionsMarshal.GetValueRefOrAddDefault(encoded, seen.Path, out _) ??= Patch.Of(seen.Path, seen.After);
-            (CollectionsMarshal.GetValueRefOrAddDefault(touched, watch.Peer, out _) ??= []).Add((watch, patch));
+            (CollectionsMarshal.GetValueRefOrAddDefault(touched, watch.Peer, out _) ??= []).Add(new Hit(watch, seen.Path, patch));
         }
     }
 
     /// <summary>Puts into the update what the phone may still see of a commit, and tells whether that is anything.</summary>
-    private bool Compose(Peer peer, List<(Watch Watch, Patch Patch)> hits, Update update)
+    private bool Compose(Peer peer, List<Hit> hits, Update update)
     {
         var guardFired = hits.Exists(hit => hit.Watch.IsGuard);
         peer.User = guardFired ? null : peer.User;
@@ -449,10 +493,14 @@ internal sealed class RealtimeService
             }
         }
 
-        // Watches that overlap are told of one change each, one after the other.
-        foreach (var (watch, patch) in hits)
+        // Watches that overlap are told of each node once, and not of one within another that they are told of.
+        var live = hits.FindAll(hit => !hit.Watch.IsGuard && hit.Watch.Ids.Count > 0);
+        var paths = live.Count > 1 ? live.Select(hit => hit.Path).ToHashSet() : null;
+        var shallowest = live.Count > 1 ? live.Min(hit => hit.Path.Depth) : 0;
+        var told = new HashSet<TreePath>();
+        foreach (var (_, path, patch) in live)
         {
-            if (!watch.IsGuard && watch.Ids.Count > 0 && update.Patches?[^1] != patch)
+            if (paths is null || (!Within(path, paths, shallowest) && told.Add(path)))
             {
                 (update.Patches ??= []).Add(patch);
             }
@@ -460,6 +508,23 @@ internal sealed class RealtimeService
 
         return update.Watches is not null || update.Patches is not null;
     }
+
+    // Whether the path lies below one of the others, none of which is shallower than so deep.
+    private static bool Within(TreePath path, HashSet<TreePath> others, int shallowest)
+    {
+        for (var depth = shallowest; depth < path.Depth; depth++)
+        {
+            if (others.Contains(path.Take(depth)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A watch that a commit concerns, and the node of it that the phone is told of.</summary>
+    private sealed record Hit(Watch Watch, TreePath Path, Patch Patch);
 
     /// <summary>The message that will carry a write's commit and its answer back to the writer.</summary>
     private sealed record Reply(Peer Peer, Update Update);

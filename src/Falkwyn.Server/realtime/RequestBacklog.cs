@@ -46,6 +46,38 @@ internal sealed class RequestBacklog(long limit)
 
     public static long BytesOf(WatchRequest[] requests) => Overhead + requests.Sum(request => Overhead + (2L * request.Path?.Length ?? 0));
 
+    /// <summary>
+    /// About what a value read from a request holds in memory: each node an object, a map's keys and slots, and its texts at two
+    /// bytes a character.
+    /// </summary>
+    public static long BytesOf(Tree value)
+    {
+        const long Node = 32;
+        if (!value.IsMap)
+        {
+            return Node + (value.Text is { } text ? 24 + (2L * text.Length) : 24) + value.Items.Sum(BytesOf);
+        }
+
+        var bytes = Node + 48 + 48;
+        foreach (var (key, child) in value.Children)
+        {
+            bytes += 16 + 24 + (2L * key.Length) + BytesOf(child);
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Counts more of what a request already let through holds, such as its value once it has been read.</summary>
+    public void Add(object lane, long bytes)
+    {
+        lock (_lanes)
+        {
+            var (held, count) = _lanes[lane];
+            _lanes[lane] = (held + bytes, count);
+            _bytes += bytes;
+        }
+    }
+
     /// <summary>Lets a request of that size through, at once or once it may go, and counts it in its lane until it is given back.</summary>
     public Task TakeAsync(object lane, long bytes)
     {

@@ -25,12 +25,16 @@ internal sealed class WriteEdits
 
             // Counted here once, each map keeps its size for the storage bounds and the access rules.
             _edits.ForEach(edit => _ = edit.Value.Size);
+            Held = _edits.Concat(_expected).Sum(edit => RequestBacklog.BytesOf(edit.Value));
         }
         catch (Exception error)
         {
             _error = ExceptionDispatchInfo.Capture(error);
         }
     }
+
+    /// <summary>About what its trees hold in memory, beside the request's text.</summary>
+    public long Held { get; }
 
     public List<(TreePath Path, Tree Value)> Edits => _edits ?? Throw();
 

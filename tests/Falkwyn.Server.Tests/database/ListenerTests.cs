@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Falkwyn.Server.Tests;
 
 public class ListenerTests : PlaygroundTest
@@ -33,6 +35,42 @@ public class ListenerTests : PlaygroundTest
         await Server.SettleAsync();
 
         Assert.Equal([value.ToJson(), value.With("v7", value["v8"]).ToJson()], heard);
+    }
+
+    [Fact]
+    public async Task A_node_rewritten_whole_reaches_a_socket_as_its_new_value_once_and_a_phone_hears_each_value_that_changed()
+    {
+        static Tree Rows(int count, Func<int, int> value) => Tree.Of(Enumerable.Range(0, count).Select(row => ($"r{row}", (Tree)value(row))));
+        var before = Rows(1_000, row => row);
+        await Ada.WriteAsync(("rows", before));
+        using var socket = await RawSocket.OpenAsync(Server, await Server.TokenAsync("ben"));
+        await socket.SendAsync(RawSocket.Watch((1, "rows"), (2, "rows/r5")));
+        Assert.Contains("\"watches\"", await socket.NextAsync(), StringComparison.Ordinal);
+        List<string> added = [], changed = [];
+        Ben.Database.OnChildAdded("rows", child => added.Add(child.Key));
+        Ben.Database.OnChildChanged("rows", child => changed.Add($"{child.Key}={child.Json}"));
+        var heard = Ben.Record("rows");
+        await Server.SettleAsync();
+        added.Clear();
+
+        // Every value rewritten, one gone and one new: the node itself, once, though two of the socket's listeners see it. Then the
+        // same node with one value changed: that value alone.
+        var rewritten = Rows(999, row => row + 1).With("extra", 1);
+        var oneChanged = rewritten.With("r7", 70);
+        foreach (var (after, told) in new[] { (rewritten, "rows"), (oneChanged, "rows/r7") })
+        {
+            await Ada.WriteAsync(("rows", after));
+            var message = await socket.NextAsync() ?? "";
+            Assert.Equal([told], Regex.Matches(message, "\"path\":\"([^\"]*)\"").Select(match => match.Groups[1].Value));
+            Assert.InRange(message.Length, 0, 2 * Math.Max(after.ToJson().Length, 100));
+        }
+
+        await Server.SettleAsync();
+        Assert.Equal([before.ToJson(), rewritten.ToJson(), oneChanged.ToJson()], heard);
+        Assert.Equal(["extra"], added);
+        Assert.Equal(
+            [.. Enumerable.Range(0, 999).Select(row => $"r{row}={row + 1}").Order(StringComparer.Ordinal), "r7=70"],
+            [.. changed[..^1].Order(StringComparer.Ordinal), changed[^1]]);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.WebSockets;
 using System.Text.RegularExpressions;
@@ -115,8 +116,10 @@ public class SharedBoundsTests
     public async Task A_flood_of_one_accounts_requests_holds_up_another_teams_write_by_only_a_few_of_them(string request)
     {
         const int Flood = 200;
-        var running = Stopwatch.StartNew();
-        await using var server = await StartAsync();
+
+        // Each request costs the database thread the same, as this clock tells, however fast or busy the machine is.
+        var work = new FakeTimeProvider { AutoAdvanceAmount = TimeSpan.FromMilliseconds(1) };
+        await using var server = await StartAsync(services => services.AddKeyedSingleton<TimeProvider>(Database.WorkClock, work));
         await server.PlayerAsync("ada");
         await server.PlayerAsync("ben");
         using var flooder = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
@@ -125,12 +128,11 @@ public class SharedBoundsTests
         Assert.Contains("\"watches\"", await flooder.NextAsync(), StringComparison.Ordinal);
         await ArrivedAsync(writer);
 
-        // Turns go by the time that each lane's jobs took, which a busy machine may stretch. The server's own lane is first given
-        // more than either account can have had: a hold as long as the server has run, which no sum of the jobs before it can pass.
-        // After it both accounts come back level, and only the flood decides the other team's turn.
+        // Turns go by the time that each lane's jobs took. The server's own lane is first given more than either account can have
+        // had: a hold of an hour. After it both accounts come back level, and only the flood decides the other team's turn.
         using (new Hold(server))
         {
-            await Task.Delay(running.Elapsed);
+            work.Advance(TimeSpan.FromHours(1));
         }
 
         // Hold the database while the flood queues up ahead of the other team's write.
@@ -234,6 +236,44 @@ public class SharedBoundsTests
         }
 
         Assert.Equal(0, requests.Bytes);
+    }
+
+    [Fact]
+    public async Task A_large_write_read_ahead_of_its_turn_is_counted_as_its_text_and_its_tree_until_it_is_answered()
+    {
+        await using var server = await StartAsync();
+        var requests = server.Services.GetRequiredService<RealtimeService>().Requests;
+        await server.AccountAsync("ada");
+        using var socket = await RawSocket.OpenAsync(server, await server.TokenAsync("ada"));
+        await ArrivedAsync(socket);
+
+        // Many small values: as trees they take several times what their text does.
+        var value = Tree.Of(Enumerable.Range(0, 3_000).Select(index => ($"v{index}", (Tree)index))).ToJson();
+        using (var held = new Hold(server))
+        {
+            await socket.SendAsync(RawSocket.Invocation(Realtime.Write, new WriteRequest("w", 1, 1, [new("big", value)])));
+            await QueuedAsync(server, 1);
+            Assert.InRange(requests.Bytes, 3 * 2 * value.Length, 12 * 2 * value.Length);
+        }
+
+        Assert.Contains("\"write\":{\"id\":1}", await socket.NextAsync(), StringComparison.Ordinal);
+        Assert.Equal(0, requests.Bytes);
+    }
+
+    [Fact]
+    public async Task A_request_that_comes_as_the_server_stops_gives_back_its_turn_and_what_it_held()
+    {
+        await using var server = await StartAsync();
+        var service = server.Services.GetRequiredService<RealtimeService>();
+        await server.StopAsync();
+        var peer = new Peer("gone", service.Limits, service.Backlog, () => { });
+        var turns = peer.Turns.CurrentCount;
+
+        await Assert.ThrowsAsync<CloudException>(() => service.JoinAsync(peer));
+        await Assert.ThrowsAsync<CloudException>(() => service.WriteAsync(peer, new WriteRequest("w", 1, 1, [new("a", "1")])));
+        await Assert.ThrowsAsync<CloudException>(() => service.BarrierAsync(peer, 1));
+
+        Assert.Equal((0, 0, turns), (service.Requests.Bytes, service.Requests.Waiting, peer.Turns.CurrentCount));
     }
 
     [Fact]
@@ -379,6 +419,49 @@ public class SharedBoundsTests
         Assert.InRange(rules.Reads, 1, 5);
     }
 
+    [Fact]
+    public async Task What_telling_a_phone_of_another_accounts_commit_costs_the_database_thread_counts_for_the_phones_account()
+    {
+        var (rules, work) = (new CountingRules(), new FakeTimeProvider());
+        await using var server = await StartAsync(services => services
+            .AddSingleton<IAccessRules>(rules)
+            .AddKeyedSingleton<TimeProvider>(Database.WorkClock, work));
+        var (ada, ben, cy) = (await server.PlayerAsync("ada"), await server.PlayerAsync("ben"), await server.PlayerAsync("cy"));
+        var sockets = new List<RawSocket>();
+        foreach (var name in new[] { "ben", "ada", "cy" })
+        {
+            sockets.Add(await RawSocket.OpenAsync(server, await server.TokenAsync(name)));
+            await ArrivedAsync(sockets[^1]);
+        }
+
+        // Ada writes a node that Ben's phone follows; looking at the rules for Ben takes the thread a second.
+        ben.Record("a");
+        await server.SettleAsync();
+        rules.Asked = uid => work.Advance(uid == ben.Uid ? TimeSpan.FromSeconds(1) : TimeSpan.Zero);
+        await ada.WriteAsync(("a", 1));
+        rules.Asked = null;
+
+        // So Ben's account has had more of the thread than Ada's and Cy's, and its next request goes after theirs.
+        var order = new ConcurrentQueue<string>();
+        server.Database.Committed += (_, job) => order.Enqueue(job?.Lane is AccountLane lane ? lane.Uid : "");
+        using (new Hold(server))
+        {
+            foreach (var (socket, index) in sockets.Select((socket, index) => (socket, index)))
+            {
+                await socket.SendAsync(Request(Realtime.Barrier, 1));
+                await QueuedAsync(server, index + 1);
+            }
+        }
+
+        foreach (var socket in sockets)
+        {
+            Assert.Contains("\"barrier\":1", await socket.NextAsync(), StringComparison.Ordinal);
+        }
+
+        Assert.Equal([ada.Uid, cy.Uid, ben.Uid], order.Where(uid => uid != ""));
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -400,11 +483,11 @@ public class SharedBoundsTests
         using var socket = await RawSocket.OpenAsync(server, null, speaks: false);
         var open = Stopwatch.StartNew();
 
-        // It hears why, and then the socket is closed: once the handshake's five seconds are over, however late a busy machine
-        // comes to it, and not before.
+        // It hears why, and then the socket is closed: once the handshake's five seconds are over, and not before. Nothing else
+        // would close it before half a minute of silence, which a busy machine that comes late to the five seconds stays far from.
         Assert.Contains("\"error\"", await socket.NextAsync(), StringComparison.Ordinal);
         Assert.Null(await socket.NextAsync());
-        Assert.True(open.Elapsed > TimeSpan.FromSeconds(4), $"It was closed after {open.Elapsed}.");
+        Assert.InRange(open.Elapsed, TimeSpan.FromSeconds(4), TimeSpan.FromSeconds(20));
     }
 
     [Fact]
@@ -461,11 +544,12 @@ public class SharedBoundsTests
         }
     }
 
+    /// <summary>Waits until so many sockets wait to have their request let through.</summary>
     private static async Task WaitingAsync(RequestBacklog requests, int count)
     {
-        for (var deadline = DateTime.UtcNow.AddMinutes(1); requests.Waiting < count && DateTime.UtcNow < deadline;)
+        for (var waited = Stopwatch.StartNew(); requests.Waiting < count; await Task.Delay(10))
         {
-            await Task.Delay(10);
+            Assert.True(waited.Elapsed < HangGuard.Limit, $"Only {requests.Waiting} of {count} sockets came to wait for their turn.");
         }
     }
 
@@ -558,16 +642,19 @@ public class SharedBoundsTests
         public void Dispose() => Release();
     }
 
-    /// <summary>The playground's rules, counting how often they are asked who may read.</summary>
+    /// <summary>The playground's rules, counting how often they are asked who may read, and telling whom they are asked for.</summary>
     private sealed class CountingRules : IAccessRules
     {
         private readonly Playground _rules = new();
 
         public int Reads { get; set; }
 
+        public Action<string>? Asked { get; set; }
+
         public bool CanRead(string uid, TreePath path, Tree root)
         {
             Reads++;
+            Asked?.Invoke(uid);
             return _rules.CanRead(uid, path, root);
         }
 
