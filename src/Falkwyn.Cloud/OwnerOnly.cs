@@ -50,6 +50,55 @@ public static class OwnerOnly
         }
     }
 
+    /// <summary>
+    /// Makes the folder, and all that it holds, for the owner alone, as one that was made by someone else or under another umask.
+    /// A link is followed to what it names, but a folder reached through one is not gone through.
+    /// </summary>
+    /// <exception cref="UnauthorizedAccessException">The account may not change the mode of something that the folder holds.</exception>
+    public static void ClaimTree(string folder)
+    {
+        ClaimFolder(folder);
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var found = new Stack<DirectoryInfo>([new DirectoryInfo(folder)]);
+        while (found.TryPop(out var at))
+        {
+            foreach (var entry in at.EnumerateFileSystemInfos())
+            {
+                var linked = entry.LinkTarget is not null;
+                if (linked && !entry.Exists)
+                {
+                    continue;
+                }
+
+                try
+                {
+                    // The mode of a link is its own: that of what it names is the one that counts.
+                    var mode = linked ? File.GetUnixFileMode(entry.FullName) : entry.UnixFileMode;
+                    if ((mode & ~Folders) != 0)
+                    {
+                        File.SetUnixFileMode(entry.FullName, entry is DirectoryInfo ? Folders : Files);
+                    }
+                }
+                catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+                {
+                    throw new UnauthorizedAccessException(
+                        $"{entry.FullName} cannot be made readable by its owner alone ({error.Message}): run the server as the account " +
+                        $"that owns {Path.GetFullPath(folder)} and what it holds, or make them that account's.",
+                        error);
+                }
+
+                if (entry is DirectoryInfo sub && !linked)
+                {
+                    found.Push(sub);
+                }
+            }
+        }
+    }
+
     /// <summary>Opens the file, making it for the owner alone if it is new.</summary>
     public static FileStream Open(string file, FileMode mode)
     {
