@@ -46,14 +46,14 @@ public sealed class Database : IDisposable
         _jobs = new JobQueue<Job>((long)(WorkOfABatch.TotalSeconds * Work.TimestampFrequency));
         var file = Path.Combine(dataDirectory, FileName);
         Exception? noData = existing ? new DirectoryNotFoundException(NoDataIn(dataDirectory)) : null;
-        if (noData is not null && !File.Exists(file))
-        {
-            throw noData;
-        }
-
         if (DataFolder.Refusal(dataDirectory) is { } refusal)
         {
             throw new InvalidDataException(refusal);
+        }
+
+        if (noData is not null && !File.Exists(file))
+        {
+            throw noData;
         }
 
         // A folder made beforehand, as to hold appsettings.json, or by an earlier server, takes the modes that this one makes.

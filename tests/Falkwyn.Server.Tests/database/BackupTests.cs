@@ -253,8 +253,12 @@ public sealed class BackupTests : IAsyncLifetime
             }
             catch (OperationCanceledException)
             {
-                var refusal = Assert.Throws<InvalidDataException>(() => new Database(data, TimeProvider.System));
-                Assert.StartsWith($"A restore into {data} was stopped before it finished", refusal.Message, StringComparison.Ordinal);
+                foreach (var office in new[] { false, true })
+                {
+                    var refusal = Assert.Throws<InvalidDataException>(() => new Database(data, TimeProvider.System, existing: office));
+                    Assert.StartsWith($"A restore into {data} was stopped before it finished", refusal.Message, StringComparison.Ordinal);
+                }
+
                 Backup.Restore(Copy, data);
             }
 
