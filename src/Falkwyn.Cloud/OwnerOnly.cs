@@ -52,7 +52,7 @@ public static class OwnerOnly
 
     /// <summary>
     /// Makes the folder, and all that it holds, for the owner alone, as one that was made by someone else or under another umask.
-    /// A link is followed to what it names, but a folder reached through one is not gone through.
+    /// A link is left as it is, and what it names too, which may be anywhere and serve others.
     /// </summary>
     /// <exception cref="UnauthorizedAccessException">The account may not change the mode of something that the folder holds.</exception>
     public static void ClaimTree(string folder)
@@ -68,17 +68,14 @@ public static class OwnerOnly
         {
             foreach (var entry in at.EnumerateFileSystemInfos())
             {
-                var linked = entry.LinkTarget is not null;
-                if (linked && !entry.Exists)
+                if (entry.LinkTarget is not null)
                 {
                     continue;
                 }
 
                 try
                 {
-                    // The mode of a link is its own: that of what it names is the one that counts.
-                    var mode = linked ? File.GetUnixFileMode(entry.FullName) : entry.UnixFileMode;
-                    if ((mode & ~Folders) != 0)
+                    if ((entry.UnixFileMode & ~Folders) != 0)
                     {
                         File.SetUnixFileMode(entry.FullName, entry is DirectoryInfo ? Folders : Files);
                     }
@@ -91,7 +88,7 @@ public static class OwnerOnly
                         error);
                 }
 
-                if (entry is DirectoryInfo sub && !linked)
+                if (entry is DirectoryInfo sub)
                 {
                     found.Push(sub);
                 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Falkwyn.Server;
@@ -13,6 +14,14 @@ public static class Backup
 
     // Where a restore gathers those files, one by one, before the folder takes its name in one step.
     private const string GatheringEnd = ".replacing~";
+
+    private const string UnfinishedText =
+        "A backup is writing this folder, or was stopped before it finished: it may lack some of the data, and neither restore " +
+        "nor a server takes it.\n";
+
+    private const string RestoringText =
+        "A restore is putting a copy in this folder, or was stopped before it finished: neither a server nor the back office " +
+        "opens the folder until the same restore, run again, has finished.\n";
 
     /// <summary>
     /// Copies the tree as one snapshot, taken in a single read that the server's writes do not hold up, then the rest of the
@@ -54,10 +63,7 @@ public static class Backup
         var at = unfinished;
         try
         {
-            AtomicFile.Write(
-                unfinished,
-                "A backup is writing this folder, or was stopped before it finished: it may lack some of the data, and neither restore nor a server takes it.\n"u8,
-                ownerOnly: true);
+            AtomicFile.Write(unfinished, Encoding.UTF8.GetBytes(UnfinishedText), ownerOnly: true);
             var copy = Path.Combine(copyDirectory, Database.FileName);
             var draft = copy + "~";
             at = draft;
@@ -150,10 +156,7 @@ public static class Backup
             using (Hold(file, dataDirectory))
             {
                 // From here until the copy's other files are back, neither a server nor the back office opens the folder.
-                AtomicFile.Write(
-                    restoring,
-                    "A restore is putting a copy in this folder, or was stopped before it finished: run it again.\n"u8,
-                    ownerOnly: true);
+                AtomicFile.Write(restoring, Encoding.UTF8.GetBytes(RestoringText), ownerOnly: true);
                 aside = SetAside(file, renaming);
                 renaming?.Invoke(draft);
                 File.Move(draft, file);
