@@ -44,6 +44,7 @@ public static class Backup
         }
 
         RequireTree(file, Database.NoDataIn(dataDirectory));
+        OwnerOnly.ClaimTree(dataDirectory);
 
         // Where each really is, whichever is named through a link: a copy inside the folder would copy itself without end.
         var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
