@@ -19,9 +19,10 @@ public static class Backup
         "A backup is writing this folder, or was stopped before it finished: it may lack some of the data, and neither restore " +
         "nor a server takes it.\n";
 
+    // Followed by the copy's folder and the one where what was there is set aside.
     private const string RestoringText =
-        "A restore is putting a copy in this folder, or was stopped before it finished: neither a server nor the back office " +
-        "opens the folder until the same restore, run again, has finished.\n";
+        "A restore is putting the copy below in this folder, or was stopped before it finished: neither a server nor the back " +
+        "office opens the folder until the same restore, run again, has finished.";
 
     /// <summary>
     /// Copies the tree as one snapshot, taken in a single read that the server's writes do not hold up, then the rest of the
@@ -116,7 +117,7 @@ public static class Backup
     /// </exception>
     public static string? Restore(string copyDirectory, string dataDirectory) => Restore(copyDirectory, dataDirectory, renaming: null);
 
-    /// <param name="renaming">Told of each file or folder before the restore moves it, as where a crash may stop it.</param>
+    /// <param name="renaming">Told of each file or folder before the restore moves it into place, as where a crash may stop it.</param>
     internal static string? Restore(string copyDirectory, string dataDirectory, Action<string>? renaming)
     {
         var copy = Path.Combine(copyDirectory, Database.FileName);
@@ -140,9 +141,46 @@ public static class Backup
         // Refused at once rather than once the copy is built; and asked again as the files change places, as a server may have
         // started meanwhile. Only for that moment is the file held: a server that waited for it would go on with the old one.
         Hold(file, dataDirectory)?.Dispose();
-        var draft = file + ".restored~";
         var restoring = Path.Combine(dataDirectory, DataFolder.RestoringName);
-        string? aside;
+
+        // A restore from the same copy that was stopped once the files that were there were set aside goes on from there, rather
+        // than set aside the copy's own tree, which it may have put back already.
+        var earlier = Recorded(restoring, from);
+        string aside;
+        if (earlier is not null && (earlier.Length == 0 || Directory.Exists(earlier)) && !Directory.Exists(Gathering(file)))
+        {
+            aside = earlier;
+            if (!File.Exists(file))
+            {
+                PutTree(copy, file, dataDirectory, setAside: null, renaming);
+            }
+        }
+        else
+        {
+            aside = PutTree(copy, file, dataDirectory, () =>
+            {
+                // From here until the copy's other files are back, neither a server nor the back office opens the folder.
+                var found = Found(file);
+                var named = found.Count == 0 && !Directory.Exists(Gathering(file)) ? ""
+                    : earlier is { Length: > 0 } ? earlier
+                    : NewAside(file);
+                AtomicFile.Write(restoring, Encoding.UTF8.GetBytes($"{RestoringText}\n{from}\n{named}\n"), ownerOnly: true);
+                return named.Length == 0 ? "" : SetAside(file, found, named, renaming);
+            }, renaming);
+        }
+
+        CopyFolder(copyDirectory, dataDirectory, root: true, renaming);
+        File.Delete(restoring);
+        return aside.Length == 0 ? null : aside;
+    }
+
+    /// <summary>
+    /// Puts the copy's tree in place of the file, once what was there is set aside, while no server or back office has it open;
+    /// returns where that is.
+    /// </summary>
+    private static string PutTree(string copy, string file, string dataDirectory, Func<string>? setAside, Action<string>? renaming)
+    {
+        var draft = file + ".restored~";
         try
         {
             File.Delete(draft);
@@ -156,21 +194,26 @@ public static class Backup
 
             using (Hold(file, dataDirectory))
             {
-                // From here until the copy's other files are back, neither a server nor the back office opens the folder.
-                AtomicFile.Write(restoring, Encoding.UTF8.GetBytes(RestoringText), ownerOnly: true);
-                aside = SetAside(file, renaming);
+                var aside = setAside?.Invoke() ?? "";
                 renaming?.Invoke(draft);
                 File.Move(draft, file);
+                return aside;
             }
         }
         finally
         {
             File.Delete(draft);
         }
+    }
 
-        CopyFolder(copyDirectory, dataDirectory, root: true, writing: null);
-        File.Delete(restoring);
-        return aside;
+    /// <summary>
+    /// Where a restore from the copy that was stopped sets aside the files that were there ("" for none), or null where none from
+    /// that copy was.
+    /// </summary>
+    private static string? Recorded(string restoring, string copyDirectory)
+    {
+        var said = File.Exists(restoring) ? File.ReadAllLines(restoring) : [];
+        return said is [RestoringText, var from, var aside, ..] && from == copyDirectory ? aside : null;
     }
 
     /// <summary>
@@ -203,23 +246,32 @@ public static class Backup
         }
     }
 
+    private static string Gathering(string file) => file + GatheringEnd;
+
+    /// <summary>The database's files, the database first: SQLite never takes its companions without it.</summary>
+    private static List<string> Found(string file) => [.. DataFolder.Companions.Prepend("").Select(end => file + end).Where(File.Exists)];
+
+    private static string NewAside(string file)
+    {
+        var stamp = FormattableString.Invariant($"{file}{SetAsideEnd}{TimeProvider.System.GetUtcNow():yyyyMMdd-HHmmss}");
+        var aside = stamp;
+        for (var count = 2; Directory.Exists(aside); count++)
+        {
+            aside = FormattableString.Invariant($"{stamp}-{count}");
+        }
+
+        return aside;
+    }
+
     /// <summary>
     /// Moves the database's files out of the way, into a new folder beside them that <see cref="Make"/> leaves out of a copy. They
     /// are gathered in a folder that takes its name only once it holds them all, and a restore stopped meanwhile is gone on with.
     /// </summary>
-    private static string? SetAside(string file, Action<string>? renaming)
+    /// <returns>The folder where they are, or "" where there were none.</returns>
+    private static string SetAside(string file, List<string> found, string aside, Action<string>? renaming)
     {
-        var (folder, name) = (Path.GetDirectoryName(file)!, Path.GetFileName(file));
-        var gathering = Path.Combine(folder, name + GatheringEnd);
-        var found = DataFolder.Companions.Prepend("").Select(end => Path.Combine(folder, name + end)).Where(File.Exists).ToList();
-        if (found.Count == 0 && !Directory.Exists(gathering))
-        {
-            return null;
-        }
-
+        var gathering = Gathering(file);
         OwnerOnly.CreateFolder(gathering);
-
-        // The database first: SQLite never takes its companions without it.
         foreach (var path in found)
         {
             var gathered = Path.Combine(gathering, Path.GetFileName(path));
@@ -231,19 +283,12 @@ public static class Backup
         if (!Directory.EnumerateFileSystemEntries(gathering).Any())
         {
             Directory.Delete(gathering);
-            return null;
-        }
-
-        var stamp = FormattableString.Invariant($"{name}{SetAsideEnd}{TimeProvider.System.GetUtcNow():yyyyMMdd-HHmmss}");
-        var aside = Path.Combine(folder, stamp);
-        for (var count = 2; Directory.Exists(aside); count++)
-        {
-            aside = Path.Combine(folder, FormattableString.Invariant($"{stamp}-{count}"));
+            return "";
         }
 
         renaming?.Invoke(gathering);
         Directory.Move(gathering, aside);
-        return Path.GetFullPath(aside);
+        return aside;
     }
 
     /// <summary>Deletes what a backup wrote, the mark that it is unfinished last; false if something stays.</summary>
@@ -251,7 +296,8 @@ public static class Backup
     {
         try
         {
-            foreach (var entry in new DirectoryInfo(copyDirectory).EnumerateFileSystemInfos().Where(entry => entry.FullName != unfinished).ToList())
+            var written = new DirectoryInfo(copyDirectory).EnumerateFileSystemInfos().Where(entry => entry.FullName != unfinished).ToList();
+            foreach (var entry in written)
             {
                 if (entry is DirectoryInfo folder && folder.LinkTarget is null)
                 {

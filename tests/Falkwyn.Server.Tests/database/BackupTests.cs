@@ -219,7 +219,9 @@ public sealed class BackupTests : IAsyncLifetime
         var refusal = Assert.Throws<InvalidDataException>(() => new Database(orphan, TimeProvider.System));
 
         Assert.StartsWith(
-            $"{orphan} holds falkwyn.db-wal, the latest commits of {orphan}/falkwyn.db, but not that file.", refusal.Message, StringComparison.Ordinal);
+            $"{orphan} holds falkwyn.db-wal, the latest commits of {orphan}/falkwyn.db, but not that file.",
+            refusal.Message,
+            StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(orphan, "falkwyn.db")));
         Assert.Equal(wal, File.ReadAllBytes(Path.Combine(orphan, "falkwyn.db-wal")));
     }
@@ -267,14 +269,18 @@ public sealed class BackupTests : IAsyncLifetime
                 Assert.Equal(copied, restored.Root);
             }
 
+            Assert.All(Others(Copy), file =>
+                Assert.Equal(File.ReadAllBytes(Path.Combine(Copy, file)), File.ReadAllBytes(Path.Combine(data, file))));
             var aside = Assert.Single(Directory.GetDirectories(data, "falkwyn.db.replaced-*"));
-            Assert.Equal(["falkwyn.db", "falkwyn.db-shm", "falkwyn.db-wal"], Directory.EnumerateFiles(aside).Select(Path.GetFileName).Order());
+            Assert.Equal(
+                ["falkwyn.db", "falkwyn.db-shm", "falkwyn.db-wal"], Directory.EnumerateFiles(aside).Select(Path.GetFileName).Order());
             using var setAside = new Database(aside, TimeProvider.System, existing: true);
             Assert.Equal(killed, setAside.Root);
         }
 
-        // The database, its two companions, the folder that gathers them and the new database, each stopped at once, then none.
-        Assert.Equal(6, stops);
+        // The database, its two companions, the folder that gathers them, the new database and the copy's other files, each
+        // stopped at once, then none.
+        Assert.Equal(5 + Others(Copy).Count + 1, stops);
     }
 
     [Fact]
@@ -315,7 +321,15 @@ public sealed class BackupTests : IAsyncLifetime
         return (image, _server.Root);
     }
 
-    private static List<string> Entries(string folder) => [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()];
+    /// <summary>The files of a copy beside its database, as paths within it.</summary>
+    private static List<string> Others(string copy) =>
+    [
+        .. Directory.EnumerateFiles(copy, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(copy, file))
+            .Where(file => !file.StartsWith("falkwyn.db", StringComparison.Ordinal) || file == "falkwyn.db.began"),
+    ];
+
+    private static List<string> Entries(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()];
 
     /// <summary>A new folder beside the others, with the files of the one given.</summary>
     private string Fresh(string from, string name)

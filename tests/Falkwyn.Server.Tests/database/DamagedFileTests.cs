@@ -35,7 +35,10 @@ public class DamagedFileTests : PlaygroundTest
 
         var refusal = await Assert.ThrowsAsync<InvalidDataException>(Server.ResumeAsync);
 
-        Assert.Contains($"{File} holds no data. Restore it from a backup (\"restore COPY_DIR --data {Server.DataDirectory}\")", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(
+            $"{File} holds no data. Restore it from a backup (\"restore COPY_DIR --data {Server.DataDirectory}\")",
+            refusal.Message,
+            StringComparison.Ordinal);
         Assert.True(
             damage switch
             {
