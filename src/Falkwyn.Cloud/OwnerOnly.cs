@@ -50,6 +50,57 @@ public static class OwnerOnly
         }
     }
 
+    /// <summary>
+    /// Makes the folder, and all that it holds, for the owner alone, as one that was made by someone else or under another umask.
+    /// A link is left as it is, and what it names too, which may be anywhere and serve others.
+    /// </summary>
+    /// <exception cref="UnauthorizedAccessException">The account may not change the mode of something that the folder holds.</exception>
+    public static void ClaimTree(string folder)
+    {
+        CreateFolder(folder);
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var top = new DirectoryInfo(folder);
+        Claim(top, folder);
+        var found = new Stack<DirectoryInfo>([top]);
+        while (found.TryPop(out var at))
+        {
+            foreach (var entry in at.EnumerateFileSystemInfos().Where(entry => entry.LinkTarget is null))
+            {
+                Claim(entry, folder);
+                if (entry is DirectoryInfo sub)
+                {
+                    found.Push(sub);
+                }
+            }
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void Claim(FileSystemInfo entry, string folder)
+    {
+        if ((entry.UnixFileMode & ~Folders) == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            File.SetUnixFileMode(entry.FullName, entry is DirectoryInfo ? Folders : Files);
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+        {
+            throw new UnauthorizedAccessException(
+                $"{entry.FullName} cannot be made readable by its owner alone ({error.Message}): run the server as the account that " +
+                $"owns {Path.GetFullPath(folder)} and what it holds, on a disk where it may change their modes, or make them that " +
+                "account's.",
+                error);
+        }
+    }
+
     /// <summary>Opens the file, making it for the owner alone if it is new.</summary>
     public static FileStream Open(string file, FileMode mode)
     {

@@ -83,7 +83,8 @@ internal static class BackOfficeCommands
                 return 0;
             }
             catch (Exception error)
-                when (error is ContentException or CloudException or IOException or UnauthorizedAccessException or SqliteException)
+                when (error is ContentException or CloudException or IOException or InvalidDataException or UnauthorizedAccessException
+                    or SqliteException)
             {
                 await line.InvocationConfiguration.Error.WriteLineAsync(error.Message);
                 return 1;

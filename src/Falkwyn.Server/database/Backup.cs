@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Falkwyn.Server;
@@ -8,23 +9,47 @@ namespace Falkwyn.Server;
 /// </summary>
 public static class Backup
 {
-    // What SQLite keeps beside the file while it is open, or leaves there after a crash; a copy is whole without them.
-    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+    // The end of the name of a folder where a restore set aside the files that the copy took the place of, after the file's name.
+    private const string SetAsideEnd = ".replaced-";
 
-    // The start of the name of a folder where a restore set aside the files that the copy took the place of.
-    private const string SetAsidePrefix = "falkwyn.db.replaced-";
+    // Where a restore gathers those files, one by one, before the folder takes its name in one step.
+    private const string GatheringEnd = ".replacing~";
+
+    private const string UnfinishedText =
+        "A backup is writing this folder, or was stopped before it finished: it may lack some of the data, and neither restore " +
+        "nor a server takes it.\n";
+
+    // Followed by the copy's folder and the one where what was there is set aside.
+    private const string RestoringText =
+        "A restore is putting the copy below in this folder, or was stopped before it finished: neither a server nor the back " +
+        "office opens the folder until the same restore, run again, has finished.";
 
     /// <summary>
     /// Copies the tree as one snapshot, taken in a single read that the server's writes do not hold up, then the rest of the
-    /// folder. Every file that the snapshot names was stored before it, and so is copied too.
+    /// folder. Every file that the snapshot names was stored before it, and so is copied too. Until all of it is written, the copy
+    /// is marked unfinished, and neither a restore nor a server takes it.
     /// </summary>
-    /// <exception cref="IOException">The folder holds no server's data, or the copy's folder is not a new one.</exception>
-    public static void Make(string dataDirectory, string copyDirectory)
+    /// <exception cref="IOException">
+    /// The folder holds no server's data, or the copy's folder is not a new one, or the copy could not be written: then what was
+    /// written is removed, or else left marked unfinished.
+    /// </exception>
+    public static void Make(string dataDirectory, string copyDirectory) => Make(dataDirectory, copyDirectory, writing: null);
+
+    /// <param name="writing">Told of each file before it is written, as where a disk may fill.</param>
+    internal static void Make(string dataDirectory, string copyDirectory, Action<string>? writing)
     {
         var file = Path.Combine(dataDirectory, Database.FileName);
+        if (DataFolder.Refusal(dataDirectory) is { } refusal)
+        {
+            throw new IOException(refusal);
+        }
+
         RequireTree(file, Database.NoDataIn(dataDirectory));
+        OwnerOnly.ClaimTree(dataDirectory);
+
+        // Where each really is, whichever is named through a link: a copy inside the folder would copy itself without end.
         var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
-        if (to == from || to.StartsWith(Path.TrimEndingDirectorySeparator(from) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        if (DataFolder.IsWithin(DataFolder.RealPath(to), DataFolder.RealPath(from)))
         {
             throw new IOException($"{to} is inside the data folder: give the copy a folder outside {from}.");
         }
@@ -34,52 +59,128 @@ public static class Backup
             throw new IOException($"{to} already holds something: give the copy a new folder.");
         }
 
+        var made = !Directory.Exists(copyDirectory);
         OwnerOnly.ClaimFolder(copyDirectory);
-        var copy = Path.Combine(copyDirectory, Database.FileName);
-        var draft = copy + "~";
-
-        // SQLite writes into an empty file that it finds, and keeps its mode.
-        OwnerOnly.Create(draft);
-        using (var source = Open(file, SqliteOpenMode.ReadWrite))
+        var unfinished = Path.Combine(copyDirectory, DataFolder.UnfinishedName);
+        var at = unfinished;
+        try
         {
-            using var command = new SqliteCommand("VACUUM INTO $copy", source);
-            command.Parameters.AddWithValue("$copy", draft);
-            command.ExecuteNonQuery();
-        }
+            AtomicFile.Write(unfinished, Encoding.UTF8.GetBytes(UnfinishedText), ownerOnly: true);
+            var copy = Path.Combine(copyDirectory, Database.FileName);
+            var draft = copy + "~";
+            at = draft;
+            writing?.Invoke(draft);
 
-        using (var written = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite))
+            // SQLite writes into an empty file that it finds, and keeps its mode.
+            OwnerOnly.Create(draft);
+            using (var source = Open(file, SqliteOpenMode.ReadWrite))
+            {
+                using var command = new SqliteCommand("VACUUM INTO $copy", source);
+                command.Parameters.AddWithValue("$copy", draft);
+                command.ExecuteNonQuery();
+            }
+
+            using (var written = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite))
+            {
+                written.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, copy);
+            CopyFolder(dataDirectory, copyDirectory, root: true, next =>
+            {
+                at = next;
+                writing?.Invoke(next);
+            });
+            File.Delete(unfinished);
+        }
+        catch (Exception error) when (error is IOException or SqliteException or UnauthorizedAccessException)
         {
-            written.Flush(flushToDisk: true);
+            var failed = FullDisk.Is(error)
+                ? $"The disk ran out of room as the backup wrote {Path.GetFullPath(at)} ({error.Message})."
+                : $"The backup failed as it wrote {Path.GetFullPath(at)}: {error.Message}";
+            var left = Remove(copyDirectory, made, unfinished)
+                ? $"What it had written in {to} is removed."
+                : $"{to} is left marked unfinished, and neither restore nor a server takes it: delete it.";
+            throw new IOException($"{failed} {left}", error);
         }
-
-        File.Move(draft, copy);
-        CopyFolder(dataDirectory, copyDirectory, root: true);
     }
 
     /// <summary>
     /// Makes the folder's tree exactly the copy's, and puts back the copy's other files; what the folder holds beyond them stays.
     /// The tree's files that were there, whole, damaged or left by a crash, are set aside in a folder of their own, and never read:
-    /// so a file that SQLite cannot open is no hindrance, and nothing of it is replayed over the copy.
+    /// so a file that SQLite cannot open is no hindrance, and nothing of it is replayed over the copy. Where falkwyn.db is a link,
+    /// the link stays, and the copy's tree is put where it leads. A restore that is stopped anywhere is gone on with by the next.
     /// </summary>
     /// <returns>The folder where the files that were there are set aside, or null when there were none.</returns>
-    /// <exception cref="IOException">The copy is not one of a data folder, or a server or the back office has the folder open.</exception>
-    public static string? Restore(string copyDirectory, string dataDirectory)
+    /// <exception cref="IOException">
+    /// The copy is not a whole one of a data folder, or a server or the back office has the folder open.
+    /// </exception>
+    public static string? Restore(string copyDirectory, string dataDirectory) => Restore(copyDirectory, dataDirectory, renaming: null);
+
+    /// <param name="renaming">Told of each file or folder before the restore moves it into place, as where a crash may stop it.</param>
+    internal static string? Restore(string copyDirectory, string dataDirectory, Action<string>? renaming)
     {
         var copy = Path.Combine(copyDirectory, Database.FileName);
-        RequireTree(copy, $"{Path.GetFullPath(copyDirectory)} holds no copy of a server's data.");
-        var file = Path.Combine(dataDirectory, Database.FileName);
-        if (Path.GetFullPath(copy) == Path.GetFullPath(file))
+        if (File.Exists(Path.Combine(copyDirectory, DataFolder.UnfinishedName)))
         {
-            throw new IOException($"{Path.GetFullPath(copyDirectory)} is the data folder itself: give the folder that backup made.");
+            throw new IOException(DataFolder.Refusal(copyDirectory));
         }
 
-        OwnerOnly.ClaimFolder(dataDirectory);
+        RequireTree(copy, $"{Path.GetFullPath(copyDirectory)} holds no copy of a server's data.");
+        var (from, to) = (DataFolder.RealPath(copyDirectory), DataFolder.RealPath(dataDirectory));
+        if (DataFolder.IsWithin(to, from))
+        {
+            throw new IOException(from == to
+                ? $"{Path.GetFullPath(copyDirectory)} is the data folder itself: give the folder that backup made."
+                : $"{Path.GetFullPath(dataDirectory)} is inside the copy {from}: give a data folder outside it.");
+        }
+
+        OwnerOnly.ClaimTree(dataDirectory);
+        var file = DataFolder.DatabaseFile(dataDirectory);
 
         // Refused at once rather than once the copy is built; and asked again as the files change places, as a server may have
         // started meanwhile. Only for that moment is the file held: a server that waited for it would go on with the old one.
         Hold(file, dataDirectory)?.Dispose();
+        var restoring = Path.Combine(dataDirectory, DataFolder.RestoringName);
+
+        // A restore from the same copy that was stopped once the files that were there were set aside goes on from there, rather
+        // than set aside the copy's own tree, which it may have put back already.
+        var earlier = Recorded(restoring, from);
+        string aside;
+        if (earlier is not null && (earlier.Length == 0 || Directory.Exists(earlier)) && !Directory.Exists(Gathering(file)))
+        {
+            aside = earlier;
+            if (!File.Exists(file))
+            {
+                PutTree(copy, file, dataDirectory, setAside: null, renaming);
+            }
+        }
+        else
+        {
+            aside = PutTree(copy, file, dataDirectory, () =>
+            {
+                // From here until the copy's other files are back, neither a server nor the back office opens the folder.
+                var found = Found(file);
+                var named = found.Count == 0 && !Directory.Exists(Gathering(file)) ? ""
+                    : earlier is { Length: > 0 } ? earlier
+                    : NewAside(file);
+                AtomicFile.Write(restoring, Encoding.UTF8.GetBytes($"{RestoringText}\n{from}\n{named}\n"), ownerOnly: true);
+                return named.Length == 0 ? "" : SetAside(file, found, named, renaming);
+            }, renaming);
+        }
+
+        CopyFolder(copyDirectory, dataDirectory, root: true, renaming);
+        File.Delete(restoring);
+        return aside.Length == 0 ? null : aside;
+    }
+
+    /// <summary>
+    /// Puts the copy's tree in place of the file, once what was there is set aside, while no server or back office has it open;
+    /// returns where that is.
+    /// </summary>
+    private static string PutTree(string copy, string file, string dataDirectory, Func<string>? setAside, Action<string>? renaming)
+    {
         var draft = file + ".restored~";
-        string? aside;
         try
         {
             File.Delete(draft);
@@ -93,17 +194,26 @@ public static class Backup
 
             using (Hold(file, dataDirectory))
             {
-                aside = SetAside(dataDirectory);
+                var aside = setAside?.Invoke() ?? "";
+                renaming?.Invoke(draft);
                 File.Move(draft, file);
+                return aside;
             }
         }
         finally
         {
             File.Delete(draft);
         }
+    }
 
-        CopyFolder(copyDirectory, dataDirectory, root: true);
-        return aside;
+    /// <summary>
+    /// Where a restore from the copy that was stopped sets aside the files that were there ("" for none), or null where none from
+    /// that copy was.
+    /// </summary>
+    private static string? Recorded(string restoring, string copyDirectory)
+    {
+        var said = File.Exists(restoring) ? File.ReadAllLines(restoring) : [];
+        return said is [RestoringText, var from, var aside, ..] && from == copyDirectory ? aside : null;
     }
 
     /// <summary>
@@ -136,31 +246,81 @@ public static class Backup
         }
     }
 
-    /// <summary>Moves the tree's files out of the way, into a new folder that <see cref="Make"/> leaves out of a copy.</summary>
-    private static string? SetAside(string dataDirectory)
-    {
-        var found = Companions.Prepend("").Select(end => Database.FileName + end)
-            .Where(name => File.Exists(Path.Combine(dataDirectory, name))).ToList();
-        if (found.Count == 0)
-        {
-            return null;
-        }
+    private static string Gathering(string file) => file + GatheringEnd;
 
-        var stamp = FormattableString.Invariant($"{SetAsidePrefix}{TimeProvider.System.GetUtcNow():yyyyMMdd-HHmmss}");
-        var aside = Path.Combine(dataDirectory, stamp);
+    /// <summary>The database's files, the database first: SQLite never takes its companions without it.</summary>
+    private static List<string> Found(string file) => [.. DataFolder.Companions.Prepend("").Select(end => file + end).Where(File.Exists)];
+
+    private static string NewAside(string file)
+    {
+        var stamp = FormattableString.Invariant($"{file}{SetAsideEnd}{TimeProvider.System.GetUtcNow():yyyyMMdd-HHmmss}");
+        var aside = stamp;
         for (var count = 2; Directory.Exists(aside); count++)
         {
-            aside = Path.Combine(dataDirectory, FormattableString.Invariant($"{stamp}-{count}"));
+            aside = FormattableString.Invariant($"{stamp}-{count}");
         }
 
-        OwnerOnly.CreateFolder(aside);
-        foreach (var name in found)
+        return aside;
+    }
+
+    /// <summary>
+    /// Moves the database's files out of the way, into a new folder beside them that <see cref="Make"/> leaves out of a copy. They
+    /// are gathered in a folder that takes its name only once it holds them all, and a restore stopped meanwhile is gone on with.
+    /// </summary>
+    /// <returns>The folder where they are, or "" where there were none.</returns>
+    private static string SetAside(string file, List<string> found, string aside, Action<string>? renaming)
+    {
+        var gathering = Gathering(file);
+        OwnerOnly.CreateFolder(gathering);
+        foreach (var path in found)
         {
-            File.Move(Path.Combine(dataDirectory, name), Path.Combine(aside, name));
-            OwnerOnly.ClaimFile(Path.Combine(aside, name));
+            var gathered = Path.Combine(gathering, Path.GetFileName(path));
+            renaming?.Invoke(path);
+            File.Move(path, gathered);
+            OwnerOnly.ClaimFile(gathered);
         }
 
-        return Path.GetFullPath(aside);
+        if (!Directory.EnumerateFileSystemEntries(gathering).Any())
+        {
+            Directory.Delete(gathering);
+            return "";
+        }
+
+        renaming?.Invoke(gathering);
+        Directory.Move(gathering, aside);
+        return aside;
+    }
+
+    /// <summary>Deletes what a backup wrote, the mark that it is unfinished last; false if something stays.</summary>
+    private static bool Remove(string copyDirectory, bool made, string unfinished)
+    {
+        try
+        {
+            var written = new DirectoryInfo(copyDirectory).EnumerateFileSystemInfos().Where(entry => entry.FullName != unfinished).ToList();
+            foreach (var entry in written)
+            {
+                if (entry is DirectoryInfo folder && folder.LinkTarget is null)
+                {
+                    folder.Delete(recursive: true);
+                }
+                else
+                {
+                    entry.Delete();
+                }
+            }
+
+            File.Delete(unfinished);
+            if (made)
+            {
+                Directory.Delete(copyDirectory);
+            }
+
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static SqliteConnection Open(string file, SqliteOpenMode mode)
@@ -200,34 +360,41 @@ public static class Backup
         }
     }
 
-    private static void CopyFolder(string from, string to, bool root)
+    private static void CopyFolder(string from, string to, bool root, Action<string>? writing)
     {
         OwnerOnly.CreateFolder(to);
         foreach (var entry in new DirectoryInfo(from).EnumerateFileSystemInfos())
         {
             var name = entry.Name;
-            if (root && (name == Database.FileName || Companions.Any(end => name == Database.FileName + end)
-                || name.StartsWith(SetAsidePrefix, StringComparison.Ordinal)))
+            if (root && (name == Database.FileName || DataFolder.Companions.Any(end => name == Database.FileName + end)
+                || name.StartsWith(Database.FileName + SetAsideEnd, StringComparison.Ordinal)
+                || name is Database.FileName + GatheringEnd or DataFolder.UnfinishedName or DataFolder.RestoringName))
             {
                 continue;
             }
 
             if (entry is DirectoryInfo folder)
             {
-                CopyFolder(folder.FullName, Path.Combine(to, name), root: false);
+                CopyFolder(folder.FullName, Path.Combine(to, name), root: false, writing);
             }
             else if (!name.EndsWith('~'))
             {
                 // A draft ends in "~" until it is whole. A file gone by now is none that the snapshot named: the server deletes no
                 // stored file, mail or day of usage, and only falkwyn.db.new, once the tree holds data. What an operator deletes by
                 // hand meanwhile is gone from the copy too.
+                var target = Path.Combine(to, name);
+                byte[] content;
                 try
                 {
-                    AtomicFile.Write(Path.Combine(to, name), File.ReadAllBytes(entry.FullName), ownerOnly: true);
+                    content = File.ReadAllBytes(entry.FullName);
                 }
                 catch (FileNotFoundException)
                 {
+                    continue;
                 }
+
+                writing?.Invoke(target);
+                AtomicFile.Write(target, content, ownerOnly: true);
             }
         }
     }

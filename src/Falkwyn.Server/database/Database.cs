@@ -46,14 +46,36 @@ public sealed class Database : IDisposable
         _jobs = new JobQueue<Job>((long)(WorkOfABatch.TotalSeconds * Work.TimestampFrequency));
         var file = Path.Combine(dataDirectory, FileName);
         Exception? noData = existing ? new DirectoryNotFoundException(NoDataIn(dataDirectory)) : null;
+        if (DataFolder.Refusal(dataDirectory) is { } refusal)
+        {
+            throw new InvalidDataException(refusal);
+        }
+
         if (noData is not null && !File.Exists(file))
         {
             throw noData;
         }
 
+        // A folder made beforehand, as to hold appsettings.json, or by an earlier server, takes the modes that this one makes.
+        OwnerOnly.ClaimTree(dataDirectory);
+        if (new FileInfo(file).LinkTarget is not null && File.Exists(file))
+        {
+            // The tree is the server's own wherever a link puts it.
+            OwnerOnly.ClaimFile(DataFolder.DatabaseFile(dataDirectory));
+        }
+
+        var missing = FollowsEarlierServer(dataDirectory)
+            ? new InvalidDataException(
+                $"{dataDirectory} holds what an earlier server left there, but {file} holds no data. Restore it from a backup " +
+                $"(\"restore COPY_DIR --data {dataDirectory}\"), or start with a new data folder.")
+            : null;
+        if (missing is not null && !File.Exists(file))
+        {
+            throw missing;
+        }
+
         // SQLite gives its journals the mode of the file that it finds. A file that is there is left alone: closing a handle to it
         // would end the locks that this process's other connections to it hold.
-        OwnerOnly.CreateFolder(dataDirectory);
         if (!File.Exists(file))
         {
             OwnerOnly.Create(file);
@@ -64,11 +86,6 @@ public sealed class Database : IDisposable
         Disk = new FullDisk(_log);
         _mark = Path.Combine(dataDirectory, MarkName);
         _newFolder = Path.Combine(dataDirectory, NewFolderName);
-        var missing = FollowsEarlierServer(dataDirectory)
-            ? new InvalidDataException(
-                $"{dataDirectory} holds what an earlier server left there, but {file} holds no data. Put back that file from a " +
-                "backup, or start with a new data folder.")
-            : null;
         _file = new TreeFile(file, missing ?? noData);
         try
         {
@@ -172,8 +189,8 @@ public sealed class Database : IDisposable
         {
             OwnerOnly.WriteAllText(
                 _mark,
-                "falkwyn.db in this folder holds data. A server will not start here while that file is lost or empty: put back a " +
-                "backup of it, or start with a new data folder.\n");
+                "falkwyn.db in this folder holds data. A server will not start here while that file is lost or empty: restore a " +
+                "backup of it with the back office's restore, or start with a new data folder.\n");
         }
 
         // The mark says all that it said now.

@@ -97,17 +97,14 @@ public sealed class CloudServer : IAsyncDisposable
             .AddEnvironmentVariables()
             .AddInMemoryCollection(options.Configuration);
 
-        // Addresses from the configuration are checked as those of the command line are.
-        var urls = options.Urls ?? configuration["urls"] ?? ServerOptions.DefaultUrl;
-        if (ListenAddresses.Fault(urls, options.Urls is null ? "The configured urls" : "--urls") is { } fault)
-        {
-            throw new ArgumentException(fault);
-        }
-
+        var urls = ListenUrls(options, configuration);
         builder.WebHost
             .UseKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")))
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes)
-            .UseUrls(ListenAddresses.Bindings(urls));
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes);
+        if (urls is not null)
+        {
+            builder.WebHost.UseUrls(ListenAddresses.Bindings(urls));
+        }
 
         // Below warnings, the framework logs every address asked for, and those of mailed links hold tokens.
         builder.Logging
@@ -122,6 +119,43 @@ public sealed class CloudServer : IAsyncDisposable
         builder.Services.AddTeamGames(options);
         options.ConfigureServices?.Invoke(builder.Services);
         return builder;
+    }
+
+    /// <summary>
+    /// The addresses to listen on, or null where the configuration's Kestrel endpoints name them. Those are checked as the
+    /// command line's are; and since the framework would drop the other addresses beside them with no more than a warning,
+    /// the two are not taken together.
+    /// </summary>
+    private static string? ListenUrls(ServerOptions options, IConfiguration configuration)
+    {
+        var urls = options.Urls ?? configuration["urls"];
+        var given = options.Urls is null ? "The configured urls" : "--urls";
+        var endpoints = configuration.GetSection("Kestrel:Endpoints").GetChildren().ToList();
+        if (endpoints.Count > 0)
+        {
+            var names = string.Join(", ", endpoints.Select(endpoint => endpoint.Key));
+            if (urls is not null)
+            {
+                throw new ArgumentException(
+                    $"{given} and the Kestrel endpoints of the configuration ({names}) both name addresses to listen on: " +
+                    "give them in one place only.");
+            }
+
+            if (endpoints.Find(endpoint => string.IsNullOrWhiteSpace(endpoint["Url"])) is { } bare)
+            {
+                throw new ArgumentException($"The configured Kestrel endpoint {bare.Key} has no Url.");
+            }
+
+            given = $"The configured Kestrel endpoints ({names})";
+            urls = string.Join(';', endpoints.Select(endpoint => endpoint["Url"]));
+        }
+
+        if (ListenAddresses.Fault(urls ?? ServerOptions.DefaultUrl, given) is { } fault)
+        {
+            throw new ArgumentException(fault);
+        }
+
+        return endpoints.Count > 0 ? null : urls ?? ServerOptions.DefaultUrl;
     }
 
     private static void AddServices(IServiceCollection services, ServerOptions options, MailOptions mail)

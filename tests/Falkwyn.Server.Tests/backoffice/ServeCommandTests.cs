@@ -22,6 +22,14 @@ public sealed class ServeCommandTests
     [InlineData("http://::1:5274", "--urls: \"http://::1:5274\" needs brackets round its IPv6 address")]
     [InlineData("http://127.1:5274", "--urls: \"http://127.1:5274\" writes 127.0.0.1 in a short form: write it out.")]
     [InlineData("http://localhost:0", "--urls: \"http://localhost:0\" asks for any free port on localhost, which is two addresses")]
+    [InlineData("http://203.0.113.9:5274", "--urls: \"http://203.0.113.9:5274\" names 203.0.113.9, which no network interface of this machine has")]
+    [InlineData("http://0.0.0.0:5274;http://[2001:db8::9]:5274", "--urls: \"http://[2001:db8::9]:5274\" names 2001:db8::9, which no network interface")]
+    [InlineData("http://[::ffff:127.0.0.1]:5274", "--urls: \"http://[::ffff:127.0.0.1]:5274\" writes the IPv4 address 127.0.0.1 as an IPv6 one")]
+    [InlineData("http://127.000.000.001:5274", "--urls: \"http://127.000.000.001:5274\" writes \"000\" with a leading zero, which some programs read as octal: write 127.0.0.1.")]
+    [InlineData("http://0127.0.0.1:5274", "--urls: \"http://0127.0.0.1:5274\" writes \"0127\" with a leading zero, which some programs read as octal: write 127.0.0.1.")]
+    [InlineData("http://localhost:5274;http://127.0.0.1:5274", "--urls: \"http://localhost:5274\" and \"http://127.0.0.1:5274\" both take port 5274 of 127.0.0.1")]
+    [InlineData("http://[::]:80;https://0.0.0.0:80", "--urls: \"http://[::]:80\" and \"https://0.0.0.0:80\" both take port 80 of every IPv4 address")]
+    [InlineData("http://127.0.0.1;http://*", "--urls: \"http://127.0.0.1\" and \"http://*\" both take port 80 of every address")]
     public void An_address_that_cannot_be_listened_on_is_named_before_anything_starts(string urls, string says)
     {
         var errors = Parse(urls);
@@ -35,6 +43,7 @@ public sealed class ServeCommandTests
     [InlineData("http://LocalHost:5274")]
     [InlineData("https://0.0.0.0:8443; http://[::]:80")]
     [InlineData("http://*:8080; http://+:65535")]
+    [InlineData("http://127.0.0.2:0;http://127.0.0.2:0;http://127.0.0.1:5274;http://[::1]:5274;http://[::]:5275")]
     public void Addresses_that_can_be_listened_on_pass(string urls) => Assert.Empty(Parse(urls));
 
     [Fact]
@@ -63,6 +72,30 @@ public sealed class ServeCommandTests
 
             Assert.StartsWith("The configured urls: \"http://example.org:5274\" names \"example.org\"", refusal.Message, StringComparison.Ordinal);
             Assert.Empty(Directory.EnumerateFileSystemEntries(data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Endpoints in the Kestrel section, as an operator's appsettings.json gives them for TLS.</summary>
+    [Theory]
+    [InlineData(null, "http://games.example.org:7417", "The configured Kestrel endpoints (Web): \"http://games.example.org:7417\" names \"games.example.org\"")]
+    [InlineData(null, "http://203.0.113.9:7417", "The configured Kestrel endpoints (Web): \"http://203.0.113.9:7417\" names 203.0.113.9, which no")]
+    [InlineData("http://127.0.0.1:7416", "http://127.0.0.1:7417", "--urls and the Kestrel endpoints of the configuration (Web) both name addresses to listen on")]
+    public async Task A_configured_endpoint_is_checked_as_urls_are_and_never_dropped_beside_them(string? urls, string endpoint, string says)
+    {
+        var data = Directory.CreateTempSubdirectory("falkwyn-endpoints-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "appsettings.json"), $$"""{ "Kestrel": { "Endpoints": { "Web": { "Url": "{{endpoint}}" } } } }""");
+
+            var refusal = await Assert.ThrowsAsync<ArgumentException>(
+                () => CloudServer.StartAsync(new ServerOptions { DataDirectory = data, Urls = urls }));
+
+            Assert.StartsWith(says, refusal.Message, StringComparison.Ordinal);
+            Assert.Equal(["appsettings.json"], Directory.EnumerateFileSystemEntries(data).Select(Path.GetFileName));
         }
         finally
         {

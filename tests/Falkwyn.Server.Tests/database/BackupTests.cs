@@ -118,6 +118,241 @@ public sealed class BackupTests : IAsyncLifetime
         Assert.True(office.Root.At("private/after").Exists);
     }
 
+    [Theory]
+    [InlineData("the data folder")]
+    [InlineData("the copy")]
+    public void A_copy_into_the_data_folder_is_refused_whichever_side_is_named_through_a_link(string linked)
+    {
+        var link = Path.Combine(_elsewhere, "link");
+        Directory.CreateSymbolicLink(link, Data);
+        var (data, copy) = linked == "the data folder" ? (link, Path.Combine(Data, "sub")) : (Data, Path.Combine(link, "sub"));
+        var before = Entries(Data);
+
+        var refusal = Assert.Throws<IOException>(() => Backup.Make(data, copy));
+
+        Assert.Equal($"{copy} is inside the data folder: give the copy a folder outside {data}.", refusal.Message);
+        Assert.Equal(before, Entries(Data));
+    }
+
+    [Theory]
+    [InlineData("falkwyn.db~")]
+    [InlineData("team.jpg")]
+    public async Task A_backup_that_runs_out_of_room_says_where_and_removes_what_it_wrote(string full)
+    {
+        await UseAsync(_server.Address, _server.Services, "ben");
+        string? at = null;
+
+        var failure = Assert.Throws<IOException>(() => Backup.Make(Data, Copy, writing: file =>
+        {
+            if (Path.GetFileName(file) == full)
+            {
+                at = file;
+                throw new IOException("No space left on device", 28);
+            }
+        }));
+
+        Assert.Equal(
+            $"The disk ran out of room as the backup wrote {at} (No space left on device). What it had written in {Copy} is removed.",
+            failure.Message);
+        Assert.False(Directory.Exists(Copy));
+    }
+
+    /// <summary>A backup stopped before it finished, as by a kill or a power cut, leaves a folder that may lack files.</summary>
+    [Fact]
+    public async Task A_backup_stopped_before_it_finished_is_neither_restored_nor_served()
+    {
+        await UseAsync(_server.Address, _server.Services, "ben");
+        Assert.Throws<OperationCanceledException>(() => Backup.Make(Data, Copy, writing: file =>
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}files{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            {
+                throw new OperationCanceledException();
+            }
+        }));
+        var restored = Path.Combine(_elsewhere, "restored");
+
+        var restore = await ServerProgram.RunAsync("restore", Copy, restored);
+        var serve = Assert.Throws<InvalidDataException>(() => new Database(Copy, TimeProvider.System, existing: true));
+
+        var unfinished = $"{Copy} is a backup that did not finish (falkwyn.db.backup-unfinished is there): it lacks some of the data.";
+        Assert.Equal((1, ""), (restore.ExitCode, restore.Output));
+        Assert.StartsWith(unfinished, restore.Error, StringComparison.Ordinal);
+        Assert.StartsWith(unfinished, serve.Message, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(restored));
+    }
+
+    [Fact]
+    public async Task A_data_folder_made_beforehand_or_left_open_by_an_earlier_server_becomes_its_owner_s_alone()
+    {
+        await UseAsync(_server.Address, _server.Services, "ben");
+        await _server.StopAsync();
+        File.WriteAllText(Path.Combine(Data, "appsettings.json"), """{ "Mail": { "Password": "secret" } }""");
+        Directory.CreateDirectory(Path.Combine(Data, "outbox", "old"));
+        OpenAll(Data);
+
+        await _server.ResumeAsync();
+        Assert.Empty(OpenToOthers(Data));
+
+        Backup.Make(Data, Copy);
+        await _server.StopAsync();
+        OpenAll(Data);
+        Backup.Restore(Copy, Data);
+        Assert.Empty(OpenToOthers(Data));
+
+        // The back office opens it too.
+        OpenAll(Data);
+        var office = await ServerProgram.RunAsync("get", "users", Data);
+        Assert.Equal((0, ""), (office.ExitCode, office.Error));
+        Assert.Empty(OpenToOthers(Data));
+        await _server.ResumeAsync();
+    }
+
+    /// <summary>As a restore by an earlier build left a folder when it was stopped: the database set aside, its log still there.</summary>
+    [Fact]
+    public async Task A_log_whose_database_is_gone_keeps_the_server_from_starting_and_stays_as_it_is()
+    {
+        var (image, _) = await KilledAsync();
+        var orphan = Fresh(image, "orphan");
+        File.Delete(Path.Combine(orphan, "falkwyn.db"));
+        var wal = File.ReadAllBytes(Path.Combine(orphan, "falkwyn.db-wal"));
+
+        var refusal = Assert.Throws<InvalidDataException>(() => new Database(orphan, TimeProvider.System));
+
+        Assert.StartsWith(
+            $"{orphan} holds falkwyn.db-wal, the latest commits of {orphan}/falkwyn.db, but not that file.",
+            refusal.Message,
+            StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(orphan, "falkwyn.db")));
+        Assert.Equal(wal, File.ReadAllBytes(Path.Combine(orphan, "falkwyn.db-wal")));
+    }
+
+    /// <summary>
+    /// A folder whose server was killed, so that its data is mostly in falkwyn.db-wal, restored by a restore that is stopped at each
+    /// of its renames in turn, as by a kill or a power cut.
+    /// </summary>
+    [Fact]
+    public async Task A_restore_stopped_at_any_of_its_renames_keeps_what_it_sets_aside_whole_and_the_folder_from_being_opened()
+    {
+        Backup.Make(Data, Copy);
+        var copied = _server.Root;
+        var (image, killed) = await KilledAsync();
+
+        var stops = 0;
+        for (var finished = false; !finished; stops++)
+        {
+            var data = Fresh(image, $"stopped-{stops}");
+            var renames = 0;
+            try
+            {
+                Backup.Restore(Copy, data, renaming: _ =>
+                {
+                    if (renames++ == stops)
+                    {
+                        throw new OperationCanceledException();
+                    }
+                });
+                finished = true;
+            }
+            catch (OperationCanceledException)
+            {
+                foreach (var office in new[] { false, true })
+                {
+                    var refusal = Assert.Throws<InvalidDataException>(() => new Database(data, TimeProvider.System, existing: office));
+                    Assert.StartsWith($"A restore into {data} was stopped before it finished", refusal.Message, StringComparison.Ordinal);
+                }
+
+                Backup.Restore(Copy, data);
+            }
+
+            using (var restored = new Database(data, TimeProvider.System, existing: true))
+            {
+                Assert.Equal(copied, restored.Root);
+            }
+
+            Assert.All(Others(Copy), file =>
+                Assert.Equal(File.ReadAllBytes(Path.Combine(Copy, file)), File.ReadAllBytes(Path.Combine(data, file))));
+            var aside = Assert.Single(Directory.GetDirectories(data, "falkwyn.db.replaced-*"));
+            Assert.Equal(
+                ["falkwyn.db", "falkwyn.db-shm", "falkwyn.db-wal"], Directory.EnumerateFiles(aside).Select(Path.GetFileName).Order());
+            using var setAside = new Database(aside, TimeProvider.System, existing: true);
+            Assert.Equal(killed, setAside.Root);
+        }
+
+        // The database, its two companions, the folder that gathers them, the new database and the copy's other files, each
+        // stopped at once, then none.
+        Assert.Equal(5 + Others(Copy).Count + 1, stops);
+    }
+
+    [Fact]
+    public async Task A_restore_puts_the_tree_where_a_linked_database_leads_and_keeps_the_link()
+    {
+        Backup.Make(Data, Copy);
+        var copied = _server.Root;
+        await _server.SetAsync("private/after", true);
+        await _server.StopAsync();
+        var disk = Path.Combine(_elsewhere, "disk");
+        Directory.CreateDirectory(disk);
+        var real = Path.Combine(disk, "tree.db");
+        var link = Path.Combine(Data, "falkwyn.db");
+        File.Move(link, real);
+        File.CreateSymbolicLink(link, real);
+
+        var aside = Backup.Restore(Copy, Data);
+        await _server.ResumeAsync();
+
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+        Assert.Equal(copied, _server.Root);
+        Assert.Equal(disk, Path.GetDirectoryName(aside));
+        Assert.True(File.Exists(Path.Combine(aside!, "tree.db")));
+    }
+
+    /// <summary>The files of the tree as a kill leaves them, with more written since the server began, and that tree.</summary>
+    private async Task<(string Image, Tree Tree)> KilledAsync()
+    {
+        await _server.SetAsync("private/after", Tree.Of(Enumerable.Range(0, 50).Select(key => ($"{key}", (Tree)new string('y', 1000)))));
+        var image = Path.Combine(_elsewhere, "killed");
+        Directory.CreateDirectory(image);
+        foreach (var name in new[] { "falkwyn.db", "falkwyn.db-wal", "falkwyn.db-shm", "falkwyn.db.began" })
+        {
+            File.Copy(Path.Combine(Data, name), Path.Combine(image, name));
+        }
+
+        Assert.True(new FileInfo(Path.Combine(image, "falkwyn.db-wal")).Length > new FileInfo(Path.Combine(image, "falkwyn.db")).Length);
+        return (image, _server.Root);
+    }
+
+    /// <summary>The files of a copy beside its database, as paths within it.</summary>
+    private static List<string> Others(string copy) =>
+    [
+        .. Directory.EnumerateFiles(copy, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(copy, file))
+            .Where(file => !file.StartsWith("falkwyn.db", StringComparison.Ordinal) || file == "falkwyn.db.began"),
+    ];
+
+    private static List<string> Entries(string folder) =>
+        [.. Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order()];
+
+    /// <summary>A new folder beside the others, with the files of the one given.</summary>
+    private string Fresh(string from, string name)
+    {
+        var folder = Path.Combine(_elsewhere, name);
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.EnumerateFiles(from))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        return folder;
+    }
+
+    /// <summary>As an operator's umask of 000, or an earlier server, left them.</summary>
+    private static void OpenAll(string folder)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Prepend(folder))
+        {
+            File.SetUnixFileMode(entry, Directory.Exists(entry) ? (UnixFileMode)0b111_111_111 : (UnixFileMode)0b110_110_110);
+        }
+    }
+
     /// <summary>As <c>find FOLDER -perm /077</c> lists them.</summary>
     private static List<string> OpenToOthers(string folder) =>
     [

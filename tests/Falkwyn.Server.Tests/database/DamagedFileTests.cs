@@ -11,6 +11,7 @@ public class DamagedFileTests : PlaygroundTest
     [InlineData("truncated")]
     [InlineData("dropped")]
     [InlineData("rows deleted")]
+    [InlineData("deleted")]
     public async Task A_tree_that_is_gone_beside_the_mail_and_files_of_its_server_keeps_the_server_from_starting(string damage)
     {
         await Server.StopAsync();
@@ -23,6 +24,9 @@ public class DamagedFileTests : PlaygroundTest
             case "dropped":
                 Execute("DROP TABLE nodes");
                 break;
+            case "deleted":
+                System.IO.File.Delete(File);
+                break;
             default:
                 // The journal still tells of the values that were there.
                 Execute("DELETE FROM nodes");
@@ -31,10 +35,14 @@ public class DamagedFileTests : PlaygroundTest
 
         var refusal = await Assert.ThrowsAsync<InvalidDataException>(Server.ResumeAsync);
 
-        Assert.Contains($"{File} holds no data", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(
+            $"{File} holds no data. Restore it from a backup (\"restore COPY_DIR --data {Server.DataDirectory}\")",
+            refusal.Message,
+            StringComparison.Ordinal);
         Assert.True(
             damage switch
             {
+                "deleted" => !System.IO.File.Exists(File),
                 "truncated" => new FileInfo(File).Length == 0,
                 "dropped" => !Exists("nodes"),
                 _ => Execute("SELECT count(*) FROM nodes") is 0L && Equals(Execute("SELECT count(*) FROM journal"), journal),
