@@ -201,6 +201,13 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
+    // A long text is named by its beginning, with its control characters shown as the escapes that the file would hold.
+    private static string Shortened(string text)
+    {
+        string shown = string.Concat(text.Take(40).Select(c => char.IsControl(c) ? $"\\u{(int)c:X4}" : $"{c}"));
+        return text.Length > 40 ? Invariant($"{shown}... ({text.Length} characters)") : shown;
+    }
+
     private void CheckPoi(ContentEntry poi)
     {
         poi["title"].RequireEnglish();
@@ -325,15 +332,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 List<string> accepted = [.. answer.Members().SelectMany(text => CodeAnswer.Alternatives(text.Text ?? ""))];
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => CodeAnswer.Alternatives(text.Text ?? "").Any());
                 (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
-                foreach (string whole in accepted.Select(text => text.Trim()).Where(text => !CodeAnswer.IsLoose(text)).Distinct())
+                foreach (string untypable in accepted.Where(text => !CodeAnswer.CanBeTyped(text)).Distinct())
                 {
-                    // Matched as written, it refuses a team that leaves out what an organiser expects not to count.
-                    string bare = string.Concat(whole.Where(char.IsLetterOrDigit));
                     answer.Require(
-                        bare == whole,
-                        $"accepts \"{whole}\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), "
-                        + "so the phone matches it only whole, spaces and punctuation included: "
-                        + (bare.Length == 0 ? "give it a letter from A to Z or a digit" : $"write it without them, \"{bare}\", or in the letters A to Z"));
+                        false,
+                        Invariant($"accepts \"{Shortened(untypable)}\", which no team can type: the phone's field takes one line of at most {CodeAnswer.MostTyped:N0} characters, ")
+                        + "and no tabs or control characters; write the answer as a team would type it");
                 }
 
                 break;

@@ -250,8 +250,8 @@ public sealed class GameFolderTests
         "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
     [InlineData(
         "midway",
-        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), so the phone matches it only whole, spaces and punctuation included: give it a letter from A to Z or a digit",
-        "pois/code.json", Code + "/a/txt/en", "\"candle*!!!\"")]
+        "pois/code.json: " + Code + "/a/txt: accepts \"!\\u0009!\", which no team can type: the phone's field takes one line of at most 1,000 characters, and no tabs or control characters; write the answer as a team would type it",
+        "pois/code.json", Code + "/a/txt/en", "\"candle*!\\t!\"")]
     [InlineData(
         "midway",
         "pois/multi-choice.json: " + Code + "/a: needs the answers to choose from",
