@@ -294,8 +294,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             {
                 CheckDifficulty(kind, difficulty);
                 CheckTargets(kind, difficulty);
-                CheckChase(kind, challenge["puzzle"]["timeout_s"], difficulty);
             }
+        }
+
+        if (kind is not null)
+        {
+            CheckChase(kind, challenge["puzzle"]["timeout_s"], difficulties.Members());
         }
     }
 
@@ -399,36 +403,49 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     }
 
     /// <summary>
-    /// A chase against the clock is won only by reaching a target in time: from the edge of the POI where it is played to the edge
-    /// of the nearest target's, at a run.
+    /// A chase against the clock is won only by reaching a target in time: from where the team stands at the POI where it is
+    /// played, its reach touching the ring, to where its reach touches the nearest target's ring, at a run. Told once, with every
+    /// difficulty that no team can win.
     /// </summary>
-    private void CheckChase(ChallengeKind kind, ContentEntry timeout, ContentEntry difficulty)
+    private void CheckChase(ChallengeKind kind, ContentEntry timeout, List<ContentEntry> difficulties)
     {
-        if (kind.Type != "map_runaway" || timeout.Whole is not > 0 || _poi is null)
+        if (kind.Type != "map_runaway" || timeout.Whole is not > 0 || _poi is null || !OnEarth(_poi["loc"]["override_ll"]))
         {
             return;
         }
 
         ContentEntry here = _poi["loc"];
-        var targets = difficulty["targets"].Members()
-            .Select(target => pois.FirstOrDefault(poi => poi.Key == target.Key && poi.Key != _poi.Key))
-            .OfType<ContentEntry>()
-            .Where(poi => OnEarth(poi["loc"]["override_ll"]))
-            .Select(poi => (poi.Key, Metres: Math.Max(0, (Kilometres(here["override_ll"], poi["loc"]["override_ll"]) * 1000)
-                - (here["geo_rad_m"].Number ?? 0) - (poi["loc"]["geo_rad_m"].Number ?? 0))))
+        long seconds = timeout.Whole.Value;
+        var lost = difficulties
+            .Select(difficulty => (difficulty.Key, Nearest: difficulty["targets"].Members()
+                .Select(target => pois.FirstOrDefault(poi => poi.Key == target.Key && poi.Key != _poi.Key))
+                .OfType<ContentEntry>()
+                .Where(poi => OnEarth(poi["loc"]["override_ll"]))
+                .Select(poi => (poi.Key, Metres: Math.Max(0, (Kilometres(here["override_ll"], poi["loc"]["override_ll"]) * 1000)
+                    - (here["geo_rad_m"].Number ?? 0) - (poi["loc"]["geo_rad_m"].Number ?? 0) - (2 * Places.Reach))))
+                .OrderBy(target => target.Metres)
+                .FirstOrDefault()))
+            .Where(difficulty => difficulty.Nearest.Key is not null && difficulty.Nearest.Metres > seconds * RunningPace)
             .ToList();
-        if (targets.Count == 0 || !OnEarth(here["override_ll"]))
+        if (lost.Count == 0)
         {
             return;
         }
 
-        var (nearest, metres) = targets.MinBy(target => target.Metres);
-        long seconds = timeout.Whole.Value;
-        difficulty["targets"].Require(
-            metres <= seconds * RunningPace,
-            Invariant($"the nearest target, \"{nearest}\", lies {metres:N0} m from the ring of \"{_poi.Key}\", where the chase begins, to its own ring, and the puzzle's timeout_s gives {seconds} s: ")
-            + Invariant($"even running at {RunningPace} m/s a team needs {Math.Ceiling(metres / RunningPace):0} s, so no team can reach it in time. ")
-            + Invariant($"Give a timeout_s of at least {Math.Ceiling(metres / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(metres / WalkingPace):0}), or a nearer target"));
+        string each = string.Join("; ", lost.Select(difficulty => Invariant(
+            $"at {difficulty.Key} the nearest target, \"{difficulty.Nearest.Key}\", lies {difficulty.Nearest.Metres:N0} m away, and even running at {RunningPace} m/s a team needs {Math.Ceiling(difficulty.Nearest.Metres / RunningPace):0} s")));
+        double farthest = lost.Max(difficulty => difficulty.Nearest.Metres);
+        timeout.Require(
+            false,
+            Invariant($"gives {seconds} s, and no team can reach a target in time at {Listed(lost.Select(difficulty => difficulty.Key))}: {each}. ")
+            + Invariant($"A player is at a place once within {Places.Reach} m of its ring, so a team runs from {Places.Reach} m outside the ring of \"{_poi.Key}\", where the chase begins, to {Places.Reach} m outside a target's. ")
+            + Invariant($"Give a timeout_s of at least {Math.Ceiling(farthest / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(farthest / WalkingPace):0}), or nearer targets"));
+    }
+
+    private static string Listed(IEnumerable<string> words)
+    {
+        List<string> all = [.. words];
+        return all.Count == 1 ? all[0] : $"{string.Join(", ", all[..^1])} and {all[^1]}";
     }
 
     private void CheckItem(ContentEntry item)
