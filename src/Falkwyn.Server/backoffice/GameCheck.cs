@@ -363,11 +363,11 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 (spelt.Exists ? spelt : difficulty["a"]).Require(spellable, "needs the answer to spell, such as \"a\": { \"txt\": { \"en\": \"lantern\" } }");
                 break;
             case "lockpick":
-                double frames = LockPick.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
+                double frames = LockNeedle.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
                 difficulty.Require(
-                    frames >= LockPick.FewestFrames,
+                    frames >= LockNeedle.FewestFrames,
                     $"the needle crosses the last pin's zone in {frames:0.#} frames, too fast to stop it there: "
-                    + LockPick.Advice(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number));
+                    + LockPickAdvice.Advice(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number));
                 break;
             case "fling-it":
                 // The app gives the shots that the goal needs, without a word, rather than the ones the organiser wrote.
