@@ -25,9 +25,9 @@ internal static class BackOfficeCommands
             {
                 await say(code);
             }
-            catch (IOException error)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
-                // A code that nobody saw can never be handed out.
+                // A code that nobody saw can never be handed out. A closed standard output refuses access.
                 await office.WithdrawVoucherAsync(code);
                 throw new IOException($"The voucher's code could not be printed ({error.Message}), so no voucher was stored.", error);
             }

@@ -111,18 +111,21 @@ public sealed class BackOfficeTests : GameTest
         Assert.Contains($"Warning: TZ is \"{asked}\", a time zone that this machine does not know, so the dates are told in UTC.", published.Error);
     }
 
-    [Fact]
-    public async Task A_voucher_whose_code_cannot_be_printed_is_not_stored()
+    /// <summary>Standard output on a full disk, and one that was closed.</summary>
+    [Theory]
+    [InlineData(false, "No space left on device")]
+    [InlineData(true, "Access to the path is denied.")]
+    public async Task A_voucher_whose_code_cannot_be_printed_is_not_stored(bool closed, string why)
     {
         Tree before = (await Server.Database.CommitAsync(work => work.Before)).At("private/vouchers");
         RootCommand commands = [.. BackOfficeCommands.Create()];
         var error = new StringWriter();
 
         int exit = await commands.Parse(["voucher", "well", "--data", Server.DataDirectory])
-            .InvokeAsync(new InvocationConfiguration { Output = new FullDisk(), Error = error });
+            .InvokeAsync(new InvocationConfiguration { Output = new Unwritable(closed ? new UnauthorizedAccessException(why) : new IOException(why)), Error = error });
 
         Assert.Equal(1, exit);
-        Assert.Contains("The voucher's code could not be printed (No space left on device), so no voucher was stored.", error.ToString());
+        Assert.Contains($"The voucher's code could not be printed ({why}), so no voucher was stored.", error.ToString());
         Assert.Equal(before, (await Server.Database.CommitAsync(work => work.Before)).At("private/vouchers"));
     }
 
@@ -263,11 +266,10 @@ public sealed class BackOfficeTests : GameTest
     private Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument) =>
         ServerProgram.RunAsync(command, argument, Server.DataDirectory);
 
-    /// <summary>Standard output on a full disk.</summary>
-    private sealed class FullDisk : TextWriter
+    private sealed class Unwritable(Exception failure) : TextWriter
     {
         public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
 
-        public override void Write(char value) => throw new IOException("No space left on device");
+        public override void Write(char value) => throw failure;
     }
 }
