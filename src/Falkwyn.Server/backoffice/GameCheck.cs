@@ -432,12 +432,13 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             return;
         }
 
-        string each = string.Join("; ", lost.Select(difficulty => Invariant(
-            $"at {difficulty.Key} the nearest target, \"{difficulty.Nearest.Key}\", lies {difficulty.Nearest.Metres:N0} m away, and even running at {RunningPace} m/s a team needs {Math.Ceiling(difficulty.Nearest.Metres / RunningPace):0} s")));
+        // Difficulties that share their nearest target are told together.
+        string each = string.Join("; ", lost.GroupBy(difficulty => difficulty.Nearest).Select(same => Invariant(
+            $"at {Listed(same.Select(difficulty => difficulty.Key))} the nearest target, \"{same.Key.Key}\", lies {same.Key.Metres:N0} m away, and even running at {RunningPace} m/s a team needs {Math.Ceiling(same.Key.Metres / RunningPace):0} s")));
         double farthest = lost.Max(difficulty => difficulty.Nearest.Metres);
         timeout.Require(
             false,
-            Invariant($"gives {seconds} s, and no team can reach a target in time at {Listed(lost.Select(difficulty => difficulty.Key))}: {each}. ")
+            Invariant($"gives {seconds} s, and no team can reach a target in time: {each}. ")
             + Invariant($"A player is at a place once within {Places.Reach} m of its ring, so a team runs from {Places.Reach} m outside the ring of \"{_poi.Key}\", where the chase begins, to {Places.Reach} m outside a target's. ")
             + Invariant($"Give a timeout_s of at least {Math.Ceiling(farthest / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(farthest / WalkingPace):0}), or nearer targets"));
     }

@@ -279,7 +279,7 @@ public sealed class GameFolderTests
         "quests/MAIN.json", "statusGoals/20/exitGoals", null)]
     [InlineData(
         "midway",
-        "pois/map_runaway.json: contentGroups/1/mg/puzzle/timeout_s: gives 60 s, and no team can reach a target in time at default and hard: at default the nearest target, \"fling-it\", lies 2,9",
+        "pois/map_runaway.json: contentGroups/1/mg/puzzle/timeout_s: gives 60 s, and no team can reach a target in time: at default the nearest target, \"fling-it\", lies 2,9",
         "pois/map_runaway.json", "contentGroups/1/mg/puzzle/timeout_s", "60",
         "pois/fling-it.json", "loc/override_ll/latitude", "53.72")]
     [InlineData(
@@ -361,10 +361,9 @@ public sealed class GameFolderTests
     [InlineData(44, null)]
     [InlineData(
         52,
-        "pois/map_runaway.json: contentGroups/1/mg/puzzle/timeout_s: gives 10 s, and no team can reach a target in time at easy, default and hard: "
-        + "at easy the nearest target, \"fling-it\", lies 42 m away, and even running at 4 m/s a team needs 11 s; at default the nearest target, "
-        + "\"fling-it\", lies 42 m away, and even running at 4 m/s a team needs 11 s; at hard the nearest target, \"fling-it\", lies 42 m away, and "
-        + "even running at 4 m/s a team needs 11 s. A player is at a place once within 5 m of its ring, so a team runs from 5 m outside the ring of "
+        "pois/map_runaway.json: contentGroups/1/mg/puzzle/timeout_s: gives 10 s, and no team can reach a target in time: "
+        + "at easy, default and hard the nearest target, \"fling-it\", lies 42 m away, and even running at 4 m/s a team needs 11 s. "
+        + "A player is at a place once within 5 m of its ring, so a team runs from 5 m outside the ring of "
         + "\"map_runaway\", where the chase begins, to 5 m outside a target's. Give a timeout_s of at least 11 (at a walk, 1.4 m/s, 30), or nearer targets")]
     public void A_chase_is_judged_at_a_player_s_reach_and_told_once_with_every_difficulty_that_no_team_can_win(double ringToRing, string? complaint)
     {
