@@ -73,9 +73,6 @@ public static class CodeAnswer
         return counted.Count > 0 ? UnicodeForms.Compose(counted) : UnicodeForms.Compose(decomposed).Trim().ToLowerInvariant();
     }
 
-    /// <summary>Whether the answer is matched loosely, without case, spaces and punctuation: whether anything of it counts.</summary>
-    public static bool IsLoose(string answer) => UnicodeForms.Decompose(answer).Any(Counts);
-
     /// <summary>Whether two texts are the same answer.</summary>
     public static bool Same(string one, string other) => Normalise(one) == Normalise(other);
 
@@ -96,8 +93,8 @@ public static class CodeAnswer
     public static bool CanBeTyped(string answer) =>
         new[] { answer, Normalise(answer) }.Select(AsTyped).Any(typed => typed.Length <= MostTyped && Same(typed, answer));
 
-    /// <summary>What the phone's field holds once the text is typed or pasted into it.</summary>
-    public static string AsTyped(string text) =>
+    // What the phone's field holds once the text is typed or pasted into it.
+    private static string AsTyped(string text) =>
         string.Concat(text.Trim('\r', '\n').ReplaceLineEndings(" ").Replace('\t', ' ').Where(c => !char.IsControl(c)));
 
     // The letters of every script and the digits count, and "_" and "." as they always have. The Arabic tatweel only draws a

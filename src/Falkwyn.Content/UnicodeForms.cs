@@ -85,7 +85,7 @@ public static class UnicodeForms
         return text.ToString();
     }
 
-    public static int CombiningClass(Rune rune) => Tables.Value.Classes.TryGetValue(rune.Value, out byte klass) ? klass : 0;
+    private static int CombiningClass(Rune rune) => Tables.Value.Classes.TryGetValue(rune.Value, out byte klass) ? klass : 0;
 
     private static int? Pair(Data data, int first, int second)
     {
