@@ -168,6 +168,17 @@ public static class MazeMap
             }
 
             int[] part = Parts(filled);
+
+            // The first piece of each part that is not spent: the others there are the same.
+            var firstPiece = new Dictionary<int, int>();
+            for (int piece = _pieces.Length - 1; piece >= 0; piece--)
+            {
+                if (!spent[piece])
+                {
+                    firstPiece[part[_pieces[piece]]] = piece;
+                }
+            }
+
             Span<int> around = stackalloc int[4];
             foreach (int trap in Enumerable.Range(0, _traps.Length).Where(trap => !filled[trap] && _distance[_traps[trap]] < int.MaxValue).OrderBy(trap => _distance[_traps[trap]]))
             {
@@ -189,16 +200,9 @@ public static class MazeMap
                     continue;
                 }
 
-                // From each part beside it, the first piece of that part that is not spent: the others there are the same.
                 foreach (int reached in parts)
                 {
-                    int piece = Array.FindIndex(_pieces, cell => part[cell] == reached);
-                    while (piece >= 0 && (spent[piece] || part[_pieces[piece]] != reached))
-                    {
-                        piece = ++piece < _pieces.Length ? piece : -1;
-                    }
-
-                    if (piece < 0)
+                    if (!firstPiece.TryGetValue(reached, out int piece))
                     {
                         continue;
                     }
@@ -220,12 +224,30 @@ public static class MazeMap
         {
             var part = new int[_cells.Length];
             Array.Fill(part, -1);
-            var seen = new bool[_cells.Length];
+            var open = new int[_cells.Length];
+            Span<int> around = stackalloc int[4];
             for (int start = 0; start < _cells.Length; start++)
             {
-                if (!seen[start] && Open(start, filled))
+                if (part[start] >= 0 || !Open(start, filled))
                 {
-                    Flood([start], cell => Open(cell, filled), cell => part[cell] = start, seen);
+                    continue;
+                }
+
+                int count = 0;
+                part[start] = start;
+                open[count++] = start;
+                while (count > 0)
+                {
+                    int at = open[--count];
+                    Step();
+                    foreach (int next in around[..Neighbours(at, around)])
+                    {
+                        if (part[next] < 0 && Open(next, filled))
+                        {
+                            part[next] = start;
+                            open[count++] = next;
+                        }
+                    }
                 }
             }
 

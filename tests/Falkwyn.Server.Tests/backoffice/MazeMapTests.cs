@@ -29,9 +29,9 @@ public sealed class MazeMapTests
 
     /// <summary>
     /// The largest maps: a road that winds down through 30 walls, each crossed only by a trap (with a second trap in it that
-    /// leads the same way), and a piece on each stretch of the road, costs 121,552 of the search's steps, 11 ms here once compiled;
-    /// a field strewn with 600 traps and 300 pieces whose exit lies behind two traps in a row makes it give up at its bound,
-    /// 491,520 steps, in 30 ms, and so is refused.
+    /// leads the same way), and a piece on each stretch of the road, costs 121,552 of the search's steps, 12 to 15 ms once
+    /// compiled on a machine that others built on; a field strewn with 600 traps and 300 pieces whose exit lies behind two traps
+    /// in a row makes it give up at its bound, 491,520 steps, in 30 to 50 ms, and so is refused.
     /// </summary>
     [Fact]
     public void The_largest_map_costs_the_search_at_most_its_bound()
