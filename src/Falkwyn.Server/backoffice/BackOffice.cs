@@ -57,6 +57,9 @@ public sealed class BackOffice(Database database, FileStore files)
             : Bookings.IssueVoucher(work, gameId);
     });
 
+    /// <summary>Takes back a voucher that was never handed out.</summary>
+    public Task WithdrawVoucherAsync(string code) => database.CommitAsync(work => work.Delete(Bookings.Voucher(code)));
+
     /// <summary>Lets an account play games that are not live, and reset its games.</summary>
     public Task AddTesterAsync(string email) => database.CommitAsync(work =>
     {

@@ -11,26 +11,40 @@ internal static class BackOfficeCommands
 {
     public static IEnumerable<Command> Create() =>
     [
-        Create("publish", "Check a game folder and publish it, and tell its dates.", "GAME_DIR", async (data, office, dir, notes) =>
+        Create("publish", "Check a game folder and publish it, and tell its dates.", "GAME_DIR", async (data, office, dir, say) =>
         {
             var game = GameFolder.Load(dir);
             await office.PublishAsync(game);
-            notes.AddRange(Dates(data, game.Id));
-            return $"Published {game.Id}.";
+            await say($"Published {game.Id}.");
+            return Dates(data, game.Id);
         }),
-        Create("voucher", "Print a voucher that books a game once, and its dates.", "GAME_ID", async (data, office, id, notes) =>
+        Create("voucher", "Print a voucher that books a game once, and its dates.", "GAME_ID", async (data, office, id, say) =>
         {
             string code = await office.IssueVoucherAsync(id);
-            notes.AddRange(Dates(data, id));
-            return code;
+            try
+            {
+                await say(code);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // A code that nobody saw can never be handed out. A closed standard output refuses access.
+                await office.WithdrawVoucherAsync(code);
+                throw new IOException($"The voucher's code could not be printed ({error.Message}), so no voucher was stored.", error);
+            }
+
+            return Dates(data, id);
         }),
-        Create("tester", "Make an account a tester.", "EMAIL", async (_, office, email, _) =>
+        Create("tester", "Make an account a tester.", "EMAIL", async (_, office, email, say) =>
         {
             await office.AddTesterAsync(email);
-            return $"{email} is now a tester.";
+            await say($"{email} is now a tester.");
+            return [];
         }),
-        Create("get", "Print a node of the database as JSON.", "PATH", (database, _, path, _) =>
-            Task.FromResult(database.Root.At(path.Trim('/')).ToJson(indented: true))),
+        Create("get", "Print a node of the database as JSON.", "PATH", async (database, _, path, say) =>
+        {
+            await say(database.Root.At(path.Trim('/')).ToJson(indented: true));
+            return [];
+        }),
         Create("backup", "Copy the data folder, while the server runs or not, into a new folder.", "COPY_DIR", (folder, copy) =>
         {
             Backup.Make(folder, copy);
@@ -45,49 +59,74 @@ internal static class BackOfficeCommands
     ];
 
     /// <summary>
-    /// When teams can play the game, in the host's local time, with a warning where that is far ahead or over. It goes to standard
-    /// error after the result, so that a script still reads a voucher alone from standard output.
+    /// When teams can play the game, in the host's local time and naming its zone, with a warning where that is far ahead or over,
+    /// or where the zone asked for is unknown. It goes to standard error after the result, so that a script still reads a voucher
+    /// alone from standard output.
     /// </summary>
-    private static IEnumerable<string> Dates(Database database, string gameId) =>
-        PlayDates.Of(database.Root.At(GamePaths.Game(gameId)))?.Told(TimeProvider.System.GetUtcNow(), TimeProvider.System.LocalTimeZone)
-        ?? [];
+    private static List<string> Dates(Database database, string gameId)
+    {
+        TimeZoneInfo zone = TimeProvider.System.LocalTimeZone;
+        List<string> notes = [.. PlayDates.Of(database.Root.At(GamePaths.Game(gameId)))?.Told(TimeProvider.System.GetUtcNow(), zone) ?? []];
+        if (PlayDates.UnknownZone(Environment.GetEnvironmentVariable("TZ"), zone) is { } unknown)
+        {
+            notes.Add(unknown);
+        }
 
+        return notes;
+    }
+
+    /// <summary>A command on the server's data, which says its result as soon as it has it and what the host should know after.</summary>
     private static Command Create(
-        string name, string help, string argumentName, Func<Database, BackOffice, string, List<string>, Task<string>> run) =>
-        Create(name, help, argumentName, async (folder, argument, notes) =>
+        string name, string help, string argumentName, Func<Database, BackOffice, string, Func<string, Task>, Task<List<string>>> run) =>
+        Create(name, help, argumentName, async (folder, argument, say) =>
         {
             using var database = new Database(folder, TimeProvider.System, existing: true);
-            return await run(database, new BackOffice(database, new FileStore(folder)), argument, notes);
+            return await run(database, new BackOffice(database, new FileStore(folder)), argument, say);
         });
 
     private static Command Create(string name, string help, string argumentName, Func<string, string, Task<string>> run) =>
-        Create(name, help, argumentName, (folder, argument, _) => run(folder, argument));
+        Create(name, help, argumentName, async (folder, argument, say) =>
+        {
+            await say(await run(folder, argument));
+            return [];
+        });
 
-    private static Command Create(string name, string help, string argumentName, Func<string, string, List<string>, Task<string>> run)
+    private static Command Create(string name, string help, string argumentName, Func<string, string, Func<string, Task>, Task<List<string>>> run)
     {
         var argument = new Argument<string>(argumentName);
         var data = Program.DataOption();
         var command = new Command(name, help) { argument, data };
         command.SetAction(async (line, _) =>
         {
+            TextWriter output = line.InvocationConfiguration.Output, error = line.InvocationConfiguration.Error;
+            bool said = false;
             try
             {
-                List<string> notes = [];
-                string result = await run(line.GetRequiredValue(data), line.GetRequiredValue(argument), notes);
-                await line.InvocationConfiguration.Output.WriteLineAsync(result);
+                List<string> notes = await run(line.GetRequiredValue(data), line.GetRequiredValue(argument), async result =>
+                {
+                    await output.WriteLineAsync(result);
+                    await output.FlushAsync();
+                    said = true;
+                });
                 foreach (string note in notes)
                 {
-                    await line.InvocationConfiguration.Error.WriteLineAsync(note);
+                    await error.WriteLineAsync(note);
                 }
 
                 return 0;
             }
-            catch (Exception error)
-                when (error is ContentException or CloudException or IOException or InvalidDataException or UnauthorizedAccessException
+            catch (Exception failure)
+                when (failure is ContentException or CloudException or IOException or InvalidDataException or UnauthorizedAccessException
                     or SqliteException)
             {
-                await line.InvocationConfiguration.Error.WriteLineAsync(error.Message);
+                await error.WriteLineAsync(failure.Message);
                 return 1;
+            }
+            catch (Exception failure) when (said)
+            {
+                // What was stored stays, and was told: only what would have followed it is lost.
+                await error.WriteLineAsync($"Warning: that is done, but what follows could not be told: {failure.Message}");
+                return 0;
             }
         });
         return command;

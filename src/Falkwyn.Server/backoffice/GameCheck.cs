@@ -201,6 +201,13 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
+    // A long text is named by its beginning, with its control characters shown as the escapes that the file would hold.
+    private static string Shortened(string text)
+    {
+        string shown = string.Concat(text.Take(40).Select(c => char.IsControl(c) ? $"\\u{(int)c:X4}" : $"{c}"));
+        return text.Length > 40 ? Invariant($"{shown}... ({text.Length} characters)") : shown;
+    }
+
     private void CheckPoi(ContentEntry poi)
     {
         poi["title"].RequireEnglish();
@@ -287,8 +294,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
             {
                 CheckDifficulty(kind, difficulty);
                 CheckTargets(kind, difficulty);
-                CheckChase(kind, challenge["puzzle"]["timeout_s"], difficulty);
             }
+        }
+
+        if (kind is not null)
+        {
+            CheckChase(kind, challenge["puzzle"]["timeout_s"], difficulties.Members());
         }
     }
 
@@ -325,15 +336,12 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 List<string> accepted = [.. answer.Members().SelectMany(text => CodeAnswer.Alternatives(text.Text ?? ""))];
                 bool answered = answer.Members().Count > 0 && answer.Members().All(text => CodeAnswer.Alternatives(text.Text ?? "").Any());
                 (answer.Exists ? answer : difficulty["a"]).Require(answered, "needs the accepted answers, such as \"a\": { \"txt\": { \"en\": \"candle*a candle\" } }");
-                foreach (string whole in accepted.Select(text => text.Trim()).Where(text => !CodeAnswer.IsLoose(text)).Distinct())
+                foreach (string untypable in accepted.Where(text => !CodeAnswer.CanBeTyped(text)).Distinct())
                 {
-                    // Matched as written, it refuses a team that leaves out what an organiser expects not to count.
-                    string bare = string.Concat(whole.Where(char.IsLetterOrDigit));
                     answer.Require(
-                        bare == whole,
-                        $"accepts \"{whole}\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), "
-                        + "so the phone matches it only whole, spaces and punctuation included: "
-                        + (bare.Length == 0 ? "give it a letter from A to Z or a digit" : $"write it without them, \"{bare}\", or in the letters A to Z"));
+                        false,
+                        Invariant($"accepts \"{Shortened(untypable)}\", which no team can type: the phone's field takes one line of at most {CodeAnswer.MostTyped:N0} characters, ")
+                        + "and no tabs or control characters; write the answer as a team would type it");
                 }
 
                 break;
@@ -355,11 +363,11 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
                 (spelt.Exists ? spelt : difficulty["a"]).Require(spellable, "needs the answer to spell, such as \"a\": { \"txt\": { \"en\": \"lantern\" } }");
                 break;
             case "lockpick":
-                double frames = LockPick.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
+                double frames = LockNeedle.NarrowestZoneFrames(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number);
                 difficulty.Require(
-                    frames >= LockPick.FewestFrames,
+                    frames >= LockNeedle.FewestFrames,
                     $"the needle crosses the last pin's zone in {frames:0.#} frames, too fast to stop it there: "
-                    + LockPick.Advice(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number));
+                    + LockPickAdvice.Advice(difficulty["pins"].Whole, difficulty["speed"].Number, difficulty["scale"].Number));
                 break;
             case "fling-it":
                 // The app gives the shots that the goal needs, without a word, rather than the ones the organiser wrote.
@@ -395,36 +403,50 @@ internal sealed class GameCheck(ContentEntry game, List<ContentEntry> pois, List
     }
 
     /// <summary>
-    /// A chase against the clock is won only by reaching a target in time: from the edge of the POI where it is played to the edge
-    /// of the nearest target's, at a run.
+    /// A chase against the clock is won only by reaching a target in time: from where the team stands at the POI where it is
+    /// played, its reach touching the ring, to where its reach touches the nearest target's ring, at a run. Told once, with every
+    /// difficulty that no team can win.
     /// </summary>
-    private void CheckChase(ChallengeKind kind, ContentEntry timeout, ContentEntry difficulty)
+    private void CheckChase(ChallengeKind kind, ContentEntry timeout, List<ContentEntry> difficulties)
     {
-        if (kind.Type != "map_runaway" || timeout.Whole is not > 0 || _poi is null)
+        if (kind.Type != "map_runaway" || timeout.Whole is not > 0 || _poi is null || !OnEarth(_poi["loc"]["override_ll"]))
         {
             return;
         }
 
         ContentEntry here = _poi["loc"];
-        var targets = difficulty["targets"].Members()
-            .Select(target => pois.FirstOrDefault(poi => poi.Key == target.Key && poi.Key != _poi.Key))
-            .OfType<ContentEntry>()
-            .Where(poi => OnEarth(poi["loc"]["override_ll"]))
-            .Select(poi => (poi.Key, Metres: Math.Max(0, (Kilometres(here["override_ll"], poi["loc"]["override_ll"]) * 1000)
-                - (here["geo_rad_m"].Number ?? 0) - (poi["loc"]["geo_rad_m"].Number ?? 0))))
+        long seconds = timeout.Whole.Value;
+        var lost = difficulties
+            .Select(difficulty => (difficulty.Key, Nearest: difficulty["targets"].Members()
+                .Select(target => pois.FirstOrDefault(poi => poi.Key == target.Key && poi.Key != _poi.Key))
+                .OfType<ContentEntry>()
+                .Where(poi => OnEarth(poi["loc"]["override_ll"]))
+                .Select(poi => (poi.Key, Metres: Math.Max(0, (Kilometres(here["override_ll"], poi["loc"]["override_ll"]) * 1000)
+                    - (here["geo_rad_m"].Number ?? 0) - (poi["loc"]["geo_rad_m"].Number ?? 0) - (2 * Places.Reach))))
+                .OrderBy(target => target.Metres)
+                .FirstOrDefault()))
+            .Where(difficulty => difficulty.Nearest.Key is not null && difficulty.Nearest.Metres > seconds * RunningPace)
             .ToList();
-        if (targets.Count == 0 || !OnEarth(here["override_ll"]))
+        if (lost.Count == 0)
         {
             return;
         }
 
-        var (nearest, metres) = targets.MinBy(target => target.Metres);
-        long seconds = timeout.Whole.Value;
-        difficulty["targets"].Require(
-            metres <= seconds * RunningPace,
-            Invariant($"the nearest target, \"{nearest}\", lies {metres:N0} m from the ring of \"{_poi.Key}\", where the chase begins, to its own ring, and the puzzle's timeout_s gives {seconds} s: ")
-            + Invariant($"even running at {RunningPace} m/s a team needs {Math.Ceiling(metres / RunningPace):0} s, so no team can reach it in time. ")
-            + Invariant($"Give a timeout_s of at least {Math.Ceiling(metres / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(metres / WalkingPace):0}), or a nearer target"));
+        // Difficulties that share their nearest target are told together.
+        string each = string.Join("; ", lost.GroupBy(difficulty => difficulty.Nearest).Select(same => Invariant(
+            $"at {Listed(same.Select(difficulty => difficulty.Key))} the nearest target, \"{same.Key.Key}\", lies {same.Key.Metres:N0} m away, and even running at {RunningPace} m/s a team needs {Math.Ceiling(same.Key.Metres / RunningPace):0} s")));
+        double farthest = lost.Max(difficulty => difficulty.Nearest.Metres);
+        timeout.Require(
+            false,
+            Invariant($"gives {seconds} s, and no team can reach a target in time: {each}. ")
+            + Invariant($"A player is at a place once within {Places.Reach} m of its ring, so a team runs from {Places.Reach} m outside the ring of \"{_poi.Key}\", where the chase begins, to {Places.Reach} m outside a target's. ")
+            + Invariant($"Give a timeout_s of at least {Math.Ceiling(farthest / RunningPace):0} (at a walk, {WalkingPace} m/s, {Math.Ceiling(farthest / WalkingPace):0}), or nearer targets"));
+    }
+
+    private static string Listed(IEnumerable<string> words)
+    {
+        List<string> all = [.. words];
+        return all.Count == 1 ? all[0] : $"{string.Join(", ", all[..^1])} and {all[^1]}";
     }
 
     private void CheckItem(ContentEntry item)

@@ -72,7 +72,7 @@ internal static class MediaCheck
 
     /// <summary>
     /// A marble maze's map is a pixel a cell, and the phone plays it only with a ball (opaque blue) and an exit (opaque green) on it;
-    /// otherwise it plays a maze of its own in place of the organiser's.
+    /// otherwise it plays a maze of its own in place of the organiser's. It is judged as the phone plays it.
     /// </summary>
     public static string? Maze(byte[] bytes)
     {
@@ -83,32 +83,46 @@ internal static class MediaCheck
         }
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
-        if (Math.Max(width, height) > MazeMap.MaxSide)
-        {
-            return string.Create(
-                CultureInfo.InvariantCulture,
-                $"is a maze of {width} x {height} cells, and a maze has at most {MazeMap.MaxSide} a side: draw it a pixel a cell");
-        }
 
-        using var decoded = SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
-        if (decoded is null)
+        // The rule reads the cells only once the header's size does, so a map too large is never decoded.
+        SKColor[]? pixels = null;
+        MazeFault fault;
+        try
+        {
+            fault = MazeMap.Judge(width, height, (x, y) =>
+            {
+                pixels ??= Decoded(codec) ?? throw new InvalidDataException();
+                SKColor pixel = pixels[(y * width) + x];
+                return new MazeColour(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+            });
+        }
+        catch (InvalidDataException)
         {
             return "cannot be read as a maze: it is not a picture that decodes";
         }
 
-        MazeColour[] cells = [.. decoded.Pixels.Select(pixel => new MazeColour(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha))];
-        bool ball = cells.Contains(MazeMap.Ball);
-        bool exit = cells.Contains(MazeMap.Exit);
-        return (ball, exit) switch
+        return fault switch
         {
-            (false, false) => $"is a maze with neither a ball (a pixel of opaque blue, {Hex(MazeMap.Ball)}) nor an exit (opaque green, {Hex(MazeMap.Exit)})",
-            (false, _) => $"is a maze without a ball: give it a pixel of opaque blue, {Hex(MazeMap.Ball)}",
-            (_, false) => $"is a maze without an exit: give it a pixel of opaque green, {Hex(MazeMap.Exit)}",
-            _ when !MazeMap.ExitCanBeReached(width, height, (x, y) => cells[(y * width) + x]) =>
-                $"is a maze whose ball can reach no exit: walls (transparent pixels){(cells.Contains(MazeMap.Obstacle) ? "" : " and traps (red)")} close every way "
-                + "from the blue pixel to a green one, from cell to cell by their sides; open a way of floor (opaque black) between them",
+            MazeFault.TooLarge => string.Create(
+                CultureInfo.InvariantCulture,
+                $"is a maze of {width} x {height} cells, and a maze has at most {MazeMap.MaxSide} a side: draw it a pixel a cell"),
+            MazeFault.NoBallNorExit => $"is a maze with neither a ball (a pixel of opaque blue, {Hex(MazeMap.Ball)}) nor an exit (opaque green, {Hex(MazeMap.Exit)})",
+            MazeFault.NoBall => $"is a maze without a ball: give it a pixel of opaque blue, {Hex(MazeMap.Ball)}",
+            MazeFault.NoExit => $"is a maze without an exit: give it a pixel of opaque green, {Hex(MazeMap.Exit)}",
+            MazeFault.Stranded => "is a maze whose ball can reach no exit: walls (transparent pixels) and traps (red) close every way from the blue "
+                + $"pixel to a green one, from cell to cell by their sides. A trap is crossed only once a piece ({Hex(MazeMap.Obstacle)}) has "
+                + "filled it, one piece for each trap, and a piece fills the first trap that it rolls to; open a way of floor (opaque "
+                + "black) between them, or give each trap on the way a piece that can roll to it",
+            MazeFault.TooManyToTell => "is a maze of so many traps and pieces that publish cannot tell whether a team can roll the ball out of "
+                + "it: give it fewer traps, or pieces that have fewer traps within their reach",
             _ => null,
         };
+    }
+
+    private static SKColor[]? Decoded(SKCodec codec)
+    {
+        using var decoded = SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Unpremul));
+        return decoded?.Pixels;
     }
 
     private static string Hex(MazeColour colour) => $"{colour.R:X2}{colour.G:X2}{colour.B:X2}";

@@ -21,13 +21,13 @@ public sealed class QuestionTests : PhoneTest
     [InlineData("open sesame", " OPEN-SESAME ", true)]
     [InlineData("open sesame", "open says me", false)]
     [InlineData("london*londres", "Londres!", true)]
-    [InlineData("Zoë", "zoe", false)]
+    [InlineData("Zoë", "zoe", true)]
     [InlineData("abc*", "!!!", false)]
     [InlineData("a* *b", " ", false)]
     [InlineData("Москва", "Минск", false)]
     [MemberData(nameof(CodeAnswerCases.Matched), MemberType = typeof(CodeAnswerCases))]
     public void A_code_is_judged_without_case_or_punctuation(string accepted, string typed, bool wins) =>
-        Assert.Equal(wins, Q_DefaultCode.CheckAnswer(accepted, Q_DefaultCode.Normalise(typed)));
+        Assert.Equal(wins, Q_DefaultCode.CheckAnswer(accepted, typed));
 
     [Fact]
     public void Each_new_wrong_code_is_listed_and_costs_a_life_until_the_challenge_is_lost()
@@ -40,7 +40,7 @@ public sealed class QuestionTests : PhoneTest
         Answer("длинный ответ на целую строку и ещё немного", "That is not it. Try again!");
         Phone.Wait(1);
         Phone.Shot("minigames/code-0-playing");
-        Assert.Equal(["atree", "свеча", "длинный ответ на целую строку и ещё немного"], Attempts);
+        Assert.Equal(["atree", "свеча", "длинныйответнацелуюстрокуиещёнемного"], Attempts);
         Assert.Equal(0, Score);
     }
 

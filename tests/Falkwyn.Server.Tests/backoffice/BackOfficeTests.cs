@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Reflection;
 using Falkwyn.Testing;
 using SkiaSharp;
@@ -77,6 +78,55 @@ public sealed class BackOfficeTests : GameTest
         Assert.Equal((1, ""), (run.ExitCode, run.Output));
         Assert.Contains(reason, run.Error);
         Assert.Equal(vouchers, Server.Root.At("private/vouchers"));
+    }
+
+    /// <summary>A game that never ends, told in the host's zone, and in UTC where the zone's clock would pass the calendar's end.</summary>
+    [Fact]
+    public async Task A_game_that_never_ends_is_published_and_booked_and_its_dates_are_told_in_the_host_s_zone()
+    {
+        Game.Change("game.json", "end_dt", "\"9999-12-31T12:00:00Z\"");
+        var zone = new Dictionary<string, string?> { ["TZ"] = "Asia/Tokyo" };
+
+        var published = await ServerProgram.RunAsync(zone, "publish", Game.Folder, Server.DataDirectory);
+        var voucher = await ServerProgram.RunAsync(zone, "voucher", "well", Server.DataDirectory);
+
+        Assert.Equal((0, "Published well.\n", 0), (published.ExitCode, published.Output.ReplaceLineEndings("\n"), voucher.ExitCode));
+        string told = TimeZoneInfo.TryFindSystemTimeZoneById("Asia/Tokyo", out _)
+            ? "and play for good, as end_dt, 31 Dec 9999 at 21:00 (UTC+09:00, Asia/Tokyo), is the calendar's last day."
+            : "and play for good, as end_dt, 31 Dec 9999 at 12:00 (UTC), is the calendar's last day.";
+        Assert.All([published.Error, voucher.Error], error => Assert.Contains(told, error));
+        TestPhone cy = await Server.PlayerAsync("cy");
+        await Accepted(cy, "VoucherRedeem", voucher.Output.Trim());
+    }
+
+    [Theory]
+    [InlineData("Mars/Olympus")]
+    [InlineData("CET-1CEST,M3.5.0,M10.5.0/3")]
+    public async Task Publish_says_when_the_time_zone_asked_for_is_unknown(string asked)
+    {
+        var published = await ServerProgram.RunAsync(new Dictionary<string, string?> { ["TZ"] = asked }, "publish", Game.Folder, Server.DataDirectory);
+
+        Assert.Equal(0, published.ExitCode);
+        Assert.Contains("1 Jun 2030 at 10:00 (UTC)", published.Error);
+        Assert.Contains($"Warning: TZ is \"{asked}\", a time zone that this machine does not know, so the dates are told in UTC.", published.Error);
+    }
+
+    /// <summary>Standard output on a full disk, and one that was closed.</summary>
+    [Theory]
+    [InlineData(false, "No space left on device")]
+    [InlineData(true, "Access to the path is denied.")]
+    public async Task A_voucher_whose_code_cannot_be_printed_is_not_stored(bool closed, string why)
+    {
+        Tree before = (await Server.Database.CommitAsync(work => work.Before)).At("private/vouchers");
+        RootCommand commands = [.. BackOfficeCommands.Create()];
+        var error = new StringWriter();
+
+        int exit = await commands.Parse(["voucher", "well", "--data", Server.DataDirectory])
+            .InvokeAsync(new InvocationConfiguration { Output = new Unwritable(closed ? new UnauthorizedAccessException(why) : new IOException(why)), Error = error });
+
+        Assert.Equal(1, exit);
+        Assert.Contains($"The voucher's code could not be printed ({why}), so no voucher was stored.", error.ToString());
+        Assert.Equal(before, (await Server.Database.CommitAsync(work => work.Before)).At("private/vouchers"));
     }
 
     [Fact]
@@ -215,4 +265,11 @@ public sealed class BackOfficeTests : GameTest
 
     private Task<(int ExitCode, string Output, string Error)> RunAsync(string command, string argument) =>
         ServerProgram.RunAsync(command, argument, Server.DataDirectory);
+
+    private sealed class Unwritable(Exception failure) : TextWriter
+    {
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void Write(char value) => throw failure;
+    }
 }

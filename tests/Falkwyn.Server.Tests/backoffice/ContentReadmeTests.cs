@@ -35,8 +35,10 @@ public sealed class ContentReadmeTests
         Assert.Contains(FormattableString.Invariant($"-{GameCheck.MinutesInADay} to {GameCheck.MinutesInADay}"), text);
         Assert.Contains(FormattableString.Invariant($"at most {GameFolder.LongestMediaPath} characters"), text);
         Assert.Contains(FormattableString.Invariant($"{MazeMap.MaxSide} cells a side"), text);
+        Assert.Contains(FormattableString.Invariant($"one line of at most {CodeAnswer.MostTyped:N0} characters"), text);
         Assert.Contains(FormattableString.Invariant($"walking at {GameCheck.WalkingPace} m/s"), text);
         Assert.Contains(FormattableString.Invariant($"running at {GameCheck.RunningPace} m/s"), text);
+        Assert.Contains(FormattableString.Invariant($"within {Places.Reach} m of its ring"), text);
         Assert.Contains($"only {QuestStatus.None} (where nobody waits yet), {string.Join(" and ", QuestStatus.Listed)} take them", text);
     }
 

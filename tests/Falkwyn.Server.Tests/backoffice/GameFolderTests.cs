@@ -250,8 +250,8 @@ public sealed class GameFolderTests
         "pois/marble-maze.json", Code + "/map", "\"media/marble-maze/lost.svg\"")]
     [InlineData(
         "midway",
-        "pois/code.json: " + Code + "/a/txt: accepts \"!!!\", which has none of the characters that are compared (the letters A to Z, the digits, \"_\" and \".\"), so the phone matches it only whole, spaces and punctuation included: give it a letter from A to Z or a digit",
-        "pois/code.json", Code + "/a/txt/en", "\"candle*!!!\"")]
+        "pois/code.json: " + Code + "/a/txt: accepts \"!\\u0009!\", which no team can type: the phone's field takes one line of at most 1,000 characters, and no tabs or control characters; write the answer as a team would type it",
+        "pois/code.json", Code + "/a/txt/en", "\"candle*!\\t!\"")]
     [InlineData(
         "midway",
         "pois/multi-choice.json: " + Code + "/a: needs the answers to choose from",
@@ -279,7 +279,7 @@ public sealed class GameFolderTests
         "quests/MAIN.json", "statusGoals/20/exitGoals", null)]
     [InlineData(
         "midway",
-        "pois/map_runaway.json: contentGroups/1/mg/puzzle/puzzleData/default/targets: the nearest target, \"fling-it\", lies 2,9",
+        "pois/map_runaway.json: contentGroups/1/mg/puzzle/timeout_s: gives 60 s, and no team can reach a target in time: at default the nearest target, \"fling-it\", lies 2,9",
         "pois/map_runaway.json", "contentGroups/1/mg/puzzle/timeout_s", "60",
         "pois/fling-it.json", "loc/override_ll/latitude", "53.72")]
     [InlineData(
@@ -351,6 +351,36 @@ public sealed class GameFolderTests
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A chase of 10 s to a target whose ring lies some metres from the ring where it begins, at every difficulty: a player is at a
+    /// place once within 5 m of its ring, so 44 m between the rings is a run of 34 m, 8.5 s at 4 m/s.
+    /// </summary>
+    [Theory]
+    [InlineData(44, null)]
+    [InlineData(
+        52,
+        "pois/map_runaway.json: contentGroups/1/mg/puzzle/timeout_s: gives 10 s, and no team can reach a target in time: "
+        + "at easy, default and hard the nearest target, \"fling-it\", lies 42 m away, and even running at 4 m/s a team needs 11 s. "
+        + "A player is at a place once within 5 m of its ring, so a team runs from 5 m outside the ring of "
+        + "\"map_runaway\", where the chase begins, to 5 m outside a target's. Give a timeout_s of at least 11 (at a walk, 1.4 m/s, 30), or nearer targets")]
+    public void A_chase_is_judged_at_a_player_s_reach_and_told_once_with_every_difficulty_that_no_team_can_win(double ringToRing, string? complaint)
+    {
+        using var game = new FixtureGame("midway");
+        const double MetresADegree = 6371.0088 * 1000 * Math.PI / 180;
+        game.Change("pois/map_runaway.json", "contentGroups/1/mg/puzzle/timeout_s", "10");
+        foreach (string difficulty in new[] { "easy", "default", "hard" })
+        {
+            game.Change("pois/map_runaway.json", $"contentGroups/1/mg/puzzle/puzzleData/{difficulty}/targets", """{ "fling-it": { "id": "fling-it", "value": true } }""");
+        }
+
+        game.Change("pois/fling-it.json", "loc", FormattableString.Invariant(
+            $$"""{ "geo_rad_m": 8, "override_ll": { "latitude": {{53.693166 + ((8 + 8 + ringToRing) / MetresADegree)}}, "longitude": -4.495260 } }"""));
+
+        var problems = Record.Exception(() => GameFolder.Load(game.Folder)) is ContentException refusal ? refusal.Problems : [];
+
+        Assert.Equal(complaint is null ? [] : [complaint], problems.Where(problem => problem.Contains("timeout_s")));
     }
 
     /// <summary>A maze of five cells in a row, ball first and exit last, between a floor that leads round them or does not.</summary>

@@ -1,3 +1,4 @@
+using Falkwyn.Content;
 using static FKW.MiniGames.GameKit;
 
 namespace FKW.MiniGames.Questions;
@@ -15,6 +16,9 @@ public static class CodeTemplates
         var note = ChallengeTemplates.Remark("crown", "Ref_9000_code_leader_types").DockTop().Inactive();
         var panel = Column(Kit.SmallGap, Kit.Field(out var input, "Ref_9000_code_answer").Named("answer"), MessageLine(out var message))
             .With(new Q_CodeTypeViewCon(note));
+
+        // Publish refuses an answer that no team could fit into it.
+        input.InputText.CharacterLimit = CodeAnswer.MostTyped;
         return Root(
             Board(QuestionView.Template(out var question, 240), Stack(panel, note.Floating()), Ticker()).Justify(Align.Start),
             MistakeFlash(),

@@ -10,11 +10,8 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
 
     protected override (string, string) ErrorContexts => ("Error Initialising codebreaker", "Error parsing codebreaker answer text");
 
-    /// <inheritdoc cref="CodeAnswer.Normalise"/>
-    public static string Normalise(string text) => CodeAnswer.Normalise(text);
-
     /// <param name="accepted">Alternatives separated by "*".</param>
-    public static bool CheckAnswer(string accepted, string normalised) => CodeAnswer.Alternatives(accepted).Select(Normalise).Contains(normalised);
+    public static bool CheckAnswer(string accepted, string typed) => CodeAnswer.Matches(accepted, typed);
 
     /// <summary>Answers why the text was refused; empty if it was not.</summary>
     public string SubmitString(string text)
@@ -24,7 +21,8 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
             return "";
         }
 
-        var answer = Normalise(text);
+        // An attempt is recorded in the form in which answers are compared.
+        var answer = CodeAnswer.Normalise(text);
         return CheckDuplication(answer) is { Length: > 0 } repeated ? repeated : CheckCorrect(answer);
     }
 
@@ -53,7 +51,7 @@ public sealed class Q_DefaultCode(QuestionView question, TextField _inputTxt, Q_
     private void ConfigButtonInteraction() => Enable(SubmitButton, _inputTxt.Text.Length > 0);
 
     private string CheckDuplication(string answer) =>
-        TriedAnswers.Select(Normalise).Contains(answer) ? Loc.Text("Ref_1033_code_used") : "";
+        TriedAnswers.Any(tried => CodeAnswer.Same(tried, answer)) ? Loc.Text("Ref_1033_code_used") : "";
 
     private string CheckCorrect(string answer)
     {

@@ -1,3 +1,5 @@
+using Falkwyn.Content;
+
 namespace FKW.Quest;
 
 /// <summary>The player's reach on the map. To touch this collider is what being inside a place means throughout the game.</summary>
@@ -6,8 +8,8 @@ public sealed class Q_PlayerColliderController(FKW_MapAdaptor map, GroundCollide
 {
     public const string Tag = "Player";
 
-    /// <summary>The reach of a player on foot, in metres.</summary>
-    public const float Reach = 5;
+    /// <inheritdoc cref="Places.Reach"/>
+    public const float Reach = Places.Reach;
 
     /// <summary>In metres.</summary>
     public float PlayerRad { get; init; } = Reach;

@@ -60,6 +60,6 @@ public sealed class LockPickTests : MiniGameTest
         Phone.Step(3);
         var frames = round.Node("sweet-spot").LocalScale.X / (MathF.Abs(slider.Value - before) / 3);
 
-        Assert.Equal(Falkwyn.Server.LockPick.NarrowestZoneFrames(pins, speed, scale), frames, 0.05 * frames);
+        Assert.Equal(Falkwyn.Content.LockNeedle.NarrowestZoneFrames(pins, speed, scale), frames, 0.05 * frames);
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.DependencyInjection;
+using Falkwyn.Content;
 using Falkwyn.Server;
 using FKW.MiniGames.MarbleMaze;
 
@@ -24,6 +26,35 @@ public sealed class MazeInChallengeTests : GameTest
         Phone.FinishChallenge();
 
         Assert.Equal(2, Team.Quantity("gold"));
+    }
+
+    /// <summary>
+    /// A row of cells between walls, tilted towards its exit: a piece fills the first trap that it rolls to, and a ball that
+    /// crosses an unfilled trap is lost, so publish lets through just the rows that the phone lets a team win. The map takes the
+    /// place of an open row once published, as publish refuses the others.
+    /// </summary>
+    [Theory]
+    [InlineData("BoT.E", true)]
+    [InlineData("o#B.T.E", false)]
+    [InlineData("BoTT.E", false)]
+    [InlineData("BooTT.E", true)]
+    public void A_trap_on_the_ball_s_way_is_crossed_only_once_a_piece_has_filled_it_as_publish_judges(string row, bool wins)
+    {
+        var map = Row(row);
+        var maze = Challenge(PuzzleTypes.MARBLE_MAZE, """{ "map": "media/maze.png" }""", "group", onSuccess: GiveItem("gold", 2)).With("puzzle/attempts", 1);
+        var team = Publish(new TestGame().Poi("fair", ContentGroup(mg: maze)).Media("maze.png", Row($"B{new string('.', row.Length - 2)}E").EncodePng()));
+        string stored = team.Content("fair").At("contentGroups/1/mg/puzzle/puzzleData/default/map").Text!;
+        Server.Services.GetRequiredService<FileStore>().Write(stored, map.EncodePng());
+        team.Enter(Phone);
+        team.Start(Phone);
+        Visit("fair");
+        Phone.StartChallenge();
+        Phone.Tap("#maze-button");
+        Phone.Wait(0.5f);
+        Phone.Key("D", 3);
+        Phone.FinishChallenge(won: wins);
+
+        Assert.Equal((wins ? 2 : 0, wins), (Team.Quantity("gold"), MazeMap.ExitCanBeReached(map.Width, map.Height, (x, y) => Colour(map.GetPixel32(x, y)))));
     }
 
     /// <summary>The phone plays its own maze in place of a map it cannot play, so publish must refuse just those maps.</summary>
@@ -53,4 +84,18 @@ public sealed class MazeInChallengeTests : GameTest
             folder.Delete(recursive: true);
         }
     }
+
+    // Walled round, as a picture's transparent pixels are walls.
+    private static Texture Row(string cells)
+    {
+        var map = new Texture(cells.Length + 2, 3);
+        foreach (var (cell, x) in cells.Select((cell, x) => (cell, x + 1)).Where(cell => cell.cell != '#'))
+        {
+            map.SetPixel(x, 1, cell switch { 'B' => MapGenerator.Ball, 'o' => MapGenerator.Obstacle, 'T' => MapGenerator.Trap, 'E' => MapGenerator.Exit, _ => MapGenerator.Floor });
+        }
+
+        return map;
+    }
+
+    private static MazeColour Colour(Color32 pixel) => new(pixel.R, pixel.G, pixel.B, pixel.A);
 }

@@ -1,10 +1,10 @@
+using Falkwyn.Content;
+
 namespace FKW.MiniGames.LockPick;
 
 /// <summary>A row of pins that are set in turn by stopping a slider in its sweet spot. One miss drops them all.</summary>
 public abstract class LockMechanism : Component
 {
-    private const int DefaultPins = 3;
-    private const int MostPins = 20;
     private const float TravelSeconds = 0.5f;
     private const float RecoilSeconds = 0.2f;
 
@@ -61,7 +61,7 @@ public abstract class LockMechanism : Component
     {
         TearDown();
         _reactionWidget.OnSliderStopped += LockPin;
-        var count = nPins > 0 ? Math.Min(nPins, MostPins) : DefaultPins;
+        var count = LockNeedle.Pins(nPins);
         _pins = [.. Enumerable.Range(0, count).Select(_ => _pinTemplate.Instantiate<LockPinController>(_pinParent))];
         Array.ForEach(_pins, pin => pin.OnPinAnimation += OnPinCompleted);
         _lockPick.Move(_lockPickStart, TravelSeconds);

@@ -1,17 +1,16 @@
+using Falkwyn.Content;
+
 namespace FKW.MiniGames.LockPick;
 
 /// <summary>A marker that swings along a slider until it is stopped. The sweet spot in the middle narrows with each hit in a row.</summary>
 /// <param name="_sweetSpot">Spans the whole slider at scale 1.</param>
 public sealed class LockReactionTest(Slider _slider, Node _sweetSpot) : Component
 {
-    private const float Narrowing = 0.1f;
-
-    // A spot of no width would leave a long lock impossible to open.
-    private const float Narrowest = 0.1f;
-
     private float _speedOffset;
     private float _sweetSpotScale;
-    private float _sweetSpotMod = 1;
+
+    // It belongs to the slider, so it outlasts a new lock.
+    private int _setInARow;
 
     public event Action<bool>? OnSliderStopped;
 
@@ -22,7 +21,7 @@ public sealed class LockReactionTest(Slider _slider, Node _sweetSpot) : Componen
     {
         IsLocked = false;
         _speedOffset = speed;
-        _sweetSpotScale = _sweetSpotMod * sweetSpot;
+        _sweetSpotScale = (float)(LockNeedle.Share(_setInARow) * sweetSpot);
         _sweetSpot.LocalScale = new Vector2(_sweetSpotScale, 1);
     }
 
@@ -34,9 +33,9 @@ public sealed class LockReactionTest(Slider _slider, Node _sweetSpot) : Componen
         }
 
         IsLocked = true;
-        var hit = MathF.Abs(_slider.Value - 0.5f) < _sweetSpotScale / 2;
+        var hit = LockNeedle.Hits(_slider.Value, _sweetSpotScale);
         OnSliderStopped?.Invoke(hit);
-        _sweetSpotMod = hit ? MathF.Max(_sweetSpotMod - Narrowing, Narrowest) : 1;
+        _setInARow = hit ? _setInARow + 1 : 0;
     }
 
     protected override void OnPhysicsStep()

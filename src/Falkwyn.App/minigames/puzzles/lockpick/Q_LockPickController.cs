@@ -1,3 +1,5 @@
+using Falkwyn.Content;
+
 namespace FKW.MiniGames.LockPick;
 
 /// <summary>The lock of the lock-pick challenge. The standard effects follow it.</summary>
@@ -14,15 +16,15 @@ public sealed class Q_LockPickController : LockMechanism, IPositiveEffect, IFlas
 
     public event Action? OnWin;
 
-    /// <param name="speed">At 1, the least, the marker crosses the slider in five seconds.</param>
-    /// <param name="scale">At 1, the least, the first sweet spot is a tenth of the slider.</param>
+    /// <param name="speed">See <see cref="LockNeedle.Sweep"/>.</param>
+    /// <param name="scale">See <see cref="LockNeedle.Zone"/>.</param>
     public void Initialise(int nPins, float speed, float scale)
     {
-        (_speed, _scale) = (MathF.Max(speed, 1), MathF.Max(scale, 1));
+        (_speed, _scale) = (speed, scale);
         Build(nPins);
     }
 
-    public override void ResetReaction() => _reactionWidget.StartSlider(_scale * 0.1f, _speed * 0.2f);
+    public override void ResetReaction() => _reactionWidget.StartSlider((float)LockNeedle.Zone(_scale), (float)LockNeedle.Sweep(_speed));
 
     public override void OnPinCompleted(LockPinController pin, bool state)
     {
