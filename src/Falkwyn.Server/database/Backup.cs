@@ -54,6 +54,14 @@ public static class Backup
             throw new IOException($"{to} is inside the data folder: give the copy a folder outside {from}.");
         }
 
+        // The rest of the folder is copied through its links, so a copy where one of them leads would copy itself too.
+        if (DataFolder.LinkLeadingTo(from, DataFolder.RealPath(to)) is { } link)
+        {
+            throw new IOException(
+                $"{to} is inside {link.Target}, where the link {link.Link} in the data folder leads: give the copy a folder " +
+                "outside it.");
+        }
+
         if (Directory.Exists(copyDirectory) && Directory.EnumerateFileSystemEntries(copyDirectory).Any())
         {
             throw new IOException($"{to} already holds something: give the copy a new folder.");

@@ -60,6 +60,41 @@ internal static class DataFolder
         path == folder
         || path.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
+    /// <summary>
+    /// The first link to a folder, met as a walk of the folder follows them, that leads to the path or to a folder holding it;
+    /// or null.
+    /// </summary>
+    public static (string Link, string Target)? LinkLeadingTo(string folder, string path)
+    {
+        var found = new Stack<DirectoryInfo>([new DirectoryInfo(folder)]);
+        var followed = new HashSet<string>(StringComparer.Ordinal);
+        while (found.TryPop(out var at))
+        {
+            foreach (var sub in at.EnumerateDirectories())
+            {
+                if (sub.LinkTarget is null)
+                {
+                    found.Push(sub);
+                    continue;
+                }
+
+                var target = RealPath(sub.FullName);
+                if (IsWithin(path, target))
+                {
+                    return (sub.FullName, target);
+                }
+
+                // A link met again, or one that leads back up, is walked once.
+                if (followed.Add(target))
+                {
+                    found.Push(new DirectoryInfo(target));
+                }
+            }
+        }
+
+        return null;
+    }
+
     private static string RealPath(string path, int links)
     {
         var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));

@@ -134,6 +134,24 @@ public sealed class BackupTests : IAsyncLifetime
         Assert.Equal(before, Entries(Data));
     }
 
+    /// <summary>As a disk of its own for stored files, linked from the data folder, that also takes backups.</summary>
+    [Fact]
+    public void A_copy_where_a_link_in_the_data_folder_leads_is_refused_before_anything_is_written()
+    {
+        var disk = Directory.CreateDirectory(Path.Combine(_elsewhere, "disk")).FullName;
+        var link = Path.Combine(Data, "files", "large");
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        Directory.CreateSymbolicLink(link, disk);
+        var copy = Path.Combine(disk, "copy");
+
+        var refusal = Assert.Throws<IOException>(() => Backup.Make(Data, copy));
+
+        Assert.Equal(
+            $"{copy} is inside {disk}, where the link {link} in the data folder leads: give the copy a folder outside it.",
+            refusal.Message);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(disk));
+    }
+
     [Theory]
     [InlineData("falkwyn.db~")]
     [InlineData("team.jpg")]
