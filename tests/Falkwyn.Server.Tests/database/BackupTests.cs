@@ -175,6 +175,36 @@ public sealed class BackupTests : IAsyncLifetime
         Assert.False(Directory.Exists(Copy));
     }
 
+    [Fact]
+    public async Task A_restore_that_runs_out_of_room_says_where_and_is_gone_on_with_once_there_is_room()
+    {
+        await UseAsync(_server.Address, _server.Services, "ben");
+        Backup.Make(Data, Copy);
+        var copied = _server.Root;
+        await _server.StopAsync();
+        string? at = null;
+
+        var failure = Assert.Throws<IOException>(() => Backup.Restore(Copy, Data, renaming: file =>
+        {
+            if (Path.GetFileName(file) == "team.jpg")
+            {
+                at = file;
+                throw new IOException("No space left on device", 28);
+            }
+        }));
+
+        Assert.Equal(
+            $"The disk ran out of room as the restore wrote {at} (No space left on device). Make room on it and run the same " +
+            $"restore again: it goes on from where it stopped, and until then neither a server nor the back office opens {Data}.",
+            failure.Message);
+        Assert.Throws<InvalidDataException>(() => new Database(Data, TimeProvider.System, existing: true));
+        Backup.Restore(Copy, Data);
+        using var restored = new Database(Data, TimeProvider.System, existing: true);
+        Assert.Equal(copied, restored.Root);
+        Assert.All(Others(Copy), file =>
+            Assert.Equal(File.ReadAllBytes(Path.Combine(Copy, file)), File.ReadAllBytes(Path.Combine(Data, file))));
+    }
+
     /// <summary>A backup stopped before it finished, as by a kill or a power cut, leaves a folder that may lack files.</summary>
     [Fact]
     public async Task A_backup_stopped_before_it_finished_is_neither_restored_nor_served()
