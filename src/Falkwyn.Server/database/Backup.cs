@@ -48,7 +48,7 @@ public static class Backup
         }
 
         RequireTree(file, Database.NoDataIn(dataDirectory));
-        OwnerOnly.ClaimTree(dataDirectory);
+        DataFolder.Claim(dataDirectory);
 
         // Where each really is, whichever is named through a link: a copy inside the folder would copy itself without end.
         var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
@@ -147,7 +147,7 @@ public static class Backup
                 : $"{Path.GetFullPath(dataDirectory)} is inside the copy {from}: give a data folder outside it.");
         }
 
-        OwnerOnly.ClaimTree(dataDirectory);
+        DataFolder.Claim(dataDirectory);
         var file = DataFolder.DatabaseFile(dataDirectory);
 
         // Refused at once rather than once the copy is built; and asked again as the files change places, as a server may have

@@ -45,6 +45,23 @@ internal static class DataFolder
         return null;
     }
 
+    /// <summary>
+    /// Makes the folder and all that it holds its owner's alone, as one made beforehand or by an earlier server, and the database
+    /// and its companions too where falkwyn.db links elsewhere: they are the server's wherever they are.
+    /// </summary>
+    public static void Claim(string folder)
+    {
+        OwnerOnly.ClaimTree(folder);
+        var file = DatabaseFile(folder);
+        if (file != Path.GetFullPath(Path.Combine(folder, Database.FileName)))
+        {
+            foreach (var path in Companions.Prepend("").Select(end => file + end).Where(File.Exists))
+            {
+                OwnerOnly.ClaimFile(path);
+            }
+        }
+    }
+
     /// <summary>Where the folder's database is: falkwyn.db, or what it links to, which is where SQLite keeps its companions too.</summary>
     public static string DatabaseFile(string folder)
     {

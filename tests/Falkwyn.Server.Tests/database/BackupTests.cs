@@ -331,6 +331,36 @@ public sealed class BackupTests : IAsyncLifetime
         Assert.Equal(5 + Others(Copy).Count + 1, stops);
     }
 
+    /// <summary>A database on a disk of its own, left open to others by an earlier server that was killed.</summary>
+    [Fact]
+    public async Task A_linked_database_and_the_log_beside_it_become_their_owner_s_alone_when_opened_or_backed_up()
+    {
+        var (image, killed) = await KilledAsync();
+        var disk = Directory.CreateDirectory(Path.Combine(_elsewhere, "disk")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(_elsewhere, "linked")).FullName;
+        foreach (var end in new[] { "", "-wal", "-shm" })
+        {
+            File.Move(Path.Combine(image, "falkwyn.db" + end), Path.Combine(disk, "falkwyn.db" + end));
+        }
+
+        File.Move(Path.Combine(image, "falkwyn.db.began"), Path.Combine(data, "falkwyn.db.began"));
+        File.CreateSymbolicLink(Path.Combine(data, "falkwyn.db"), Path.Combine(disk, "falkwyn.db"));
+        var files = Directory.GetFiles(disk);
+        var open = (UnixFileMode)0b110_110_110;
+        Array.ForEach(files, file => File.SetUnixFileMode(file, open));
+
+        using (var opened = new Database(data, TimeProvider.System, existing: true))
+        {
+            Assert.Equal(killed, opened.Root);
+            Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+        }
+
+        var tree = Path.Combine(disk, "falkwyn.db");
+        File.SetUnixFileMode(tree, open);
+        Backup.Make(data, Copy);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(tree));
+    }
+
     [Fact]
     public async Task A_restore_puts_the_tree_where_a_linked_database_leads_and_keeps_the_link()
     {
