@@ -12,6 +12,9 @@ public static class Backup
     // The end of the name of a folder where a restore set aside the files that the copy took the place of, after the file's name.
     private const string SetAsideEnd = ".replaced-";
 
+    // Where a restore builds the copy's tree before it takes the place of the file.
+    private const string DraftEnd = ".restored~";
+
     // Where a restore gathers those files, one by one, before the folder takes its name in one step.
     private const string GatheringEnd = ".replacing~";
 
@@ -45,13 +48,21 @@ public static class Backup
         }
 
         RequireTree(file, Database.NoDataIn(dataDirectory));
-        OwnerOnly.ClaimTree(dataDirectory);
+        DataFolder.Claim(dataDirectory);
 
         // Where each really is, whichever is named through a link: a copy inside the folder would copy itself without end.
         var (from, to) = (Path.GetFullPath(dataDirectory), Path.GetFullPath(copyDirectory));
         if (DataFolder.IsWithin(DataFolder.RealPath(to), DataFolder.RealPath(from)))
         {
             throw new IOException($"{to} is inside the data folder: give the copy a folder outside {from}.");
+        }
+
+        // The rest of the folder is copied through its links, so a copy where one of them leads would copy itself too.
+        if (DataFolder.LinkLeadingTo(from, DataFolder.RealPath(to)) is { } link)
+        {
+            throw new IOException(
+                $"{to} is inside {link.Target}, where the link {link.Link} in the data folder leads: give the copy a folder " +
+                "outside it.");
         }
 
         if (Directory.Exists(copyDirectory) && Directory.EnumerateFileSystemEntries(copyDirectory).Any())
@@ -113,7 +124,8 @@ public static class Backup
     /// </summary>
     /// <returns>The folder where the files that were there are set aside, or null when there were none.</returns>
     /// <exception cref="IOException">
-    /// The copy is not a whole one of a data folder, or a server or the back office has the folder open.
+    /// The copy is not a whole one of a data folder, or a server or the back office has the folder open, or the disk ran out of
+    /// room: then the folder is as it was, or else the same restore, run again, goes on.
     /// </exception>
     public static string? Restore(string copyDirectory, string dataDirectory) => Restore(copyDirectory, dataDirectory, renaming: null);
 
@@ -135,7 +147,7 @@ public static class Backup
                 : $"{Path.GetFullPath(dataDirectory)} is inside the copy {from}: give a data folder outside it.");
         }
 
-        OwnerOnly.ClaimTree(dataDirectory);
+        DataFolder.Claim(dataDirectory);
         var file = DataFolder.DatabaseFile(dataDirectory);
 
         // Refused at once rather than once the copy is built; and asked again as the files change places, as a server may have
@@ -146,32 +158,52 @@ public static class Backup
         // A restore from the same copy that was stopped once the files that were there were set aside goes on from there, rather
         // than set aside the copy's own tree, which it may have put back already.
         var earlier = Recorded(restoring, from);
-        string aside;
-        if (earlier is not null && (earlier.Length == 0 || Directory.Exists(earlier)) && !Directory.Exists(Gathering(file)))
+        var at = file + DraftEnd;
+        void Told(string next)
         {
-            aside = earlier;
-            if (!File.Exists(file))
-            {
-                PutTree(copy, file, dataDirectory, setAside: null, renaming);
-            }
-        }
-        else
-        {
-            aside = PutTree(copy, file, dataDirectory, () =>
-            {
-                // From here until the copy's other files are back, neither a server nor the back office opens the folder.
-                var found = Found(file);
-                var named = found.Count == 0 && !Directory.Exists(Gathering(file)) ? ""
-                    : earlier is { Length: > 0 } ? earlier
-                    : NewAside(file);
-                AtomicFile.Write(restoring, Encoding.UTF8.GetBytes($"{RestoringText}\n{from}\n{named}\n"), ownerOnly: true);
-                return named.Length == 0 ? "" : SetAside(file, found, named, renaming);
-            }, renaming);
+            at = next;
+            renaming?.Invoke(next);
         }
 
-        CopyFolder(copyDirectory, dataDirectory, root: true, renaming);
-        File.Delete(restoring);
-        return aside.Length == 0 ? null : aside;
+        try
+        {
+            string aside;
+            if (earlier is not null && (earlier.Length == 0 || Directory.Exists(earlier)) && !Directory.Exists(Gathering(file)))
+            {
+                aside = earlier;
+                if (!File.Exists(file))
+                {
+                    PutTree(copy, file, dataDirectory, setAside: null, Told);
+                }
+            }
+            else
+            {
+                aside = PutTree(copy, file, dataDirectory, () =>
+                {
+                    // From here until the copy's other files are back, neither a server nor the back office opens the folder.
+                    var found = Found(file);
+                    var named = found.Count == 0 && !Directory.Exists(Gathering(file)) ? ""
+                        : earlier is { Length: > 0 } ? earlier
+                        : NewAside(file);
+                    AtomicFile.Write(restoring, Encoding.UTF8.GetBytes($"{RestoringText}\n{from}\n{named}\n"), ownerOnly: true);
+                    return named.Length == 0 ? "" : SetAside(file, found, named, Told);
+                }, Told);
+            }
+
+            CopyFolder(copyDirectory, dataDirectory, root: true, Told);
+            File.Delete(restoring);
+            return aside.Length == 0 ? null : aside;
+        }
+        catch (Exception error) when (FullDisk.Is(error))
+        {
+            var full = Path.GetFullPath(dataDirectory);
+            throw new IOException(
+                $"The disk ran out of room as the restore wrote {Path.GetFullPath(at)} ({error.Message}). " + (File.Exists(restoring)
+                    ? $"Make room on it and run the same restore again: it goes on from where it stopped, and until then neither a " +
+                        $"server nor the back office opens {full}."
+                    : $"{full} is as it was: make room on its disk and restore again."),
+                error);
+        }
     }
 
     /// <summary>
@@ -180,7 +212,7 @@ public static class Backup
     /// </summary>
     private static string PutTree(string copy, string file, string dataDirectory, Func<string>? setAside, Action<string>? renaming)
     {
-        var draft = file + ".restored~";
+        var draft = file + DraftEnd;
         try
         {
             File.Delete(draft);
@@ -202,7 +234,9 @@ public static class Backup
         }
         finally
         {
+            // SQLite may leave the draft's journal where the disk filled as it wrote the draft.
             File.Delete(draft);
+            File.Delete(draft + "-journal");
         }
     }
 

@@ -45,6 +45,23 @@ internal static class DataFolder
         return null;
     }
 
+    /// <summary>
+    /// Makes the folder and all that it holds its owner's alone, as one made beforehand or by an earlier server, and the database
+    /// and its companions too where falkwyn.db links elsewhere: they are the server's wherever they are.
+    /// </summary>
+    public static void Claim(string folder)
+    {
+        OwnerOnly.ClaimTree(folder);
+        var file = DatabaseFile(folder);
+        if (file != Path.GetFullPath(Path.Combine(folder, Database.FileName)))
+        {
+            foreach (var path in Companions.Prepend("").Select(end => file + end).Where(File.Exists))
+            {
+                OwnerOnly.ClaimFile(path);
+            }
+        }
+    }
+
     /// <summary>Where the folder's database is: falkwyn.db, or what it links to, which is where SQLite keeps its companions too.</summary>
     public static string DatabaseFile(string folder)
     {
@@ -59,6 +76,41 @@ internal static class DataFolder
     public static bool IsWithin(string path, string folder) =>
         path == folder
         || path.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>
+    /// The first link to a folder, met as a walk of the folder follows them, that leads to the path or to a folder holding it;
+    /// or null.
+    /// </summary>
+    public static (string Link, string Target)? LinkLeadingTo(string folder, string path)
+    {
+        var found = new Stack<DirectoryInfo>([new DirectoryInfo(folder)]);
+        var followed = new HashSet<string>(StringComparer.Ordinal);
+        while (found.TryPop(out var at))
+        {
+            foreach (var sub in at.EnumerateDirectories())
+            {
+                if (sub.LinkTarget is null)
+                {
+                    found.Push(sub);
+                    continue;
+                }
+
+                var target = RealPath(sub.FullName);
+                if (IsWithin(path, target))
+                {
+                    return (sub.FullName, target);
+                }
+
+                // A link met again, or one that leads back up, is walked once.
+                if (followed.Add(target))
+                {
+                    found.Push(new DirectoryInfo(target));
+                }
+            }
+        }
+
+        return null;
+    }
 
     private static string RealPath(string path, int links)
     {

@@ -57,12 +57,7 @@ public sealed class Database : IDisposable
         }
 
         // A folder made beforehand, as to hold appsettings.json, or by an earlier server, takes the modes that this one makes.
-        OwnerOnly.ClaimTree(dataDirectory);
-        if (new FileInfo(file).LinkTarget is not null && File.Exists(file))
-        {
-            // The tree is the server's own wherever a link puts it.
-            OwnerOnly.ClaimFile(DataFolder.DatabaseFile(dataDirectory));
-        }
+        DataFolder.Claim(dataDirectory);
 
         var missing = FollowsEarlierServer(dataDirectory)
             ? new InvalidDataException(

@@ -134,6 +134,24 @@ public sealed class BackupTests : IAsyncLifetime
         Assert.Equal(before, Entries(Data));
     }
 
+    /// <summary>As a disk of its own for stored files, linked from the data folder, that also takes backups.</summary>
+    [Fact]
+    public void A_copy_where_a_link_in_the_data_folder_leads_is_refused_before_anything_is_written()
+    {
+        var disk = Directory.CreateDirectory(Path.Combine(_elsewhere, "disk")).FullName;
+        var link = Path.Combine(Data, "files", "large");
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        Directory.CreateSymbolicLink(link, disk);
+        var copy = Path.Combine(disk, "copy");
+
+        var refusal = Assert.Throws<IOException>(() => Backup.Make(Data, copy));
+
+        Assert.Equal(
+            $"{copy} is inside {disk}, where the link {link} in the data folder leads: give the copy a folder outside it.",
+            refusal.Message);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(disk));
+    }
+
     [Theory]
     [InlineData("falkwyn.db~")]
     [InlineData("team.jpg")]
@@ -155,6 +173,36 @@ public sealed class BackupTests : IAsyncLifetime
             $"The disk ran out of room as the backup wrote {at} (No space left on device). What it had written in {Copy} is removed.",
             failure.Message);
         Assert.False(Directory.Exists(Copy));
+    }
+
+    [Fact]
+    public async Task A_restore_that_runs_out_of_room_says_where_and_is_gone_on_with_once_there_is_room()
+    {
+        await UseAsync(_server.Address, _server.Services, "ben");
+        Backup.Make(Data, Copy);
+        var copied = _server.Root;
+        await _server.StopAsync();
+        string? at = null;
+
+        var failure = Assert.Throws<IOException>(() => Backup.Restore(Copy, Data, renaming: file =>
+        {
+            if (Path.GetFileName(file) == "team.jpg")
+            {
+                at = file;
+                throw new IOException("No space left on device", 28);
+            }
+        }));
+
+        Assert.Equal(
+            $"The disk ran out of room as the restore wrote {at} (No space left on device). Make room on it and run the same " +
+            $"restore again: it goes on from where it stopped, and until then neither a server nor the back office opens {Data}.",
+            failure.Message);
+        Assert.Throws<InvalidDataException>(() => new Database(Data, TimeProvider.System, existing: true));
+        Backup.Restore(Copy, Data);
+        using var restored = new Database(Data, TimeProvider.System, existing: true);
+        Assert.Equal(copied, restored.Root);
+        Assert.All(Others(Copy), file =>
+            Assert.Equal(File.ReadAllBytes(Path.Combine(Copy, file)), File.ReadAllBytes(Path.Combine(Data, file))));
     }
 
     /// <summary>A backup stopped before it finished, as by a kill or a power cut, leaves a folder that may lack files.</summary>
@@ -281,6 +329,36 @@ public sealed class BackupTests : IAsyncLifetime
         // The database, its two companions, the folder that gathers them, the new database and the copy's other files, each
         // stopped at once, then none.
         Assert.Equal(5 + Others(Copy).Count + 1, stops);
+    }
+
+    /// <summary>A database on a disk of its own, left open to others by an earlier server that was killed.</summary>
+    [Fact]
+    public async Task A_linked_database_and_the_log_beside_it_become_their_owner_s_alone_when_opened_or_backed_up()
+    {
+        var (image, killed) = await KilledAsync();
+        var disk = Directory.CreateDirectory(Path.Combine(_elsewhere, "disk")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(_elsewhere, "linked")).FullName;
+        foreach (var end in new[] { "", "-wal", "-shm" })
+        {
+            File.Move(Path.Combine(image, "falkwyn.db" + end), Path.Combine(disk, "falkwyn.db" + end));
+        }
+
+        File.Move(Path.Combine(image, "falkwyn.db.began"), Path.Combine(data, "falkwyn.db.began"));
+        File.CreateSymbolicLink(Path.Combine(data, "falkwyn.db"), Path.Combine(disk, "falkwyn.db"));
+        var files = Directory.GetFiles(disk);
+        var open = (UnixFileMode)0b110_110_110;
+        Array.ForEach(files, file => File.SetUnixFileMode(file, open));
+
+        using (var opened = new Database(data, TimeProvider.System, existing: true))
+        {
+            Assert.Equal(killed, opened.Root);
+            Assert.All(files, file => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file)));
+        }
+
+        var tree = Path.Combine(disk, "falkwyn.db");
+        File.SetUnixFileMode(tree, open);
+        Backup.Make(data, Copy);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(tree));
     }
 
     [Fact]
