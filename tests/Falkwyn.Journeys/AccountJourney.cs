@@ -286,6 +286,32 @@ public sealed class AccountJourney : Journey
         ann.Shot("signed-in-again-after-reset");
     }
 
+    [Fact]
+    public void What_the_leader_played_offline_is_kept_through_a_sign_out_and_sent_at_the_next_sign_in()
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
+        var ann = team.SignInAndOpen(NewPhone("ann"));
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Start game");
+        ann.Until("New Quest!");
+        ann.Wait(1);
+        ann.Tap("#close-notice");
+        ann.Tap("#main-menu");
+        ann.Until("My games");
+        ann.TapMenu("Sign out");
+        ann.Until("Create your account");
+        ann.Network(NetworkQuality.On);
+        ann.Wait(2);
+        Assert.Equal("none", team["game_status"].Text);
+
+        ann.SignIn();
+        ann.Until("My games");
+        ann.Until(() => team["game_status"].Text == "active");
+        ann.Until("Resume");
+        ann.Wait(1);
+        ann.Shot("signed-in-again-after-signing-out-offline");
+    }
+
     private void ResetElsewhere(TestPhone phone, string password)
     {
         Finish(async () =>
