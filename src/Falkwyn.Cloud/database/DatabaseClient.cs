@@ -4,7 +4,8 @@ namespace Falkwyn.Cloud;
 
 /// <summary>
 /// The realtime database as one phone sees it: the last state that the server sent, with the phone's own unanswered writes laid over
-/// it. Reads, listeners and writes made while offline wait for the connection, unless the phone already follows the node they ask for.
+/// it. Reads, listeners and writes made while offline wait for the connection, unless the phone follows the node they ask for or was
+/// sent it whole since its user signed in: then they are served from what it last knew.
 /// </summary>
 public sealed partial class DatabaseClient
 {
