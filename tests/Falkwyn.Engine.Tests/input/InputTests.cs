@@ -56,7 +56,7 @@ public sealed class InputTests : PointerTest
             "cancel locked" => () => cancel.Interactable = false,
             "cancel hidden" => () => cancel.Node.SetActive(false),
             "no way back" => () => Array.ForEach([page, dialog], node => node.FindAll<Button>().ForEach(button => button.IsWayBack = false)),
-            _ => () => { },
+            _ => () => Frames(),
         };
         act();
         Frames();
