@@ -16,6 +16,8 @@ internal static class OpenLock
     private const int SetLock = 37;
     private const short WriteLock = 1;
     private const short Unlocked = 2;
+    private const int TryAgain = 11;
+    private const int Denied = 13;
 
     /// <summary>The file held by this process until it is disposed; null when another holds it, or it cannot be made.</summary>
     public static FileStream? Take(string file)
@@ -61,7 +63,14 @@ internal static class OpenLock
         }
 
         var asked = new Flock { Type = WriteLock };
-        return fcntl(handle, GetLock, ref asked) == 0 && asked.Type != Unlocked;
+        if (fcntl(handle, GetLock, ref asked) == 0)
+        {
+            return asked.Type != Unlocked;
+        }
+
+        // A system without such locks: the test takes the lock for a moment after all.
+        using var taken = Take(file);
+        return taken is null;
     }
 
     /// <summary>
@@ -80,11 +89,12 @@ internal static class OpenLock
         return handle;
     }
 
-    // An open file description's lock, which conflicts with another description's even in the same process.
+    // An open file description's lock, which conflicts with another description's even in the same process. Where the system has
+    // no such locks, the whole-file lock alone stands.
     private static bool Lock(SafeFileHandle handle)
     {
         var wanted = new Flock { Type = WriteLock };
-        return fcntl(handle, SetLock, ref wanted) == 0;
+        return fcntl(handle, SetLock, ref wanted) == 0 || Marshal.GetLastPInvokeError() is not (TryAgain or Denied);
     }
 
     [DllImport("libc", SetLastError = true)]
