@@ -82,6 +82,48 @@ public sealed class AccountJourney : Journey
         Assert.True(ann.Sees("Would you like to hear about new games near you? You can change your mind in the menu at any time."));
     }
 
+    // As a player who types a password of words and pastes an address with spaces around it.
+    [Fact]
+    public void A_password_with_spaces_and_an_address_pasted_with_spaces_are_taken_in_every_form()
+    {
+        const string spaced = "Blue sky 42";
+        var ann = NewPhone("ann");
+        ann.Until("Create your account", 20);
+        ann.Fill("#email", $"  {ann.Address()} ");
+        ann.Fill("#new-password", spaced);
+        ann.Fill("#repeat-password", spaced);
+        ann.Tap("I am 16 or over");
+        ann.Tap("I accept the terms");
+        ann.Tap("Sign up");
+        ann.Until("Sign up complete!");
+        ann.Tap("Dismiss");
+        Assert.Equal(ann.Address(), Users.Children.Single().Value["email"].Text);
+        ann.Until(() => MailTo(ann.Address()).Count > 0);
+        FollowLink(ann.Address());
+        ann.Until("#sign-in-scene", 20);
+        ann.Fill("#email", $"{ann.Address()} ");
+        ann.Fill("#password", spaced);
+        ann.Tap("Sign in");
+        ann.AnswerFirstRunNotices();
+
+        ann.TapMenu("Change password");
+        ann.Fill("#password", spaced);
+        ann.Fill("#new-password", "blue sky 42");
+        ann.Fill("#repeat-password", "blue sky 42");
+        ann.Tap("Save password");
+        ann.Wait(1);
+        ann.Shot("password-change-names-the-field");
+        Assert.True(ann.Sees("Check “New password”: A password has 8 characters or more, with a capital, a small letter and a digit."));
+        ann.Fill("#new-password", "Blue42 sky");
+        ann.Fill("#repeat-password", "Blue42 sky");
+        ann.Tap("Save password");
+        ann.Until("Password changed");
+        ann.Tap("Dismiss");
+        ann.TapMenu("Sign out");
+        ann.SignIn("Blue42 sky");
+        ann.Until("My games");
+    }
+
     [Fact]
     public void When_the_verification_mail_cannot_be_sent_signing_up_says_that_alone()
     {
@@ -284,6 +326,32 @@ public sealed class AccountJourney : Journey
         ann.Until("Resume");
         ann.Wait(1);
         ann.Shot("signed-in-again-after-reset");
+    }
+
+    [Fact]
+    public void What_the_leader_played_offline_is_kept_through_a_sign_out_and_sent_at_the_next_sign_in()
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
+        var ann = team.SignInAndOpen(NewPhone("ann"));
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Start game");
+        ann.Until("New Quest!");
+        ann.Wait(1);
+        ann.Tap("#close-notice");
+        ann.Tap("#main-menu");
+        ann.Until("My games");
+        ann.TapMenu("Sign out");
+        ann.Until("Create your account");
+        ann.Network(NetworkQuality.On);
+        ann.Wait(2);
+        Assert.Equal("none", team["game_status"].Text);
+
+        ann.SignIn();
+        ann.Until("My games");
+        ann.Until(() => team["game_status"].Text == "active");
+        ann.Until("Resume");
+        ann.Wait(1);
+        ann.Shot("signed-in-again-after-signing-out-offline");
     }
 
     private void ResetElsewhere(TestPhone phone, string password)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Falkwyn.Cloud;
 using Falkwyn.Server;
 
 namespace Falkwyn.Journeys;
@@ -23,5 +24,28 @@ public sealed class GamesListJourney : Journey
         ann.Shot("games-after-publishing-again");
         Assert.True(ann.Sees(start.UtcDateTime.ToString("d MMM yyyy - HH:mm", CultureInfo.InvariantCulture)));
         Assert.Single(ann.FindAll("Create team"));
+    }
+
+    [Fact]
+    public void Offline_the_main_menu_lists_the_games_the_phone_knows_and_the_one_in_play_resumes()
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
+        var ann = team.SignInAndOpen(NewPhone("ann"));
+        team.Start(ann);
+        ann.Until("Quests");
+        ann.Network(NetworkQuality.Off);
+        ann.TapMenu("Main menu");
+        ann.Until("Resume", 10);
+        ann.Wait(1);
+        ann.Shot("games-offline-known");
+        Assert.True(ann.Sees("You're offline"));
+
+        ann.Tap("Resume");
+        ann.Tap("Open map");
+        ann.Until("#curtain");
+        ann.UntilGone("#curtain", 20);
+        ann.Until("Quests");
+        ann.Wait(1);
+        ann.Shot("game-resumed-offline");
     }
 }

@@ -183,7 +183,10 @@ public sealed class TeamJourney : Journey
         bob.ReadIntro();
         bob.Until("Quests");
 
-        bob.TapMenu("Main menu");
+        // A game that the phone has held since it started opens offline from what it knew; one it has not held waits.
+        bob.Close();
+        bob.StartApp();
+        bob.Until("My games", 20);
         bob.TapCard();
         bob.Tap("Open map");
         bob.Until("#curtain");

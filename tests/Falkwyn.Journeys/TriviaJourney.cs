@@ -20,8 +20,11 @@ public sealed class TriviaJourney : Journey
         ann.Continue("Hello");
 
         bob.Until("Only your team leader can make this trade.");
-        bob.Tap(Exchange);
-        bob.UntilGone(Exchange);
+        bob.Wait(0.5f);
+        bob.Shot("trivia-resolution-member");
+        Assert.False(bob.Sees(Exchange), "a member is offered no trade");
+        bob.Tap("Not now");
+        bob.UntilGone("Only your team leader can make this trade.");
         Assert.Empty(team.Adjustments);
 
         ann.Tap(Exchange);

@@ -24,7 +24,7 @@ public static class ChallengeTemplates
         Row(12, Kit.Icon(icon).Themed(ColourID.secondary), Kit.Text(text, 15).Grow()).Pad(Kit.Gap).Surface();
 
     public static Node DismissButton(Look look, float size) =>
-        Kit.IconButton(out var button, "close", look, size).Named("dismiss-challenge").Section(new Q_DismissChallenge(button));
+        Kit.IconButton(out var button, "close", look, size).WayBack().Named("dismiss-challenge").Section(new Q_DismissChallenge(button));
 
     /// <summary>The screen covers the game's menu, and a team must be able to go on when its leader's phone does not.</summary>
     public static Node LeadButton(Look look, float size) =>

@@ -55,11 +55,12 @@ public sealed class AccountClient
 
     public Task<CloudUser> SignInAsync(string? email, string? password) => EnterAsync(Routes.SignIn, email, password);
 
+    /// <summary>Signs out; what the phone has not sent yet waits for the same user's next sign-in, as after a session the server ended.</summary>
     public void SignOut()
     {
         EndSessionOnServer();
         EndedEmail = null;
-        Keep(null);
+        Keep(null, keepWrites: true);
     }
 
     /// <summary>Fetches the account anew, which is how the app learns that the address has been verified.</summary>
@@ -146,25 +147,25 @@ public sealed class AccountClient
     private void Ended()
     {
         EndedEmail = CurrentUser?.Email ?? EndedEmail;
-        Keep(null, ended: true);
+        Keep(null, keepWrites: true);
     }
 
     // A token is never shown to a server that did not issue it. The port may differ: a server on this machine can move.
     private bool IsOurs(KeptSession kept) => kept.Host == _transport.Server.Host;
 
-    private void Keep(Session? session, bool ended = false)
+    private void Keep(Session? session, bool keepWrites = false)
     {
         EndedEmail = session is null ? EndedEmail : null;
-        Apply(session, ended);
+        Apply(session, keepWrites);
         _transport.Save(SessionFile, new KeptSession(_transport.Server.Host, session));
     }
 
-    private void Apply(Session? session, bool ended = false)
+    private void Apply(Session? session, bool keepWrites = false)
     {
         if (session?.Token != _transport.Token)
         {
             _transport.Token = session?.Token;
-            _database.Use(session, ended);
+            _database.Use(session, keepWrites);
         }
 
         if (session?.Profile.Uid != CurrentUser?.Uid)

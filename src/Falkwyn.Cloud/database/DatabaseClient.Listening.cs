@@ -10,6 +10,9 @@ public sealed partial class DatabaseClient
     private readonly SortedList<long, Listener> _listeners = [];
     private long _lastListener;
 
+    // The nodes that the server has sent whole since this user signed in: offline, what the phone last knew of them is shown.
+    private readonly List<TreePath> _known = [];
+
     /// <summary>Tells the node's value, absent included, and then every change. A failure ends the listener.</summary>
     public IDisposable OnValue(Query query, Action<Snapshot> changed, Action<CloudException>? failed = null) =>
         query.Path == ConnectedPath ? OnConnected(changed) : Listen(Listener.Kinds.Value, query, changed, failed);
@@ -97,9 +100,11 @@ public sealed partial class DatabaseClient
 
     private bool IsFollowed(TreePath path) => _listeners.Values.Any(listener => listener.IsOpen && listener.Path.Contains(path));
 
+    private bool IsKnown(TreePath path) => IsFollowed(path) || WasSent(path);
+
     private void OpenFromMemory()
     {
-        foreach (var listener in _listeners.Values.Where(listener => !listener.IsOpen && IsFollowed(listener.Path)))
+        foreach (var listener in _listeners.Values.Where(listener => !listener.IsOpen && IsKnown(listener.Path)))
         {
             Open(listener);
             Tell(listener);
@@ -120,6 +125,11 @@ public sealed partial class DatabaseClient
         else if (!listener.IsOpen)
         {
             Open(listener);
+            if (!WasSent(listener.Path))
+            {
+                _known.RemoveAll(listener.Path.Contains);
+                _known.Add(listener.Path);
+            }
         }
     }
 
@@ -182,8 +192,11 @@ public sealed partial class DatabaseClient
         }
     }
 
+    private bool WasSent(TreePath path) => _known.Any(known => known.Contains(path));
+
     private void SuspendListeners()
     {
+        _known.Clear();
         foreach (var listener in _listeners.Values.ToList())
         {
             if (listener.Kind == Listener.Kinds.Read)

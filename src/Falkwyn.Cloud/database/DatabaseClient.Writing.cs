@@ -12,7 +12,7 @@ public sealed partial class DatabaseClient
     private long _lastWrite;
     private bool _keptAny = true;
 
-    // What a session that the server ended left unanswered, for its user's next sign-in on this phone.
+    // What a session that was signed out or that the server ended left unanswered, for its user's next sign-in on this phone.
     private HeldWrites? _held;
 
     /// <summary>Raised with the number of unanswered writes of the user before that another user's sign-in has dropped.</summary>
@@ -130,16 +130,16 @@ public sealed partial class DatabaseClient
     }
 
     /// <summary>
-    /// Takes up the writes that this user left unanswered, in this run when the server ended their session, or else in the last run of
-    /// the app: they go out again under their old numbers, so the server applies each once, and they lie over the state that comes
-    /// meanwhile. The writes of the user before are cancelled, unless the server ended their session: then they wait, here and on
-    /// disk, for that user's next sign-in, and are dropped only when another user signs in.
+    /// Takes up the writes that this user left unanswered, in this run when they signed out or the server ended their session, or
+    /// else in the last run of the app: they go out again under their old numbers, so the server applies each once, and they lie over
+    /// the state that comes meanwhile. The writes of the user before are cancelled, unless that user signed out or the server ended
+    /// their session: then they wait, here and on disk, for that user's next sign-in, and are dropped only when another user signs in.
     /// </summary>
-    private void TakeOverWrites(string? ended)
+    private void TakeOverWrites(string? keptFor)
     {
-        if (ended is not null && _pending.Count > 0)
+        if (keptFor is not null && _pending.Count > 0)
         {
-            _held = new HeldWrites(ended, _writer, [.. _pending]);
+            _held = new HeldWrites(keptFor, _writer, [.. _pending]);
         }
         else
         {

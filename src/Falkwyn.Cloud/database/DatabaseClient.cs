@@ -4,7 +4,8 @@ namespace Falkwyn.Cloud;
 
 /// <summary>
 /// The realtime database as one phone sees it: the last state that the server sent, with the phone's own unanswered writes laid over
-/// it. Reads, listeners and writes made while offline wait for the connection, unless the phone already follows the node they ask for.
+/// it. Reads, listeners and writes made while offline wait for the connection, unless the phone follows the node they ask for or was
+/// sent it whole since its user signed in: then they are served from what it last knew.
 /// </summary>
 public sealed partial class DatabaseClient
 {
@@ -57,17 +58,17 @@ public sealed partial class DatabaseClient
     public string NewPushKey() => _pushKeys.Next();
 
     /// <summary>
-    /// Follows a sign-in or sign-out. Another user inherits the listeners, but no data, reads or writes. When the server
-    /// <paramref name="ended"/> the session, its unanswered writes wait for the same user's next sign-in.
+    /// Follows a sign-in or sign-out. Another user inherits the listeners, but no data, reads or writes. Where the user signed out
+    /// or the server ended the session, its unanswered writes are kept: they wait for the same user's next sign-in.
     /// </summary>
-    internal void Use(Session? session, bool ended = false)
+    internal void Use(Session? session, bool keepWrites = false)
     {
         if (session?.Profile.Uid != _uid)
         {
             var before = _uid;
             _uid = session?.Profile.Uid;
             _confirmed = Tree.Absent;
-            TakeOverWrites(ended ? before : null);
+            TakeOverWrites(keepWrites ? before : null);
             SuspendListeners();
         }
 

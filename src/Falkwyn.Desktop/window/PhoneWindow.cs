@@ -46,7 +46,7 @@ internal sealed unsafe class PhoneWindow : IDisposable
         var size = FirstSize();
         _surface = (IWindowSurface?)GlSurface.Open(title, size, Flags) ?? new CpuSurface(title, size, Flags);
         SDL_SetWindowMinimumSize(Handle, LeastSize.Width, LeastSize.Height);
-        _place = new WindowPlace(profileFolder);
+        _place = new WindowPlace(profileFolder, screen: WindowPlace.ScreenOf(SDL_GetCurrentVideoDriver(), Environment.GetEnvironmentVariable));
         Place(size);
         SDL_ShowWindow(Handle);
     }
@@ -130,20 +130,21 @@ internal sealed unsafe class PhoneWindow : IDisposable
         return SDL_GetDisplayUsableBounds(screen, &usable) ? SKRectI.Create(usable.x, usable.y, usable.w, usable.h) : SKRectI.Empty;
     }
 
+    // The place is noted before the first frame, so that a window started at the same moment opens beside this one.
     private void Place(SKSizeI size)
     {
-        if (_place.Remembered is { } kept && IsInSight(kept))
+        var place = _place.Claim(others =>
         {
-            var area = new SDL_Rect { x = kept.Left, y = kept.Top, w = kept.Width, h = kept.Height };
-            var place = WindowPlace.Within(UsableBounds(SDL_GetDisplayForRect(&area)), kept, LeastSize);
-            SDL_SetWindowSize(Handle, place.Width, place.Height);
-            SDL_SetWindowPosition(Handle, place.Left, place.Top);
-        }
-        else
-        {
-            var corner = WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, _place.Others);
-            SDL_SetWindowPosition(Handle, corner.X, corner.Y);
-        }
+            if (_place.Remembered is { } kept && IsInSight(kept))
+            {
+                var area = new SDL_Rect { x = kept.Left, y = kept.Top, w = kept.Width, h = kept.Height };
+                return WindowPlace.Within(UsableBounds(SDL_GetDisplayForRect(&area)), kept, LeastSize);
+            }
+
+            return SKRectI.Create(WindowPlace.Beside(UsableBounds(SDL_GetPrimaryDisplay()), size, others), size);
+        });
+        SDL_SetWindowSize(Handle, place.Width, place.Height);
+        SDL_SetWindowPosition(Handle, place.Left, place.Top);
     }
 
     // A place on a screen that has since been unplugged would hide the window.

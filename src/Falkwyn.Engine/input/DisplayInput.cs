@@ -102,6 +102,12 @@ public sealed class DisplayInput
         {
             _router.Route(touch);
         }
+
+        // Pressed for a way back, the key is not also told to those who poll.
+        if (WentDown(Key.Escape) && BackKey.Press(_display))
+        {
+            Consume(Key.Escape);
+        }
     }
 
     private void Deliver(Raw raw)

@@ -26,6 +26,9 @@ public static partial class Ui
         return node;
     }
 
+    /// <summary>Makes the node's button one that the back key presses, as a Cancel or a × should be.</summary>
+    public static Node WayBack(this Node node) => node.Set<Button>(button => button.IsWayBack = true);
+
     /// <summary>Keeps a control still under a press, as a backdrop should.</summary>
     public static Node NoPressReaction(this Node node) => node.Set<Selectable>(control => control.PressedScale = 1);
 

@@ -10,7 +10,7 @@ internal static class CredentialRules
     public const int MaxPasswordLength = 4096;
 
     public const string PasswordRule =
-        "A password needs 8 to 4,096 characters, among them an upper-case letter, a lower-case letter and a digit.";
+        "A password needs 8 to 4,096 characters, among them an upper-case letter, a lower-case letter and a digit, and does not end in a space.";
 
     public static string Email(string? text) =>
         string.IsNullOrWhiteSpace(text) ? throw new CloudException(CloudError.MissingEmail, "Enter your e-mail address.")
@@ -25,12 +25,11 @@ internal static class CredentialRules
     public static string NewPassword(string? text)
     {
         var password = Password(text);
-        var firstWord = password.TakeWhile(letter => !char.IsWhiteSpace(letter)).ToList();
         var strong = password.Length >= 8
             && !char.IsWhiteSpace(password[^1])
-            && firstWord.Exists(char.IsAsciiLetterUpper)
-            && firstWord.Exists(char.IsAsciiLetterLower)
-            && firstWord.Exists(char.IsAsciiDigit);
+            && password.Any(char.IsAsciiLetterUpper)
+            && password.Any(char.IsAsciiLetterLower)
+            && password.Any(char.IsAsciiDigit);
         return strong ? password : throw new CloudException(CloudError.WeakPassword, PasswordRule);
     }
 }

@@ -70,10 +70,10 @@ internal sealed class DemoGames(Database database, FileStore files, TimeProvider
 
     private static bool NeedsVoucher(GameFolder game) => game.Game["demo_voucher"].Bool == true;
 
-    /// <summary>From a full hour that has passed even on a phone whose clock is a little behind.</summary>
+    /// <summary>From the last full hour, for a year.</summary>
     private static (DateTimeOffset, DateTimeOffset) OpenDates(DateTimeOffset now)
     {
-        DateTimeOffset start = now.AddTicks(-(now.UtcTicks % TimeSpan.TicksPerHour)).AddHours(-1);
+        DateTimeOffset start = now.AddTicks(-(now.UtcTicks % TimeSpan.TicksPerHour));
         return (start, start.AddYears(1));
     }
 }

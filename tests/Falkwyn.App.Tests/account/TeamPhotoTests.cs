@@ -23,14 +23,28 @@ public sealed class TeamPhotoTests : ReviewTest
         Phone.Tap("#switch-camera");
         Phone.Wait(0.5f);
         Phone.Tap("Take photo");
+
+        // The back key leaves the camera as its × does, and the review page keeps the selected game for the next try.
         Phone.Key("Escape");
+        Phone.UntilGone("Use this photo");
+        Assert.NotNull(AppRoot.Session.SelectedGame);
+        Phone.Tap("#edit-photo");
+        Phone.Tap("Start the camera");
+        Phone.Wait(0.5f);
+        Phone.Tap("Take photo");
+        Phone.Key("Escape");
+        Phone.UntilGone("Use this photo");
+        Phone.Tap("#edit-photo");
+        Phone.Tap("Start the camera");
+        Phone.Wait(0.5f);
+        Phone.Tap("Take photo");
         Phone.Tap("Use this photo");
 
         Phone.Until(() => Team["active/photo_inc"].Number == 1);
         Assert.Equal($"team_meta/{Team.GameId}/{TeamId}.jpg", Team["active/photo"].Text);
         Phone.Until(() => Scenes.Find<UI_TeamImage>()!.Node.Require<Image>().Sprite is { IsVector: false, Size: { X: 512, Y: 512 } });
         // Taken on 1 June 2030 at ten, local time: year, month, day and hour lead the name.
-        Assert.Equal(2, Gallery.Count(file => Path.GetFileName(file).StartsWith("falkwyn_teamPhoto2030-6-1-10-", StringComparison.Ordinal)));
+        Assert.Equal(4, Gallery.Count(file => Path.GetFileName(file).StartsWith("falkwyn_teamPhoto2030-6-1-10-", StringComparison.Ordinal)));
         Phone.Wait(0.4f);
         Phone.Shot("photo-stored");
     }

@@ -9,8 +9,8 @@ public class ToolTests : AppTest
     {
         Judge(
             text => FKW_Tools.IsPasswordValid(text, useRules: true),
-            ["Abcdefg1", "Ab1 cdefg"],
-            ["abcdefg1", "Abcdef1", "Abcdefg1 ", "Abcd efg1", null]);
+            ["Abcdefg1", "Ab1 cdefg", "Abcd efg1", "Blue sky 42", "Blue42 sky"],
+            ["abcdefg1", "Abcdef1", "Abcdefg1 ", "blue sky 42", "Blue sky 42 ", "Blue sky\n", null]);
         Judge(FKW_Tools.IsTeamNameValid, ["a1B2c"], ["ab1", "   ", null]);
         Judge(FKW_Tools.IsEmailValid, ["ann@example.org"], [" ann@example.org", "Ann <ann@example.org>", "ann", "", null]);
         Assert.Equal("/a", FKW_Tools.StripLeadingSlash("//a"));

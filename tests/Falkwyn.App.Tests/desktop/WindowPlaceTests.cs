@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Falkwyn.Desktop;
 using SkiaSharp;
 
@@ -94,8 +96,90 @@ public sealed class WindowPlaceTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_profiles, "desk")).Length);
     }
 
+    [Theory]
+    [InlineData("x11", ":0", "x11 :0.0")]
+    [InlineData("x11", ":0.0", "x11 :0.0")]
+    [InlineData("x11", "localhost:10.1", "x11 localhost:10.1")]
+    [InlineData("wayland", "wayland-0", "wayland wayland-0")]
+    [InlineData("x11", "", null)]
+    [InlineData("windows", ":0", null)]
+    public void A_screen_is_named_by_its_display(string driver, string display, string? name) =>
+        Assert.Equal(name, WindowPlace.ScreenOf(driver, _ => display));
+
+    // A window of the same account open on another X display, and two windows opened on this one at the same moment, before
+    // either shows its first frame.
+    [Fact]
+    public void Only_windows_on_the_same_screen_take_room_and_each_notes_its_place_as_it_opens()
+    {
+        var elsewhere = SKRectI.Create(691, 56, 621, 655);
+        using var far = Open("far", data: "other", screen: "x11 :1.0");
+        far.Keep(elsewhere);
+        using var ann = Open("ann", screen: "x11 :0.0");
+        using var bob = Open("bob", screen: "x11 :0.0");
+        Assert.Empty(ann.Others);
+
+        var places = new[] { ann, bob }.AsParallel().Select(window =>
+            window.Claim(others => SKRectI.Create(WindowPlace.Beside(Screen, Size, others), Size))).ToList();
+
+        Assert.Equal([54, 691], places.Select(place => place.Left).Order());
+        Assert.Equal([places.Single(place => place != ann.Remembered)], ann.Others);
+        using var near = Open("near", data: "other", screen: "x11 :1.0");
+        Assert.Equal([elsewhere], near.Others);
+    }
+
+    [Fact]
+    public async Task Looking_for_room_never_takes_an_opening_window_s_lock()
+    {
+        using var ann = Open("ann");
+        using var looking = new CancellationTokenSource();
+        var lookout = Task.Run(() =>
+        {
+            while (!looking.IsCancellationRequested)
+            {
+                _ = ann.Others;
+            }
+        });
+
+        var unheld = 0;
+        for (var opening = 0; opening < 400; opening++)
+        {
+            using var bob = Open("bob");
+            unheld += bob.IsHeld ? 0 : 1;
+        }
+
+        await looking.CancelAsync();
+        await lookout;
+        Assert.Equal(0, unheld);
+    }
+
+    // Left by another program, under a umask of 000: a pipe, a link to a device that reads without end, and a large file.
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_desk_is_the_owner_s_alone_and_only_its_small_files_are_read()
+    {
+        var desk = Directory.CreateDirectory(Path.Combine(_profiles, "desk")).FullName;
+        File.SetUnixFileMode(desk, (UnixFileMode)0b111_111_111);
+        Assert.Equal(0, mkfifo(Path.Combine(desk, "AAAAAAAAAAAAAAAA.open"), 0b110_110_110));
+        File.CreateSymbolicLink(Path.Combine(desk, "BBBBBBBBBBBBBBBB.open"), "/dev/zero");
+        File.WriteAllText(Path.Combine(desk, "CCCCCCCCCCCCCCCC.open"), new string('/', 1 << 20));
+
+        using var ann = Open("ann");
+        ann.Keep(SKRectI.Create(54, 56, 621, 655));
+        using var bob = Open("bob", data: "other");
+
+        Assert.Equal([SKRectI.Create(54, 56, 621, 655)], bob.Others);
+        var owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(owner | UnixFileMode.UserExecute, File.GetUnixFileMode(desk));
+        Assert.All(
+            Directory.GetFiles(desk).Where(entry => new FileInfo(entry) is { LinkTarget: null, Length: < 4096 } && !entry.Contains("AAAA")),
+            entry => Assert.Equal(owner, File.GetUnixFileMode(entry)));
+    }
+
     public void Dispose() => Directory.Delete(_profiles, recursive: true);
 
-    private WindowPlace Open(string profile, string data = "data") =>
-        new(Directory.CreateDirectory(Path.Combine(_profiles, data, "profiles", profile)).FullName, Path.Combine(_profiles, "desk"));
+    [DllImport("libc")]
+    private static extern int mkfifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint mode);
+
+    private WindowPlace Open(string profile, string data = "data", string? screen = null) =>
+        new(Directory.CreateDirectory(Path.Combine(_profiles, data, "profiles", profile)).FullName, Path.Combine(_profiles, "desk"), screen);
 }

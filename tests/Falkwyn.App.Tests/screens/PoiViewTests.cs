@@ -18,9 +18,10 @@ public sealed class PoiViewTests : ScreenTest
         var badges = Scenes.FindNode(node => node.Name == "marker-warden")!.FindAll<FKW_AlertWidget>().Select(alert => alert.IsShown);
         Phone.Tap("#marker-warden");
         Phone.Until("Not found yet");
-        Phone.Key("Escape");
         Shot("info-unfound");
         Assert.True(Phone.Sees("Not found yet") && !Phone.Sees("Story so far"));
+        Phone.Key("Escape");
+        Phone.UntilGone("Not found yet");
 
         Visit("warden");
         Assert.False(Phone.Sees("Not found yet"));

@@ -21,7 +21,6 @@ public sealed class ViewStackTests : PhoneTest
         Phone.Shot("dialog-warning");
         Assert.False(Phone.Sees("Take the lead?"));
 
-        Phone.Key("Escape");
         var button = Phone.Find("Give up").Centre;
         Phone.Tap(button);
         Phone.Tap(button);
@@ -30,6 +29,13 @@ public sealed class ViewStackTests : PhoneTest
         Assert.Single(Scenes.FindAll<UI_WarnDecision>());
         Phone.Wait(0.3f);
         Assert.Empty(Scenes.FindAll<UI_WarnDecision>());
+
+        // The back key does what the negative button does.
+        var declined = 0;
+        Open(new UI_DecisionDialogueArgs(this, "Leave the fair?", "The stalls stay open.", "Leave", "Stay", () => accepted++, () => declined++));
+        Phone.Key("Escape");
+        Phone.UntilGone("Leave the fair?");
+        Assert.Equal((1, 1), (accepted, declined));
     }
 
     [Fact]

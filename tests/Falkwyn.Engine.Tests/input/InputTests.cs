@@ -37,6 +37,41 @@ public sealed class InputTests : PointerTest
     }
 
     [Theory]
+    [InlineData("nothing", "dialog cancel")]
+    [InlineData("dialog gone", "page ×")]
+    [InlineData("cancel locked", "key")]
+    [InlineData("cancel hidden", "key")]
+    [InlineData("no way back", "key")]
+    public void The_back_key_presses_the_way_back_on_top_and_else_goes_to_whoever_polls(string change, string expected)
+    {
+        var page = Root.Add(Group(Tile("page ×").OnClick(() => _events.Add("page ×")).WayBack()).Size(400));
+        var dialog = Root.Add(Group(
+                Shape(Color.Black).Fill(),
+                Tile("dialog cancel", 50).At(Anchor.Center).OnClick(() => _events.Add("dialog cancel")).WayBack())
+            .Size(400));
+        var cancel = dialog.Find<Button>()!;
+        Action act = change switch
+        {
+            "dialog gone" => () => dialog.SetActive(false),
+            "cancel locked" => () => cancel.Interactable = false,
+            "cancel hidden" => () => cancel.Node.SetActive(false),
+            "no way back" => () => Array.ForEach([page, dialog], node => node.FindAll<Button>().ForEach(button => button.IsWayBack = false)),
+            _ => () => Frames(),
+        };
+        act();
+        Frames();
+
+        Input.Phone.KeyDown(Key.Escape);
+        Frames();
+        if (Input.BackPressed)
+        {
+            _events.Add("key");
+        }
+
+        Assert.Equal([expected], _events);
+    }
+
+    [Theory]
     [InlineData("nothing", "over")]
     [InlineData("transparent", "over")]
     [InlineData("locked", "over")]

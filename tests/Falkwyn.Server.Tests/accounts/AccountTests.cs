@@ -66,7 +66,7 @@ public class AccountTests : PlaygroundTest
             (true, "cy@example.org", "", CloudError.MissingPassword),
             (true, "cy@example.org", "Short12", CloudError.WeakPassword),
             (true, "cy@example.org", "lantern42", CloudError.WeakPassword),
-            (true, "cy@example.org", "Lantern 42", CloudError.WeakPassword),
+            (true, "cy@example.org", "lantern 42", CloudError.WeakPassword),
             (true, "cy@example.org", "Lantern42 ", CloudError.WeakPassword),
             (true, "cy@example.org", Password + new string('x', 4096), CloudError.WeakPassword),
             (false, "cy@example.org", Password, CloudError.InvalidCredential),

@@ -220,6 +220,19 @@ public sealed class BackOfficeTests : GameTest
         Assert.InRange(demo.Clock.GetUtcNow().AddDays(100), card["start_dt"].Date!.Value, card["end_dt"].Date!.Value);
     }
 
+    [Fact]
+    public async Task A_demo_server_opens_its_games_from_the_last_full_hour_for_a_year()
+    {
+        var games = new Dictionary<string, string?> { ["Demo:Games"] = Path.GetDirectoryName(Game.Folder) };
+        await using var demo = await TestServer.StartAsync(new ServerOptions { Demo = true, Configuration = games });
+        var now = demo.Clock.GetUtcNow();
+        var hour = new DateTimeOffset(now.Year, now.Month, now.Day, now.Hour, 0, 0, TimeSpan.Zero);
+
+        Assert.Equal(
+            [hour, hour.AddYears(1)],
+            new[] { "start_dt", "end_dt" }.Select(key => demo.Root.At($"games/well/{key}").Date!.Value));
+    }
+
     // A host who has published a demo game under its folder's dates, which lie ahead, and starts the demo server again.
     [Fact]
     public async Task Demo_games_keep_their_times_across_restarts_and_open_again_where_they_were_published_for_later()

@@ -216,6 +216,29 @@ public class ListenerTests : PlaygroundTest
         Assert.Null((await Ada.Await(elsewhere)).Json);
     }
 
+    // As the games list is left for a game, and the network then fails; another user's sign-in forgets it.
+    [Fact]
+    public async Task Offline_a_node_that_was_sent_whole_since_the_sign_in_is_served_as_it_was_last_known()
+    {
+        await Server.SetAsync("team", Value("{'score':3,'name':'Otters'}"));
+        var listener = Ada.Database.OnValue("team", _ => { });
+        await Server.SettleAsync();
+        listener.Dispose();
+        await Server.SettleAsync();
+        await Server.SetAsync("team/score", 4);
+        await Server.SettleAsync();
+
+        Ada.Database.GoOffline();
+        var part = Ada.Database.ReadAsync("team/name");
+        var elsewhere = Ada.Database.ReadAsync("elsewhere");
+        Assert.Equal((3, "Otters"), ((await Ada.ReadAsync("team/score")).Number, (await Ada.Await(part)).Value.Text));
+        Assert.False(elsewhere.IsCompleted);
+
+        Ada.Database.GoOnline();
+        await Server.SettleAsync();
+        Assert.Equal(4, (await Ada.ReadAsync("team/score")).Number);
+    }
+
     [Fact]
     public async Task A_callback_that_throws_costs_the_others_nothing()
     {

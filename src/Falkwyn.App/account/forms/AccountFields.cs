@@ -1,9 +1,18 @@
 namespace FKW.Common.UI;
 
-/// <summary>A bare mail address.</summary>
+/// <summary>A bare mail address. The spaces that a paste brings around it are dropped, and the field shows it without them.</summary>
 public sealed class UI_EmailField : UI_ValidatedField
 {
-    protected override string? Refusal(string text) => FKW_Tools.IsEmailValid(text) ? null : "Ref_0211_email_error";
+    protected override string? Refusal(string text)
+    {
+        var address = text.Trim();
+        if (address.Length != text.Length)
+        {
+            InputText.Text = address;
+        }
+
+        return FKW_Tools.IsEmailValid(address) ? null : "Ref_0211_email_error";
+    }
 }
 
 /// <summary>A password that exists already, and so need not meet today's rules.</summary>

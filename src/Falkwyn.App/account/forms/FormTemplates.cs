@@ -26,7 +26,7 @@ public static class FormTemplates
             Kit.Feedback(out feedback),
             Kit.Actions(
                 Kit.Button(action, look).Named("submit").With(out var affirmative, new UI_Button()),
-                Kit.Button("Ref_0414_cancel", Look.Quiet).With(out var negative, new UI_Button())));
+                Kit.Button("Ref_0414_cancel", Look.Quiet).WayBack().With(out var negative, new UI_Button())));
         buttons = new FormButtons(affirmative, negative);
         return foot;
     }

@@ -38,7 +38,7 @@ internal static class PhotoTemplates
                     Array.ForEach(stages, stage => stage.Require<CanvasGroup>().SetCanvasGroup(stage == shown))));
             }
         });
-        return Kit.Page(Kit.Header(Kit.PageTitle("Ref_9000_photo_title"), Kit.IconButton("close").With(new UI_BtnCloseCamera())), content)
+        return Kit.Page(Kit.Header(Kit.PageTitle("Ref_9000_photo_title"), Kit.IconButton("close").WayBack().With(new UI_BtnCloseCamera())), content)
             .With(out var view, new UI_PhotoCapture(camera, frame, preview, animator))
             .Wired(start, view.StartCamera).Wired(retake, view.StartCamera).Wired(turn, camera.SwitchCamera)
             .Wired(take, view.TakePicture).Wired(use, view.PostCameraAction);

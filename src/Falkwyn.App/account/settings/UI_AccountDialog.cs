@@ -15,9 +15,9 @@ public abstract class UI_AccountDialog<TArgs>(
 
     protected sealed override void Submit()
     {
+        // The group has said which field is wrong and why, as the sign-up form does.
         if (!fields.IsValidated())
         {
-            fields.InjectErrorMessage(Loc.Text("Ref_0213_login_error"));
             return;
         }
 

@@ -6,7 +6,7 @@ namespace FKW.Common.Util;
 
 public static partial class FKW_Tools
 {
-    [GeneratedRegex(@"^((?=\S*?[A-Z])(?=\S*?[a-z])(?=\S*?[0-9]).{7,})\S$", RegexOptions.Singleline)]
+    [GeneratedRegex(@"^(?=.*[A-Z])(?=.*[a-z])(?=.*[0-9]).{7,}\S$", RegexOptions.Singleline)]
     private static partial Regex _passReg { get; }
 
     [GeneratedRegex("[^A-Za-z0-9_.]+")]
@@ -18,7 +18,9 @@ public static partial class FKW_Tools
     /// <summary>A bare address: a display name, angle brackets or spaces around it make it invalid.</summary>
     public static bool IsEmailValid(string? text) => MailAddress.TryCreate(text, out var mail) && mail.Address == text;
 
-    /// <summary>The rules: eight characters or more, with a capital, a small letter and a digit, and no space at the end.</summary>
+    /// <summary>
+    /// The rules: eight characters or more, with a capital, a small letter and a digit anywhere in them, and no space at the end.
+    /// </summary>
     public static bool IsPasswordValid(string? text, bool useRules) => !string.IsNullOrEmpty(text) && (!useRules || _passReg.IsMatch(text));
 
     /// <summary>A name needs three letters, anywhere in it.</summary>

@@ -42,7 +42,7 @@ public static class ArTemplates
         var preview = Preview(out var picture, out var animator);
         return Group(
             Kit.SafeArea(
-                Kit.IconButton("close", Look.Dark).Named("close-ar").At(Anchor.TopRight, -Kit.Margin, -Kit.Gap).With(new Q_CloseARScene()),
+                Kit.IconButton("close", Look.Dark).WayBack().Named("close-ar").At(Anchor.TopRight, -Kit.Margin, -Kit.Gap).With(new Q_CloseARScene()),
                 Hint("search", "Ref_9000_ar_searching").With(new AR_SurfaceDetector(_visWhenPlanes: false)),
                 Group(Hint("pin", "Ref_9000_ar_place").With(new AR_SurfaceDetector(_visWhenPlanes: true))).Fill()
                     .With(new AR_ModelDetection(_visWhenModel: false)),

@@ -10,6 +10,8 @@ public sealed class Q_TriviaResolutionArgs(object? owner)
 /// <summary>Completes every crystal at once: the surplus pays for what it can, and the rest costs time.</summary>
 public sealed class Q_TriviaResolution(Button synthBtn, CollapsableLayout retryDiv) : CrystalExchangeView(synthBtn, retryDiv)
 {
+    private readonly Button _synthBtn = synthBtn;
+
     private int _missingResource;
     private int _canMake;
     private int _timeCost;
@@ -60,7 +62,9 @@ public sealed class Q_TriviaResolution(Button synthBtn, CollapsableLayout retryD
         _timePenalty.Text = $"{_timeCost} min{(_timeCost > 1 ? "s" : "")} penalty";
         _synthDiv.SetCollapsableDiv(Trivia.ResourceSurplus >= Trivia.SynthCost);
         _timeDiv.SetCollapsableDiv(_canMake < _missingResource);
+        // A member is told that the trade is the leader's, and offered no button that would only close the sheet.
         _memberDiv.SetCollapsableDiv(!Game.IsLeader);
+        _synthBtn.Node.SetActive(Game.IsLeader);
         _synthIconParent.DestroyChildren();
         foreach (var (slug, count) in _validSurplus)
         {

@@ -67,7 +67,7 @@ public static class TriviaTemplates
     {
         var (spent, pips) = (Row(12).Justify(Align.Center), Row(10).Justify(Align.Center).Height(12));
         var sheet = Kit.Sheet(
-            Kit.Header(Kit.Title("Ref_9000_trivia_synthesiser"), Kit.IconButton(out var close, "close")),
+            Kit.Header(Kit.Title("Ref_9000_trivia_synthesiser"), Kit.IconButton(out var close, "close").WayBack()),
             Kit.Eyebrow("Ref_9000_trivia_spend").CenterText(),
             spent.With(out var costs, new Q_SynthSurplusList(spent, () => Icon(out _, 76))),
             Kit.Icon("chevron-down", 32).Themed(ColourID.secondary),
@@ -98,7 +98,7 @@ public static class TriviaTemplates
             RetryRow(out var retryRow, out var retry),
             Kit.Actions(
                 Kit.Button(out var trade, "Ref_9000_trivia_exchange"),
-                Kit.Button(out var later, "Ref_9000_trivia_later", Look.Quiet)));
+                Kit.Button(out var later, "Ref_9000_trivia_later", Look.Quiet).WayBack()));
         var view = sheet.Add(new Q_TriviaResolution(trade, retryRow)
         {
             _synthDiv = exchangeBlock,

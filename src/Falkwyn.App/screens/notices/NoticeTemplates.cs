@@ -25,7 +25,7 @@ public static class NoticeTemplates
             ListView(out var list, Axis.Horizontal, Kit.Margin).Height(height).Snapping().Named("pager"),
             Row(0).Justify(Align.Center).Height(16).Collapsible(out var pips, shown: false),
             Kit.Button(out next),
-            Kit.IconButton(out dismiss, "close", Look.Quiet, 44).Named("close-notice").At(Anchor.TopRight, -12, -12).Floating());
+            Kit.IconButton(out dismiss, "close", Look.Quiet, 44).WayBack().Named("close-notice").At(Anchor.TopRight, -12, -12).Floating());
         parts = new PagerParts(list, card, Pip, pips);
         return dialog;
     }

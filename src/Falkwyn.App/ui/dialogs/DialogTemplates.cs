@@ -16,13 +16,13 @@ public static class DialogTemplates
     private static Node Decision() =>
         Kit.Dialog(
             Kit.Message(Kit.Badge("question", ColourID.secondary), out var title, out var body),
-            Kit.Actions(Kit.Button(out var accept), Kit.Button(out var decline, look: Look.Quiet)))
+            Kit.Actions(Kit.Button(out var accept), Kit.Button(out var decline, look: Look.Quiet).WayBack()))
         .With(new UI_DecisionDialogue(title, body, accept, decline));
 
     private static Node WarnDecision() =>
         Kit.Dialog(
             Kit.Message(Kit.Badge("warning", ColourID.error), out var title, out var body),
-            Kit.Actions(Kit.Button(out var accept, look: Look.Danger), Kit.Button(out var decline, look: Look.Quiet)))
+            Kit.Actions(Kit.Button(out var accept, look: Look.Danger), Kit.Button(out var decline, look: Look.Quiet).WayBack()))
         .With(new UI_WarnDecision(title, body, accept, decline));
 
     private static Node Notification() =>
@@ -40,7 +40,7 @@ public static class DialogTemplates
             Kit.Actions(
                 Kit.Button(out var retry, "Ref_0008_retry").Collapsible(out _),
                 Kit.Button(out var ok, "Ref_0006_ok").Collapsible(out _),
-                Kit.Button(out var cancel, "Ref_0004_cancel", Look.Quiet).Collapsible(out _)));
+                Kit.Button(out var cancel, "Ref_0004_cancel", Look.Quiet).WayBack().Collapsible(out _)));
         parts = new ProgressParts(title, body, cancel, retry, ok, animator);
         return dialog;
     }

@@ -17,8 +17,8 @@ public static partial class Kit
     public static Node IconButton(out Button button, string icon, Look look = Look.Quiet, float size = 52) =>
         Group(icon, Icon(icon, size * 0.48f).InkOf(look)).Size(size).Pill(look, out button);
 
-    /// <summary>Closes the view it is in.</summary>
-    public static Node CloseButton(string icon = "close") => IconButton(icon).With(new FKW_ViewDismiss());
+    /// <summary>Closes the view it is in, also on the back key.</summary>
+    public static Node CloseButton(string icon = "close") => IconButton(icon).WayBack().With(new FKW_ViewDismiss());
 
     /// <summary>Makes a button small enough for a card or a row.</summary>
     public static Node Compact(this Node button)
@@ -52,7 +52,7 @@ public static partial class Kit
             "burger",
             Shape(Palette.Scrim).Fill().Clickable().NoPressReaction().With(new FKW_DismissBurgerBtn()),
             SafeArea(
-                IconButton("close").Named("close-menu").At(Anchor.TopRight, -Margin, -Gap).With(new FKW_DismissBurgerBtn()),
+                IconButton("close").WayBack().Named("close-menu").At(Anchor.TopRight, -Margin, -Gap).With(new FKW_DismissBurgerBtn()),
                 Column(0, entries).Pad(12).Width(340).At(Anchor.TopRight, -Margin, -80).Surface(CardRadius).As(out var panel)))
         .Fill().Floating().Popping(panel).With(out menu, new UI_Burger_menu());
 
