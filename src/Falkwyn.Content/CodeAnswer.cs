@@ -104,6 +104,9 @@ public static class CodeAnswer
         || (rune.Value != 0x0640 && (Rune.IsLetterOrDigit(rune)
             || Rune.GetUnicodeCategory(rune) is UnicodeCategory.LetterNumber or UnicodeCategory.OtherNumber));
 
-    private static bool IsLatinOrGreek(Rune rune) => rune.Value is < 0x0250 or (>= 0x0370 and < 0x0400) or (>= 0x1D00 and < 0x1DC0)
-        or (>= 0x1E00 and < 0x2000) or (>= 0x2C60 and < 0x2C80) or (>= 0xA720 and < 0xA800) or (>= 0xAB30 and < 0xAB70);
+    // The Latin letters of the phonetic alphabet count too (an African "ɛ" or "ɔ" is the small letter of "Ɛ" or "Ɔ"), so that a
+    // letter and its capital lose their accents alike.
+    private static bool IsLatinOrGreek(Rune rune) => rune.Value is < 0x02B0 or (>= 0x0370 and < 0x0400) or (>= 0x1D00 and < 0x1DC0)
+        or (>= 0x1E00 and < 0x2000) or (>= 0x2C60 and < 0x2C80) or (>= 0xA720 and < 0xA800) or (>= 0xAB30 and < 0xAB70)
+        or (>= 0x10780 and < 0x107C0) or (>= 0x1DF00 and < 0x1E000);
 }

@@ -32,6 +32,10 @@ public static class CodeAnswerCases
         ("Iğdır", "IGDIR", true, true),
         ("Αθήνα", "ΑΘΗΝΑ", true, true),
         ("ΟΔΟΣ", "οδος", true, true),
+        ("Kɔ́fí", "KOFI", true, false),
+        ("Kɔ́fí", "Kɔfi", true, true),
+        ("ɛ́wɛ̀", "ƐWƐ", true, true),
+        ("Ɔ̃", "ɔ", true, true),
 
         // Every other script counts with its marks, in whichever order they were typed.
         ("Москва", " МОСКВА ", true, true),

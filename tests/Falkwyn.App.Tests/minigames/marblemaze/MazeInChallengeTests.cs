@@ -57,6 +57,36 @@ public sealed class MazeInChallengeTests : GameTest
         Assert.Equal((wins ? 2 : 0, wins), (Team.Quantity("gold"), MazeMap.ExitCanBeReached(map.Width, map.Height, (x, y) => Colour(map.GetPixel32(x, y)))));
     }
 
+    /// <summary>
+    /// Publish takes the picture's edge for the maze's, so the phone must too: a map whose floor runs to the edge is tilted
+    /// towards it first, and the ball must still be on the board to roll to the exit.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 1, "S", "D")]
+    [InlineData(1, 4, "A", "S")]
+    public void Nothing_rolls_off_a_map_whose_floor_runs_to_its_edge(int width, int height, string away, string towards)
+    {
+        var map = new Texture(width, height);
+        map.SetPixel(0, height - 1, MapGenerator.Ball);
+        map.SetPixel(width - 1, 0, MapGenerator.Exit);
+        for (int i = 1; i < Math.Max(width, height) - 1; i++)
+        {
+            map.SetPixel(width == 1 ? 0 : i, width == 1 ? height - 1 - i : 0, MapGenerator.Floor);
+        }
+
+        var maze = Challenge(PuzzleTypes.MARBLE_MAZE, """{ "map": "media/maze.png" }""", "group", onSuccess: GiveItem("gold", 2)).With("puzzle/attempts", 1);
+        Play(new TestGame().Poi("fair", ContentGroup(mg: maze)).Media("maze.png", map.EncodePng()));
+        Visit("fair");
+        Phone.StartChallenge();
+        Phone.Tap("#maze-button");
+        Phone.Wait(0.5f);
+        Phone.Key(away, 2);
+        Phone.Key(towards, 3);
+        Phone.FinishChallenge();
+
+        Assert.Equal(2, Team.Quantity("gold"));
+    }
+
     /// <summary>The phone plays its own maze in place of a map it cannot play, so publish must refuse just those maps.</summary>
     [Theory]
     [InlineData(5, true, 255, true)]

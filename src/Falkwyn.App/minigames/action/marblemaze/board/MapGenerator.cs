@@ -41,11 +41,14 @@ public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction)
 
     public void Generate(Color32[,] grid, float canvasScaleFactor)
     {
-        SetVariables(grid);
+        SetVariables(Walled(grid));
         _canvasScale = canvasScaleFactor;
         var boardSize = MapCreatorTool.ChangeBoardSizeBasedOnScreen(canvasScaleFactor, boardSizeReduction);
-        tileSize = boardSize / grid.GetLength(0);
-        boardSpawnPoint.LocalPosition = new Vector2(-boardSize / 2);
+        var (columns, rows) = (colourArray.GetLength(0), colourArray.GetLength(1));
+
+        // The longer side fills the board, and the maze sits in its middle.
+        tileSize = boardSize / Math.Max(columns, rows);
+        boardSpawnPoint.LocalPosition = -new Vector2(columns, rows) * tileSize / 2;
         FillPanelWithPrefabs();
     }
 
@@ -60,6 +63,39 @@ public sealed class MapGenerator(Node boardSpawnPoint, float boardSizeReduction)
         Spawn(obstacle, Obstacle);
         Spawn(targetBall, Ball);
         Spawn(baseTile, Wall);
+    }
+
+    /// <summary>
+    /// The grid within a ring of walls, where anything but a wall lies on its edge: the picture's edge is the maze's, which
+    /// nothing rolls over.
+    /// </summary>
+    public static Color32[,] Walled(Color32[,] grid)
+    {
+        var (columns, rows) = (grid.GetLength(0), grid.GetLength(1));
+        bool open = false;
+        for (var x = 0; x < columns; x++)
+        {
+            for (var y = 0; y < rows; y++)
+            {
+                open |= (x == 0 || y == 0 || x == columns - 1 || y == rows - 1) && grid[x, y] != Wall;
+            }
+        }
+
+        if (!open)
+        {
+            return grid;
+        }
+
+        var walled = new Color32[columns + 2, rows + 2];
+        for (var x = 0; x < columns + 2; x++)
+        {
+            for (var y = 0; y < rows + 2; y++)
+            {
+                walled[x, y] = x is 0 || y is 0 || x == columns + 1 || y == rows + 1 ? Wall : grid[x - 1, y - 1];
+            }
+        }
+
+        return walled;
     }
 
     private static Color32 Of(MazeColour colour) => new(colour.R, colour.G, colour.B, colour.A);
