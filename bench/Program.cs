@@ -18,6 +18,7 @@ internal static class Program
             ServerBench.Command(),
             WatcherBench.Command(),
             HostProcess.Command(),
+            PhoneProcess.Command(),
         };
         try
         {

@@ -8,7 +8,7 @@ internal sealed class ScreenCost(string name)
     private const int MaxStillBytes = 1024;
 
     /// <summary>The longest frame, the one that opens the screen included, in floors.</summary>
-    public const double MaxOpeningFloors = 7;
+    public const double MaxOpeningFloors = 4;
 
     private readonly Samples _logic = new();
     private readonly Samples _draw = new();

@@ -12,6 +12,17 @@ internal sealed class Latencies
 
     public void Add(long sentAt) => _milliseconds.Enqueue(Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds);
 
+    /// <summary>Each time so far, in milliseconds.</summary>
+    public IEnumerable<double> Milliseconds => _milliseconds;
+
+    public void AddMilliseconds(IEnumerable<double> times)
+    {
+        foreach (var time in times)
+        {
+            _milliseconds.Enqueue(time);
+        }
+    }
+
     public void Clear() => _milliseconds.Clear();
 
     /// <summary>In milliseconds.</summary>

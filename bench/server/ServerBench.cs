@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime;
 using Microsoft.Data.Sqlite;
 
 namespace Falkwyn.Bench;
@@ -13,10 +12,12 @@ internal static class ServerBench
 {
     private const int FewTeams = 10;
     private const int WritesASecond = 2;
-    private const long UncollectedBytes = 240_000_000;
+    private const double MaxFloors = 2;
+    private const double MaxP99Ms = 50;
+    private const double MaxMegabytes = 1024;
+    private const double MaxPaused = 0.05;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(4);
-    private static readonly TimeSpan UncollectedTime = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     public static Command Command()
@@ -49,60 +50,67 @@ internal static class ServerBench
         double memory;
         using (var host = await HostProcess.StartAsync(folder, players: (FewTeams + teams) * IBenchTeam.Size))
         {
-            few = await MeasureAsync("server", FewTeams, time, (team, times) => GameTeam.JoinAsync(host.Address, team, times));
-            many = await MeasureAsync("server", teams, time, (team, times) => GameTeam.JoinAsync(host.Address, FewTeams + team, times));
+            few = await MeasureAsync("server", "game", host.Address, 0, FewTeams, time);
+            many = await MeasureAsync("server", "game", host.Address, FewTeams, teams, time);
             memory = host.PeakMegabytes;
         }
 
         using (var host = await HostProcess.StartAsync(folder, players: 0))
         {
-            relay = await MeasureAsync("relay", teams, time, (team, times) => RelayTeam.JoinAsync(host.Address, team, times));
+            relay = await MeasureAsync("relay", "relay", host.Address, 0, teams, time);
         }
 
         var commit = MeasureCommit(Path.Combine(folder, "floor.db"));
         var floor = relay.Median + commit;
-        var met = many.Median <= 3 * floor && many.P99 < 50 && many.Median <= 2 * few.Median && memory < 1024 && few.Lost + many.Lost == 0;
-        Console.WriteLine(
-            $"server {(met ? "ok" : "MISSED")}: {teams} teams, median {many.Median:F2} ms = {many.Median / floor:F1} x floor (at most 3; "
+        (bool IsMet, string Miss)[] targets =
+        [
+            (many.Median <= MaxFloors * floor, $"the median with {teams} teams is over {MaxFloors} floors"),
+            (many.Median <= 2 * few.Median, $"the median with {teams} teams is over twice that with {FewTeams}"),
+            (many.P99 < MaxP99Ms, $"the 99th percentile is over {MaxP99Ms} ms"),
+            (memory < MaxMegabytes, $"the server takes over {MaxMegabytes} MB"),
+            (few.Lost + many.Lost == 0, "writes did not reach every team-mate"),
+            (Math.Max(few.Paused, many.Paused) < MaxPaused, $"the phones were paused over {MaxPaused:P0} of the run, so they timed themselves"),
+        ];
+        return Verdict.Print(
+            "server",
+            $"{teams} teams, median {many.Median:F2} ms = {many.Median / floor:F1} x floor (at most {MaxFloors}; "
             + $"relay {relay.Median:F2} + commit {commit:F2} ms) = {many.Median / few.Median:F1} x {FewTeams} teams (at most 2), "
-            + $"p99 {many.P99:F1} ms (under 50), memory {memory:F0} MB (under 1024), lost {few.Lost + many.Lost}");
-        return met ? 0 : 1;
+            + $"p99 {many.P99:F1} ms (under {MaxP99Ms}), phones paused {many.Paused:P1} (under {MaxPaused:P0}), "
+            + $"memory {memory:F0} MB (under {MaxMegabytes}), lost {few.Lost + many.Lost}",
+            [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }
 
-    private static async Task<Result> MeasureAsync(string name, int count, TimeSpan time, Func<int, Latencies, Task<IBenchTeam>> join)
+    private static async Task<Result> MeasureAsync(string name, string kind, Uri server, int first, int count, TimeSpan time)
     {
-        var latencies = new Latencies();
-        var teams = new IBenchTeam[count];
-        await Parallel.ForAsync(0, count, async (team, _) => teams[team] = await join(team, latencies)).WaitAsync(Patience);
-
-        // Always at a high rate, so that a few teams are not measured on code that is not yet fully compiled.
-        Drive(teams, latencies, Math.Max(count * WritesASecond, 500), WarmUp);
-        var result = Measure($"{name,-6} {count,4} teams", teams, latencies, time);
-
-        // Here all phones share one heap and stop together for its collector, as real ones never do. This second figure is not judged.
-        if (GC.TryStartNoGCRegion(UncollectedBytes))
+        var phones = await PhoneProcess.StartAsync(kind, server, first, count).WaitAsync(Patience);
+        try
         {
-            Measure("  phones' GC off ", teams, latencies, UncollectedTime);
-        }
+            // Always at a high rate, so that a few teams are not measured on code that is not yet fully compiled.
+            await DriveAsync(phones, Math.Max(count * WritesASecond, 500), WarmUp);
+            var shares = await DriveAsync(phones, count * WritesASecond, time);
+            var latencies = new Latencies();
+            latencies.AddMilliseconds(shares.SelectMany(share => share.Milliseconds));
 
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            // The process whose collector stopped it longest, so that no receipt was timed across more of its pauses than this.
+            var paused = shares.Max(share => share.Paused / time);
+            var result = new Result(latencies.Percentile(50), latencies.Percentile(99), shares.Sum(share => share.Lost), paused);
+            Console.WriteLine(
+                $"{name,-6} {count,4} teams in {phones.Length,2} processes: {latencies.Count,6} receipts, median {result.Median:F2} ms, "
+                + $"p99 {result.P99:F1} ms, phones paused {paused:P1} at most");
+            return result;
+        }
+        finally
         {
-            GC.EndNoGCRegion();
+            Array.ForEach(phones, phone => phone.Dispose());
         }
-
-        await Task.WhenAll(teams.Select(team => team.DisposeAsync().AsTask()));
-        return result;
     }
 
-    private static Result Measure(string label, IBenchTeam[] teams, Latencies latencies, TimeSpan time)
+    // Each process takes its teams' part of the rate, and all begin together.
+    private static Task<PhoneProcess.Share[]> DriveAsync(PhoneProcess[] phones, int writesASecond, TimeSpan time)
     {
-        var pausedBefore = GC.GetTotalPauseDuration();
-        var lost = Drive(teams, latencies, teams.Length * WritesASecond, time);
-        var paused = (GC.GetTotalPauseDuration() - pausedBefore) / time;
-        var result = new Result(latencies.Percentile(50), latencies.Percentile(99), lost);
-        Console.WriteLine(
-            $"{label}: {latencies.Count,6} receipts, median {result.Median:F2} ms, p99 {result.P99:F1} ms, phones paused {paused:P0}");
-        return result;
+        var teams = phones.Sum(phone => phone.Teams);
+        return Task.WhenAll(phones.Select(phone => phone.DriveAsync(Math.Max(1, writesASecond * phone.Teams / teams), time)))
+            .WaitAsync(time + Patience);
     }
 
     /// <summary>Lets the teams write in turn at a steady rate, and answers how many receipts never came.</summary>
@@ -145,5 +153,5 @@ internal static class ServerBench
         return latencies.Percentile(50);
     }
 
-    private sealed record Result(double Median, double P99, int Lost);
+    private sealed record Result(double Median, double P99, int Lost, double Paused);
 }

@@ -8,7 +8,7 @@ internal static class StartBench
 {
     private const int MailWaits = 60;
     private const double MaxFloors = 3;
-    private const double MaxMegabytes = 400;
+    private const double MaxMegabytes = 350;
     private const double MaxGrowth = 0.05;
 
     // The waits that the start-up screens prescribe before the sign-up form: the curtain's second on the load of the first scene,
@@ -55,6 +55,7 @@ internal static class StartBench
         using var stage = new BenchStage();
         var (bare, embedding, remote, ready) = TimeLaunches(stage, launches);
         var megabytes = PeakAlone(Path.Combine(stage.Folder, "player"));
+        var onCpu = PeakAlone(Path.Combine(stage.Folder, "cpu"), WindowProcess.OnCpu);
         var withServer = PeakInWindow(Path.Combine(stage.Folder, "host"));
         var growth = HeapGrowth(stage, visits);
         var floors = embedding / bare;
@@ -70,7 +71,7 @@ internal static class StartBench
         ];
         var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
             $"ready to sign up after {ready / 1000:F2} s ({(ready - PrescribedWaitsMs) / 1000:F2} s beyond the start-up screens' " +
-            $"{PrescribedWaitsMs / 1000:F0} s of waits), peak {megabytes:F0} MB ({withServer:F0} MB for a phone and its embedded server), " +
+            $"{PrescribedWaitsMs / 1000:F0} s of waits), peak {megabytes:F0} MB ({onCpu:F0} MB drawing on the CPU, {withServer:F0} MB for a phone and its embedded server), " +
             $"heap {growth:+0.0%;-0.0%} after {visits} visits to a game";
         return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }
@@ -107,14 +108,17 @@ internal static class StartBench
         return (bare.Median, embedding.Median, remote.Median, signUp.Median);
     }
 
-    /// <summary>The largest working set of a phone that signs up and plays in its window, against a server in this process.</summary>
-    private static double PeakAlone(string data)
+    /// <summary>
+    /// The largest working set of a phone that signs up and plays in its window, against a server in this process. With
+    /// <paramref name="environment"/> <see cref="WindowProcess.OnCpu"/>, it is the phone's own, without software OpenGL's.
+    /// </summary>
+    private static double PeakAlone(string data, IReadOnlyDictionary<string, string>? environment = null)
     {
         ServerOptions options = new() { DataDirectory = Path.Combine(data, "server"), Urls = ServerOptions.AnyFreePort, Demo = true };
         var server = Stage.Finish(() => CloudServer.StartAsync(options));
         try
         {
-            return PeakInWindow(data, server.Address);
+            return PeakInWindow(data, server.Address, environment);
         }
         finally
         {
@@ -122,9 +126,9 @@ internal static class StartBench
         }
     }
 
-    private static double PeakInWindow(string data, Uri? server = null)
+    private static double PeakInWindow(string data, Uri? server = null, IReadOnlyDictionary<string, string>? environment = null)
     {
-        using var phone = WindowProcess.Phone(data, server);
+        using var phone = WindowProcess.Phone(data, server, environment);
         phone.Do(FirstScreen);
         Fill("#email", "ann@example.org");
         Fill("#new-password", AccountSteps.Password);

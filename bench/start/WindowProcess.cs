@@ -9,14 +9,20 @@ internal sealed class WindowProcess : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly Process _process;
 
-    private WindowProcess(string program, params string[] arguments)
+    private WindowProcess(string program, string[] arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
-        _process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program), .. arguments])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, program), .. arguments])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
+
+        _process = Process.Start(start)!;
 
         var said = "";
         while (!said.Contains(PhoneWindow.FirstFrameNote))
@@ -27,6 +33,10 @@ internal sealed class WindowProcess : IDisposable
         FirstFrameMs = ElapsedMs;
         _ = _process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>Finds no OpenGL, so that the phone draws on the processor and its memory is its own.</summary>
+    public static IReadOnlyDictionary<string, string> OnCpu { get; } =
+        new Dictionary<string, string> { ["SDL_OPENGL_LIBRARY"] = "none", ["SDL_EGL_LIBRARY"] = "none" };
 
     public double FirstFrameMs { get; }
 
@@ -41,11 +51,11 @@ internal sealed class WindowProcess : IDisposable
         }
     }
 
-    public static WindowProcess Bare() => new("Falkwyn.Bench.dll", BareWindow.Name);
+    public static WindowProcess Bare() => new("Falkwyn.Bench.dll", [BareWindow.Name]);
 
     /// <summary>Without a server's address it embeds one.</summary>
-    public static WindowProcess Phone(string data, Uri? server = null) =>
-        new("Falkwyn.Desktop.dll", ["--data", data, "--script", "-", .. server is null ? [] : new[] { "--server", $"{server}" }]);
+    public static WindowProcess Phone(string data, Uri? server = null, IReadOnlyDictionary<string, string>? environment = null) =>
+        new("Falkwyn.Desktop.dll", ["--data", data, "--script", "-", .. server is null ? [] : new[] { "--server", $"{server}" }], environment);
 
     /// <summary>Has the phone carry out script commands, one after another.</summary>
     public void Do(params string[] commands)

@@ -10,11 +10,13 @@ internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
 
-    // A few screens' worth of pictures. Skia would keep 256 MB, which without a graphics card of its own is the computer's memory.
-    private const int TextureBytes = 64 << 20;
+    // About what the screen on show and the one before it draw. Skia would keep 256 MB, which without a graphics card of its own is
+    // the computer's memory; software OpenGL copies each picture as it is first drawn, so what the cache keeps is kept twice.
+    private const int TextureBytes = 24 << 20;
 
-    // Textures that no frame has drawn for this long are let go of: the pictures and layers of screens that were left.
-    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(3);
+    // Textures that no frame has drawn for this long are let go of: the pictures and layers of screens that were left. A screen
+    // that comes back after it has them drawn again, at the cost of a copy each.
+    private static readonly TimeSpan Unused = TimeSpan.FromSeconds(1);
 
     private readonly Stopwatch _sinceCleanUp = Stopwatch.StartNew();
 

@@ -26,8 +26,15 @@ public sealed class UI_BtnEditImage : UI_Button
             return;
         }
 
-        var path = $"team_meta/{game}/{teamId}.jpg";
-        var jpeg = FKW_Tools.ResampleAndCrop(picture, PhotoSide, PhotoSide).EncodeJpeg(JpegQuality);
+        UploadAsync(picture, $"team_meta/{game}/{teamId}.jpg", team).Forget();
+    }
+
+    // Shrinking and encoding the photo takes a few frames' time, which the page that comes back would otherwise freeze for: it is
+    // done on another core. The picture's pixels are read out here first, so that the other core only reads them.
+    private async Task UploadAsync(Texture picture, string path, TeamPaths? team)
+    {
+        _ = picture.Pixels.Length;
+        var jpeg = await Background.Run(() => FKW_Tools.ResampleAndCrop(picture, PhotoSide, PhotoSide).EncodeJpeg(JpegQuality));
         Backend.Storage.UploadImageAsync(jpeg, path, Then("Error uploading image data to remote", () =>
         {
             if (team is not { } paths)

@@ -44,12 +44,14 @@ public sealed class UI_PhotoCapture(DeviceCameraController _cam, Node _maskImg, 
         Data?.Remove();
     }
 
-    private static void SaveImage(Texture picture) => PhotoAlbum.Save(picture.EncodePng(), "falkwyn_teamPhoto");
+    // Encoding the still takes a few frames' time, which the preview would freeze for: it is done on another core.
+    private static async Task SaveImageAsync(Texture picture) =>
+        PhotoAlbum.Save(await Background.Run(picture.EncodePng), "falkwyn_teamPhoto");
 
     private void OnImageCaptured(Texture full, Texture? masked)
     {
         _animator.SetInt(StateParameter, (int)Stage.Taken);
         _previewImg.Texture = _croppedImage = masked;
-        SaveImage(full);
+        SaveImageAsync(full).Forget();
     }
 }

@@ -1,3 +1,4 @@
+using Falkwyn.Desktop;
 using FKW.MiniGames.Jigsaw;
 
 namespace Falkwyn.App.Tests;
@@ -51,6 +52,22 @@ public sealed class JigsawTests : MiniGameTest
         Phone.Wait(1.5f);
 
         Assert.Equal([1f], round.Scores);
+    }
+
+    // Cutting the largest puzzle takes several frames' time: the frame that opens the game shows its board and waits for none of it.
+    [Theory]
+    [InlineData(0, 56)]
+    [InlineData(1, JigsawController.MostPieces)]
+    public void The_frame_that_opens_a_jigsaw_leaves_its_cutting_to_other_cores(int style, int pieces)
+    {
+        var challenge = Run(() => MiniGameRig.Challenge(PuzzleTypes.JIGSAW, style, $$"""{ "cells": {{JigsawController.MostPieces}} }"""));
+
+        var board = Show(() => MiniGameRig.Build(challenge, Difficulties.Default));
+        var opened = Run(() => (board.FindNode("picture")?.ActiveInHierarchy, board.FindAll<PuzzlePiece>().Count));
+        Phone.Step(2);
+
+        Assert.Equal((true, 0), opened);
+        Assert.Equal(pieces, Run(() => board.FindAll<PuzzlePiece>().Count));
     }
 
     [Fact]

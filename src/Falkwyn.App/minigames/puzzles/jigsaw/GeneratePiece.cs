@@ -9,13 +9,15 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
     private readonly List<PuzzlePiece> _pieces = [];
 
     /// <summary>Makes the pieces of a grid, one around each of its middle points.</summary>
-    public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, IEnumerable<Vector2> middlePoints, float pieceWidth) =>
-        Generate(texture, null, setting, middlePoints, (piece, _) => CreateBoxCollider(piece, pieceWidth));
+    /// <remarks>The pieces are cut on other cores, and laid on the main thread once they are: none are there before.</remarks>
+    public Task<List<PuzzlePiece>> GenerateAsync(Texture texture, PieceSetting setting, IEnumerable<Vector2> middlePoints, float pieceWidth) =>
+        GenerateAsync(texture, null, setting, middlePoints, (piece, _) => CreateBoxCollider(piece, pieceWidth));
 
     /// <summary>Makes the pieces of a Voronoi diagram, one around each of its sites.</summary>
     /// <param name="picture">The picture at the pattern's size, where it has been made already.</param>
-    public List<PuzzlePiece> Generate(Texture texture, PieceSetting setting, Voronoi voronoi, Texture? picture = null) =>
-        Generate(texture, picture, setting, voronoi.Sites, (piece, site) =>
+    /// <inheritdoc cref="GenerateAsync(Texture, PieceSetting, IEnumerable{Vector2}, float)" path="/remarks"/>
+    public Task<List<PuzzlePiece>> GenerateAsync(Texture texture, PieceSetting setting, Voronoi voronoi, Texture? picture = null) =>
+        GenerateAsync(texture, picture, setting, voronoi.Sites, (piece, site) =>
         {
             CreatePolygonCollider(voronoi, site, piece);
             DrawEdge(voronoi, site, piece);
@@ -41,15 +43,20 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
         static float Between(float low, float high) => low < high ? Rng.Range(low, high) : (low + high) / 2;
     }
 
-    private List<PuzzlePiece> Generate(
+    // Cutting a large puzzle takes several frames' time, which the frame that opens the game would wait for: it is done on other
+    // cores, and only the pieces' nodes are made on the main thread. The picture is made there, as vector art is rasterised there.
+    private async Task<List<PuzzlePiece>> GenerateAsync(
         Texture texture, Texture? made, PieceSetting setting, IEnumerable<Vector2> seeds, Action<Node, Vector2> outline)
     {
         var picture = made ?? setting.RealImage.ToTexture(texture.Size);
+        var points = seeds.ToList();
+        var (cuts, faces) = await Background.Run(() => Cut(texture, picture, points));
+        if (!this.IsAlive() || Node.IsDoomed)
+        {
+            Array.ForEach(faces, face => face.Destroy());
+            return _pieces;
+        }
 
-        // Each cut takes what the ones before it left, but the faces are painted on several cores at once.
-        var cuts = seeds.Select(seed => (Seed: seed, Shape: GetShapeFromTexture(texture, seed))).ToList();
-        var faces = new Texture[cuts.Count];
-        Parallel.For(0, cuts.Count, i => faces[i] = cuts[i].Shape.Face(picture));
         foreach (var (i, (seed, shape)) in cuts.Index())
         {
             var piece = puzzlePieceGO.Instantiate<PuzzlePiece>(setting.Parent);
@@ -65,6 +72,15 @@ public sealed class GeneratePiece(Template puzzlePieceGO, Template? edgeObject =
         }
 
         return _pieces;
+    }
+
+    // Each cut takes what the ones before it left, but the faces are painted on several cores at once.
+    private static (List<(Vector2 Seed, PieceShape Shape)> Cuts, Texture[] Faces) Cut(Texture texture, Texture picture, List<Vector2> seeds)
+    {
+        var cuts = seeds.Select(seed => (Seed: seed, Shape: GetShapeFromTexture(texture, seed))).ToList();
+        var faces = new Texture[cuts.Count];
+        Parallel.For(0, cuts.Count, i => faces[i] = cuts[i].Shape.Face(picture));
+        return (cuts, faces);
     }
 
     // Level and upright sides get no stroke: they lie along the picture's border.

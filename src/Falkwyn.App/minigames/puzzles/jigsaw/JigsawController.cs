@@ -44,10 +44,9 @@ public sealed class JigsawController(Image borderImage, Node puzzlePieceHolder, 
         borderImage.Node.Require<AspectFitter>().Ratio = _puzzleImage.Size.X / _puzzleImage.Size.Y;
         AtEndOfFrame(() =>
         {
-            CreatePieces();
             borderImage.Sprite = puzzleBackground;
             borderImage.Color = borderImageColour.WithAlpha(puzzleBackground is null ? 0 : borderImageAlpha);
-            CheckIfComplete();
+            CreatePiecesAsync().Forget();
         });
     }
 
@@ -71,7 +70,8 @@ public sealed class JigsawController(Image borderImage, Node puzzlePieceHolder, 
 
     protected override PuzzDiffData ReadDiff(Q_VO_MG_PuzzleData stored, string key) => new(stored, key, Node);
 
-    private void CreatePieces()
+    // The board shows at once; its pieces a few frames later, once other cores have cut them.
+    private async Task CreatePiecesAsync()
     {
         // Content without a count gets one piece, which the "helper" setting would place for the player.
         var helper = PuzzDiff._helper && PuzzDiff._cells > 0;
@@ -80,18 +80,24 @@ public sealed class JigsawController(Image borderImage, Node puzzlePieceHolder, 
         if (jigsawGenerator is { } grid)
         {
             grid.Generate(borderImage, numberOfPieces, TextureMultiplier);
-            _puzzlePieceList = generatePieces.Generate(grid.tex, setting, grid.middlePoints, grid.widthSliceInterval);
+            _puzzlePieceList = await generatePieces.GenerateAsync(grid.tex, setting, grid.middlePoints, grid.widthSliceInterval);
         }
         else if (voronoiDiagram is { } free)
         {
             Texture? picture = null;
-            var voronoi = free.Generate(borderImage, numberOfPieces, TextureMultiplier, size => picture = setting.RealImage.ToTexture(size));
-            _puzzlePieceList = generatePieces.Generate(free.texture, setting, voronoi, picture);
+            var voronoi = await free.GenerateAsync(borderImage, numberOfPieces, TextureMultiplier, size => picture = setting.RealImage.ToTexture(size));
+            _puzzlePieceList = await generatePieces.GenerateAsync(free.texture, setting, voronoi, picture);
+        }
+
+        if (!this.IsAlive())
+        {
+            return;
         }
 
         // A piece that starts in place stays beneath the loose ones, which it could otherwise hide.
         Rng.Shuffled(_puzzlePieceList.Where(piece => !piece.correctPosition)).ForEach(piece => piece.Node.BringToFront());
         _puzzlePieceList.ForEach(piece => piece.onPiecePositioned += CheckIfComplete);
+        CheckIfComplete();
     }
 
     private IEnumerator<Wait> Win()
