@@ -354,6 +354,33 @@ public sealed class AccountJourney : Journey
         ann.Shot("signed-in-again-after-signing-out-offline");
     }
 
+    // What another player's sign-in drops was made by screens that are gone: it is no fault, and is not logged as one.
+    [Fact]
+    public void Another_player_signing_in_after_an_offline_sign_out_logs_no_error()
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
+        var ann = team.SignInAndOpen(NewPhone("ann"));
+        team.Member("bob");
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Start game");
+        ann.Until("New Quest!");
+        ann.Wait(1);
+        ann.Tap("#close-notice");
+        ann.Tap("#main-menu");
+        ann.Until("My games");
+        ann.TapMenu("Sign out");
+        ann.Until("Create your account");
+        ann.Network(NetworkQuality.On);
+        ann.Tap("I already have an account");
+        ann.UntilGone("I already have an account");
+        ann.Fill("#email", "bob@example.org");
+        ann.Fill("#password", AccountSteps.Password);
+        ann.Tap("Sign in");
+        ann.Until("Ready to play");
+        ann.Wait(2);
+        Assert.Equal("none", team["game_status"].Text);
+    }
+
     private void ResetElsewhere(TestPhone phone, string password)
     {
         Finish(async () =>

@@ -66,9 +66,19 @@ public sealed partial class CloudDatabaseAdapter
     private async Task Write(Func<Task> write, Action<Exception?> answer)
     {
         var id = Guid.NewGuid().ToString();
+        var player = CloudLink.Client.Accounts.CurrentUser?.Uid;
         OnWriteTaskStarted?.Invoke(id);
         var error = await CloudTasks.Attempt(write);
-        this.Guarded(() => answer(error));
+        // A write that another player's sign-in dropped was asked for by screens that left with the player who made it.
+        if (error is not null && error.IsCancellation() && player is not null && CloudLink.Client.Accounts.CurrentUser?.Uid != player)
+        {
+            FKW_Logger.Log("A write was dropped: the player it was made for has signed out");
+        }
+        else
+        {
+            this.Guarded(() => answer(error));
+        }
+
         OnWriteTaskCompleted?.Invoke(id, error is null);
     }
 }
