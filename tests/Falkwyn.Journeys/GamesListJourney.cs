@@ -45,7 +45,15 @@ public sealed class GamesListJourney : Journey
         ann.Until("#curtain");
         ann.UntilGone("#curtain", 20);
         ann.Until("Quests");
-        ann.Wait(1);
+
+        // The badge types out what the signal means beside the banner, never under it.
+        ann.Until("No connection", 10);
+        ann.Until("You're offline", 10);
+        var (badge, banner) = (ann.Find("#connection"), ann.Find("#connection-banner"));
+        Assert.False(
+            badge.X < banner.X + banner.Width && banner.X < badge.X + badge.Width &&
+            badge.Y < banner.Y + banner.Height && banner.Y < badge.Y + badge.Height,
+            $"{badge} overlaps {banner}");
         ann.Shot("game-resumed-offline");
     }
 }

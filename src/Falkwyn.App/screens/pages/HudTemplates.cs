@@ -8,6 +8,9 @@ public static class HudTemplates
 {
     private const float BarHeight = 92;
     private const float SecondRow = -80;
+
+    // Below the connection badge, which widens across the second row as it types what the signal means.
+    private const float ThirdRow = SecondRow - 64;
     private const float CornerButton = 52;
     private const float CornerRow = BarHeight + (2 * Kit.Gap);
 
@@ -43,7 +46,7 @@ public static class HudTemplates
     internal static Node Connection() =>
         Group(
             ConnectionTemplates.Icon().At(Anchor.TopLeft, Kit.Margin, SecondRow),
-            ConnectionTemplates.Banner().At(Anchor.Top, 0, SecondRow))
+            ConnectionTemplates.Banner().At(Anchor.Top, 0, ThirdRow))
         .Fill();
 
     /// <summary>Gold on the leader's phone.</summary>

@@ -17,7 +17,8 @@ public static class ConnectionTemplates
         Row(Kit.SmallGap,
             Kit.Icon("signal-off", 20).Tint(Palette.Ink),
             Kit.Text(out var text, "Ref_9000_connection_offline", 15, FontWeight.Bold).MaxLines(1).Colored(Palette.Ink))
-        .Pad((18, 0)).Height(44).Background(Palette.Warning, Box.Round).Tappable(out var button).ShownBy(out var animator)
+        .Pad((18, 0)).Height(44).Background(Palette.Warning, Box.Round).Named("connection-banner").Tappable(out var button)
+        .ShownBy(out var animator)
         .With(out var banner, new UI_ConnectionIndicator(animator, button.Node, text))
         .Wired(button, banner.OnIconClicked);
 
