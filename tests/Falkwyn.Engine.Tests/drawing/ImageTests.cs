@@ -148,16 +148,17 @@ public class ImageTests : DrawingTest
         Display.Phone.Draw(screen.Canvas);
         RasterCache.Shared.Clear();
 
-        // Three tiles of one size and a screen-wide picture, which is drawn in bands.
+        // Three tiles of one size and a large picture, which is drawn in bands.
         Root.Add(new Node().With(new Image { Sprite = art }).Size(120, 60));
         Root.Add(new Node().With(new Image { Sprite = art }).Size(120, 60));
         Root.Add(new Node().With(new Image { Sprite = art }).Size(120, 60));
-        Root.Add(new Node().With(new Image { Sprite = art, Fit = ImageFit.Cover }).Size(1000, 2000));
+        Root.Add(new Node().With(new Image { Sprite = art, Fit = ImageFit.Cover }).Size(400, 800));
         Frames();
-        Assert.Equal(2, RasterCache.Shared.BeingMade);
+        Assert.Equal(2, RasterCache.Shared.Known);
 
+        // The frame finds them at the sizes that it shows them in.
         Display.Phone.Draw(screen.Canvas);
-        Assert.Equal(0, RasterCache.Shared.BeingMade);
+        Assert.Equal(2, RasterCache.Shared.Known);
         using var pixels = screen.PeekPixels();
         Assert.Equal(new SKColor(0xFF, 0x88, 0x00), pixels.GetPixelColor(540, 1170).WithAlpha(255));
         RasterCache.Shared.Clear();

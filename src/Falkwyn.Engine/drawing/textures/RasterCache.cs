@@ -21,8 +21,8 @@ internal sealed class RasterCache(long budgetBytes)
 
     public long Bytes { get; private set; }
 
-    /// <summary>The pixels being made on other cores.</summary>
-    internal int BeingMade => _making.Count;
+    /// <summary>The pixels kept, and those being made on other cores.</summary>
+    internal int Known => _entries.Count + _making.Count;
 
     /// <summary>The image is good until the next call.</summary>
     public SKImage Get(SKPicture art, SKSizeI size, SKColor? tint = null)
