@@ -92,6 +92,18 @@ public sealed class Image : Graphic, ILayoutSource
         return SKRect.Create(whole.Left + (ink.X * width), whole.Bottom - (ink.Max.Y * height), ink.Width * width, ink.Height * height);
     }
 
+    // Vector art that has never been drawn is rasterised on other cores from the layout of its first frame on, each piece beside
+    // the others, so that a frame that opens a screen of new art waits for the largest rather than for them all, one by one.
+    protected override void OnSizeChanged()
+    {
+        if (_lastDrawn.Frame == long.MinValue && Sprite is { IsVector: true, IsDestroyed: false } sprite && Node.ActiveInHierarchy
+            && Color.A > 0 && Node.Size is { X: > 0, Y: > 0 } && Renderer.PixelScaleOf(Node) is { } scale)
+        {
+            var (_, whole) = Place(sprite, Node.Size);
+            _ = sprite.IsReadyAt(Vector2.Abs(new Vector2(whole.Width, whole.Height)) * scale);
+        }
+    }
+
     protected internal override void Draw(in DrawContext context)
     {
         var isBlank = Sprite?.IsDestroyed ?? BlankWhenEmpty;

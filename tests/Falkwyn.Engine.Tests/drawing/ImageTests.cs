@@ -139,6 +139,31 @@ public class ImageTests : DrawingTest
         Assert.NotEqual(Pixels(), atRest);
     }
 
+    [Fact]
+    public void New_vector_art_is_rasterised_on_other_cores_from_its_first_layout_once_for_each_size_before_the_frame_draws_it()
+    {
+        var art = Sprite.FromSvg("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"80\" height=\"40\"><circle cx=\"40\" cy=\"20\" r=\"20\" fill=\"#f80\"/></svg>");
+        using var screen = SKSurface.Create(new SKImageInfo(1080, 2340));
+        Frames();
+        Display.Phone.Draw(screen.Canvas);
+        RasterCache.Shared.Clear();
+
+        // Three tiles of one size and a large picture, which is drawn in bands.
+        Root.Add(new Node().With(new Image { Sprite = art }).Size(120, 60));
+        Root.Add(new Node().With(new Image { Sprite = art }).Size(120, 60));
+        Root.Add(new Node().With(new Image { Sprite = art }).Size(120, 60));
+        Root.Add(new Node().With(new Image { Sprite = art, Fit = ImageFit.Cover }).Size(400, 800));
+        Frames();
+        Assert.Equal(2, RasterCache.Shared.Known);
+
+        // The frame finds them at the sizes that it shows them in.
+        Display.Phone.Draw(screen.Canvas);
+        Assert.Equal(2, RasterCache.Shared.Known);
+        using var pixels = screen.PeekPixels();
+        Assert.Equal(new SKColor(0xFF, 0x88, 0x00), pixels.GetPixelColor(540, 1170).WithAlpha(255));
+        RasterCache.Shared.Clear();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,9 +12,17 @@ internal sealed class RasterCache(long budgetBytes)
     private readonly LinkedList<Entry> _byUse = [];
     private readonly Dictionary<(SKPicture Art, SKSizeI Size, SKColor? Tint), Task<SKImage>> _making = [];
 
+    // Below this many pixels one core is quicker than handing the work round.
+    private const int LeastBandedPixels = 256 * 512;
+
+    private static readonly int Bands = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
     public static RasterCache Shared { get; } = new(64 << 20);
 
     public long Bytes { get; private set; }
+
+    /// <summary>The pixels kept, and those being made on other cores.</summary>
+    internal int Known => _entries.Count + _making.Count;
 
     /// <summary>The image is good until the next call.</summary>
     public SKImage Get(SKPicture art, SKSizeI size, SKColor? tint = null)
@@ -37,7 +45,12 @@ internal sealed class RasterCache(long budgetBytes)
             return true;
         }
 
-        _making.TryAdd((art, size, tint), Task.Run(() => Rasterise(art, size, tint)));
+        // Many images may show the same art at the same size: it is rasterised once.
+        if (!_making.ContainsKey((art, size, tint)))
+        {
+            _making.Add((art, size, tint), Task.Run(() => Rasterise(art, size, tint)));
+        }
+
         return false;
     }
 
@@ -71,16 +84,32 @@ internal sealed class RasterCache(long budgetBytes)
         canvas.DrawPicture(art);
     }
 
+    // Large art is drawn in bands across, on several cores at once, as the first frame of a screen may wait for it.
     private static SKImage Rasterise(SKPicture art, SKSizeI size, SKColor? tint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        Stretch(surface.Canvas, art, size);
-        if (tint is { } colour)
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var bands = (long)size.Width * size.Height < LeastBandedPixels ? 1 : Bands;
+        var height = (size.Height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
         {
-            surface.Canvas.DrawColor(colour, SKBlendMode.Modulate);
-        }
+            var top = band * height;
+            var rows = Math.Min(height, size.Height - top);
+            if (rows <= 0)
+            {
+                return;
+            }
 
-        return surface.Snapshot();
+            using var surface = SKSurface.Create(info with { Height = rows }, pixels.GetPixels() + (top * pixels.RowBytes), pixels.RowBytes);
+            surface.Canvas.Translate(0, -top);
+            Stretch(surface.Canvas, art, size);
+            if (tint is { } colour)
+            {
+                surface.Canvas.DrawColor(colour, SKBlendMode.Modulate);
+            }
+        });
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
     }
 
     private SKImage? Kept(SKPicture art, SKSizeI size, SKColor? tint)
