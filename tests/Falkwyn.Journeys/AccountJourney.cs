@@ -306,12 +306,7 @@ public sealed class AccountJourney : Journey
     [Fact]
     public void A_start_made_offline_reaches_the_server_once_the_leader_signs_in_again_after_a_new_password_set_elsewhere()
     {
-        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
-        var ann = team.SignInAndOpen(NewPhone("ann"));
-        ann.Network(NetworkQuality.Off);
-        ann.Tap("Start game");
-        ann.Until("New Quest!");
-        ann.Wait(1);
+        var (team, ann) = StartedOffline();
         ann.Shot("started-offline");
         Assert.Equal("none", team["game_status"].Text);
 
@@ -331,12 +326,7 @@ public sealed class AccountJourney : Journey
     [Fact]
     public void What_the_leader_played_offline_is_kept_through_a_sign_out_and_sent_at_the_next_sign_in()
     {
-        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
-        var ann = team.SignInAndOpen(NewPhone("ann"));
-        ann.Network(NetworkQuality.Off);
-        ann.Tap("Start game");
-        ann.Until("New Quest!");
-        ann.Wait(1);
+        var (team, ann) = StartedOffline();
         ann.Tap("#close-notice");
         ann.Tap("#main-menu");
         ann.Until("My games");
@@ -358,13 +348,7 @@ public sealed class AccountJourney : Journey
     [Fact]
     public void Another_player_signing_in_after_an_offline_sign_out_logs_no_error()
     {
-        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
-        var ann = team.SignInAndOpen(NewPhone("ann"));
-        team.Member("bob");
-        ann.Network(NetworkQuality.Off);
-        ann.Tap("Start game");
-        ann.Until("New Quest!");
-        ann.Wait(1);
+        var (team, ann) = StartedOffline(member: "bob");
         ann.Tap("#close-notice");
         ann.Tap("#main-menu");
         ann.Until("My games");
@@ -395,5 +379,22 @@ public sealed class AccountJourney : Journey
     private sealed class BrokenMail : IMailSender
     {
         public Task SendAsync(Mail mail) => throw new IOException("The relay is down.");
+    }
+
+    // The leader's phone starts the game while it is offline, so that the start waits on the phone.
+    private (TestTeam Team, TestPhone Ann) StartedOffline(string? member = null)
+    {
+        var team = new TestTeam(this, new TestGame().Poi("well", ContentGroup(Dialogue("Hello"))).At(0, 400));
+        var ann = team.SignInAndOpen(NewPhone("ann"));
+        if (member is not null)
+        {
+            team.Member(member);
+        }
+
+        ann.Network(NetworkQuality.Off);
+        ann.Tap("Start game");
+        ann.Until("New Quest!");
+        ann.Wait(1);
+        return (team, ann);
     }
 }
