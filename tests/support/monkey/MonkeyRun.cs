@@ -11,6 +11,7 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
     private const int Bout = 100;
 
     private readonly Random _random = new(seed);
+    private readonly Random _lost = new(seed);
     private readonly List<Monkey> _monkeys = [];
     private readonly Queue<string> _trail = new();
     private int _actions;
@@ -42,7 +43,7 @@ public sealed class MonkeyRun(int seed, ITestOutputHelper output)
         {
             _monkeys.ForEach(monkey => monkey.Calm());
             CatchUpDisks();
-            WayOut.Find([.. _monkeys.Select(monkey => monkey.Phone)], Note);
+            WayOut.Find([.. _monkeys.Select(monkey => monkey.Phone)], Note, _lost);
         }
     });
 

@@ -27,8 +27,11 @@ public static class WayOut
     private static readonly string[] LastResorts = ["Take leadership", "#lead-challenge"];
 
     /// <summary>The phones take turns, since a member's way out may be the leader's next step.</summary>
-    public static void Find(IReadOnlyList<TestPhone> phones, Action<string> announce)
+    /// <param name="random">Decides when to try the back key rather than a button. A fixed turn for it could fall, try after try,
+    /// on the one moment when it undoes the step that the buttons before it made.</param>
+    public static void Find(IReadOnlyList<TestPhone> phones, Action<string> announce, Random? random = null)
     {
+        random ??= new Random(0);
         var sinceOnwards = 0;
         for (var tries = 0; phones.Where(phone => !IsHome(phone)).ToList() is [var first, ..] lost; tries++, sinceOnwards++)
         {
@@ -38,7 +41,7 @@ public static class WayOut
             }
 
             var mayTakeTheLead = tries >= MostTries / 3;
-            if (lost.Select(phone => Try(phone, tries, mayTakeTheLead && phone == first, announce)).ToList().Any(Onwards.Contains))
+            if (lost.Select(phone => Try(phone, random.Next(4) == 0, mayTakeTheLead && phone == first, announce)).ToList().Any(Onwards.Contains))
             {
                 sinceOnwards = 0;
             }
@@ -52,11 +55,11 @@ public static class WayOut
         phone.Screen.Any(item => Homes.Contains(item.Text) && item.Obstacle is null or "not taking taps");
 
     /// <returns>The name of the button that it tapped, if any.</returns>
-    private static string? Try(TestPhone phone, int tries, bool mayTakeTheLead, Action<string> announce)
+    private static string? Try(TestPhone phone, bool backKey, bool mayTakeTheLead, Action<string> announce)
     {
         var inReach = phone.Screen.Where(item => item.Obstacle is null).ToLookup(item => item.Text ?? $"#{item.Name}");
         var choices = mayTakeTheLead ? [.. Buttons, .. LastResorts] : Buttons;
-        if (tries % 4 != 3 && choices.FirstOrDefault(name => inReach[name].Any()) is { } name)
+        if (!backKey && choices.FirstOrDefault(name => inReach[name].Any()) is { } name)
         {
             var button = inReach[name].First();
             announce($"{phone.Name} leaves by {button}");
