@@ -146,7 +146,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
 
     private static int PageAt(int index) => index >= 0 ? index : Math.Max(0, ~index - 1);
 
-    private int IndexOf(string key) => _keys.AsSpan().BinarySearch(key, KeyOrder.Instance);
+    private int IndexOf(string key) => KeyOrder.Search(_keys, key);
 
     // The result may be one slot over the limit, for the caller to split. Pages that shrink are never merged, only dropped once empty.
     private ChildMap Change(string key, Tree? child)

@@ -118,14 +118,11 @@ internal sealed class RealtimeService
             peer,
             bytes,
             new Database.Job(work => reply.Update.Write = Write(peer, request, readAhead, work), Finish, reply, peer.Lane),
-            readAhead is null ? null : () => WriteEdits.Release(peer.Lane as AccountLane));
+            readAhead is null ? null : () => readAhead.Release(peer.Lane as AccountLane));
 
         void Finish(Exception? error)
         {
-            if (readAhead is not null)
-            {
-                WriteEdits.Release(peer.Lane as AccountLane);
-            }
+            readAhead?.Release(peer.Lane as AccountLane);
 
             GiveTurn(peer, bytes);
             if (error is null or CloudException)
@@ -495,12 +492,12 @@ internal sealed class RealtimeService
 
         // Watches that overlap are told of each node once, and not of one within another that they are told of.
         var live = hits.FindAll(hit => !hit.Watch.IsGuard && hit.Watch.Ids.Count > 0);
-        var paths = live.Count > 1 ? live.Select(hit => hit.Path).ToHashSet() : null;
+        var paths = live.Count > 1 ? live.Select(hit => hit.Path.ToString()).ToHashSet(StringComparer.Ordinal) : null;
         var shallowest = live.Count > 1 ? live.Min(hit => hit.Path.Depth) : 0;
-        var told = new HashSet<TreePath>();
+        var told = live.Count > 1 ? new HashSet<string>(StringComparer.Ordinal) : null;
         foreach (var (_, path, patch) in live)
         {
-            if (paths is null || (!Within(path, paths, shallowest) && told.Add(path)))
+            if (paths is null || (!Within(path, paths, shallowest) && told!.Add(path.ToString())))
             {
                 (update.Patches ??= []).Add(patch);
             }
@@ -509,15 +506,21 @@ internal sealed class RealtimeService
         return update.Watches is not null || update.Patches is not null;
     }
 
-    // Whether the path lies below one of the others, none of which is shallower than so deep.
-    private static bool Within(TreePath path, HashSet<TreePath> others, int shallowest)
+    // Whether the path lies below one of the others, none of which is shallower than so deep. Each ancestor is looked up as the start
+    // of the path's own text, which ends before a slash, rather than made as a path of its own.
+    private static bool Within(TreePath path, HashSet<string> others, int shallowest)
     {
-        for (var depth = shallowest; depth < path.Depth; depth++)
+        var text = path.ToString().AsSpan();
+        var lookup = others.GetAlternateLookup<ReadOnlySpan<char>>();
+        var end = -1;
+        for (var depth = 0; depth < path.Depth; depth++)
         {
-            if (others.Contains(path.Take(depth)))
+            if (depth >= shallowest && lookup.Contains(text[..Math.Max(end, 0)]))
             {
                 return true;
             }
+
+            end += 1 + path.Keys[depth].Length;
         }
 
         return false;

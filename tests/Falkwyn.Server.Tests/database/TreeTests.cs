@@ -133,4 +133,22 @@ public class TreeTests
 
         Assert.Equal(value.ToJson(), System.Text.Json.JsonDocument.Parse(output.WrittenMemory).RootElement.GetString());
     }
+
+    [Fact]
+    public void Keys_that_are_numbers_a_long_holds_come_first_by_their_number_and_all_others_after_by_their_characters()
+    {
+        string[] ordered =
+        [
+            "-9223372036854775808", "-1000000000000000000", "-12", "-0", "0", "00", "5", "007", "7", "10", "1000000000000000000",
+            "9223372036854775807", "+5", "-", "--1", "-9223372036854775809", "1a", "9223372036854775808", "99999999999999999999", "a", "k-1",
+        ];
+        var random = new Random(3);
+        for (var round = 0; round < 20; round++)
+        {
+            var keys = ordered.ToArray();
+            random.Shuffle(keys);
+            Assert.Equal(ordered, keys.Order(KeyOrder.Instance));
+            Assert.Equal(ordered, Tree.Of(keys.Select(key => (key, (Tree)1))).Children.Keys);
+        }
+    }
 }
