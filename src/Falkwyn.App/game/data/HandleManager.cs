@@ -113,27 +113,14 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 
     private void CheckControllersBuildable()
     {
-        if (_data is not null && _states is not null)
+        if (_data is null || _states is null)
         {
-            StartRoutine(BuildAll(_data, _states));
+            return;
         }
-    }
 
-    // Each handle takes some milliseconds to build, the first of a kind many more, and a game has tens of them: one is built in
-    // each frame, behind the page that the game shows while it loads, which leaves once all are built, rather than all in the
-    // frame that brought the records.
-    private IEnumerator<Wait> BuildAll(Dictionary<string, TData> content, Dictionary<string, TState> states)
-    {
-        var keys = content.Keys.ToList();
-        foreach (var key in keys)
+        foreach (var (key, data) in _data)
         {
-            if (key != keys[0])
-            {
-                yield return Wait.Frame;
-            }
-
-            var data = content[key];
-            if (states.TryGetValue(key, out var state) && !ErrorGuard.Run($"Error building {kind} {key}", () => Build(key, data, state)))
+            if (_states.TryGetValue(key, out var state) && !ErrorGuard.Run($"Error building {kind} {key}", () => Build(key, data, state)))
             {
                 Handles.Remove(key);
             }
