@@ -36,6 +36,9 @@ internal sealed class SimulatedCameraFeed(bool facesFront, Texture texture, Sens
         texture.Destroy();
     }
 
+    /// <summary>The size in pixels of an upright picture that fills the frame, cropped.</summary>
+    public Vector2 Filled(Vector2 size) => size * MathF.Max(texture.Height / size.X, texture.Width / size.Y);
+
     /// <summary>Takes an upright image, either whole or cropped to fill the frame.</summary>
     public void Expose(SKImage image, bool showWhole)
     {

@@ -70,7 +70,7 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
             feed.HasNewFrame = isAllowed && feed.IsPlaying && (View != CameraView.Real || live is not null);
             if (feed.HasNewFrame && (live is not null || feed.ViewNumber != _viewNumber))
             {
-                Expose(feed, live);
+                feed.HasNewFrame = Expose(feed, live);
             }
         }
     }
@@ -81,12 +81,21 @@ public sealed class SimulatedCameras(IPermissions permissions, SensorUse sensors
         _real = null;
     }
 
-    private void Expose(SimulatedCameraFeed feed, SKImage? live)
+    // The drawn scene is rasterised on another core at the size that fills the frame, as a camera that starts shows nothing for
+    // a moment: false, and no new frame, until it is.
+    private bool Expose(SimulatedCameraFeed feed, SKImage? live)
     {
-        feed.ViewNumber = _viewNumber;
         var scene = View == CameraView.Scene ? Art.Load(feed.FacesFront ? "camera-team" : "camera-street") : null;
-        var image = scene?.Resolve(scene.Size, out _) ?? live ?? PictureFor(feed.Texture).Snapshot;
+        var filled = scene is null ? default : feed.Filled(scene.Size);
+        if (scene is not null && !scene.IsReadyAt(filled))
+        {
+            return false;
+        }
+
+        feed.ViewNumber = _viewNumber;
+        var image = scene?.Resolve(filled, out _) ?? live ?? PictureFor(feed.Texture).Snapshot;
         feed.Expose(image, showWhole: View == CameraView.Picture);
+        return true;
     }
 
     // The feed turns the picture upright, so its width spans the frame's height.

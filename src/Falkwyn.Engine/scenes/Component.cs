@@ -40,6 +40,8 @@ public abstract class Component : IDestroyable
 
     public bool IsDestroyed { get; private set; }
 
+    private Census.Tally? _tally;
+
     internal bool IsDoomed { get; private set; }
 
     /// <summary>Removes this component, and not its node, at the end of the frame.</summary>
@@ -116,6 +118,7 @@ public abstract class Component : IDestroyable
         }
 
         Node = node;
+        _tally = Census.Join(this);
         OnAttached();
     }
 
@@ -225,7 +228,11 @@ public abstract class Component : IDestroyable
     {
         TearDown();
         RunDestroyHook();
-        IsDestroyed = true;
+        if (!IsDestroyed)
+        {
+            IsDestroyed = true;
+            _tally?.Leave();
+        }
     }
 
     internal void DestroyNow()

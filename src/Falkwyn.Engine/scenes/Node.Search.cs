@@ -25,16 +25,7 @@ public sealed partial class Node
     public List<T> GetAll<T>() where T : class => [.. _components.Where(static component => !component.IsDoomed).OfType<T>()];
 
     /// <summary>The first such component on this node or below it.</summary>
-    public T? Find<T>(bool includeInactive = false) where T : class
-    {
-        var found = Get<T>();
-        for (var i = 0; found is null && i < _children.Count; i++)
-        {
-            found = _children[i].IsSearched(includeInactive) ? _children[i].Find<T>(includeInactive) : null;
-        }
-
-        return found;
-    }
+    public T? Find<T>(bool includeInactive = false) where T : class => Census.MayExist<T>() ? FindBelow<T>(includeInactive) : null;
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
@@ -61,6 +52,25 @@ public sealed partial class Node
 
     internal void Collect<T>(List<T> into, bool includeInactive) where T : class
     {
+        if (Census.MayExist<T>())
+        {
+            CollectBelow(into, includeInactive);
+        }
+    }
+
+    private T? FindBelow<T>(bool includeInactive) where T : class
+    {
+        var found = Get<T>();
+        for (var i = 0; found is null && i < _children.Count; i++)
+        {
+            found = _children[i].IsSearched(includeInactive) ? _children[i].FindBelow<T>(includeInactive) : null;
+        }
+
+        return found;
+    }
+
+    private void CollectBelow<T>(List<T> into, bool includeInactive) where T : class
+    {
         foreach (var component in _components)
         {
             if (component is T match && !component.IsDoomed)
@@ -73,7 +83,7 @@ public sealed partial class Node
         {
             if (child.IsSearched(includeInactive))
             {
-                child.Collect(into, includeInactive);
+                child.CollectBelow(into, includeInactive);
             }
         }
     }

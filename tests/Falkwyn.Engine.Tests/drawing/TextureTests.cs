@@ -19,6 +19,24 @@ public class TextureTests
         Assert.Equal(51, decoded.GetPixel(0, 1).Alpha);
     }
 
+    [Fact]
+    public void An_opaque_photo_decodes_into_no_array_of_ours_and_reads_back_exactly()
+    {
+        var photo = new Texture(1000, 600);
+        for (var i = 0; i < photo.Pixels.Length; i++)
+        {
+            photo.Pixels[i] = new Color32((byte)i, (byte)(i / 1000), (byte)(i / 600000 * 255), 255);
+        }
+
+        var file = photo.EncodePng();
+        Texture.Decode(file);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var decoded = Texture.Decode(file)!;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100_000);
+        Assert.Equal(photo.GetPixels(), decoded.GetPixels());
+    }
+
     [Theory]
     [InlineData("png", SKColorType.Rgba8888)]
     [InlineData("png", SKColorType.Gray8)]

@@ -6,6 +6,9 @@ public class AsyncImageLoader : UI_Image
     private readonly MediaRequest _request;
     private Sprite? _defaultSprite;
 
+    // The file being decoded: a widget that redraws asks again for the same file, and its bytes are not decoded twice.
+    private (string Key, byte[] Data)? _decoding;
+
     public AsyncImageLoader()
     {
         _request = new MediaRequest(this, OnData);
@@ -31,12 +34,15 @@ public class AsyncImageLoader : UI_Image
         }
     }
 
+    private bool IsDecoding(string key, byte[] data) =>
+        _decoding is { } pending && pending.Key == key && pending.Data.AsSpan().SequenceEqual(data);
+
     private Sprite? Cached(string key) => FKW_SpriteCache.ContainsKey(key) ? FKW_SpriteCache.GetSprite(key, Node) : null;
 
     private bool OnData(byte[]? data, string? uri)
     {
         var cached = Cached(_request.Key);
-        if (data is { Length: > 0 } && cached is null)
+        if (data is { Length: > 0 } && cached is null && !IsDecoding(_request.Key, data))
         {
             DecodeAside(data, _request.Key).Forget();
         }
@@ -61,7 +67,13 @@ public class AsyncImageLoader : UI_Image
     // A new picture is decoded on another core, as a large one takes a frame's time, and shows from the next frame on.
     private async Task DecodeAside(byte[] data, string key)
     {
+        _decoding = (key, data);
         var sprite = await FKW_Tools.ByteToSpriteAside(data);
+        if (_decoding?.Data == data)
+        {
+            _decoding = null;
+        }
+
         if (!this.IsAlive() || _request.Key != key)
         {
             sprite?.Texture.Destroy();

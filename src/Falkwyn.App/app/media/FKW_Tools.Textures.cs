@@ -5,11 +5,24 @@ namespace FKW.Common.Util;
 public static partial class FKW_Tools
 {
     /// <summary>A new texture, turned by a quarter.</summary>
-    public static Texture Rotate(Texture texture, bool clockwise) => Generate(
-        texture.Height,
-        texture.Width,
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
-            clockwise ? texture.GetPixel32(texture.Width - 1 - y, x) : texture.GetPixel32(y, texture.Height - 1 - x));
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Texture Rotate(Texture texture, bool clockwise)
+    {
+        var (width, height) = (texture.Width, texture.Height);
+        var turned = new Texture(height, width);
+        ReadOnlySpan<Color32> from = texture.Pixels;
+        var to = turned.Pixels;
+        for (var y = 0; y < width; y++)
+        {
+            var row = to.Slice(y * height, height);
+            for (var x = 0; x < height; x++)
+            {
+                row[x] = clockwise ? from[(x * width) + width - 1 - y] : from[((height - 1 - x) * width) + y];
+            }
+        }
+
+        return turned;
+    }
 
     /// <summary>Turns by whole quarters, anticlockwise for a positive angle. Less than a quarter gives the texture itself.</summary>
     public static Texture Orientate(Texture texture, int angle)
@@ -37,9 +50,7 @@ public static partial class FKW_Tools
             view.LocalRotation = angle;
 
             var (left, bottom, size) = ((int)from.X, (int)from.Y, Vector2.Abs(to - from));
-            var cut = Generate((int)size.X, (int)size.Y, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
-                left + x < texture.Width && bottom + y < texture.Height ? texture.GetPixel32(left + x, bottom + y) : default);
-            result = Orientate(cut, (int)angle);
+            result = Orientate(Cut(texture, left, bottom, (int)size.X, (int)size.Y), (int)angle);
         });
         return result;
     }
@@ -70,6 +81,26 @@ public static partial class FKW_Tools
         var lower = Color.Lerp(texture.GetPixel(x, y), texture.GetPixel(x + 1, y), point.X - x);
         var upper = Color.Lerp(texture.GetPixel(x, y + 1), texture.GetPixel(x + 1, y + 1), point.X - x);
         return Color.Lerp(lower, upper, point.Y - y);
+    }
+
+    // What lies beyond the right or top edge is transparent; beyond the left or bottom edge, the nearest pixel of the edge.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Texture Cut(Texture texture, int left, int bottom, int width, int height)
+    {
+        var cut = new Texture(width, height);
+        ReadOnlySpan<Color32> from = texture.Pixels;
+        var to = cut.Pixels;
+        for (var y = 0; y < height && bottom + y < texture.Height; y++)
+        {
+            var source = from.Slice(Math.Max(0, bottom + y) * texture.Width, texture.Width);
+            var row = to.Slice(y * width, width);
+            for (var x = 0; x < width && left + x < texture.Width; x++)
+            {
+                row[x] = source[Math.Max(0, left + x)];
+            }
+        }
+
+        return cut;
     }
 
     // Compiled for speed at once: it runs once for a picture, too briefly for the runtime to speed it up by itself.

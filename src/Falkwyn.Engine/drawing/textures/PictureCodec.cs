@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Falkwyn.Engine;
@@ -48,15 +49,29 @@ internal static class PictureCodec
         return factor == 1 ? Whole(codec, codec.Info.Size) : Shrunk(codec, open, factor);
     }
 
+    // The picture is decoded into Skia's memory, as Skia draws it. An opaque one, as a photo is, stays there until someone reads
+    // its pixels, which read back exactly: no array of ours is made for it, so decoding many photos on other cores does not make
+    // the collector stop the frame's thread for the large arrays that they would leave.
     private static unsafe Texture? Whole(SKCodec codec, SKSizeI size)
     {
+        var decoded = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(decoded.WithAlphaType(SKAlphaType.Opaque));
+        if (codec.GetPixels(decoded, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        if (Texture.IsOpaque(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan())))
+        {
+            bitmap.SetImmutable();
+            return Texture.OfOpaque(SKImage.FromBitmap(bitmap));
+        }
+
         var texture = new Texture(size.Width, size.Height);
         fixed (Color32* pixels = texture.Pixels)
         {
-            if (codec.GetPixels(Layout(texture.Width, texture.Height), (nint)pixels) != SKCodecResult.Success)
-            {
-                return null;
-            }
+            using var source = new SKPixmap(decoded, bitmap.GetPixels());
+            source.ReadPixels(Layout(texture.Width, texture.Height), (nint)pixels, texture.Width * 4);
         }
 
         Texture.FlipRows(texture.Pixels, texture.Width);

@@ -122,7 +122,7 @@ public sealed class Sprite : IDestroyable
     }
 
     /// <summary>Whether <see cref="Resolve"/> has the pixels at hand; if not, another core makes them.</summary>
-    internal bool IsReadyAt(Vector2 pixels, SKColor? tint = null) => _art is null || RasterCache.Shared.Soon(_art, RasterSize(pixels), tint);
+    public bool IsReadyAt(Vector2 pixels, SKColor? tint = null) => _art is null || RasterCache.Shared.Soon(_art, RasterSize(pixels), tint);
 
     /// <summary>Rounds a size up to one of a few steps, so that art that is growing or shrinking is not rasterised every frame.</summary>
     public static Vector2 Stepped(Vector2 pixels) => new(Step(pixels.X), Step(pixels.Y));

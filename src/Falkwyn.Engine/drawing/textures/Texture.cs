@@ -110,8 +110,14 @@ public sealed class Texture : IDestroyable
             return false;
         }
 
-        (Width, Height, _pixels) = (decoded.Width, decoded.Height, decoded._pixels);
-        Apply();
+        // A decoded photo may be Skia's image alone: it takes the place of this one's.
+        if (_image is not null)
+        {
+            _image.Dispose();
+            Display.InvalidateAll();
+        }
+
+        (Width, Height, _pixels, _image, _inkBounds) = (decoded.Width, decoded.Height, decoded._pixels, decoded._image, null);
         return true;
     }
 
@@ -197,8 +203,11 @@ public sealed class Texture : IDestroyable
         }
     }
 
+    /// <summary>A texture of an opaque image, whose pixels are read from it only when someone asks for them.</summary>
+    internal static Texture OfOpaque(SKImage image) => new(image);
+
     // Whatever the order of the colours, the alpha is the highest byte of each pixel.
-    private static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    internal static bool IsOpaque(ReadOnlySpan<uint> pixels)
     {
         foreach (var pixel in pixels)
         {
@@ -242,6 +251,11 @@ public sealed class Texture : IDestroyable
 
     private Rect FindInk()
     {
+        if (_pixels is null && _image is { AlphaType: SKAlphaType.Opaque })
+        {
+            return new Rect(0, 0, Width, Height);
+        }
+
         var pixels = Pixels;
         var (left, bottom, right, top) = (Width, Height, 0, 0);
         for (var y = 0; y < Height; y++)
