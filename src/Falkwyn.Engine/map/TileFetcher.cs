@@ -16,11 +16,15 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
         DefaultRequestHeaders = { { "User-Agent", "Falkwyn" } },
     };
 
-    /// <summary>The picture, or why there is none in words that are safe to log.</summary>
-    internal Task<(SKImage? Image, string? Failure)> FetchAsync(string url, CancellationToken cancel) =>
-        Background.Run(() => LoadAsync(url, cancel));
+    /// <summary>The picture, decoded for showing in so many pixels, or why there is none in words that are safe to log.</summary>
+    internal Task<(TilePicture? Picture, string? Failure)> FetchAsync(string url, float pixels, CancellationToken cancel) =>
+        Background.Run(() => LoadAsync(url, pixels, cancel));
 
-    private static SKImage? Decode(byte[]? bytes)
+    /// <summary>
+    /// Decodes a tile's file and shrinks it by halves while it still has at least <paramref name="pixels"/> across, as the map shows
+    /// it: a phone's map shown small in a window would otherwise keep many times the pixels that anyone sees.
+    /// </summary>
+    internal static TilePicture? Decode(byte[]? bytes, float pixels)
     {
         using var data = SKData.CreateCopy(bytes ?? []);
         using var codec = SKCodec.Create(data);
@@ -30,20 +34,31 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
         }
 
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        using var whole = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(whole.Info, whole.GetPixels()) != SKCodecResult.Success)
         {
             return null;
         }
 
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        var side = TilePicture.SideFor(whole.Width, pixels);
+        if (side == whole.Width)
+        {
+            whole.SetImmutable();
+            return new TilePicture(SKImage.FromBitmap(whole), bytes!, whole.Width);
+        }
+
+        // Each halving averages squares of pixels, as a smaller tile would have been drawn.
+        var height = Math.Max(1, whole.Height * side / whole.Width);
+        using var shrunk = new SKBitmap(whole.Info.WithSize(side, height));
+        whole.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        shrunk.SetImmutable();
+        return new TilePicture(SKImage.FromBitmap(shrunk), bytes!, whole.Width);
     }
 
-    private async Task<(SKImage?, string?)> LoadAsync(string url, CancellationToken cancel)
+    private async Task<(TilePicture?, string?)> LoadAsync(string url, float pixels, CancellationToken cancel)
     {
         var kept = disk?.Read(url);
-        if (kept is { IsFresh: true } && Decode(kept.Value.Bytes) is { } cached)
+        if (kept is { IsFresh: true } && Decode(kept.Value.Bytes, pixels) is { } cached)
         {
             return (cached, null);
         }
@@ -52,7 +67,7 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
         try
         {
             var bytes = await _http.GetByteArrayAsync(url, cancel);
-            if (Decode(bytes) is { } fetched)
+            if (Decode(bytes, pixels) is { } fetched)
             {
                 disk?.Write(url, bytes);
                 return (fetched, null);
@@ -66,6 +81,6 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
             failure = error is HttpRequestException { StatusCode: { } status } ? $"status {(int)status}" : error.GetType().Name;
         }
 
-        return Decode(kept?.Bytes) is { } stale ? (stale, null) : (null, failure);
+        return Decode(kept?.Bytes, pixels) is { } stale ? (stale, null) : (null, failure);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
 
     public bool IsLoading => _cache.IsLoading;
 
+    internal long Bytes => _cache.Bytes;
+
     /// <summary>Whether nothing beneath the tiles can show.</summary>
     public bool CoversView { get; private set; }
 
@@ -54,10 +56,11 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
         CheckCover();
     }
 
-    /// <summary>Once a frame; true when there is something new to draw.</summary>
-    public bool Load()
+    /// <summary>Once a frame, with the output pixels to a unit of the view if it has been drawn; true when there is something new to draw.</summary>
+    public bool Load(float? pixelsPerUnit)
     {
-        var arrived = _cache.Update(_wanted, Time.Seconds);
+        var shown = pixelsPerUnit is { } scale ? (float)_view.TileSide * scale : float.PositiveInfinity;
+        var arrived = _cache.Update(_wanted, Time.Seconds, shown);
         CheckCover();
         return arrived;
     }

@@ -14,6 +14,10 @@ public sealed class Texture : IDestroyable
     private SKImage? _image;
     private Rect? _inkBounds;
 
+    // A decoded picture that nobody has read or written through its pixels: once it is opaque and shown, the image that Skia draws
+    // holds it alone, as it holds the same pixels exactly, and a photo is not kept twice. Reading the pixels brings them back.
+    private bool _onlyShown;
+
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -54,6 +58,7 @@ public sealed class Texture : IDestroyable
         get
         {
             ObjectDisposedException.ThrowIf(IsDestroyed, this);
+            _onlyShown = false;
             return _pixels ??= ReadImage();
         }
     }
@@ -68,14 +73,14 @@ public sealed class Texture : IDestroyable
     internal Rect InkBounds => _inkBounds ??= FindInk();
 
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are not a whole picture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file);
+    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file)?.Decoded();
 
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte})"/>, but no larger than it takes to cover a drawing of this size.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height) => PictureCodec.Decode(file, width, height);
+    public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height) => PictureCodec.Decode(file, width, height)?.Decoded();
 
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, int, int)"/>, reading the file as it goes: a huge one is never held whole.</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static Texture? Decode(string file, int width, int height) => PictureCodec.Decode(file, width, height);
+    public static Texture? Decode(string file, int width, int height) => PictureCodec.Decode(file, width, height)?.Decoded();
 
     /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
@@ -223,13 +228,22 @@ public sealed class Texture : IDestroyable
         return pixels;
     }
 
+    private Texture Decoded()
+    {
+        _onlyShown = true;
+        return this;
+    }
+
     private unsafe SKImage Premultiply()
     {
+        // With no image there are always pixels.
+        var own = _pixels!;
+
         // Skia copies a picture that it knows to be opaque, where it would otherwise blend it.
-        var opaque = IsOpaque(MemoryMarshal.Cast<Color32, uint>(Pixels));
+        var opaque = IsOpaque(MemoryMarshal.Cast<Color32, uint>(own.AsSpan()));
         var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        fixed (Color32* pixels = Pixels)
+        fixed (Color32* pixels = own)
         {
             using var source = new SKPixmap(PictureCodec.Layout(Width, Height), (nint)pixels);
             source.ReadPixels(info, bitmap.GetPixels(), info.RowBytes);
@@ -237,12 +251,23 @@ public sealed class Texture : IDestroyable
 
         FlipRows(new Span<Color32>((void*)bitmap.GetPixels(), Width * Height), Width);
         bitmap.SetImmutable();
+        if (opaque && _onlyShown)
+        {
+            _pixels = null;
+        }
+
         return SKImage.FromBitmap(bitmap);
     }
 
     private Rect FindInk()
     {
-        var pixels = Pixels;
+        // Pixels that only the image holds are opaque.
+        if (_pixels is null)
+        {
+            return new Rect(0, 0, Width, Height);
+        }
+
+        var pixels = _pixels.AsSpan();
         var (left, bottom, right, top) = (Width, Height, 0, 0);
         for (var y = 0; y < Height; y++)
         {
