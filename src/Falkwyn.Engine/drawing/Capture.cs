@@ -9,11 +9,11 @@ public static class Capture
     {
         display ??= Display.Phone;
         var (width, height) = Whole(display.Size * scale);
-        return Texture.Paint(width, height, canvas =>
+        return Texture.Paint(width, height, canvas => RasterCache.Shared.Once(() =>
         {
             canvas.Scale(width / display.Width, height / display.Height);
             World.Use<Renderer>().Draw(display, canvas);
-        });
+        }));
     }
 
     /// <summary>A node's rectangle, upright, with only its subtree in it, whatever fades, clips or covers it from outside.</summary>

@@ -66,7 +66,8 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
     }
 
     /// <summary>Draws about the view's centre, with north up and y down.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    /// <param name="isLive">False for a capture, which is drawn once.</param>
+    public void Draw(SKCanvas canvas, SKPaint paint, bool isLive)
     {
         Gather();
         if (!_bands.TryDraw(canvas, paint, _drawPieces ??= band => DrawPieces(band, _opaque)))
@@ -74,6 +75,12 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
             // Smoothed edges would let the background show between neighbours.
             paint.IsAntialias = false;
             DrawPieces(canvas, paint);
+        }
+
+        // The pixels that a capture was drawn in, mostly of another size than the frames', would otherwise stay.
+        if (!isLive)
+        {
+            _bands.Dispose();
         }
     }
 

@@ -129,7 +129,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
 
         canvas.Translate(context.Size.X / 2, context.Size.Y / 2);
         canvas.RotateDegrees(-camera.Yaw);
-        _tiles.Draw(canvas, context.Paint(Color.White));
+        _tiles.Draw(canvas, context.Paint(Color.White), context.IsLive);
         canvas.Restore();
     }
 
