@@ -69,6 +69,9 @@ public sealed class Texture : IDestroyable
     public SKSamplingOptions Sampling =>
         Filter == FilterMode.Point ? new(SKFilterMode.Nearest) : new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    /// <summary>Whether the pixels are held apart from the image that Skia draws.</summary>
+    internal bool HoldsPixels => _pixels is not null;
+
     /// <summary>The smallest rectangle of pixels outside which everything is transparent.</summary>
     internal Rect InkBounds => _inkBounds ??= FindInk();
 
