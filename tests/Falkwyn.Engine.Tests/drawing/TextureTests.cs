@@ -172,9 +172,7 @@ public class TextureTests
     [Fact]
     public void Pixels_that_only_a_drawing_made_once_asked_for_are_not_kept()
     {
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(10, 10)).Clear(SKColors.Red);
-        using var art = recorder.EndRecording();
+        using var art = RedArt();
         var cache = new RasterCache(budgetBytes: 1000);
         var kept = cache.Get(art, new SKSizeI(10, 10));
 
@@ -191,9 +189,7 @@ public class TextureTests
     [Fact]
     public void The_raster_cache_keeps_to_its_budget_by_dropping_what_was_used_longest_ago()
     {
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(10, 10)).Clear(SKColors.Red);
-        using var art = recorder.EndRecording();
+        using var art = RedArt();
         var cache = new RasterCache(budgetBytes: 1000);
         var used = cache.Get(art, new SKSizeI(10, 10));
         var forgotten = cache.Get(art, new SKSizeI(10, 11));
@@ -204,5 +200,12 @@ public class TextureTests
         Assert.Equal(880, cache.Bytes);
         Assert.Same(used, cache.Get(art, new SKSizeI(10, 10)));
         Assert.NotSame(forgotten, cache.Get(art, new SKSizeI(10, 11)));
+    }
+
+    private static SKPicture RedArt()
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(10, 10)).Clear(SKColors.Red);
+        return recorder.EndRecording();
     }
 }
