@@ -84,7 +84,7 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
             // the pictures that it has go on showing.
             if (canLoad && picture.WantsRedecode(pixels))
             {
-                _loads[tile] = Background.Run(() => (TileFetcher.Decode(picture.File, pixels), (string?)null));
+                _loads[tile] = Redecode(picture, pixels);
             }
 
             return;
@@ -101,6 +101,10 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
             Request(tile.Parent, now, standIns - 1, pixels);
         }
     }
+
+    // Apart, so that the frames that decode nothing make no closure.
+    private static Task<(TilePicture?, string?)> Redecode(TilePicture picture, float pixels) =>
+        Background.Run(() => (TileFetcher.Decode(picture.File, pixels), (string?)null));
 
     private bool Collect(double now)
     {

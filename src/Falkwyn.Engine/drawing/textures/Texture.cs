@@ -88,25 +88,44 @@ public sealed class Texture : IDestroyable
     /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        paint(surface.Canvas);
-
-        // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a capture of the screen is often
-        // only drawn, never read. An opaque painting, as the screen always is, therefore stays Skia's until someone reads it.
-        using var painted = surface.PeekPixels();
-        if (IsOpaque(painted.GetPixelSpan<uint>()))
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var memory = (nint)NativeMemory.AllocZeroed((nuint)info.BytesSize64);
+        var isLent = false;
+        try
         {
-            return new Texture(SKImage.FromPixelCopy(painted.Info.WithAlphaType(SKAlphaType.Opaque), painted.GetPixels(), painted.RowBytes));
-        }
+            using (var surface = SKSurface.Create(info, memory, info.RowBytes))
+            {
+                paint(surface.Canvas);
+            }
 
-        var texture = new Texture(width, height);
-        fixed (Color32* pixels = texture.Pixels)
+            // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a capture of the screen is often
+            // only drawn, never read. An opaque painting, as the screen always is, therefore stays Skia's until someone reads it:
+            // the image takes over the very pixels that were painted, rather than a copy of them beside them.
+            if (IsOpaque(new ReadOnlySpan<uint>((void*)memory, width * height)))
+            {
+                using var opaque = new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), memory, info.RowBytes);
+                var image = SKImage.FromPixels(opaque, static (pixels, _) => NativeMemory.Free((void*)pixels));
+                isLent = image is not null;
+                return new Texture(image ?? throw new InvalidOperationException("Skia refused a painting's pixels."));
+            }
+
+            var texture = new Texture(width, height);
+            using var painted = new SKPixmap(info, memory, info.RowBytes);
+            fixed (Color32* pixels = texture.Pixels)
+            {
+                painted.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
+            }
+
+            FlipRows(texture.Pixels, width);
+            return texture;
+        }
+        finally
         {
-            surface.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
+            if (!isLent)
+            {
+                NativeMemory.Free((void*)memory);
+            }
         }
-
-        FlipRows(texture.Pixels, width);
-        return texture;
     }
 
     /// <summary>Takes on the size and pixels of a PNG or JPEG file; false, with nothing changed, when it cannot be decoded.</summary>
