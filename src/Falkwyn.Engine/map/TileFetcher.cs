@@ -33,26 +33,29 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
             return null;
         }
 
+        // A JPEG is shrunk by its decoder itself.
+        var (file, side) = (codec.Info.Width, TilePicture.SideFor(codec.Info.Width, pixels));
+        var scaled = codec.GetScaledDimensions((float)side / file);
+        var size = scaled.Width == side ? scaled : codec.Info.Size;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var whole = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
-        if (codec.GetPixels(whole.Info, whole.GetPixels()) != SKCodecResult.Success)
+        using var decoded = new SKBitmap(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
         {
             return null;
         }
 
-        var side = TilePicture.SideFor(whole.Width, pixels);
-        if (side == whole.Width)
+        if (side == decoded.Width)
         {
-            whole.SetImmutable();
-            return new TilePicture(SKImage.FromBitmap(whole), bytes!, whole.Width);
+            decoded.SetImmutable();
+            return new TilePicture(SKImage.FromBitmap(decoded), bytes!, file);
         }
 
         // Each halving averages squares of pixels, as a smaller tile would have been drawn.
-        var height = Math.Max(1, whole.Height * side / whole.Width);
-        using var shrunk = new SKBitmap(whole.Info.WithSize(side, height));
-        whole.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        var height = Math.Max(1, decoded.Height * side / decoded.Width);
+        using var shrunk = new SKBitmap(decoded.Info.WithSize(side, height));
+        decoded.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         shrunk.SetImmutable();
-        return new TilePicture(SKImage.FromBitmap(shrunk), bytes!, whole.Width);
+        return new TilePicture(SKImage.FromBitmap(shrunk), bytes!, file);
     }
 
     private async Task<(TilePicture?, string?)> LoadAsync(string url, float pixels, CancellationToken cancel)
