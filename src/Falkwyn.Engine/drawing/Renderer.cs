@@ -58,6 +58,9 @@ internal sealed class Renderer : WorldSystem
         Draw(root, target.DeviceClipBounds, 1);
     }
 
+    /// <summary>Output pixels to a pixel of the display as its latest frame was drawn; none before the first.</summary>
+    internal static float? FrameScale => World.Use<Renderer>()._lastWorldToOutput is { } m ? float.Hypot(m.M11, m.M12) : null;
+
     /// <summary>How many output pixels a unit of the node spans as the latest frame of a display was drawn; none before the first.</summary>
     public static Vector2? PixelScaleOf(Node node)
     {
