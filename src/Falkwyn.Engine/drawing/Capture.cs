@@ -9,10 +9,24 @@ public static class Capture
     {
         display ??= Display.Phone;
         var (width, height) = Whole(display.Size * scale);
+        // A capture at the frames' own scale, as of a screen about to open, rasterises what they will draw: that is kept.
+        var isAsFrames = Renderer.FrameScale is { } frames && MathF.Abs(frames - (width / display.Width)) < frames / 100;
         return Texture.Paint(width, height, canvas =>
         {
-            canvas.Scale(width / display.Width, height / display.Height);
-            World.Use<Renderer>().Draw(display, canvas);
+            void Draw()
+            {
+                canvas.Scale(width / display.Width, height / display.Height);
+                World.Use<Renderer>().Draw(display, canvas);
+            }
+
+            if (isAsFrames)
+            {
+                Draw();
+            }
+            else
+            {
+                RasterCache.Shared.Once(Draw);
+            }
         });
     }
 

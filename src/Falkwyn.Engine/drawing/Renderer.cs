@@ -19,7 +19,7 @@ internal sealed class Renderer : WorldSystem
     private readonly SKPaint _cutToAlpha = new() { BlendMode = SKBlendMode.DstIn };
 
     private SKCanvas _target = null!;
-    private static Matrix3x2? _lastWorldToOutput;
+    private Matrix3x2? _lastWorldToOutput;
     private Matrix3x2 _worldToOutput;
     private Node? _hiddenUntil;
     private bool _isLive;
@@ -37,7 +37,11 @@ internal sealed class Renderer : WorldSystem
         var outer = target.TotalMatrix;
         var worldToOutput = new Matrix3x2(1, 0, 0, -1, 0, display.Height)
             * new Matrix3x2(outer.ScaleX, outer.SkewY, outer.SkewX, outer.ScaleY, outer.TransX, outer.TransY);
-        _lastWorldToOutput = worldToOutput;
+        if (isLive)
+        {
+            _lastWorldToOutput = worldToOutput;
+        }
+
         for (var i = 0; i < display.Canvases.Count; i++)
         {
             Draw(display.Canvases[i].Node, target, worldToOutput, isLive);
@@ -54,10 +58,13 @@ internal sealed class Renderer : WorldSystem
         Draw(root, target.DeviceClipBounds, 1);
     }
 
+    /// <summary>Output pixels to a pixel of the display as its latest frame was drawn; none before the first.</summary>
+    internal static float? FrameScale => World.Use<Renderer>()._lastWorldToOutput is { } m ? float.Hypot(m.M11, m.M12) : null;
+
     /// <summary>How many output pixels a unit of the node spans as the latest frame of a display was drawn; none before the first.</summary>
     public static Vector2? PixelScaleOf(Node node)
     {
-        if (_lastWorldToOutput is not { } worldToOutput)
+        if (World.Use<Renderer>()._lastWorldToOutput is not { } worldToOutput)
         {
             return null;
         }

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Falkwyn.Engine;
 
-/// <summary>The tiles a map holds in memory, and the loads that bring it the ones in view. Main thread only.</summary>
+/// <summary>
+/// The tiles a map holds in memory, decoded for the size that it shows them in, and the loads that bring it the ones in view. Main
+/// thread only.
+/// </summary>
 internal sealed class TileCache(TileFetcher fetcher) : IDisposable
 {
     internal const int Capacity = 96;
@@ -12,12 +15,15 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
     private const int ParallelLoads = 6;
 
     private readonly Dictionary<TileId, Entry> _entries = [];
-    private readonly Dictionary<TileId, Task<(SKImage? Image, string? Failure)>> _loads = [];
+    private readonly Dictionary<TileId, Task<(TilePicture? Picture, string? Failure)>> _loads = [];
     private readonly CancellationTokenSource _closing = new();
     private long _frame;
     private bool _warned;
 
     public bool IsLoading => _loads.Count > 0;
+
+    /// <summary>What the pictures held take in memory.</summary>
+    internal long Bytes => _entries.Values.Sum(entry => entry.Picture?.Image.Info.BytesSize64 ?? 0);
 
     public SKImage? Find(TileId tile)
     {
@@ -27,23 +33,26 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
         }
 
         entry.LastUsed = _frame;
-        return entry.Image;
+        return entry.Picture?.Image;
     }
 
-    /// <summary>Takes in finished loads and starts new ones, the first wanted first. True when a new picture has arrived.</summary>
-    public bool Update(List<TileId> wanted, double now)
+    /// <summary>
+    /// Takes in finished loads and starts new ones, the first wanted first, for tiles shown <paramref name="pixels"/> across. True
+    /// when a new picture has arrived.
+    /// </summary>
+    public bool Update(List<TileId> wanted, double now, float pixels = float.PositiveInfinity)
     {
         _frame++;
         var arrived = Collect(now);
         foreach (var tile in wanted)
         {
-            Request(tile, now, StandInLevels);
+            Request(tile, now, StandInLevels, pixels);
         }
 
         while (_entries.Count > Capacity && _entries.MinBy(pair => pair.Value.LastUsed) is var oldest && oldest.Value.LastUsed < _frame - 1)
         {
             _entries.Remove(oldest.Key);
-            oldest.Value.Image?.Dispose();
+            oldest.Value.Picture?.Image.Dispose();
         }
 
         return arrived;
@@ -54,36 +63,48 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
         _closing.Cancel();
         foreach (var entry in _entries.Values)
         {
-            entry.Image?.Dispose();
+            entry.Picture?.Image.Dispose();
         }
 
         _entries.Clear();
         _loads.Clear();
     }
 
-    private void Request(TileId tile, double now, int standIns)
+    private void Request(TileId tile, double now, int standIns, float pixels)
     {
         if (_entries.TryGetValue(tile, out var entry))
         {
             entry.LastUsed = _frame;
         }
 
-        if (entry?.Image is not null)
+        var canLoad = _loads.Count < ParallelLoads && !_loads.ContainsKey(tile);
+        if (entry?.Picture is { } picture)
         {
+            // A map that is shown larger or smaller than its tiles were decoded for has them decoded again from their files, while
+            // the pictures that it has go on showing.
+            if (canLoad && picture.WantsRedecode(pixels))
+            {
+                _loads[tile] = Redecode(picture, pixels);
+            }
+
             return;
         }
 
-        if ((entry is null || now >= entry.RetryAt) && _loads.Count < ParallelLoads && !_loads.ContainsKey(tile))
+        if ((entry is null || now >= entry.RetryAt) && canLoad)
         {
-            _loads[tile] = fetcher.FetchAsync(tile.Url, _closing.Token);
+            _loads[tile] = fetcher.FetchAsync(tile.Url, pixels, _closing.Token);
         }
 
         // A tile that could not be had needs its parent to stand in.
         if (entry is not null && tile.Zoom > 0 && standIns > 0)
         {
-            Request(tile.Parent, now, standIns - 1);
+            Request(tile.Parent, now, standIns - 1, pixels);
         }
     }
+
+    // Apart, so that the frames that decode nothing make no closure.
+    private static Task<(TilePicture?, string?)> Redecode(TilePicture picture, float pixels) =>
+        Background.Run(() => (TileFetcher.Decode(picture.File, pixels), (string?)null));
 
     private bool Collect(double now)
     {
@@ -96,9 +117,19 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
             }
 
             _loads.Remove(tile);
-            var (image, failure) = load.GetAwaiter().GetResult();
-            _entries[tile] = new Entry(image, now + RetrySeconds) { LastUsed = _frame };
-            arrived |= image is not null;
+            var (picture, failure) = load.GetAwaiter().GetResult();
+            if (_entries.GetValueOrDefault(tile)?.Picture is { } before)
+            {
+                if (picture is null)
+                {
+                    continue;
+                }
+
+                before.Image.Dispose();
+            }
+
+            _entries[tile] = new Entry(picture, now + RetrySeconds) { LastUsed = _frame };
+            arrived |= picture is not null;
             if (failure is not null && !_warned)
             {
                 _warned = true;
@@ -109,7 +140,7 @@ internal sealed class TileCache(TileFetcher fetcher) : IDisposable
         return arrived;
     }
 
-    private sealed record Entry(SKImage? Image, double RetryAt)
+    private sealed record Entry(TilePicture? Picture, double RetryAt)
     {
         public long LastUsed { get; set; }
     }

@@ -16,11 +16,15 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
         DefaultRequestHeaders = { { "User-Agent", "Falkwyn" } },
     };
 
-    /// <summary>The picture, or why there is none in words that are safe to log.</summary>
-    internal Task<(SKImage? Image, string? Failure)> FetchAsync(string url, CancellationToken cancel) =>
-        Background.Run(() => LoadAsync(url, cancel));
+    /// <summary>The picture, decoded for showing in so many pixels, or why there is none in words that are safe to log.</summary>
+    internal Task<(TilePicture? Picture, string? Failure)> FetchAsync(string url, float pixels, CancellationToken cancel) =>
+        Background.Run(() => LoadAsync(url, pixels, cancel));
 
-    private static SKImage? Decode(byte[]? bytes)
+    /// <summary>
+    /// Decodes a tile's file and shrinks it by halves while it still has at least <paramref name="pixels"/> across, as the map shows
+    /// it: a phone's map shown small in a window would otherwise keep many times the pixels that anyone sees.
+    /// </summary>
+    internal static TilePicture? Decode(byte[]? bytes, float pixels)
     {
         using var data = SKData.CreateCopy(bytes ?? []);
         using var codec = SKCodec.Create(data);
@@ -29,21 +33,35 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
             return null;
         }
 
+        // A JPEG is shrunk by its decoder itself.
+        var (file, side) = (codec.Info.Width, TilePicture.SideFor(codec.Info.Width, pixels));
+        var scaled = codec.GetScaledDimensions((float)side / file);
+        var size = scaled.Width == side ? scaled : codec.Info.Size;
         var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        using var decoded = new SKBitmap(size.Width, size.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
         {
             return null;
         }
 
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        if (side == decoded.Width)
+        {
+            decoded.SetImmutable();
+            return new TilePicture(SKImage.FromBitmap(decoded), bytes!, file);
+        }
+
+        // Each halving averages squares of pixels, as a smaller tile would have been drawn.
+        var height = Math.Max(1, decoded.Height * side / decoded.Width);
+        using var shrunk = new SKBitmap(decoded.Info.WithSize(side, height));
+        decoded.ScalePixels(shrunk, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        shrunk.SetImmutable();
+        return new TilePicture(SKImage.FromBitmap(shrunk), bytes!, file);
     }
 
-    private async Task<(SKImage?, string?)> LoadAsync(string url, CancellationToken cancel)
+    private async Task<(TilePicture?, string?)> LoadAsync(string url, float pixels, CancellationToken cancel)
     {
         var kept = disk?.Read(url);
-        if (kept is { IsFresh: true } && Decode(kept.Value.Bytes) is { } cached)
+        if (kept is { IsFresh: true } && Decode(kept.Value.Bytes, pixels) is { } cached)
         {
             return (cached, null);
         }
@@ -52,7 +70,7 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
         try
         {
             var bytes = await _http.GetByteArrayAsync(url, cancel);
-            if (Decode(bytes) is { } fetched)
+            if (Decode(bytes, pixels) is { } fetched)
             {
                 disk?.Write(url, bytes);
                 return (fetched, null);
@@ -66,6 +84,6 @@ public sealed class TileFetcher(HttpMessageHandler handler, TileDiskCache? disk 
             failure = error is HttpRequestException { StatusCode: { } status } ? $"status {(int)status}" : error.GetType().Name;
         }
 
-        return Decode(kept?.Bytes) is { } stale ? (stale, null) : (null, failure);
+        return Decode(kept?.Bytes, pixels) is { } stale ? (stale, null) : (null, failure);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
 
     public bool IsLoading => _cache.IsLoading;
 
+    internal long Bytes => _cache.Bytes;
+
     /// <summary>Whether nothing beneath the tiles can show.</summary>
     public bool CoversView { get; private set; }
 
@@ -54,16 +56,18 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
         CheckCover();
     }
 
-    /// <summary>Once a frame; true when there is something new to draw.</summary>
-    public bool Load()
+    /// <summary>Once a frame, with the output pixels to a unit of the view if it has been drawn; true when there is something new to draw.</summary>
+    public bool Load(float? pixelsPerUnit)
     {
-        var arrived = _cache.Update(_wanted, Time.Seconds);
+        var shown = pixelsPerUnit is { } scale ? (float)_view.TileSide * scale : float.PositiveInfinity;
+        var arrived = _cache.Update(_wanted, Time.Seconds, shown);
         CheckCover();
         return arrived;
     }
 
     /// <summary>Draws about the view's centre, with north up and y down.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint)
+    /// <param name="isLive">False for a capture, which is drawn once.</param>
+    public void Draw(SKCanvas canvas, SKPaint paint, bool isLive)
     {
         Gather();
         if (!_bands.TryDraw(canvas, paint, _drawPieces ??= band => DrawPieces(band, _opaque)))
@@ -71,6 +75,12 @@ internal sealed class TileLayer(TileFetcher fetcher) : IDisposable
             // Smoothed edges would let the background show between neighbours.
             paint.IsAntialias = false;
             DrawPieces(canvas, paint);
+        }
+
+        // The pixels that a capture was drawn in, mostly of another size than the frames', would otherwise stay.
+        if (!isLive)
+        {
+            _bands.Dispose();
         }
     }
 

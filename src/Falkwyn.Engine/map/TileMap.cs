@@ -71,6 +71,9 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
     /// <summary>Whether tiles for the present view may still arrive.</summary>
     public bool IsLoading => _redrawDue || _tiles.IsLoading;
 
+    /// <summary>What the tiles held take in memory.</summary>
+    internal long TileBytes => _tiles.Bytes;
+
     /// <summary>The map's width and height in world units, whatever the yaw.</summary>
     public Vector2 SceneSize => Node.Size;
 
@@ -126,7 +129,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
 
         canvas.Translate(context.Size.X / 2, context.Size.Y / 2);
         canvas.RotateDegrees(-camera.Yaw);
-        _tiles.Draw(canvas, context.Paint(Color.White));
+        _tiles.Draw(canvas, context.Paint(Color.White), context.IsLive);
         canvas.Restore();
     }
 
@@ -137,7 +140,7 @@ public sealed class TileMap(MapCamera camera, TileFetcher fetcher) : Graphic
     protected override void OnLateUpdate()
     {
         LookAtTiles();
-        if (_tiles.Load())
+        if (_tiles.Load(Renderer.PixelScaleOf(Node) is { } scale ? MathF.Max(scale.X, scale.Y) : null))
         {
             Node.Repaint();
         }

@@ -164,12 +164,50 @@ public class TextureTests
         Assert.InRange(texture.GetPixel32(30, 30).R, 250, 255);
     }
 
+    [Theory]
+    [InlineData(255, false)]
+    [InlineData(254, true)]
+    public void A_decoded_opaque_picture_is_held_once_it_is_shown_and_reads_back_exactly(byte alpha, bool isHeldTwice)
+    {
+        var painted = new Texture(5, 3);
+        painted.Fill(new Color32(0, 0, 0, alpha));
+        painted.SetPixel(1, 2, new Color32(250, 3, 77, alpha));
+        var decoded = Texture.Decode(painted.EncodePng())!;
+        var written = Texture.Decode(painted.EncodePng())!;
+        written.SetPixel(0, 0, new Color32(9, 9, 9, 255));
+
+        _ = decoded.Snapshot;
+        _ = written.Snapshot;
+
+        Assert.Equal(isHeldTwice, decoded.HoldsPixels);
+        Assert.True(written.HoldsPixels);
+        Assert.Equal(painted.GetPixels(), decoded.GetPixels());
+        decoded.SetPixel(4, 0, new Color32(1, 2, 3, 255));
+        Assert.Equal(new Color32(1, 2, 3, 255), decoded.GetPixel32(4, 0));
+        Assert.Equal(new Color32(250, 3, 77, alpha), decoded.GetPixel32(1, 2));
+    }
+
+    [Fact]
+    public void Pixels_that_only_a_drawing_made_once_asked_for_are_not_kept()
+    {
+        using var art = RedArt();
+        var cache = new RasterCache(budgetBytes: 1000);
+        var kept = cache.Get(art, new SKSizeI(10, 10));
+
+        cache.Once(() =>
+        {
+            Assert.Same(kept, cache.Get(art, new SKSizeI(10, 10)));
+            Assert.Equal(SKColors.Red, cache.Get(art, new SKSizeI(5, 5)).PeekPixels().GetPixelColor(2, 2));
+        });
+
+        Assert.Equal(400, cache.Bytes);
+        Assert.Same(kept, cache.Get(art, new SKSizeI(10, 10)));
+    }
+
     [Fact]
     public void The_raster_cache_keeps_to_its_budget_by_dropping_what_was_used_longest_ago()
     {
-        using var recorder = new SKPictureRecorder();
-        recorder.BeginRecording(SKRect.Create(10, 10)).Clear(SKColors.Red);
-        using var art = recorder.EndRecording();
+        using var art = RedArt();
         var cache = new RasterCache(budgetBytes: 1000);
         var used = cache.Get(art, new SKSizeI(10, 10));
         var forgotten = cache.Get(art, new SKSizeI(10, 11));
@@ -180,5 +218,12 @@ public class TextureTests
         Assert.Equal(880, cache.Bytes);
         Assert.Same(used, cache.Get(art, new SKSizeI(10, 10)));
         Assert.NotSame(forgotten, cache.Get(art, new SKSizeI(10, 11)));
+    }
+
+    private static SKPicture RedArt()
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Create(10, 10)).Clear(SKColors.Red);
+        return recorder.EndRecording();
     }
 }

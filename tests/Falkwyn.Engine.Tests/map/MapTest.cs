@@ -60,11 +60,14 @@ public abstract class MapTest : EngineTest, ILocation
 
         public bool IsDown { get; set; }
 
+        /// <summary>The tiles' width and height in pixels.</summary>
+        public int Side { get; set; } = 8;
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             Requests.Enqueue(request.RequestUri!.PathAndQuery);
             var numbers = request.RequestUri.AbsolutePath[1..].Split('/').Select(int.Parse).ToArray();
-            using var tile = new SKBitmap(8, 8);
+            using var tile = new SKBitmap(Side, Side);
             tile.Erase(ColourOf(numbers[0], numbers[1], numbers[2]));
             var body = numbers[0] > DeepestZoom ? "No such tile"u8.ToArray() : tile.Encode(SKEncodedImageFormat.Png, 100).ToArray();
             return IsDown

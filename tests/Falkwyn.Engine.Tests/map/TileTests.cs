@@ -93,6 +93,34 @@ public sealed class TileTests : MapTest
         AssertShows(19);
     }
 
+    [Fact]
+    public void A_map_shown_small_keeps_small_tiles_and_sharpens_them_from_what_it_has_when_shown_larger()
+    {
+        Server.Side = 512;
+        Open();
+        LoadTiles();
+        var whole = TileMap.TileBytes;
+        DrawAt(0.25f);
+        LoadTiles();
+        var small = TileMap.TileBytes;
+        Assert.InRange(small * 16, 1, whole);
+
+        var asked = Server.Requests.Count;
+        AssertShows(19);
+        LoadTiles();
+        Assert.Equal(whole, TileMap.TileBytes);
+        Assert.Equal(asked, Server.Requests.Count);
+        AssertShows(19);
+    }
+
+    private static void DrawAt(float scale)
+    {
+        using var bitmap = new SKBitmap((int)(1080 * scale), (int)(2340 * scale));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Scale(scale);
+        Display.Phone.Draw(canvas);
+    }
+
     private void AssertShows(int level)
     {
         using var bitmap = new SKBitmap(1080, 2340);

@@ -17,6 +17,9 @@ internal sealed class RasterCache(long budgetBytes)
 
     private static readonly int Bands = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
+    // What a drawing that is made once has rasterised for itself alone, while it runs.
+    private List<(SKPicture, SKSizeI, SKColor?)>? _once;
+
     public static RasterCache Shared { get; } = new(64 << 20);
 
     public long Bytes { get; private set; }
@@ -32,9 +35,41 @@ internal sealed class RasterCache(long budgetBytes)
             return kept;
         }
 
-        var image = _making.Remove((art, size, tint), out var making) ? making.Result : Rasterise(art, size, tint);
+        var isMade = _making.Remove((art, size, tint), out var making);
+        var image = isMade ? making!.Result : Rasterise(art, size, tint);
         Keep(art, tint, image);
+        if (!isMade)
+        {
+            _once?.Add((art, size, tint));
+        }
+
         return image;
+    }
+
+    /// <summary>
+    /// Runs a drawing on the processor that is made once, as a picture of the whole screen is: the pixels that it alone asked for
+    /// are let go of after it, rather than kept beside those of the frames, which are mostly of other sizes.
+    /// </summary>
+    public void Once(Action draw)
+    {
+        var outer = _once;
+        _once = [];
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            foreach (var key in _once)
+            {
+                if (_entries.TryGetValue(key, out var entry))
+                {
+                    Forget(entry);
+                }
+            }
+
+            _once = outer;
+        }
     }
 
     /// <summary>Whether the pixels are kept; if not, they are made on another core, for a later call to find them.</summary>
@@ -68,13 +103,19 @@ internal sealed class RasterCache(long budgetBytes)
 
     public void ShrinkTo(long bytes)
     {
-        while (Bytes > bytes && _byUse.First?.Value is { } oldest)
+        while (Bytes > bytes && _byUse.First is { } oldest)
         {
-            Bytes -= oldest.Image.Info.BytesSize;
-            _entries.Remove((oldest.Art, oldest.Image.Info.Size, oldest.Tint));
-            _byUse.RemoveFirst();
-            oldest.Image.Dispose();
+            Forget(oldest);
         }
+    }
+
+    private void Forget(LinkedListNode<Entry> node)
+    {
+        var entry = node.Value;
+        Bytes -= entry.Image.Info.BytesSize;
+        _entries.Remove((entry.Art, entry.Image.Info.Size, entry.Tint));
+        _byUse.Remove(node);
+        entry.Image.Dispose();
     }
 
     public static void Stretch(SKCanvas canvas, SKPicture art, SKSizeI size)

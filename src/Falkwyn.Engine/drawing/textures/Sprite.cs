@@ -85,6 +85,13 @@ public sealed class Sprite : IDestroyable
         var pixels = RasterSize(size);
         var texture = Texture.Paint(pixels.Width, pixels.Height, canvas =>
         {
+            // Art is drawn straight into the texture: pixels of it kept for the screen as well would only be a second copy.
+            if (_art is not null)
+            {
+                RasterCache.Stretch(canvas, _art, pixels);
+                return;
+            }
+
             var image = Resolve(size, out var source);
             canvas.DrawImage(image, source, SKRect.Create(pixels), Sampling);
         });

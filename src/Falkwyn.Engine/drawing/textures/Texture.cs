@@ -14,6 +14,10 @@ public sealed class Texture : IDestroyable
     private SKImage? _image;
     private Rect? _inkBounds;
 
+    // A decoded picture that nobody has read or written through its pixels: once it is opaque and shown, the image that Skia draws
+    // holds it alone, as it holds the same pixels exactly, and a photo is not kept twice. Reading the pixels brings them back.
+    private bool _onlyShown;
+
     /// <summary>Makes a fully transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -54,6 +58,7 @@ public sealed class Texture : IDestroyable
         get
         {
             ObjectDisposedException.ThrowIf(IsDestroyed, this);
+            _onlyShown = false;
             return _pixels ??= ReadImage();
         }
     }
@@ -64,41 +69,63 @@ public sealed class Texture : IDestroyable
     public SKSamplingOptions Sampling =>
         Filter == FilterMode.Point ? new(SKFilterMode.Nearest) : new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
+    /// <summary>Whether the pixels are held apart from the image that Skia draws.</summary>
+    internal bool HoldsPixels => _pixels is not null;
+
     /// <summary>The smallest rectangle of pixels outside which everything is transparent.</summary>
     internal Rect InkBounds => _inkBounds ??= FindInk();
 
     /// <summary>Decodes a PNG or JPEG file; null when the bytes are not a whole picture.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file);
+    public static Texture? Decode(ReadOnlySpan<byte> file) => PictureCodec.Decode(file)?.Decoded();
 
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte})"/>, but no larger than it takes to cover a drawing of this size.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height) => PictureCodec.Decode(file, width, height);
+    public static Texture? Decode(ReadOnlySpan<byte> file, int width, int height) => PictureCodec.Decode(file, width, height)?.Decoded();
 
     /// <summary>As <see cref="Decode(ReadOnlySpan{byte}, int, int)"/>, reading the file as it goes: a huge one is never held whole.</summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
-    public static Texture? Decode(string file, int width, int height) => PictureCodec.Decode(file, width, height);
+    public static Texture? Decode(string file, int width, int height) => PictureCodec.Decode(file, width, height)?.Decoded();
 
     /// <summary>Makes a texture of whatever <paramref name="paint"/> draws, with the origin at the top left and y down.</summary>
     public static unsafe Texture Paint(int width, int height, Action<SKCanvas> paint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        paint(surface.Canvas);
-
-        // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a capture of the screen is often
-        // only drawn, never read. An opaque painting, as the screen always is, therefore stays Skia's until someone reads it.
-        using var painted = surface.PeekPixels();
-        if (IsOpaque(painted.GetPixelSpan<uint>()))
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var memory = (nint)NativeMemory.AllocZeroed((nuint)info.BytesSize64);
+        var isLent = false;
+        try
         {
-            return new Texture(SKImage.FromPixelCopy(painted.Info.WithAlphaType(SKAlphaType.Opaque), painted.GetPixels(), painted.RowBytes));
-        }
+            using (var surface = SKSurface.Create(info, memory, info.RowBytes))
+            {
+                paint(surface.Canvas);
+            }
 
-        var texture = new Texture(width, height);
-        fixed (Color32* pixels = texture.Pixels)
+            // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a capture of the screen is often
+            // only drawn, never read. An opaque painting, as the screen always is, therefore stays Skia's until someone reads it:
+            // the image takes over the very pixels that were painted, rather than a copy of them beside them.
+            if (IsOpaque(new ReadOnlySpan<uint>((void*)memory, width * height)))
+            {
+                using var opaque = new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), memory, info.RowBytes);
+                var image = SKImage.FromPixels(opaque, static (pixels, _) => NativeMemory.Free((void*)pixels));
+                isLent = image is not null;
+                return new Texture(image ?? throw new InvalidOperationException("Skia refused a painting's pixels."));
+            }
+
+            var texture = new Texture(width, height);
+            using var painted = new SKPixmap(info, memory, info.RowBytes);
+            fixed (Color32* pixels = texture.Pixels)
+            {
+                painted.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
+            }
+
+            FlipRows(texture.Pixels, width);
+            return texture;
+        }
+        finally
         {
-            surface.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
+            if (!isLent)
+            {
+                NativeMemory.Free((void*)memory);
+            }
         }
-
-        FlipRows(texture.Pixels, width);
-        return texture;
     }
 
     /// <summary>Takes on the size and pixels of a PNG or JPEG file; false, with nothing changed, when it cannot be decoded.</summary>
@@ -232,13 +259,22 @@ public sealed class Texture : IDestroyable
         return pixels;
     }
 
+    private Texture Decoded()
+    {
+        _onlyShown = true;
+        return this;
+    }
+
     private unsafe SKImage Premultiply()
     {
+        // With no image there are always pixels.
+        var own = _pixels!;
+
         // Skia copies a picture that it knows to be opaque, where it would otherwise blend it.
-        var opaque = IsOpaque(MemoryMarshal.Cast<Color32, uint>(Pixels));
+        var opaque = IsOpaque(MemoryMarshal.Cast<Color32, uint>(own.AsSpan()));
         var info = new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        fixed (Color32* pixels = Pixels)
+        fixed (Color32* pixels = own)
         {
             using var source = new SKPixmap(PictureCodec.Layout(Width, Height), (nint)pixels);
             source.ReadPixels(info, bitmap.GetPixels(), info.RowBytes);
@@ -246,6 +282,11 @@ public sealed class Texture : IDestroyable
 
         FlipRows(new Span<Color32>((void*)bitmap.GetPixels(), Width * Height), Width);
         bitmap.SetImmutable();
+        if (opaque && _onlyShown)
+        {
+            _pixels = null;
+        }
+
         return SKImage.FromBitmap(bitmap);
     }
 
