@@ -61,7 +61,7 @@ public sealed partial class GC_Quest : GC_BaseController
             return;
         }
 
-        EventBus.OnPoisLoaded.Subscribe(ConfigureState);
+        EventBus.OnGameBuilt.Subscribe(ConfigureState);
 
         // The start time arrives just before the end of the start zone's pause, and must not pass for a paused game meanwhile.
         EventBus.OnBeganTime.Subscribe(() => AtEndOfFrame(ConfigureState));
@@ -108,7 +108,7 @@ public sealed partial class GC_Quest : GC_BaseController
     {
         FKW_Logger.Log("Configure States, Quest main controller");
         var fetched = DAT_BeganDT.Instance._hasFetched && DAT_PauseState.Instance._hasFetched && Game.Focus._hasFetched;
-        if (!fetched || !PoiDataManager.POIs_loaded)
+        if (!fetched || !PoiDataManager.POIs_loaded || !QuestManager.QuestsLoaded)
         {
             return;
         }

@@ -132,6 +132,11 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
         {
             change();
         }
+
+        if (Game.IsBuilt)
+        {
+            Game.Bus.InvokeGameBuilt();
+        }
     }
 
     private IEnumerator<Wait> Ticks()
