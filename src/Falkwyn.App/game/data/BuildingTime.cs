@@ -8,7 +8,7 @@ namespace FKW.Quest;
 /// </summary>
 public sealed class BuildingTime
 {
-    private static readonly TimeSpan PerFrame = TimeSpan.FromMilliseconds(8);
+    private static readonly TimeSpan PerFrame = TimeSpan.FromMilliseconds(15);
 
     private long _frame = -1;
     private TimeSpan _spent;
