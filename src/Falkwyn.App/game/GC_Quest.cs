@@ -14,6 +14,9 @@ public sealed partial class GC_Quest : GC_BaseController
 
     public Q_QuestManager QuestManager { get; } = new(TickSeconds);
 
+    /// <summary>What each frame may spend building the POIs and quests, together.</summary>
+    public BuildingTime BuildingTime { get; } = new();
+
     public Q_ActionsManager ActionManager { get; } = new();
 
     public Q_PenaltyManager PenaltyManager { get; } = new();
@@ -61,7 +64,7 @@ public sealed partial class GC_Quest : GC_BaseController
             return;
         }
 
-        EventBus.OnPoisLoaded.Subscribe(ConfigureState);
+        EventBus.OnGameBuilt.Subscribe(ConfigureState);
 
         // The start time arrives just before the end of the start zone's pause, and must not pass for a paused game meanwhile.
         EventBus.OnBeganTime.Subscribe(() => AtEndOfFrame(ConfigureState));
@@ -108,7 +111,7 @@ public sealed partial class GC_Quest : GC_BaseController
     {
         FKW_Logger.Log("Configure States, Quest main controller");
         var fetched = DAT_BeganDT.Instance._hasFetched && DAT_PauseState.Instance._hasFetched && Game.Focus._hasFetched;
-        if (!fetched || !PoiDataManager.POIs_loaded)
+        if (!fetched || !PoiDataManager.POIs_loaded || !QuestManager.QuestsLoaded)
         {
             return;
         }

@@ -75,6 +75,32 @@ public sealed class GoalTests : QuestEngineTest
     }
 
     [Fact]
+    public void A_goal_met_while_the_game_is_built_is_stored_once_it_is()
+    {
+        // The quests are built first: the team's POIs are missing at the first read, and there when it is tried again.
+        Publish(new TestGame().Poi("well").Item("gold", 1)
+            .Quest("side", 10, StatusGoal(10, until: TeamHolds("gold", 9)), StatusGoal(20, until: TeamHolds("gold", 1)))).Member(Phone.Name);
+        var pois = Team["active/map_poi"];
+        Team["active/map_poi"] = Tree.Absent;
+        Phone.ExpectError("Error pulling POI STATE collection");
+        Phone.Stage.FramePassed += () =>
+        {
+            if (Phone.Errors.Count > 0 && !Team["active/map_poi"].Exists)
+            {
+                Team["active/map_poi"] = pois;
+            }
+        };
+
+        Team.Enter(Phone);
+        Phone.Until(() => Team["active/quests/side/statusGoals/q20/exitGoals/status"].Number == (int)GoalStates.COMPLETE);
+
+        // Met once, it stays met for the status that it waits at.
+        Send(GiveItem("gold", -1));
+        Send(MoveQuest("side", 20));
+        Phone.Until(() => Team.QuestStatus("side") == 1000);
+    }
+
+    [Fact]
     public void Broken_content_is_logged_and_leaves_the_rest_playable()
     {
         var waiting = StatusGoal(20, until: PoiReaches("well"));

@@ -33,6 +33,9 @@ public sealed class Q_EventBus : Component
 
     public BusEvent<Action> OnPoisLoaded { get; } = new();
 
+    /// <summary>Raised once, when every POI and every quest has its handle and <see cref="Game.IsBuilt"/> first holds.</summary>
+    public BusEvent<Action> OnGameBuilt { get; } = new();
+
     /// <summary>A POI's team state changed. Changes of its content raise nothing.</summary>
     public BusEvent<Action<FKW_PoiController>> OnPoiData { get; } = new();
 
@@ -104,6 +107,8 @@ public sealed class Q_EventBus : Component
     public void InvokeTimerPulse() => OnTimerPulse.Listeners?.Invoke();
 
     public void InvokeOnPoisLoaded() => OnPoisLoaded.Listeners?.Invoke();
+
+    public void InvokeGameBuilt() => OnGameBuilt.Listeners?.Invoke();
 
     public void InvokePoiDataChanged(FKW_PoiController pCon) => OnPoiData.Listeners?.Invoke(pCon);
 

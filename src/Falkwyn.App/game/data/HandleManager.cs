@@ -113,16 +113,34 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
 
     private void CheckControllersBuildable()
     {
-        if (_data is null || _states is null)
+        if (_data is not null && _states is not null)
         {
-            return;
+            StartRoutine(BuildAll(_data, _states));
         }
+    }
 
-        foreach (var (key, data) in _data)
+    // A game has tens of handles, each some milliseconds to build and the first of a kind many more: they are built behind the
+    // loading page, a few milliseconds' worth in each frame rather than all in the frame that brought the records. The page leaves,
+    // and goals and ticks begin, once both managers have built them all.
+    private IEnumerator<Wait> BuildAll(Dictionary<string, TData> content, Dictionary<string, TState> states)
+    {
+        var time = Game.Con.BuildingTime;
+        foreach (var (key, data) in content)
         {
-            if (_states.TryGetValue(key, out var state) && !ErrorGuard.Run($"Error building {kind} {key}", () => Build(key, data, state)))
+            if (!time.IsLeft)
             {
-                Handles.Remove(key);
+                yield return Wait.Until(() => time.IsLeft);
+            }
+
+            if (states.TryGetValue(key, out var state))
+            {
+                time.Spend(() =>
+                {
+                    if (!ErrorGuard.Run($"Error building {kind} {key}", () => Build(key, data, state)))
+                    {
+                        Handles.Remove(key);
+                    }
+                });
             }
         }
 
@@ -131,6 +149,11 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
         while (_early.TryDequeue(out var change))
         {
             change();
+        }
+
+        if (Game.IsBuilt)
+        {
+            Game.Bus.InvokeGameBuilt();
         }
     }
 

@@ -11,10 +11,14 @@ public abstract class Q_BaseGoalsCollection
 
     public bool IsComplete => IsGoalsComplete();
 
-    /// <summary>Starts following the bus, for as long as the owner lives.</summary>
+    /// <summary>
+    /// Starts following the bus, for as long as the owner lives. Nothing passes before the game is built, so a goal that was met
+    /// meanwhile is asked again then.
+    /// </summary>
     public void Initialise(Component owner)
     {
         _initialised = true;
+        Game.Bus.OnGameBuilt.Follow(owner, () => Evaluate());
         Follow(owner, Game.Bus);
     }
 

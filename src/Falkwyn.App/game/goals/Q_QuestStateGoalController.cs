@@ -5,11 +5,8 @@ public sealed class Q_QuestStateGoalController(Q_VO_Goal goal) : Q_BaseGoalsColl
 {
     private readonly List<Req_Object> _req = Requirements<Req_Object>(goal);
 
-    protected override void Follow(Component owner, Q_EventBus bus)
-    {
-        bus.OnQuestsLoaded.Follow(owner, () => Evaluate());
+    protected override void Follow(Component owner, Q_EventBus bus) =>
         bus.OnQuestChanged.Follow(owner, quest => Evaluate(_req.Exists(req => req.id == quest.Key)));
-    }
 
     protected override bool AllHold() => _req.TrueForAll(Holds);
 

@@ -55,6 +55,7 @@ public sealed class Q_POI_Manager(float _tickerSpan_s) : HandleManager<Q_PoiCont
     protected override void OnBuilt()
     {
         FKW_Logger.Log("Poi data controllers have all onlined, created screen and world space UI");
+        Game.Bus.OnGameBuilt.Follow(this, Tick);
         Game.Bus.InvokeOnPoisLoaded();
     }
 

@@ -55,7 +55,7 @@ public sealed class Q_QuestManager(float _tickerSpan_s)
     {
         FKW_Logger.Log("Quest controllers have all onlined");
         var bus = Game.Bus;
-        bus.OnQuestsLoaded.Follow(this, Tick);
+        bus.OnGameBuilt.Follow(this, Tick);
         bus.OnQuestChanged.Follow(this, _ => Tick());
         bus.OnInventoryChanged.Follow(this, (_, _) => Tick());
         bus.OnPoiData.Follow(this, _ => Tick());
