@@ -72,7 +72,7 @@ internal static class StartBench
         var figures = $"first frame {embedding:F0} ms = {floors:F2} times a bare window ({remote:F0} ms with no embedded server), " +
             $"ready to sign up after {ready / 1000:F2} s ({(ready - PrescribedWaitsMs) / 1000:F2} s beyond the start-up screens' " +
             $"{PrescribedWaitsMs / 1000:F0} s of waits), peak {megabytes:F0} MB ({onCpu:F0} MB drawing on the CPU, {withServer:F0} MB for a phone and its embedded server), " +
-            $"heap {growth:+0.0%;-0.0%} after {visits} visits to a game";
+            $"heap {growth:+0.0%;-0.0%;0.0%} after {visits} visits to a game";
         return Verdict.Print("start", figures, [.. targets.Where(target => !target.IsMet).Select(target => target.Miss)]);
     }
 
