@@ -15,7 +15,7 @@ public sealed partial class GC_Quest : GC_BaseController
     public Q_QuestManager QuestManager { get; } = new(TickSeconds);
 
     /// <summary>What each frame may spend building the POIs and quests, together.</summary>
-    public BuildingTime BuildingTime { get; } = new();
+    public BuildingPace BuildingPace { get; } = new();
 
     public Q_ActionsManager ActionManager { get; } = new();
 

@@ -120,21 +120,21 @@ public abstract class HandleManager<THandle, TData, TState>(string kind, string 
     }
 
     // A game has tens of handles, each some milliseconds to build and the first of a kind many more: they are built behind the
-    // loading page, a few milliseconds' worth in each frame rather than all in the frame that brought the records. The page leaves,
+    // loading page, a few in each frame rather than all in the frame that brought the records. The page leaves,
     // and goals and ticks begin, once both managers have built them all.
     private IEnumerator<Wait> BuildAll(Dictionary<string, TData> content, Dictionary<string, TState> states)
     {
-        var time = Game.Con.BuildingTime;
+        var pace = Game.Con.BuildingPace;
         foreach (var (key, data) in content)
         {
-            if (!time.IsLeft)
+            if (!pace.IsLeft)
             {
-                yield return Wait.Until(() => time.IsLeft);
+                yield return Wait.Until(() => pace.IsLeft);
             }
 
             if (states.TryGetValue(key, out var state))
             {
-                time.Spend(() =>
+                pace.Spend(() =>
                 {
                     if (!ErrorGuard.Run($"Error building {kind} {key}", () => Build(key, data, state)))
                     {
