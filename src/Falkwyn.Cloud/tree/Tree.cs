@@ -8,6 +8,10 @@ namespace Falkwyn.Cloud;
 /// </summary>
 public sealed partial class Tree : IEquatable<Tree>
 {
+    // How an instant is stored, which is read without the general parser: servers stamp each write with one.
+    private const string StampFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+    private const int StampLength = 24;
+
     // Null, bool, double, string, Tree[] or a ChildMap that is not empty.
     private readonly object? _value;
 
@@ -29,7 +33,10 @@ public sealed partial class Tree : IEquatable<Tree>
 
     /// <summary>The instant that an ISO 8601 text names.</summary>
     public DateTimeOffset? Date =>
-        DateTimeOffset.TryParse(Text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : null;
+        Text is { Length: StampLength } stamp
+            && DateTimeOffset.TryParseExact(stamp, StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var exact)
+            ? exact
+            : DateTimeOffset.TryParse(Text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : null;
 
     /// <summary>The children of a map, in order; none for any other value.</summary>
     public IReadOnlyDictionary<string, Tree> Children => AsMap;
@@ -49,8 +56,7 @@ public sealed partial class Tree : IEquatable<Tree>
 
     public static implicit operator Tree(string? value) => value is null ? Absent : new(value);
 
-    public static implicit operator Tree(DateTimeOffset value) =>
-        value.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+    public static implicit operator Tree(DateTimeOffset value) => value.UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture);
 
     /// <summary>About the length of the value's JSON, without the spaces that escaping adds; 0 when absent.</summary>
     public long Size => _value switch
