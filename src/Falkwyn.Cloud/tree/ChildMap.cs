@@ -15,9 +15,18 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
     private readonly string[] _keys;
     private readonly object[] _slots;
     private long _size = -1;
-    private int _height = -1;
+    private short _height = -1;
 
-    private ChildMap(string[] keys, object[] slots) => (_keys, _slots) = (keys, slots);
+    // Known as the page is made, so that a lookup reads neither its first slot nor any key's digits but the one looked for.
+    private readonly bool _holdsPages;
+    private readonly KeyOrder.Integers _integers;
+
+    private ChildMap(string[] keys, object[] slots, KeyOrder.Integers? integers = null)
+    {
+        (_keys, _slots) = (keys, slots);
+        _holdsPages = slots is [ChildMap, ..];
+        _integers = integers ?? KeyOrder.Integers.Of(keys);
+    }
 
     public static ChildMap Empty { get; } = new([], []);
 
@@ -57,7 +66,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
                     height = Math.Max(height, _slots[index] is ChildMap page ? page.Height : ((Tree)_slots[index]).Height());
                 }
 
-                _height = height;
+                _height = (short)height;
             }
 
             return _height;
@@ -72,7 +81,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
 
     public IEnumerable<Tree> Values => this.Select(child => child.Value);
 
-    private bool HoldsPages => _slots is [ChildMap, ..];
+    private bool HoldsPages => _holdsPages;
 
     public Tree this[string key] => Find(key) ?? throw new KeyNotFoundException($"There is no child \"{key}\".");
 
@@ -146,7 +155,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
 
     private static int PageAt(int index) => index >= 0 ? index : Math.Max(0, ~index - 1);
 
-    private int IndexOf(string key) => KeyOrder.Search(_keys, key);
+    private int IndexOf(string key) => KeyOrder.Search(_keys, _integers, key);
 
     // The result may be one slot over the limit, for the caller to split. Pages that shrink are never merged, only dropped once empty.
     private ChildMap Change(string key, Tree? child)
@@ -175,7 +184,7 @@ internal sealed class ChildMap : IReadOnlyDictionary<string, Tree>
 
         object[] slots = [.. _slots];
         slots[index] = slot;
-        return new ChildMap(_keys, slots);
+        return new ChildMap(_keys, slots, _integers);
     }
 
     private ChildMap Splice(int index, int removed, params (string Key, object Slot)[] added) => new(

@@ -17,16 +17,22 @@ public sealed class KeyOrder : IComparer<string>
         return Order(x, isX, a, y, isY, b);
     }
 
-    /// <summary>Where the key is among keys in this order, or the complement of where it would go, as a binary search tells.</summary>
-    internal static int Search(ReadOnlySpan<string> keys, string key)
+    /// <summary>
+    /// Where the key is among keys in this order, or the complement of where it would go, as a binary search tells. Of the keys met on
+    /// the way, only integers are read again, and only when the key looked for is one too.
+    /// </summary>
+    internal static int Search(ReadOnlySpan<string> keys, Integers integers, string key)
     {
         var isNumber = TryInteger(key, out var number);
+        var known = keys.Length <= Integers.MaxKeys;
         var (low, high) = (0, keys.Length - 1);
         while (low <= high)
         {
             var middle = low + ((high - low) >> 1);
             var other = keys[middle];
-            var order = Order(key, isNumber, number, other, TryInteger(other, out var otherNumber), otherNumber);
+            var otherNumber = 0L;
+            var isOther = known ? integers.Has(middle) && (!isNumber || TryInteger(other, out otherNumber)) : TryInteger(other, out otherNumber);
+            var order = Order(key, isNumber, number, other, isOther, otherNumber);
             if (order == 0)
             {
                 return middle;
@@ -36,6 +42,25 @@ public sealed class KeyOrder : IComparer<string>
         }
 
         return ~low;
+    }
+
+    /// <summary>Which of up to <see cref="MaxKeys"/> keys are integers, one bit each.</summary>
+    internal readonly struct Integers(uint bits)
+    {
+        public const int MaxKeys = 32;
+
+        public static Integers Of(ReadOnlySpan<string> keys)
+        {
+            var bits = 0u;
+            for (var index = 0; index < Math.Min(keys.Length, MaxKeys); index++)
+            {
+                bits |= TryInteger(keys[index], out _) ? 1u << index : 0;
+            }
+
+            return new(bits);
+        }
+
+        public bool Has(int index) => (bits & (1u << index)) != 0;
     }
 
     private static int Order(string? x, bool isX, long a, string? y, bool isY, long b) =>

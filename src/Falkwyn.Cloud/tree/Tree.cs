@@ -8,6 +8,10 @@ namespace Falkwyn.Cloud;
 /// </summary>
 public sealed partial class Tree : IEquatable<Tree>
 {
+    // How an instant is stored, which is read without the general parser: servers stamp each write with one.
+    private const string StampFormat = "yyyy-MM-dd'T'HH:mm:ss.fff'Z'";
+    private const int StampLength = 24;
+
     // Null, bool, double, string, Tree[] or a ChildMap that is not empty.
     private readonly object? _value;
 
@@ -29,7 +33,7 @@ public sealed partial class Tree : IEquatable<Tree>
 
     /// <summary>The instant that an ISO 8601 text names.</summary>
     public DateTimeOffset? Date =>
-        DateTimeOffset.TryParse(Text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : null;
+        Stamp(Text) ?? (DateTimeOffset.TryParse(Text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : null);
 
     /// <summary>The children of a map, in order; none for any other value.</summary>
     public IReadOnlyDictionary<string, Tree> Children => AsMap;
@@ -49,8 +53,7 @@ public sealed partial class Tree : IEquatable<Tree>
 
     public static implicit operator Tree(string? value) => value is null ? Absent : new(value);
 
-    public static implicit operator Tree(DateTimeOffset value) =>
-        value.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+    public static implicit operator Tree(DateTimeOffset value) => value.UtcDateTime.ToString(StampFormat, CultureInfo.InvariantCulture);
 
     /// <summary>About the length of the value's JSON, without the spaces that escaping adds; 0 when absent.</summary>
     public long Size => _value switch
@@ -161,6 +164,40 @@ public sealed partial class Tree : IEquatable<Tree>
 
         Span<char> text = stackalloc char[32];
         return number.TryFormat(text, out var length, "R", CultureInfo.InvariantCulture) ? length : 24;
+    }
+
+    /// <summary>The instant of a text in <see cref="StampFormat"/>, read digit by digit; null for any other text.</summary>
+    private static DateTimeOffset? Stamp(string? text)
+    {
+        if (text is not { Length: StampLength } || text[4] != '-' || text[7] != '-' || text[10] != 'T' || text[13] != ':' || text[16] != ':'
+            || text[19] != '.' || text[23] != 'Z')
+        {
+            return null;
+        }
+
+        var (year, month, day) = (Digits(text, 0, 4), Digits(text, 5, 2), Digits(text, 8, 2));
+        var (hour, minute, second, millisecond) = (Digits(text, 11, 2), Digits(text, 14, 2), Digits(text, 17, 2), Digits(text, 20, 3));
+        return year >= 1 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month) && hour is >= 0 and < 24
+            && minute is >= 0 and < 60 && second is >= 0 and < 60 && millisecond >= 0
+            ? new DateTimeOffset(year, month, day, hour, minute, second, millisecond, TimeSpan.Zero)
+            : null;
+    }
+
+    // The number that so many digits from the start give; -1 if any is not a digit.
+    private static int Digits(string text, int start, int count)
+    {
+        var number = 0;
+        foreach (var digit in text.AsSpan(start, count))
+        {
+            if (digit is < '0' or > '9')
+            {
+                return -1;
+            }
+
+            number = (number * 10) + (digit - '0');
+        }
+
+        return number;
     }
 
     /// <summary>How many levels of maps and arrays the value holds; 0 for a plain value.</summary>

@@ -20,9 +20,11 @@ public static class Sessions
 
     /// <summary>The user of a session that is still valid.</summary>
     internal static string? Find(Tree root, string id, DateTimeOffset now) =>
-        ExpiryOf(root, id) > now ? root.At(AccountPaths.Sessions)[id]["uid"].Text : null;
+        root.At(AccountPaths.Sessions)[id] is var session && ExpiryOf(session) > now ? session["uid"].Text : null;
 
-    internal static DateTimeOffset ExpiryOf(Tree root, string id) => root.At(AccountPaths.Sessions)[id]["expires"].Date ?? default;
+    internal static DateTimeOffset ExpiryOf(Tree root, string id) => ExpiryOf(root.At(AccountPaths.Sessions)[id]);
+
+    private static DateTimeOffset ExpiryOf(Tree session) => session["expires"].Date ?? default;
 
     internal static string RequireUser(Tree root, string id, DateTimeOffset now) =>
         Find(root, id, now) ?? throw new CloudException(CloudError.Unauthenticated, "Please sign in again.");

@@ -5,8 +5,7 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
 {
     public static CloudException Denied() => new(CloudError.PermissionDenied, "Permission denied");
 
-    public bool CanRead(string uid, TreePath path, Tree root) =>
-        path.Depth > 0 && !Database.Private.Contains(path) && Sessions.IsVerified(root, uid) && rules.CanRead(uid, path, root);
+    public bool CanRead(string uid, TreePath path, Tree root) => Sessions.IsVerified(root, uid) && MayRead(uid, path, root);
 
     /// <summary>For a path that the user could read before. Only the rules can change their mind.</summary>
     public bool CanStillRead(string uid, TreePath path, Tree root) => rules.CanRead(uid, path, root);
@@ -17,7 +16,9 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
         var (edits, expected) = (request.Edits, request.Expected);
 
         // A phone writes only where it may read. Otherwise the answer to a write would tell it what is stored there.
-        if (!edits.Concat(expected).All(edit => CanRead(uid, edit.Path, work.Before)))
+        // The user is looked up once, not for each path.
+        if (!edits.Concat(expected).All(edit => MayRead(uid, edit.Path, work.Before))
+            || (edits.Count + expected.Count > 0 && !Sessions.IsVerified(work.Before, uid)))
         {
             throw Denied();
         }
@@ -45,6 +46,10 @@ internal sealed class Gatekeeper(IAccessRules rules, IEnumerable<IWriteReaction>
 
         CheckRoom(edits, work);
     }
+
+    // What a verified user may read.
+    private bool MayRead(string uid, TreePath path, Tree root) =>
+        path.Depth > 0 && !Database.Private.Contains(path) && rules.CanRead(uid, path, root);
 
     /// <summary>
     /// Refuses a write that leaves a team's game larger than its bound, unless it makes it no larger than it was: a full team can

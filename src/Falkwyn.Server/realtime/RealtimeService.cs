@@ -434,7 +434,8 @@ internal sealed class RealtimeService
         }
 
         var touched = new Dictionary<Peer, List<Hit>>();
-        var encoded = new Dictionary<TreePath, Patch>();
+        // Watches of one node are told of it through the one change that reached them, so its path is known by reference.
+        var encoded = new Dictionary<TreePath, Patch>(ReferenceEqualityComparer.Instance);
 
         // A node rewritten whole is told as its new value once, not as each of its leaves with its path.
         foreach (var change in commit.Told)

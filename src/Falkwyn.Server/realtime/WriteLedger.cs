@@ -18,17 +18,22 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest requ
 
     private readonly TreePath _path = Of(uid) / request.Writer;
 
+    // What the ledger held of the writer before this write; the unit of work never changes its Before.
+    private Tree? _before;
+
     public bool IsRepeat => request.Number <= Last;
 
     /// <summary>Whether an earlier write of this writer is missing, because storing it failed.</summary>
     public bool IsAhead => request.Number > Math.Max(Last + 1, request.Oldest);
 
     /// <summary>Whether a write that the phone sent before this one, and had not yet heard the answer to, was refused.</summary>
-    public bool FollowsRefusal => work.Before.At(_path)["refused"].Children.Keys
+    public bool FollowsRefusal => Before["refused"].Children.Keys
         .Select(key => long.Parse(key, CultureInfo.InvariantCulture))
         .Any(number => number >= request.Oldest && number < request.Number);
 
-    private double Last => work.Before.At(_path)["last"].Number ?? 0;
+    private double Last => Before["last"].Number ?? 0;
+
+    private Tree Before => _before ??= work.Before.At(_path);
 
     private string Key => request.Number.ToString(CultureInfo.InvariantCulture);
 
@@ -43,18 +48,18 @@ internal sealed class WriteLedger(UnitOfWork work, string uid, WriteRequest requ
         }
 
         // Its numbers are gone, so a write that it sends again could be applied twice.
-        if (work.Before.At(_path)["forgotten"].Bool == true)
+        if (Before["forgotten"].Bool == true)
         {
             throw new CloudException(CloudError.FailedPrecondition, "This change was sent too long ago. Please make it again.");
         }
     }
 
     public Fault? EarlierRefusal() =>
-        work.Before.At(_path)["refused"][Key] is { Exists: true } refusal ? new Fault(refusal["error"].Text!, refusal["text"].Text!) : null;
+        Before["refused"][Key] is { Exists: true } refusal ? new Fault(refusal["error"].Text!, refusal["text"].Text!) : null;
 
     public void Record(Fault? refusal)
     {
-        var before = work.Before.At(_path);
+        var before = Before;
         if (!before.Exists)
         {
             ForgetOldWriters();

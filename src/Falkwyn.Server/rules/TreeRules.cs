@@ -10,9 +10,13 @@ internal sealed class TreeRules : IAccessRules
     private const int Active = 20;
     private const int ChallengeDepth = 7;
 
+    // The last answer about a team's tree: a commit is told to each member's phone watch by watch, and all ask about the same team
+    // in the same tree.
+    private Membership? _last;
+
     public bool CanRead(string uid, TreePath path, Tree root) => path.Keys switch
     {
-        ["tgs", var code, ..] => Team.Find(root, code).HasMember(uid),
+        ["tgs", var code, ..] => IsMember(uid, code, root),
         ["users", var user, ..] => user == uid,
         ["games" or "leaderboards", var gameId, ..] => root.At(GamePaths.Pointer(uid, gameId)).Exists,
 
@@ -20,6 +24,18 @@ internal sealed class TreeRules : IAccessRules
         ["quests" or "map_poi", var gameId, ..] => Team.Of(root, uid, gameId).HasMember(uid),
         _ => false,
     };
+
+    private bool IsMember(string uid, string code, Tree root)
+    {
+        if (_last is { } last && ReferenceEquals(last.Root, root) && last.Uid == uid && last.Code == code)
+        {
+            return last.IsMember;
+        }
+
+        var isMember = Team.Find(root, code).HasMember(uid);
+        _last = new Membership(root, uid, code, isMember);
+        return isMember;
+    }
 
     public bool CanWrite(string uid, IReadOnlyList<TreeChange> leaves, UnitOfWork work, bool followsRefusal)
     {
@@ -106,4 +122,6 @@ internal sealed class TreeRules : IAccessRules
     }
 
     private static bool IsCount(Tree value) => value.Number is >= 0 and <= int.MaxValue and var count && double.IsInteger(count);
+
+    private sealed record Membership(Tree Root, string Uid, string Code, bool IsMember);
 }

@@ -6,16 +6,28 @@ internal static class TeamResults
     /// <summary>Recounts the results, and tells whether they changed.</summary>
     public static bool Count(TeamEditor team)
     {
-        Tree active = team.Current.Active;
-        Tree content = team.Work.Get(GamePaths.Pois(team.Current.GameId));
-        List<double> outcomes = [.. active["quests"].Children.Values.Select(quest => quest["result"].Number ?? 0)];
-        int found = active["map_poi"].Children
-            .Count(poi => poi.Value["state"]["found"].Bool == true && content[poi.Key]["type"].Text != GameKeys.Amenities);
+        Team current = team.Current;
+        Tree active = current.Active;
+        Tree content = team.Work.Get(GamePaths.Pois(current.GameId));
+        int won = 0, failed = 0, done = 0, found = 0;
+        foreach (var (_, quest) in active["quests"].Children)
+        {
+            double outcome = quest["result"].Number ?? 0;
+            won += outcome == QuestStatus.Complete ? 1 : 0;
+            failed += outcome == QuestStatus.Failed ? 1 : 0;
+            done += QuestStatus.IsOutcome(outcome) ? 1 : 0;
+        }
+
+        foreach (var (key, poi) in active["map_poi"].Children)
+        {
+            found += poi["state"]["found"].Bool == true && content[key]["type"].Text != GameKeys.Amenities ? 1 : 0;
+        }
+
         Tree results = Tree.Of(
             ("poi_found", found),
-            ("quests_won", outcomes.Count(outcome => outcome == QuestStatus.Complete)),
-            ("quests_failed", outcomes.Count(outcome => outcome == QuestStatus.Failed)),
-            ("quests_done", outcomes.Count(QuestStatus.IsOutcome)),
+            ("quests_won", won),
+            ("quests_failed", failed),
+            ("quests_done", done),
             ("tokens_found", active["inv_items"][GameKeys.Gold]["quant"]));
         team.Set("active/results", results);
         return !results.Equals(active["results"]);

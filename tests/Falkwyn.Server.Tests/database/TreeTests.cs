@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Falkwyn.Server.Tests;
 
 public class TreeTests
@@ -148,7 +150,25 @@ public class TreeTests
             var keys = ordered.ToArray();
             random.Shuffle(keys);
             Assert.Equal(ordered, keys.Order(KeyOrder.Instance));
-            Assert.Equal(ordered, Tree.Of(keys.Select(key => (key, (Tree)1))).Children.Keys);
+            var map = Tree.Of(keys.Select(key => (key, (Tree)key)));
+            Assert.Equal(ordered, map.Children.Keys);
+            Assert.All(ordered, key => Assert.Equal(key, map[key].Text));
+            Assert.All(["6", "-13", "08", "b", "+6", "1b", ""], key => Assert.False(map[key].Exists));
         }
+    }
+
+    [Theory]
+    [InlineData("2026-12-31T18:04:05.678Z")]
+    [InlineData("2026-12-31T18:04:05.678+02:00")]
+    [InlineData("2026-12-31T18:04:05.67Z")]
+    [InlineData("2026-12-31T18:04:05+0100")]
+    [InlineData("2026-12-31")]
+    [InlineData("2026-02-30T18:04:05.678Z")]
+    [InlineData("not an instant, 24 chars")]
+    public void A_text_names_the_instant_that_the_general_reader_finds_in_it(string text)
+    {
+        var general = DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : (DateTimeOffset?)null;
+        Assert.Equal(general?.UtcTicks, ((Tree)text).Date?.UtcTicks);
+        Assert.Equal(general?.Offset, ((Tree)text).Date?.Offset);
     }
 }
