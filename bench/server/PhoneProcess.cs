@@ -66,10 +66,13 @@ internal sealed class PhoneProcess : IDisposable
         return await Task.WhenAll(started);
     }
 
-    /// <summary>Has the teams write in turn, <paramref name="writesASecond"/> in all, and answers what this process measured.</summary>
-    public async Task<Share> DriveAsync(int writesASecond, TimeSpan time)
+    /// <summary>
+    /// Has the teams write in turn, <paramref name="writesASecond"/> in all and the first <paramref name="offset"/> of an interval
+    /// late, and answers what this process measured.
+    /// </summary>
+    public async Task<Share> DriveAsync(int writesASecond, TimeSpan time, double offset)
     {
-        await _process.StandardInput.WriteLineAsync(FormattableString.Invariant($"{writesASecond} {time.TotalMilliseconds}"));
+        await _process.StandardInput.WriteLineAsync(FormattableString.Invariant($"{writesASecond} {time.TotalMilliseconds} {offset}"));
         await _process.StandardInput.FlushAsync();
         var words = (await ReadAsync(Answer)).Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return new Share(
@@ -98,9 +101,10 @@ internal sealed class PhoneProcess : IDisposable
         while (await Console.In.ReadLineAsync() is { } line)
         {
             var words = line.Split(' ');
-            var (writesASecond, time) = (int.Parse(words[0], CultureInfo.InvariantCulture), double.Parse(words[1], CultureInfo.InvariantCulture));
+            var (writesASecond, time, offset) = (int.Parse(words[0], CultureInfo.InvariantCulture),
+                double.Parse(words[1], CultureInfo.InvariantCulture), double.Parse(words[2], CultureInfo.InvariantCulture));
             var pausedBefore = GC.GetTotalPauseDuration();
-            var lost = ServerBench.Drive(teams, latencies, writesASecond, TimeSpan.FromMilliseconds(time));
+            var lost = ServerBench.Drive(teams, latencies, writesASecond, TimeSpan.FromMilliseconds(time), offset);
             var paused = GC.GetTotalPauseDuration() - pausedBefore;
             var times = string.Join(' ', latencies.Milliseconds.Select(ms => ms.ToString("F3", CultureInfo.InvariantCulture)));
             Console.WriteLine(FormattableString.Invariant($"{Answer} {lost} {paused.TotalMilliseconds} {times}"));

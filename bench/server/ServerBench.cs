@@ -105,23 +105,28 @@ internal static class ServerBench
         }
     }
 
-    // Each process takes its teams' part of the rate, and all begin together.
+    // Each process takes its teams' part of the rate, and all begin together, each a share of its interval after the one before:
+    // their writes come in turn, as the teams' writes in one process do, rather than one from each process at the same instant.
     private static Task<PhoneProcess.Share[]> DriveAsync(PhoneProcess[] phones, int writesASecond, TimeSpan time)
     {
         var teams = phones.Sum(phone => phone.Teams);
-        return Task.WhenAll(phones.Select(phone => phone.DriveAsync(Math.Max(1, writesASecond * phone.Teams / teams), time)))
+        return Task.WhenAll(phones.Select((phone, index) =>
+                phone.DriveAsync(Math.Max(1, writesASecond * phone.Teams / teams), time, (double)index / phones.Length)))
             .WaitAsync(time + Patience);
     }
 
-    /// <summary>Lets the teams write in turn at a steady rate, and answers how many receipts never came.</summary>
-    public static int Drive(IBenchTeam[] teams, Latencies latencies, int writesASecond, TimeSpan time)
+    /// <summary>
+    /// Lets the teams write in turn at a steady rate, the first <paramref name="offset"/> of an interval late, and answers how many
+    /// receipts never came.
+    /// </summary>
+    public static int Drive(IBenchTeam[] teams, Latencies latencies, int writesASecond, TimeSpan time, double offset = 0)
     {
         latencies.Clear();
         var writes = (int)(time.TotalSeconds * writesASecond);
         var clock = Stopwatch.StartNew();
         for (var write = 0; write < writes; write++)
         {
-            while (clock.Elapsed.TotalSeconds * writesASecond < write)
+            while (clock.Elapsed.TotalSeconds * writesASecond < write + offset)
             {
                 Thread.Sleep(1);
             }
