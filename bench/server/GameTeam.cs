@@ -16,7 +16,8 @@ internal sealed class GameTeam : IBenchTeam
 
     private static readonly string[] Collections = ["active/quests", "active/map_poi", "active/inv_items", "shared/map_pois"];
 
-    private readonly MainThread _thread = new();
+    // Each phone hears on a main thread of its own, as a phone in a player's hand does: a team's receipts do not wait for each other.
+    private readonly List<MainThread> _threads = [];
     private readonly List<CloudClient> _phones = [];
     private string _path = "";
     private int _gold;
@@ -24,53 +25,64 @@ internal sealed class GameTeam : IBenchTeam
     public static async Task<IBenchTeam> JoinAsync(Uri server, int number, Latencies latencies)
     {
         var team = new GameTeam();
-        await team._thread.RunAsync(() => team.FormAsync(server, number, latencies));
+        await team.FormAsync(server, number, latencies);
         return team;
     }
 
     // The gold makes the server recount the results in the same commit, as most of a leader's writes do.
-    public void Write(long sentAt) => _thread.Post(
+    public void Write(long sentAt) => _threads[0].Post(
         _ => _phones[0].Database.UpdateAsync(($"{_path}/{Score}", sentAt), ($"{_path}/active/inv_items/gold/quant", ++_gold)), null);
 
-    public async ValueTask DisposeAsync() => await _thread.RunAsync(() =>
+    public async ValueTask DisposeAsync() => await Task.WhenAll(_phones.Select((phone, seat) => _threads[seat].RunAsync(() =>
     {
-        _phones.ForEach(phone => phone.Dispose());
+        phone.Dispose();
         return Task.CompletedTask;
-    });
+    })));
 
     private async Task FormAsync(Uri server, int number, Latencies latencies)
     {
         string? code = null;
         for (var seat = 0; seat < IBenchTeam.Size; seat++)
         {
-            var phone = new CloudClient(new CloudOptions(server, _thread));
-            _phones.Add(phone);
-            var user = await phone.Accounts.SignInAsync(GameHost.EmailOf((number * IBenchTeam.Size) + seat), GameHost.Password);
-            var reply = Tree.Parse(await (code is null
-                ? phone.Functions.CallAsync("CreateTeamAndTGS", Tree.Of(("g_id", Game), ("team_name", "Runners")).ToJson())
-                : phone.Functions.CallAsync("JoinTeam", code)));
-            code = reply["status"].Text == "ok" ? reply["message"].Text : throw new InvalidOperationException(reply.ToJson());
-            _path = $"tgs/{code}";
-
-            foreach (var path in Values.Select(value => $"{_path}/{value}").Append($"users/{user.Uid}"))
-            {
-                phone.Database.OnValue(path, _ => { });
-            }
-
-            string[] content = [$"map_poi/{Game}", $"quests/{Game}"];
-            foreach (var path in Collections.Select(collection => $"{_path}/{collection}").Concat(content))
-            {
-                phone.Database.OnChildChanged(path, _ => { });
-            }
-
-            if (seat > 0)
-            {
-                phone.Database.OnValue($"{_path}/{Score}", score => latencies.Add((long)(score.Value.Number ?? 0)));
-            }
-
-            await phone.Database.ReadAsync($"{_path}/meta");
+            var thread = new MainThread();
+            _threads.Add(thread);
+            code = await thread.RunAsync(() => SeatAsync(server, number, seat, code, latencies));
         }
 
-        await _phones[0].Database.SetAsync($"{_path}/game_status", "active");
+        await _threads[0].RunAsync(() => _phones[0].Database.SetAsync($"{_path}/game_status", "active"));
+    }
+
+    // Signs a phone in on its own main thread and has it join the team, or create it for the first; answers the team's code.
+    private async Task<string> SeatAsync(Uri server, int number, int seat, string? code, Latencies latencies)
+    {
+        var phone = new CloudClient(new CloudOptions(server, _threads[seat]));
+        _phones.Add(phone);
+        var user = await phone.Accounts.SignInAsync(GameHost.EmailOf((number * IBenchTeam.Size) + seat), GameHost.Password);
+        var reply = Tree.Parse(await (code is null
+            ? phone.Functions.CallAsync("CreateTeamAndTGS", Tree.Of(("g_id", Game), ("team_name", "Runners")).ToJson())
+            : phone.Functions.CallAsync("JoinTeam", code)));
+        code = reply["status"].Text == "ok" && reply["message"].Text is { } joined
+            ? joined
+            : throw new InvalidOperationException(reply.ToJson());
+        _path = $"tgs/{code}";
+
+        foreach (var path in Values.Select(value => $"{_path}/{value}").Append($"users/{user.Uid}"))
+        {
+            phone.Database.OnValue(path, _ => { });
+        }
+
+        string[] content = [$"map_poi/{Game}", $"quests/{Game}"];
+        foreach (var path in Collections.Select(collection => $"{_path}/{collection}").Concat(content))
+        {
+            phone.Database.OnChildChanged(path, _ => { });
+        }
+
+        if (seat > 0)
+        {
+            phone.Database.OnValue($"{_path}/{Score}", score => latencies.Add((long)(score.Value.Number ?? 0)));
+        }
+
+        await phone.Database.ReadAsync($"{_path}/meta");
+        return code;
     }
 }

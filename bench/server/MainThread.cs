@@ -8,4 +8,6 @@ internal sealed class MainThread : SynchronizationContext
     public override void Post(SendOrPostCallback d, object? state) => _serial.StartNew(() => d(state));
 
     public Task RunAsync(Func<Task> work) => _serial.StartNew(work).Unwrap();
+
+    public Task<T> RunAsync<T>(Func<Task<T>> work) => _serial.StartNew(work).Unwrap();
 }
