@@ -30,6 +30,13 @@ public static class Capture
         });
     }
 
+    /// <summary>
+    /// As <see cref="Screen"/>, with no more pixels than the frames are drawn with, for a picture that is only shown in their place:
+    /// it takes the art that they keep at their size rather than rasterising it again at another.
+    /// </summary>
+    /// <param name="scale">Texture pixels to a pixel of the display, at most.</param>
+    public static Texture ScreenAsShown(float scale = 1) => Screen(MathF.Min(scale, Renderer.FrameScale ?? scale));
+
     /// <summary>A node's rectangle, upright, with only its subtree in it, whatever fades, clips or covers it from outside.</summary>
     /// <param name="scale">Texture pixels to a pixel of the display.</param>
     /// <param name="part">In the node's local space; its whole rectangle by default.</param>

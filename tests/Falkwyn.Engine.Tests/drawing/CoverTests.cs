@@ -33,4 +33,18 @@ public class CoverTests : DrawingTest
         Assert.True(Redraws());
         Assert.Equal(Green, Capture.Screen(0.1f).GetPixel(54, 117));
     }
+
+    [Theory]
+    [InlineData(0.5f, 108, 234)]
+    [InlineData(0.05f, 54, 117)]
+    public void A_picture_of_the_screen_as_shown_has_no_more_pixels_than_the_frames_are_drawn_with(float most, int width, int height)
+    {
+        Scenes.Add(Screen(0, Shape(out _, Green).Fill()));
+        Assert.Equal(new Vector2(1080, 2340) * most, Capture.ScreenAsShown(most).Size);
+
+        Redraws();
+        var shot = Capture.ScreenAsShown(most);
+        Assert.Equal(new Vector2(width, height), shot.Size);
+        Assert.Equal(Green, shot.GetPixel(width / 2, height / 2));
+    }
 }

@@ -150,6 +150,31 @@ public class TextureTests
         Assert.True(unread.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(255)]
+    [InlineData(128)]
+    [InlineData(0)]
+    public void A_painting_is_held_once_while_it_is_only_shown_and_finds_its_ink_the_same_before_it_is_read(byte backdropAlpha)
+    {
+        Texture Paint() => Texture.Paint(6, 4, canvas =>
+        {
+            canvas.Clear(new SKColor(10, 20, 30, backdropAlpha));
+            using var paint = new SKPaint { Color = new SKColor(200, 100, 50, 90), BlendMode = SKBlendMode.Src };
+            canvas.DrawRect(SKRect.Create(1, 0, 2, 3), paint);
+        });
+
+        var shown = Paint();
+        _ = shown.Snapshot;
+        var unreadInk = shown.InkBounds;
+        Assert.False(shown.HoldsPixels);
+
+        var read = Paint();
+        Assert.Equal(90, read.GetPixel32(1, 3).A);
+        Assert.True(read.HoldsPixels);
+        Assert.Equal(read.InkBounds, unreadInk);
+        Assert.Equal(backdropAlpha == 0 ? new Rect(1, 1, 2, 3) : new Rect(0, 0, 6, 4), unreadInk);
+    }
+
     [Fact]
     public void Loading_takes_the_size_of_a_good_file_and_a_bad_one_changes_nothing()
     {

@@ -4,7 +4,7 @@ namespace FKW.Common.UI;
 public sealed class ScreenshotAndApplyTexture(Image image) : Component
 {
     // The picture is only seen while it burns or glitches away, so half the screen's resolution does, at a quarter of the memory
-    // and of the time that taking it holds the frame.
+    // and of the time that taking it holds the frame; a window that shows the screen smaller needs only as many as it shows.
     private const float Scale = 0.5f;
 
     private Texture? _shot;
@@ -20,7 +20,7 @@ public sealed class ScreenshotAndApplyTexture(Image image) : Component
     });
 
     /// <summary>A new picture of the screen, which the caller owns.</summary>
-    public static Texture Take() => Capture.Screen(Scale);
+    public static Texture Take() => Capture.ScreenAsShown(Scale);
 
     protected override void OnDestroy() => _shot?.Destroy();
 }

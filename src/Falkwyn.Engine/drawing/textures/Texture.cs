@@ -98,26 +98,15 @@ public sealed class Texture : IDestroyable
                 paint(surface.Canvas);
             }
 
-            // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a capture of the screen is often
-            // only drawn, never read. An opaque painting, as the screen always is, therefore stays Skia's until someone reads it:
-            // the image takes over the very pixels that were painted, rather than a copy of them beside them.
-            if (IsOpaque(new ReadOnlySpan<uint>((void*)memory, width * height)))
-            {
-                using var opaque = new SKPixmap(info.WithAlphaType(SKAlphaType.Opaque), memory, info.RowBytes);
-                var image = SKImage.FromPixels(opaque, static (pixels, _) => NativeMemory.Free((void*)pixels));
-                isLent = image is not null;
-                return new Texture(image ?? throw new InvalidOperationException("Skia refused a painting's pixels."));
-            }
-
-            var texture = new Texture(width, height);
-            using var painted = new SKPixmap(info, memory, info.RowBytes);
-            fixed (Color32* pixels = texture.Pixels)
-            {
-                painted.ReadPixels(PictureCodec.Layout(width, height), (nint)pixels, width * 4, 0, 0);
-            }
-
-            FlipRows(texture.Pixels, width);
-            return texture;
+            // Turning Skia's pixels into ours takes about as long as drawing the whole screen, and a painting, as a capture of the
+            // screen or art made into a texture is, is often only drawn, never read. It therefore stays Skia's until someone reads
+            // it: the image takes over the very pixels that were painted, rather than a copy of them beside them, and reading them
+            // gives what turning them into ours at once would have given.
+            var alpha = IsOpaque(new ReadOnlySpan<uint>((void*)memory, width * height)) ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            using var painted = new SKPixmap(info.WithAlphaType(alpha), memory, info.RowBytes);
+            var image = SKImage.FromPixels(painted, static (pixels, _) => NativeMemory.Free((void*)pixels));
+            isLent = image is not null;
+            return new Texture(image ?? throw new InvalidOperationException("Skia refused a painting's pixels."));
         }
         finally
         {
@@ -297,13 +286,25 @@ public sealed class Texture : IDestroyable
             return new Rect(0, 0, Width, Height);
         }
 
-        var pixels = Pixels;
+        // A painting's alpha is the same premultiplied or not, so it is read where Skia keeps it rather than copied out first.
+        using var held = _pixels is null ? _image?.PeekPixels() : null;
+        if (held is { BytesPerPixel: 4 })
+        {
+            return FindInk(MemoryMarshal.Cast<byte, uint>(held.GetPixelSpan()), held.RowBytes / 4, topRowFirst: true);
+        }
+
+        return FindInk(MemoryMarshal.Cast<Color32, uint>(Pixels), Width, topRowFirst: false);
+    }
+
+    // Whatever the order of the colours, the alpha is the highest byte of each pixel.
+    private Rect FindInk(ReadOnlySpan<uint> pixels, int stride, bool topRowFirst)
+    {
         var (left, bottom, right, top) = (Width, Height, 0, 0);
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                if (pixels[(y * Width) + x].A > 0)
+                if (pixels[((topRowFirst ? Height - 1 - y : y) * stride) + x] > 0x00FFFFFF)
                 {
                     (left, bottom, right, top) = (Math.Min(left, x), Math.Min(bottom, y), Math.Max(right, x + 1), y + 1);
                 }

@@ -60,8 +60,6 @@ public static class PointTraceTemplates
             .With(out var chime, new AudioSource(Chime))
             .With(new CrystalTreeEffect(board.Square, crown, chime, Closing) { zoomedOutScaleAmount = 0.48f, glowSpeed = 16 });
 
-        // As vector art it would be rasterised again and again while it shrinks; close up, the softness reads as depth.
-        crown.Texture = crown.Sprite!.Texture;
         return Table(Board(Hint("Ref_9000_trace_crystals"), Scene("pointtrace/glade", 600, tree, board.Square.At(0, 50))))
             .With(board.OrderRules())
             .With(

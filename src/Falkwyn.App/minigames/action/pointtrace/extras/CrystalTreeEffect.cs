@@ -28,6 +28,9 @@ public sealed class CrystalTreeEffect(Node touchPointContainer, Image glowTreeIm
 
     protected override void OnStart()
     {
+        // As vector art the tree would be rasterised again and again while it shrinks; close up, the softness reads as depth. It
+        // is made pixels only here, when it is played, rather than for the game's dormant instance that is only asked things.
+        glowTreeImage.Texture = glowTreeImage.Sprite!.Texture;
         glowTreeImage.Material!.SetFloat(shaderString, 0);
         audioSource.Mute = FKW_AudioManager.Instance.Mute;
     }
